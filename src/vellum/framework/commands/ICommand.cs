@@ -1,0 +1,19 @@
+namespace Vellum.Framework;
+
+public enum CommandStateEnum
+{
+    IDLE,
+    EXECUTING,
+    COMPLETE,
+    DISPOSED,
+}
+
+/// <summary>An operation that is started once and reports when it has ended.</summary>
+public interface ICommand
+{
+    event EventHandler? OnComplete;
+
+    CommandStateEnum State { get; }
+
+    void Execute();
+}
