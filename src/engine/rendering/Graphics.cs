@@ -1,0 +1,146 @@
+namespace Corvane.Engine.Rendering;
+
+/// <summary>Turns the scene's cameras and canvases into each frame's draw list.</summary>
+public static class Graphics
+{
+    private const int DEPTH_BITS = 24;
+
+    private static readonly DrawList s_List = new();
+    private static readonly QuadBatch s_Batch = new(s_List);
+    private static readonly ViewBuilder s_Views = new(s_List, s_Batch);
+    private static readonly List<ICanvasSource> s_Canvases = [];
+    private static readonly List<ICanvasSource> s_SortedCanvases = [];
+
+    private static readonly Comparison<Camera> s_CameraOrder = (a, b) =>
+        (a.TargetTexture == null, a.Depth).CompareTo((b.TargetTexture == null, b.Depth));
+
+    private static readonly Comparison<ICanvasSource> s_CanvasOrder = (a, b) =>
+        a.SortingOrder.CompareTo(b.SortingOrder);
+
+    private static Rect s_EffectViewport;
+
+    /// <summary>The host's renderer.</summary>
+    public static IRenderer Device { get; set; } = new HeadlessRenderer();
+
+    internal static List<Camera> Cameras { get; } = [];
+
+    internal static List<Renderer> Renderers { get; } = [];
+
+    private static Rect WholeScreen => new(0, 0, Screen.Width, Screen.Height);
+
+    public static void AddCanvas(ICanvasSource canvas) => s_Canvases.Add(canvas);
+
+    public static void RemoveCanvas(ICanvasSource canvas) => s_Canvases.Remove(canvas);
+
+    /// <summary>Runs one pass of an image effect's material over a picture. Only valid inside <see cref="IImageEffect"/>.</summary>
+    public static void Blit(Texture source, RenderTexture? destination, Material? material = null, int pass = 0)
+    {
+        Surface surface = material?.Snapshot() ?? new Surface { Kind = ShaderKindEnum.TRANSPARENT };
+        (surface.Texture, surface.Pass) = (source, pass);
+        Rect viewport = destination == null ? s_EffectViewport : new Rect(0, 0, destination.Width, destination.Height);
+        s_List.BeginPass(new RenderPass { Target = destination, Viewport = viewport });
+        s_List.Add(new DrawCommand { Kind = DrawKindEnum.BLIT, Surface = surface });
+    }
+
+    /// <summary>Draws the scene as it stands.</summary>
+    public static void RenderFrame()
+    {
+        if (!Device.WantsFrames)
+            return;
+
+        s_List.Clear();
+        s_List.BeginPass(new RenderPass { Viewport = WholeScreen, ClearColor = Color.Black });
+        SortStably(Cameras, s_CameraOrder);
+        s_SortedCanvases.AddRange(s_Canvases);
+        SortStably(s_SortedCanvases, s_CanvasOrder);
+
+        foreach (Camera camera in Cameras)
+        {
+            AddCamera(camera);
+            if (camera.TargetTexture == null)
+                AddCanvases(camera);
+        }
+        AddCanvases(null);
+        s_SortedCanvases.Clear();
+        Device.Draw(s_List);
+    }
+
+    /// <summary>The picture that the last frame left on the screen.</summary>
+    public static Texture CaptureScreen()
+    {
+        var picture = new Texture(Screen.Width, Screen.Height);
+        Device.ReadPixels(null, picture.Pixels);
+        return picture;
+    }
+
+    internal static void RenderNow(Camera camera)
+    {
+        s_List.Clear();
+        AddCamera(camera);
+        Device.Draw(s_List);
+    }
+
+    private static void AddCamera(Camera camera)
+    {
+        if (camera.TargetTexture is { IsDestroyed: true })
+            return;
+
+        Rect viewport = camera.PixelRect;
+        IImageEffect? effect = camera.GetComponent<IImageEffect>();
+        if (effect is not Component { Enabled: true })
+        {
+            s_Views.Build(camera, camera.TargetTexture, viewport);
+            return;
+        }
+
+        var picture = RenderTexture.GetTemporary((int)viewport.Width, (int)viewport.Height, DEPTH_BITS);
+        s_Views.Build(camera, picture, new Rect(0, 0, picture.Width, picture.Height));
+        s_EffectViewport = viewport;
+        effect.OnRenderImage(picture, camera.TargetTexture);
+        RenderTexture.ReleaseTemporary(picture);
+    }
+
+    private static void AddCanvases(Camera? camera)
+    {
+        // Canvases are flat: depth is dropped, and one unit is one pixel.
+        var toClip = new Matrix4x4
+        {
+            M11 = 2f / Screen.Width,
+            M22 = 2f / Screen.Height,
+            M41 = -1,
+            M42 = -1,
+            M44 = 1,
+        };
+        s_List.BeginPass(
+            new RenderPass
+            {
+                Viewport = WholeScreen,
+                View = Matrix4x4.Identity,
+                Projection = toClip,
+            }
+        );
+        foreach (ICanvasSource canvas in s_SortedCanvases)
+        {
+            if (canvas.Camera != camera)
+                continue;
+            try
+            {
+                canvas.Draw(s_Batch);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+            s_Batch.Finish();
+        }
+    }
+
+    private static void SortStably<T>(List<T> items, Comparison<T> order)
+    {
+        for (int i = 1; i < items.Count; i++)
+        {
+            for (int j = i; j > 0 && order(items[j - 1], items[j]) > 0; j--)
+                (items[j - 1], items[j]) = (items[j], items[j - 1]);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Corvane.Engine.Rendering;
+
+/// <summary>A renderer that draws nothing and reads back blank pixels.</summary>
+public sealed class HeadlessRenderer : IRenderer
+{
+    public bool WantsFrames { get; set; }
+
+    /// <summary>The list last handed over, which stays as it is until the next frame is built.</summary>
+    public DrawList? LastList { get; private set; }
+
+    public void Draw(DrawList list) => LastList = list;
+
+    public void ReadPixels(RenderTexture? source, Span<byte> pixels) => pixels.Clear();
+}

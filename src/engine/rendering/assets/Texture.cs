@@ -1,0 +1,134 @@
+using SkiaSharp;
+
+namespace Corvane.Engine.Rendering;
+
+/// <summary>A picture, kept as an encoded file until its pixels are needed.</summary>
+/// <remarks>Pixels are RGBA bytes with straight alpha, and rows run from the bottom up, as texture coordinates do.</remarks>
+public class Texture : Asset
+{
+    public const int BYTES_PER_PIXEL = 4;
+
+    private static Texture? s_White;
+
+    public int Width;
+    public int Height;
+
+    /// <summary>The PNG or JPEG file; null for a texture that was drawn at run time.</summary>
+    public byte[]? Encoded;
+
+    public bool Repeats;
+
+    /// <summary>Keeps the picture smooth when it is drawn at less than half its size.</summary>
+    public bool Mipmaps;
+
+    private byte[]? m_Pixels;
+
+    public Texture() { }
+
+    /// <summary>A transparent texture, to be filled through <see cref="Pixels"/>.</summary>
+    public Texture(int width, int height)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    public static Texture White => s_White.IsAlive() ? s_White : s_White = FromPixels(1, 1, [255, 255, 255, 255]);
+
+    /// <summary>Rises whenever the pixels change, which tells the renderer to take them again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The pixels, decoded on first use and then kept. Call <see cref="Apply"/> after writing to them.</summary>
+    public byte[] Pixels => m_Pixels ??= PeekPixels();
+
+    public static Texture FromPixels(int width, int height, byte[] pixels) => new(width, height) { m_Pixels = pixels };
+
+    /// <exception cref="InvalidDataException">The bytes are not a PNG or JPEG file.</exception>
+    public static Texture FromEncoded(byte[] file, string name = "")
+    {
+        var texture = new Texture { Name = name };
+        return texture.LoadImage(file) ? texture : throw new InvalidDataException($"'{name}' is not an image.");
+    }
+
+    /// <summary>The pixels for one reading: an encoded texture does not keep them.</summary>
+    public byte[] PeekPixels() => m_Pixels ?? Decode() ?? new byte[Width * Height * BYTES_PER_PIXEL];
+
+    public void Apply()
+    {
+        if (m_Pixels != null)
+            Encoded = null;
+        Version++;
+    }
+
+    /// <summary>Takes the size and picture of a PNG or JPEG file. Returns false, changing nothing, for any other bytes.</summary>
+    public bool LoadImage(byte[] file)
+    {
+        using var codec = OpenCodec(file);
+        if (codec == null)
+            return false;
+
+        (Width, Height, Encoded, m_Pixels) = (codec.Info.Width, codec.Info.Height, file, null);
+        Version++;
+        return true;
+    }
+
+    public unsafe byte[] EncodeToPng()
+    {
+        var rows = (byte[])PeekPixels().Clone();
+        FlipRows(rows);
+        fixed (byte* address = rows)
+        {
+            using var pixmap = new SKPixmap(ImageInfo, (nint)address);
+            using var file = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3));
+            return file?.ToArray() ?? throw new InvalidOperationException($"Texture '{Name}' has no pixels to encode.");
+        }
+    }
+
+    public Color GetPixel(int x, int y) =>
+        PackedColor.Unpack(BitConverter.ToUInt32(Pixels, (y * Width + x) * BYTES_PER_PIXEL));
+
+    /// <summary>Takes the size and the current picture of a render texture.</summary>
+    public void ReadPixels(RenderTexture source)
+    {
+        (Width, Height) = (source.Width, source.Height);
+        m_Pixels = new byte[Width * Height * BYTES_PER_PIXEL];
+        Graphics.Device.ReadPixels(source, m_Pixels);
+        Apply();
+    }
+
+    private SKImageInfo ImageInfo => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static SKCodec? OpenCodec(byte[]? file)
+    {
+        if (file is not { Length: > 0 })
+            return null;
+        using var data = SKData.CreateCopy(file);
+        return SKCodec.Create(data);
+    }
+
+    private unsafe byte[]? Decode()
+    {
+        using var codec = OpenCodec(Encoded);
+        if (codec == null)
+            return null;
+
+        var pixels = new byte[Width * Height * BYTES_PER_PIXEL];
+        fixed (byte* address = pixels)
+            codec.GetPixels(ImageInfo, (nint)address);
+        FlipRows(pixels);
+        return pixels;
+    }
+
+    private void FlipRows(byte[] pixels)
+    {
+        int stride = Width * BYTES_PER_PIXEL;
+        var spare = new byte[stride];
+        for (int low = 0, high = Height - 1; low < high; low++, high--)
+        {
+            Span<byte> lowRow = pixels.AsSpan(low * stride, stride);
+            Span<byte> highRow = pixels.AsSpan(high * stride, stride);
+            lowRow.CopyTo(spare);
+            highRow.CopyTo(lowRow);
+            spare.CopyTo(highRow);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Corvane.Engine.Rendering;
+
+/// <summary>Where a draw's triangles come from.</summary>
+public enum DrawKindEnum
+{
+    MESH,
+    QUADS,
+    SKY,
+
+    /// <summary>One picture over the whole viewport.</summary>
+    BLIT,
+}
+
+/// <summary>One draw of a <see cref="DrawList"/>.</summary>
+public struct DrawCommand
+{
+    public DrawKindEnum Kind;
+    public Surface Surface;
+    public Mesh? Mesh;
+
+    /// <summary>A range of the mesh's indices, or of the list's quads.</summary>
+    public int First,
+        Count;
+
+    /// <summary>A range of the list's matrices: one for each bone of a skinned mesh, or else for each instance.</summary>
+    public int FirstMatrix,
+        MatrixCount;
+
+    public bool Skinned;
+
+    /// <summary>A negative scale has turned the triangles' winding round.</summary>
+    public bool Mirrored;
+
+    /// <summary>Nothing is drawn outside this rectangle of pixels.</summary>
+    public Rect? Clip;
+}
