@@ -1,0 +1,5 @@
+namespace Corvane.Pallor.ContentModel;
+
+/// <summary>The state of one playing effect.</summary>
+public sealed class EffectSessionVO(EffectDefinitionVO definition)
+    : AbstractActorSessionVO<EffectDefinitionVO>(definition);

@@ -1,0 +1,66 @@
+namespace Corvane.Pallor.ContentModel;
+
+/// <summary>What a character gains by levelling up and running far.</summary>
+public static class CharacterDefinitionVOExtensions
+{
+    private static GameDefinitionVO Game => PallorApplication.Instance.AppDataVO.GameDefinition;
+
+    public static int GetHitPoints(this CharacterDefinitionVO character, int level) =>
+        character.BaseHitPoints + character.HitPointsIncrease * Game.XPDefinition.GetIntervalCount(level);
+
+    public static string GetEpisodeSkinID(this CharacterDefinitionVO character, EpisodeEnum episode) =>
+        character.EpisodeSkinIDs[EpisodeConstants.GetIDForType(episode)];
+
+    /// <summary>Every look of the character, starting with null for the default one.</summary>
+    public static List<string?> GetAllSkinIDs(this CharacterDefinitionVO character) =>
+        [null, .. character.EpisodeSkinIDs.Values, .. character.BonusSkinIDs, character.GoldSkinID];
+
+    /// <summary>Gives the gold costume if it is due, and tells whether it did.</summary>
+    public static bool CheckGoldSkinRequirement(this CharacterDefinitionVO character)
+    {
+        var user = PallorApplication.Instance.UserVO;
+        if (
+            user.IsCharacterSkinOwned(character.GoldSkinID)
+            || user.StatsVO.GetDistanceTravelled(character.Type) < Game.SkinDataDefinition.GoldSkinUnlockStat
+        )
+            return false;
+        user.GiveCharacterSkin(character.GoldSkinID);
+        return true;
+    }
+
+    /// <summary>Finds the nearest reward above a level; -1 and null when none is left.</summary>
+    public static void GetNextUnlockDetails(
+        this CharacterDefinitionVO character,
+        int currentLevel,
+        out int nextUnlockLevel,
+        out string? nextUnlockName
+    )
+    {
+        if (currentLevel >= Game.XPDefinition.CharacterMaxLevel)
+            throw new ArgumentException(
+                $"Unable to get next unlock details for max level character. Level given: {currentLevel}"
+            );
+
+        (nextUnlockLevel, nextUnlockName) = GetUnlocks(character)
+            .OrderBy(unlock => unlock.Level)
+            .FirstOrDefault(unlock => unlock.Level > currentLevel, (-1, null));
+        if (nextUnlockName == null)
+            Log.Warning($"No unlocks were found after level {currentLevel}, is this intentional?");
+    }
+
+    private static IEnumerable<(int Level, string? Name)> GetUnlocks(CharacterDefinitionVO character)
+    {
+        var locale = PallorApplication.Instance.LocaleManager;
+        var xp = Game.XPDefinition;
+        for (int level = xp.XPInterval; level > 0 && level <= xp.CharacterMaxLevel; level += xp.XPInterval)
+            yield return (level, locale.GetCopy("CP_UNLOCK_HP_INCREASE"));
+
+        foreach (
+            var (skinID, level) in character.BonusSkinIDs.Zip(Game.SkinDataDefinition.CharacterBonusSkinUnlockLevels)
+        )
+        {
+            string name = locale.GetCopy(Game.GetCharacterSkinDefinitionByID(skinID).NameKey);
+            yield return (level, string.Format(locale.GetCopy("CP_UNLOCK_CHARACTER_SKIN"), name));
+        }
+    }
+}

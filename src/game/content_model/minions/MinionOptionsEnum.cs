@@ -1,0 +1,9 @@
+namespace Corvane.Pallor.ContentModel;
+
+/// <summary>The kinds of minion.</summary>
+public enum MinionOptionsEnum
+{
+    WALKER,
+    FLYER,
+    JUMPER,
+}

@@ -1,0 +1,5 @@
+namespace Corvane.Pallor.ContentModel;
+
+/// <summary>The state of one danger.</summary>
+public sealed class DangerSessionVO(DangerDefinitionVO definition)
+    : AbstractActorSessionVO<DangerDefinitionVO>(definition);
