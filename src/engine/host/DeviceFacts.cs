@@ -1,0 +1,25 @@
+using System.Runtime.InteropServices;
+
+namespace Corvane.Engine.Host;
+
+/// <summary>What the game may know of the machine: never its name or its user's. An unknown figure is 0.</summary>
+public sealed record DeviceFacts
+{
+    public string UniqueIdentifier { get; init; } = "headless";
+
+    public string Model { get; init; } = "Desktop";
+
+    public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;
+
+    public string ProcessorType { get; init; } = RuntimeInformation.ProcessArchitecture.ToString();
+
+    public int ProcessorCount { get; init; } = System.Environment.ProcessorCount;
+
+    public int ProcessorFrequencyMHz { get; init; }
+
+    public int SystemMemoryMB { get; init; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    public string GraphicsDeviceName { get; init; } = "None";
+
+    public int GraphicsMemoryMB { get; init; }
+}
