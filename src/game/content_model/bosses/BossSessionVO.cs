@@ -28,7 +28,7 @@ public sealed class BossSessionVO : AbstractActorSessionVO<BossDefinitionVO>
             if (hitPoints == m_CurrentHitPoints)
                 return;
             m_CurrentHitPoints = hitPoints;
-            Bindings?.Dispatch(BINDING_HIT_POINTS_CHANGED);
+            Bindings.Dispatch(BINDING_HIT_POINTS_CHANGED);
         }
     }
 
@@ -41,7 +41,7 @@ public sealed class BossSessionVO : AbstractActorSessionVO<BossDefinitionVO>
         set
         {
             field = value;
-            Bindings?.Dispatch(BINDING_PLAY_STATE_CHANGED);
+            Bindings.Dispatch(BINDING_PLAY_STATE_CHANGED);
         }
     }
 

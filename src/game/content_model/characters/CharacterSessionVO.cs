@@ -39,11 +39,11 @@ public sealed class CharacterSessionVO : AbstractActorSessionVO<CharacterDefinit
             bool isDamage = hitPoints < field;
             HasPlayerTakenDamage |= isDamage;
             field = hitPoints;
-            Bindings?.Dispatch(BINDING_HIT_POINTS_CHANGED);
+            Bindings.Dispatch(BINDING_HIT_POINTS_CHANGED);
             if (isDamage)
-                Bindings?.Dispatch(BINDING_TOOK_DAMAGE);
+                Bindings.Dispatch(BINDING_TOOK_DAMAGE);
             if (hitPoints == 0)
-                Bindings?.Dispatch(BINDING_DIED);
+                Bindings.Dispatch(BINDING_DIED);
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class CharacterSessionVO : AbstractActorSessionVO<CharacterDefinit
             if (value == field)
                 return;
             field = value;
-            Bindings?.Dispatch(BINDING_WEAPON_CHANGED);
+            Bindings.Dispatch(BINDING_WEAPON_CHANGED);
         }
     }
 }

@@ -74,7 +74,7 @@ public sealed class GameSessionVO : VAbstractDataVO
             if (!m_IsStatsTimerRunning || value == MetersTravelled)
                 return;
             m_MillimetersTravelled = (long)(value * MILLIMETERS_PER_METER);
-            Bindings?.Dispatch(BINDING_PROGRESS_UPDATED);
+            Bindings.Dispatch(BINDING_PROGRESS_UPDATED);
         }
     }
 
@@ -171,7 +171,7 @@ public sealed class GameSessionVO : VAbstractDataVO
         GameDebugUtil.LogMessage($"Ability activated: {ability.Type}");
         m_AbilityUseCounters[ability.Type] = GetAbilityUseCount(ability.Type) + 1;
         ActiveAbilityDefinition = ability;
-        Bindings?.Dispatch(BINDING_ABILITY_ACTIVATED);
+        Bindings.Dispatch(BINDING_ABILITY_ACTIVATED);
 
         int level = PallorApplication.Instance.UserVO.GetAbilityLevel(ability.Type);
         GameTimer.Instance.CallLaterSeconds(ability.GetDurationForLevel(level), EndActiveAbility);
@@ -181,11 +181,11 @@ public sealed class GameSessionVO : VAbstractDataVO
 
     public void ResetGamePhase() => GamePhase = INITIAL_GAME_PHASE;
 
-    public void HandleGameOver() => Bindings?.Dispatch(BINDING_GAME_OVER);
+    public void HandleGameOver() => Bindings.Dispatch(BINDING_GAME_OVER);
 
-    public void HandleSecondChance() => Bindings?.Dispatch(BINDING_SECOND_CHANCE);
+    public void HandleSecondChance() => Bindings.Dispatch(BINDING_SECOND_CHANCE);
 
-    public void HandleDreadBossReset() => Bindings?.Dispatch(BINDING_DREAD_RESET);
+    public void HandleDreadBossReset() => Bindings.Dispatch(BINDING_DREAD_RESET);
 
     public int GetAbilityUseCount(AbilityTypeEnum ability) => m_AbilityUseCounters.GetValueOrDefault(ability);
 
@@ -210,7 +210,7 @@ public sealed class GameSessionVO : VAbstractDataVO
         if (counter == value)
             return;
         counter = value;
-        Bindings?.Dispatch(binding);
+        Bindings.Dispatch(binding);
     }
 
     private void EndActiveAbility()
@@ -219,7 +219,7 @@ public sealed class GameSessionVO : VAbstractDataVO
             return;
         GameDebugUtil.LogMessage($"Ability ended: {ActiveAbilityDefinition.Type}");
         // Observers still see which ability is ending.
-        Bindings?.Dispatch(BINDING_ABILITY_ENDED);
+        Bindings.Dispatch(BINDING_ABILITY_ENDED);
         ActiveAbilityDefinition = null;
     }
 
