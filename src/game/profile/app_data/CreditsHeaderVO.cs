@@ -1,0 +1,34 @@
+namespace Corvane.Pallor.Profile;
+
+/// <summary>A section of the credits.</summary>
+public sealed class CreditsHeaderVO : VAbstractDataVO
+{
+    public string Header = "";
+    public List<CreditsSubHeaderVO> CreditsSubHeaders = [];
+
+    public CreditsSubHeaderVO AddSubHeader(string subHeader)
+    {
+        var vo = new CreditsSubHeaderVO { SubHeader = subHeader, Parent = this };
+        CreditsSubHeaders.Add(vo);
+        return vo;
+    }
+
+    public override void SerializeProperties()
+    {
+        Serialization.SerializeElement("Header", Header);
+        Serialization.SerializeListVO("CreditsSubHeaders", CreditsSubHeaders);
+    }
+
+    public override void DeserializeProperties()
+    {
+        Header = Serialization.DeserializeElement<string>("Header")!;
+        CreditsSubHeaders = Serialization.DeserializeListVO<CreditsSubHeaderVO>("CreditsSubHeaders");
+    }
+
+    protected override void DisposeSelf()
+    {
+        CreditsSubHeaders.ForEach(Janitor.SafeDispose);
+        CreditsSubHeaders.Clear();
+        base.DisposeSelf();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Corvane.Pallor.Services;
+
+/// <summary>The messages that this player has claimed, by id.</summary>
+public sealed class ServerMessageClaimedVO : VAbstractDataVO
+{
+    public Dictionary<string, ServerMessageVO> Messages = [];
+
+    public override void SerializeProperties() => Serialization.SerializeDictionaryVO("m", Messages);
+
+    public override void DeserializeProperties() =>
+        Messages = Serialization.DeserializeDictionaryVO<ServerMessageVO>("m");
+}
