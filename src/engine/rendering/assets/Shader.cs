@@ -17,7 +17,7 @@ public enum ShaderKindEnum
 /// <summary>A way of colouring a surface, with the material properties that it reads.</summary>
 public sealed class Shader
 {
-    /// <summary>Opaque and lit in bands, with an outline "_Outline" units thick. Cuts out where its texture is clear.</summary>
+    /// <summary>Opaque and lit in bands, with an outline "_Outline" units thick.</summary>
     public const string TOON = "Pallor/Toon";
 
     /// <summary>The toon shader, fading out between "_FadeStart" and "_FadeEnd" units from the camera.</summary>
@@ -53,16 +53,27 @@ public sealed class Shader
     public const string HAZE_END = "_HazeEnd";
     public const string SCENERY_TINT = "_SceneryTint";
 
-    private const float DEFAULT_OUTLINE = 0.018f;
+    public const float DEFAULT_FADE_START = 84;
+    public const float DEFAULT_FADE_END = 112;
+
+    private const float NEVER = 1e6f;
+    private const float DEFAULT_OUTLINE = 0.022f;
 
     private static readonly List<string> s_PropertyNames = [];
 
     private static readonly Shader[] s_All =
     [
         new(TOON, ShaderKindEnum.TOON, null, (OUTLINE, 0)),
-        new(DISTANCE_FADE, ShaderKindEnum.DISTANCE_FADE, null, (OUTLINE, 0), (FADE_START, 84), (FADE_END, 112)),
+        new(
+            DISTANCE_FADE,
+            ShaderKindEnum.DISTANCE_FADE,
+            null,
+            (OUTLINE, 0),
+            (FADE_START, DEFAULT_FADE_START),
+            (FADE_END, DEFAULT_FADE_END)
+        ),
         new(GOLD, ShaderKindEnum.GOLD, "_CubeMap", (OUTLINE, DEFAULT_OUTLINE)),
-        new(DECAL, ShaderKindEnum.DECAL, null),
+        new(DECAL, ShaderKindEnum.DECAL, null, (OUTLINE, 0), (FADE_START, NEVER), (FADE_END, 2 * NEVER)),
         new(TRANSPARENT, ShaderKindEnum.TRANSPARENT, null),
         new(ADDITIVE, ShaderKindEnum.ADDITIVE, null),
         new(SKY, ShaderKindEnum.SKY, null, (HAZE_START, 30), (HAZE_END, 115)),

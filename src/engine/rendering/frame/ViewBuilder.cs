@@ -15,11 +15,11 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
     private enum StageEnum
     {
         OPAQUE,
-        DECAL,
 
         // After the solid things, so that only the pixels left uncovered are painted.
         SKY,
         FADING,
+        DECAL,
         BLENDED,
     }
 

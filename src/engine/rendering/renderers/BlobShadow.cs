@@ -20,7 +20,7 @@ public sealed class BlobShadow : QuadRenderer
     /// <summary>The world height of the surface that it falls on.</summary>
     public float GroundHeight { get; set; }
 
-    public override Bounds Bounds => TransformBounds(LocalBounds, OnGround);
+    public override Bounds Bounds => LocalBounds.Transformed(OnGround);
 
     protected internal override bool HasContent => !Skip && Opacity > 0;
 

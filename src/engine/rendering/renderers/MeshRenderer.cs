@@ -7,7 +7,7 @@ public class MeshRenderer : Renderer
 
     private Mesh? m_OwnMesh;
 
-    public override Bounds Bounds => TransformBounds(Mesh.Bounds, Transform.LocalToWorld);
+    public override Bounds Bounds => Mesh.Bounds.Transformed(Transform.LocalToWorld);
 
     protected internal override bool HasContent => Mesh.IsAlive();
 

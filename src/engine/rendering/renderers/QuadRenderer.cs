@@ -16,7 +16,7 @@ public abstract class QuadRenderer : Renderer
             Bounds local = LocalBounds;
             if (Billboard)
                 local = new Bounds(Vector3.Zero, new Vector3(2 * local.Center.Length() + local.Size.Length()));
-            return TransformBounds(local, Transform.LocalToWorld);
+            return local.Transformed(Transform.LocalToWorld);
         }
     }
 

@@ -51,15 +51,6 @@ public abstract class Renderer : Component
     /// <summary>False while there is nothing to draw.</summary>
     protected internal abstract bool HasContent { get; }
 
-    protected static Bounds TransformBounds(in Bounds local, in Matrix4x4 matrix)
-    {
-        Vector3 size =
-            Vector3.Abs(matrix[0].AsVector3()) * local.Size.X
-            + Vector3.Abs(matrix[1].AsVector3()) * local.Size.Y
-            + Vector3.Abs(matrix[2].AsVector3()) * local.Size.Z;
-        return new Bounds(Vector3.Transform(local.Center, matrix), size);
-    }
-
     protected override void OnEnable()
     {
         m_Slot = Graphics.Renderers.Count;
