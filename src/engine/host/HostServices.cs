@@ -15,6 +15,9 @@ public sealed record HostServices
 
     public DeviceFacts Device { get; init; } = new();
 
+    /// <summary>Null for a silent game.</summary>
+    public IAudioOutput? AudioOutput { get; init; }
+
     public int RandomSeed { get; init; }
 
     public Func<bool> IsNetworkReachable { get; init; } = () => true;

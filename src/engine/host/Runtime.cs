@@ -34,6 +34,8 @@ public static class Runtime
         SceneManager.Reset();
         HookScheduler.Reset();
         TriggerWorld.Reset();
+        TweenManager.Reset();
+        AudioMixer.Reset();
         BuiltInResources.Reset();
         s_EndOfFrameCalls.Clear();
     }
@@ -44,22 +46,27 @@ public static class Runtime
             return;
 
         Time.BeginFrame();
+        AudioMixer.BeginFrame();
         SceneManager.RunLoads();
 
         HookScheduler.RunStartHooks();
         while (Time.TakeFixedStep())
         {
             HookScheduler.FixedUpdates.Run();
+            TweenManager.Update(Time.FixedDeltaTime, isFixedStep: true);
         }
 
         TriggerWorld.Step();
         HookScheduler.Updates.Run();
-
+        TweenManager.Update(Time.DeltaTime, isFixedStep: false);
+        Animator.UpdateAll(Time.DeltaTime);
         HookScheduler.LateUpdates.Run();
         SceneManager.RunDestruction();
+        Graphics.RenderFrame();
 
         for (int count = s_EndOfFrameCalls.Count; count > 0; count--)
             Log.Guard(s_EndOfFrameCalls.Dequeue());
+        AudioMixer.EndFrame();
         if (s_IsQuitRequested)
             QuitNow();
     }
