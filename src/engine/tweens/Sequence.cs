@@ -86,7 +86,7 @@ public sealed class Sequence : Tween
             if (step.Tween is { Elapsed: > 0 } or { IsComplete: true })
                 step.Tween.Reset();
         }
-        else if (time < step.At + step.Tween?.FullDuration)
+        else if (step.Tween is not null && time < step.At + step.Tween.FullDuration)
             step.Tween.Seek(time - step.At, isSilent: true);
     }
 
