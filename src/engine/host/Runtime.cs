@@ -37,6 +37,8 @@ public static class Runtime
         TweenManager.Reset();
         AudioMixer.Reset();
         BuiltInResources.Reset();
+        InputQueue.Reset();
+        LayoutQueue.Reset();
         s_EndOfFrameCalls.Clear();
     }
 
@@ -48,6 +50,7 @@ public static class Runtime
         Time.BeginFrame();
         AudioMixer.BeginFrame();
         SceneManager.RunLoads();
+        InputQueue.Deliver();
 
         HookScheduler.RunStartHooks();
         while (Time.TakeFixedStep())
@@ -62,6 +65,7 @@ public static class Runtime
         Animator.UpdateAll(Time.DeltaTime);
         HookScheduler.LateUpdates.Run();
         SceneManager.RunDestruction();
+        Canvas.LayOutAll();
         Graphics.RenderFrame();
 
         for (int count = s_EndOfFrameCalls.Count; count > 0; count--)

@@ -19,6 +19,9 @@ public abstract class Component : EngineObject
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>Only for a component of an interface element.</summary>
+    public RectTransform RectTransform => SceneObject.RectTransform;
+
     public override string Name
     {
         get => SceneObject.Name;

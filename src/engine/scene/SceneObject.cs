@@ -39,6 +39,9 @@ public sealed class SceneObject : EngineObject
 
     public Transform Transform { get; }
 
+    /// <summary>Only for an interface element.</summary>
+    public RectTransform RectTransform => (RectTransform)Transform;
+
     public bool ActiveSelf { get; private set; }
 
     public bool ActiveInHierarchy { get; private set; }
@@ -92,6 +95,7 @@ public sealed class SceneObject : EngineObject
         if (ActiveSelf == isActive)
             return;
         ActiveSelf = isActive;
+        Transform.Parent?.OnChildrenChanged();
         RefreshActivity();
     }
 

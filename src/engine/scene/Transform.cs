@@ -126,6 +126,19 @@ public class Transform : Component
         }
     }
 
+    internal Matrix4x4 LocalToParent
+    {
+        get
+        {
+            var local = Matrix4x4.CreateFromQuaternion(m_LocalRotation);
+            local.X *= m_LocalScale.X;
+            local.Y *= m_LocalScale.Y;
+            local.Z *= m_LocalScale.Z;
+            local.Translation = LocalPosition;
+            return local;
+        }
+    }
+
     public Transform GetChild(int index) => m_Children[index];
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
@@ -244,19 +257,15 @@ public class Transform : Component
 
     private protected virtual void OnParentChanged() { }
 
-    private protected virtual void OnChildrenChanged() { }
+    /// <summary>A child has come, gone, moved in the order or been switched on or off.</summary>
+    internal virtual void OnChildrenChanged() { }
 
     private static Vector3 Divide(Vector3 value, Vector3 by) =>
         new(by.X == 0 ? 0 : value.X / by.X, by.Y == 0 ? 0 : value.Y / by.Y, by.Z == 0 ? 0 : value.Z / by.Z);
 
     private void UpdateWorld()
     {
-        var local = Matrix4x4.CreateFromQuaternion(m_LocalRotation);
-        local.X *= m_LocalScale.X;
-        local.Y *= m_LocalScale.Y;
-        local.Z *= m_LocalScale.Z;
-        local.Translation = LocalPosition;
-        m_LocalToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        m_LocalToWorld = Parent is null ? LocalToParent : LocalToParent * Parent.LocalToWorld;
         m_Rotation = Parent is null ? m_LocalRotation : Parent.m_Rotation * m_LocalRotation;
         m_IsStale = false;
     }

@@ -8,14 +8,34 @@ public sealed class RectTransform : Transform
 {
     private static readonly Vector2 s_Middle = new(0.5f);
 
-    [Stored] private Vector2 m_AnchoredPosition;
-    [Stored] private Vector2 m_SizeDelta = new(100);
+    [Stored]
+    private Vector2 m_AnchoredPosition;
+
+    [Stored]
+    private Vector2 m_SizeDelta = new(100);
     private Rect m_Rect;
     private bool m_IsRectStale = true;
 
-    [field: Stored] public Vector2 AnchorMin { get; set => Reshape(ref field, value); } = s_Middle;
-    [field: Stored] public Vector2 AnchorMax { get; set => Reshape(ref field, value); } = s_Middle;
-    [field: Stored] public Vector2 Pivot { get; set => Reshape(ref field, value); } = s_Middle;
+    [field: Stored]
+    public Vector2 AnchorMin
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = s_Middle;
+
+    [field: Stored]
+    public Vector2 AnchorMax
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = s_Middle;
+
+    [field: Stored]
+    public Vector2 Pivot
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = s_Middle;
 
     /// <summary>The pivot's distance from the same point of the anchors' rectangle.</summary>
     public Vector2 AnchoredPosition
@@ -89,7 +109,9 @@ public sealed class RectTransform : Transform
         {
             Rect rect = Rect;
             Matrix4x4 toScreen = ScreenMatrix;
-            Vector2 reach = Vector2.Abs(toScreen.X.AsVector2()) * MathF.Abs(rect.Width) + Vector2.Abs(toScreen.Y.AsVector2()) * MathF.Abs(rect.Height);
+            Vector2 reach =
+                Vector2.Abs(toScreen.X.AsVector2()) * MathF.Abs(rect.Width)
+                + Vector2.Abs(toScreen.Y.AsVector2()) * MathF.Abs(rect.Height);
             return new Rect(Vector2.Transform(rect.Center, toScreen) - reach / 2, reach);
         }
     }
@@ -156,7 +178,10 @@ public sealed class RectTransform : Transform
     {
         AnchorMin = AnchorMax = Vector2.UnitY;
         SizeDelta = m_SizeDelta.WithElement(axis, size);
-        AnchoredPosition = m_AnchoredPosition.WithElement(axis, axis == LayoutSize.X ? distance + size * Pivot.X : -distance - size * (1 - Pivot.Y));
+        AnchoredPosition = m_AnchoredPosition.WithElement(
+            axis,
+            axis == LayoutSize.X ? distance + size * Pivot.X : -distance - size * (1 - Pivot.Y)
+        );
     }
 
     /// <summary>Has this rectangle and all inside it worked out afresh.</summary>
@@ -171,7 +196,7 @@ public sealed class RectTransform : Transform
 
     private protected override void OnParentChanged() => Invalidate();
 
-    private protected override void OnChildrenChanged() => LayoutQueue.MarkDirty(this);
+    internal override void OnChildrenChanged() => LayoutQueue.MarkDirty(this);
 
     private void Reshape(ref Vector2 stored, Vector2 value)
     {
