@@ -1,0 +1,42 @@
+using System.Runtime.CompilerServices;
+
+namespace Corvane.Pallor.Desktop;
+
+/// <summary>Keeps the GPU's copies of assets, and frees each once its asset is destroyed or collected.</summary>
+internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> make) : IDisposable
+    where TAsset : Asset
+    where TCopy : class, IDisposable
+{
+    private readonly ConditionalWeakTable<TAsset, TCopy> m_Copies = [];
+    private readonly List<(WeakReference<TAsset> Asset, TCopy Copy)> m_All = [];
+
+    public int Count => m_All.Count;
+
+    public TCopy this[TAsset asset]
+    {
+        get
+        {
+            if (m_Copies.TryGetValue(asset, out TCopy? copy))
+                return copy;
+            copy = make(asset);
+            m_Copies.Add(asset, copy);
+            m_All.Add((new WeakReference<TAsset>(asset), copy));
+            return copy;
+        }
+    }
+
+    public void Sweep()
+    {
+        for (int i = m_All.Count - 1; i >= 0; i--)
+        {
+            if (m_All[i].Asset.TryGetTarget(out TAsset? asset) && !asset.IsDestroyed)
+                continue;
+            if (asset != null)
+                m_Copies.Remove(asset);
+            m_All[i].Copy.Dispose();
+            m_All.RemoveAt(i);
+        }
+    }
+
+    public void Dispose() => m_All.ForEach(entry => entry.Copy.Dispose());
+}

@@ -1,0 +1,99 @@
+using Silk.NET.OpenGL;
+
+namespace Corvane.Pallor.Desktop;
+
+/// <summary>The GPU's copy of a mesh.</summary>
+internal sealed unsafe class GlMesh : IDisposable
+{
+    private readonly GL m_Gl;
+    private readonly uint m_Array;
+    private readonly uint m_Positions;
+    private readonly List<uint> m_Buffers = [];
+    private readonly Dictionary<int, (int First, int Count)> m_Outlines = [];
+    private int m_Version;
+
+    public GlMesh(GL gl, Mesh mesh)
+    {
+        (m_Gl, m_Version) = (gl, mesh.Version);
+        m_Array = gl.GenVertexArray();
+        gl.BindVertexArray(m_Array);
+
+        m_Positions = AddAttribute<Vector3>(0, mesh.Vertices, 3, VertexAttribPointerType.Float);
+        AddAttribute<Vector2>(1, mesh.Uvs, 2, VertexAttribPointerType.Float);
+        AddAttribute<uint>(
+            2,
+            mesh.Colors.Length > 0 ? mesh.Colors : Array.ConvertAll(mesh.Vertices, _ => PackedColor.WHITE),
+            4,
+            VertexAttribPointerType.UnsignedByte
+        );
+        AddAttribute<Vector3>(3, mesh.Normals, 3, VertexAttribPointerType.Float);
+        AddAttribute<Vector3>(4, mesh.OutlineNormals, 3, VertexAttribPointerType.Float);
+        AddAttribute<float>(
+            5,
+            Array.ConvertAll(mesh.BoneIndices, bone => (float)bone),
+            1,
+            VertexAttribPointerType.Float
+        );
+        AddBuffer<int>(BufferTargetARB.ElementArrayBuffer, WithOutlines(mesh));
+    }
+
+    /// <summary>The indices of the triangles that have an outline, for the sub-mesh that starts at an index.</summary>
+    public (int First, int Count) OutlineOf(int first) => m_Outlines.GetValueOrDefault(first);
+
+    public void Bind(Mesh mesh)
+    {
+        m_Gl.BindVertexArray(m_Array);
+        if (m_Version == mesh.Version)
+            return;
+        m_Version = mesh.Version;
+        m_Gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_Positions);
+        m_Gl.BufferData<Vector3>(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.DynamicDraw);
+    }
+
+    public void Dispose()
+    {
+        m_Gl.DeleteVertexArray(m_Array);
+        m_Buffers.ForEach(m_Gl.DeleteBuffer);
+    }
+
+    private int[] WithOutlines(Mesh mesh)
+    {
+        if (mesh.OutlineNormals.Length == 0)
+            return mesh.Indices;
+
+        List<int> indices = [.. mesh.Indices];
+        for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+        {
+            (int first, int count) = mesh.GetSubMesh(subMesh);
+            int start = indices.Count;
+            for (int i = first; i < first + count; i += 3)
+            {
+                if (mesh.OutlineNormals[mesh.Indices[i]] != Vector3.Zero)
+                    indices.AddRange(mesh.Indices.AsSpan(i, 3));
+            }
+            m_Outlines[first] = (start, indices.Count - start);
+        }
+        return [.. indices];
+    }
+
+    private uint AddAttribute<T>(uint location, ReadOnlySpan<T> values, int size, VertexAttribPointerType type)
+        where T : unmanaged
+    {
+        if (values.IsEmpty)
+            return 0;
+        uint buffer = AddBuffer(BufferTargetARB.ArrayBuffer, values);
+        m_Gl.VertexAttribPointer(location, size, type, type != VertexAttribPointerType.Float, 0, null);
+        m_Gl.EnableVertexAttribArray(location);
+        return buffer;
+    }
+
+    private uint AddBuffer<T>(BufferTargetARB target, ReadOnlySpan<T> values)
+        where T : unmanaged
+    {
+        uint buffer = m_Gl.GenBuffer();
+        m_Buffers.Add(buffer);
+        m_Gl.BindBuffer(target, buffer);
+        m_Gl.BufferData(target, values, BufferUsageARB.StaticDraw);
+        return buffer;
+    }
+}

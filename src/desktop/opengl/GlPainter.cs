@@ -1,0 +1,269 @@
+using Silk.NET.OpenGL;
+using Texture = Corvane.Engine.Rendering.Texture;
+
+namespace Corvane.Pallor.Desktop;
+
+/// <summary>Carries out the commands of one pass on the bound frame buffer.</summary>
+internal sealed unsafe class GlPainter : IDisposable
+{
+    private const int ROWS_PER_MATRIX = 3;
+
+    private readonly GL m_Gl;
+    private readonly GlCache<Texture, GlTexture> m_Textures;
+    private readonly GlCache<Mesh, GlMesh> m_Meshes;
+    private readonly GlQuads m_Quads;
+    private readonly uint m_NoVertices;
+    private readonly Dictionary<(ProgramEnum, VariantEnum), GlProgram> m_Programs = [];
+    private readonly Vector4[] m_Rows = new Vector4[ROWS_PER_MATRIX * Mesh.MAX_BONES];
+    private readonly Texture m_Clear = new(1, 1);
+
+    public GlPainter(GL gl, GlCache<Texture, GlTexture> textures, GlCache<Mesh, GlMesh> meshes, GlQuads quads)
+    {
+        (m_Gl, m_Textures, m_Meshes, m_Quads, m_NoVertices) = (gl, textures, meshes, quads, gl.GenVertexArray());
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.Dither);
+        gl.PolygonOffset(-1, -2);
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public int Triangles { get; private set; }
+
+    public void BeginList() => (DrawCalls, Triangles) = (0, 0);
+
+    public void Paint(in RenderPass pass, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Matrix4x4> matrices)
+    {
+        Rect viewport = pass.Viewport;
+        m_Gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        Clear(pass);
+        Switch(EnableCap.DepthTest, pass.UsesDepth);
+
+        foreach (ref readonly DrawCommand command in commands)
+        {
+            if (command.Surface.Texture is { IsDestroyed: true })
+                continue;
+            Clip(command.Clip);
+            switch (command.Kind)
+            {
+                case DrawKindEnum.MESH:
+                    PaintMesh(pass, command, matrices.Slice(command.FirstMatrix, command.MatrixCount));
+                    break;
+                case DrawKindEnum.QUADS:
+                    PaintQuads(pass, command);
+                    break;
+                case DrawKindEnum.SKY:
+                    PaintSky(pass, command.Surface);
+                    break;
+                default:
+                    PaintBlit(command.Surface);
+                    break;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        m_Gl.DeleteVertexArray(m_NoVertices);
+        foreach (GlProgram program in m_Programs.Values)
+            m_Gl.DeleteProgram(program.Handle);
+    }
+
+    private static VariantEnum If(bool condition, VariantEnum variant) => condition ? variant : VariantEnum.NONE;
+
+    private void Clear(in RenderPass pass)
+    {
+        ClearBufferMask buffers = pass.UsesDepth ? ClearBufferMask.DepthBufferBit : ClearBufferMask.None;
+        if (pass.ClearColor is { } color)
+        {
+            m_Gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+            buffers |= ClearBufferMask.ColorBufferBit;
+        }
+        Clip(pass.Viewport);
+        m_Gl.DepthMask(true);
+        m_Gl.Clear(buffers);
+    }
+
+    private void PaintMesh(in RenderPass pass, in DrawCommand command, ReadOnlySpan<Matrix4x4> matrices)
+    {
+        Mesh mesh = command.Mesh!;
+        Surface surface = command.Surface;
+        GlMesh copy = m_Meshes[mesh];
+        copy.Bind(mesh);
+        for (int i = 0; i < matrices.Length; i++)
+            SetRows(i, matrices[i] * pass.View);
+
+        ShaderKindEnum kind = surface.Kind;
+        bool isSolid = kind <= ShaderKindEnum.DECAL;
+        bool isLit = isSolid && mesh.Normals.Length > 0;
+        bool isTextured = surface.Texture != null;
+        bool isDecal = kind == ShaderKindEnum.DECAL || kind == ShaderKindEnum.GOLD && isTextured;
+        bool isFading = kind is ShaderKindEnum.DISTANCE_FADE or ShaderKindEnum.DECAL;
+        bool isBlended = !isSolid || isDecal || isFading;
+        int instances = command.Skinned ? 1 : matrices.Length;
+        if (isSolid && !isLit && !isDecal)
+            surface.Color *= pass.SceneryTint.ToVector();
+
+        VariantEnum shared =
+            If(command.Skinned, VariantEnum.SKINNED)
+            | If(instances > 1, VariantEnum.INSTANCED)
+            | If(isFading, VariantEnum.FADING)
+            | If(isBlended, VariantEnum.BLENDED);
+        VariantEnum look =
+            If(isTextured, VariantEnum.TEXTURED)
+            | If(isLit, VariantEnum.LIT)
+            | If(kind == ShaderKindEnum.GOLD && surface.SecondTexture.IsAlive(), VariantEnum.GOLD)
+            | If(kind == ShaderKindEnum.ADDITIVE, VariantEnum.ADDITIVE);
+
+        SetState(isBlended, writesDepth: isSolid && kind != ShaderKindEnum.DECAL, culls: isSolid, isDecal);
+        m_Gl.FrontFace(command.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        m_Gl.CullFace(TriangleFace.Back);
+        UseForMesh(shared | look, pass, surface, matrices.Length, isSolid);
+        DrawIndices(command.First, command.Count, instances);
+
+        (int first, int count) = copy.OutlineOf(command.First);
+        if (!isSolid || surface.Parameters.X <= 0 || count == 0)
+            return;
+        // The outline is the inside of a slightly swollen copy.
+        m_Gl.CullFace(TriangleFace.Front);
+        UseForMesh(shared | VariantEnum.OUTLINE, pass, surface, matrices.Length, isSolid);
+        DrawIndices(first, count, instances);
+    }
+
+    private void UseForMesh(VariantEnum variant, in RenderPass pass, in Surface surface, int matrixCount, bool isHazed)
+    {
+        GlProgram program = Use(ProgramEnum.MESH, variant, surface, pass.Projection);
+        SendRows(program, matrixCount);
+        m_Gl.Uniform4(program.ColorAdd, surface.ColorAdd);
+        m_Gl.Uniform4(program.Haze, isHazed ? pass.HazeColor.ToVector() : Vector4.Zero);
+        m_Gl.Uniform4(program.View, new Vector4(pass.HazeRange, 2 / (pass.Projection.M22 * pass.Viewport.Height), 0));
+    }
+
+    private void PaintQuads(in RenderPass pass, in DrawCommand command)
+    {
+        Surface surface = command.Surface;
+        bool isGrain = surface.Kind == ShaderKindEnum.FILM_GRAIN;
+        if (isGrain)
+            surface.SecondTexture ??= m_Clear;
+        VariantEnum variant = isGrain
+            ? VariantEnum.GRAIN
+            : If(surface.Texture != null, VariantEnum.TEXTURED)
+                | If(surface.Kind == ShaderKindEnum.ADDITIVE, VariantEnum.ADDITIVE);
+
+        SetState(blends: true);
+        GlProgram program = Use(ProgramEnum.QUAD, variant, surface, pass.View * pass.Projection);
+        m_Gl.Uniform4(program.View, new Vector4(surface.SecondOffset, 0, 0));
+        m_Quads.Bind();
+        DrawIndices(command.First * GlQuads.INDICES_PER_QUAD, command.Count * GlQuads.INDICES_PER_QUAD, 1);
+    }
+
+    private void PaintSky(in RenderPass pass, in Surface surface)
+    {
+        SetState(blends: false);
+        GlProgram program = Use(ProgramEnum.SKY, VariantEnum.NONE, surface, pass.Projection);
+        Matrix4x4.Invert(pass.View, out Matrix4x4 toWorld);
+        SetRows(0, toWorld);
+        SendRows(program, 1);
+        DrawGenerated(2 * (GlProgram.SKY_CELLS + 1), GlProgram.SKY_CELLS);
+    }
+
+    private void PaintBlit(in Surface surface)
+    {
+        SetState(blends: false);
+        VariantEnum variant = If(
+            surface.Kind == ShaderKindEnum.BLOOM,
+            (VariantEnum)((int)VariantEnum.PREFILTER << surface.Pass)
+        );
+        GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);
+        m_Gl.Uniform4(program.View, new Vector4(1f / surface.Texture!.Width, 1f / surface.Texture.Height, 0, 0));
+        DrawGenerated(3, 1);
+    }
+
+    private GlProgram Use(ProgramEnum source, VariantEnum variant, in Surface surface, Matrix4x4 projection)
+    {
+        if (!m_Programs.TryGetValue((source, variant), out GlProgram? program))
+            m_Programs[(source, variant)] = program = new GlProgram(m_Gl, source, variant);
+
+        m_Gl.UseProgram(program.Handle);
+        m_Gl.UniformMatrix4(program.Projection, 1, false, &projection.M11);
+        m_Gl.Uniform4(program.Color, surface.Color);
+        m_Gl.Uniform4(program.UvTransform, surface.UvTransform);
+        m_Gl.Uniform4(program.Parameters, surface.Parameters);
+        BindTexture(TextureUnit.Texture1, surface.SecondTexture);
+        BindTexture(TextureUnit.Texture0, surface.Texture);
+        return program;
+    }
+
+    private void BindTexture(TextureUnit unit, Texture? texture)
+    {
+        if (!texture.IsAlive())
+            return;
+        m_Gl.ActiveTexture(unit);
+        m_Textures[texture].Bind(texture);
+    }
+
+    private void SetRows(int index, in Matrix4x4 matrix)
+    {
+        Matrix4x4 rows = Matrix4x4.Transpose(matrix);
+        for (int row = 0; row < ROWS_PER_MATRIX; row++)
+            m_Rows[ROWS_PER_MATRIX * index + row] = rows[row];
+    }
+
+    private void SendRows(GlProgram program, int matrixCount)
+    {
+        fixed (Vector4* rows = m_Rows)
+            m_Gl.Uniform4(program.Rows, (uint)(ROWS_PER_MATRIX * matrixCount), (float*)rows);
+    }
+
+    private void SetState(bool blends, bool writesDepth = false, bool culls = false, bool isDecal = false)
+    {
+        Switch(EnableCap.Blend, blends);
+        Switch(EnableCap.CullFace, culls);
+        Switch(EnableCap.PolygonOffsetFill, isDecal);
+        m_Gl.DepthMask(writesDepth);
+    }
+
+    private void Switch(EnableCap capability, bool isOn)
+    {
+        if (isOn)
+            m_Gl.Enable(capability);
+        else
+            m_Gl.Disable(capability);
+    }
+
+    private void Clip(Rect? clip)
+    {
+        Switch(EnableCap.ScissorTest, clip != null);
+        if (clip is not { } rect)
+            return;
+        (int left, int bottom) = (Maths.RoundToInt(rect.X), Maths.RoundToInt(rect.Y));
+        m_Gl.Scissor(
+            left,
+            bottom,
+            (uint)Math.Max(0, Maths.RoundToInt(rect.XMax) - left),
+            (uint)Math.Max(0, Maths.RoundToInt(rect.YMax) - bottom)
+        );
+    }
+
+    private void DrawIndices(int first, int count, int instances)
+    {
+        m_Gl.DrawElementsInstanced(
+            PrimitiveType.Triangles,
+            (uint)count,
+            DrawElementsType.UnsignedInt,
+            (void*)(first * sizeof(int)),
+            (uint)instances
+        );
+        DrawCalls++;
+        Triangles += count / 3 * instances;
+    }
+
+    /// <summary>Draws strips whose shader makes the vertices from their numbers.</summary>
+    private void DrawGenerated(int vertices, int strips)
+    {
+        m_Gl.BindVertexArray(m_NoVertices);
+        m_Gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, (uint)vertices, (uint)strips);
+        DrawCalls++;
+        Triangles += (vertices - 2) * strips;
+    }
+}

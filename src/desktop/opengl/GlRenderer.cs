@@ -1,0 +1,159 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using Texture = Corvane.Engine.Rendering.Texture;
+
+namespace Corvane.Pallor.Desktop;
+
+/// <summary>Draws the engine's lists with OpenGL 3.3, into a picture of its own that the window then shows.</summary>
+public sealed unsafe class GlRenderer : IRenderer, IDisposable
+{
+    private const int SAMPLES = 4;
+    private const int DEPTH_BITS = 24;
+    private const int DRAWS_BETWEEN_SWEEPS = 30;
+
+    private static readonly string[] s_SoftwareDrivers =
+    [
+        "llvmpipe",
+        "softpipe",
+        "SwiftShader",
+        "Software",
+        "Basic Render",
+    ];
+
+    private readonly GL m_Gl;
+    private readonly GlPainter m_Painter;
+    private readonly GlCache<Texture, GlTexture> m_Textures;
+    private readonly GlCache<Mesh, GlMesh> m_Meshes;
+    private readonly GlQuads m_Quads;
+    private readonly RenderTexture m_Screen;
+    private int m_DrawsSinceSweep;
+
+    internal GlRenderer(GL gl, int width, int height)
+    {
+        m_Gl = gl;
+        DeviceName = gl.GetStringS(StringName.Renderer);
+        IsSoftware = s_SoftwareDrivers.Any(DeviceName.Contains);
+        m_Screen = new RenderTexture(width, height, DEPTH_BITS);
+        m_Textures = new(texture =>
+            texture is RenderTexture target
+                ? new GlTarget(gl, target, SamplesFor(target))
+                : new GlTexture(gl, IsSoftware)
+        );
+        m_Meshes = new(mesh => new GlMesh(gl, mesh));
+        m_Quads = new GlQuads(gl);
+        m_Painter = new GlPainter(gl, m_Textures, m_Meshes, m_Quads);
+    }
+
+    public string DeviceName { get; }
+
+    public bool IsSoftware { get; }
+
+    /// <summary>A tool turns this off to step quickly through frames that it does not look at.</summary>
+    public bool WantsFrames { get; set; } = true;
+
+    /// <summary>Of the last list drawn, outlines included.</summary>
+    public int DrawCalls => m_Painter.DrawCalls;
+
+    /// <summary>Of the last list drawn, outlines and instances included.</summary>
+    public int Triangles => m_Painter.Triangles;
+
+    /// <summary>How many textures and meshes the GPU holds.</summary>
+    public int ResidentAssets => m_Textures.Count + m_Meshes.Count;
+
+    public void Draw(DrawList list)
+    {
+        m_Painter.BeginList();
+        m_Quads.Upload(CollectionsMarshal.AsSpan(list.QuadVertices));
+        foreach (ref readonly RenderPass pass in CollectionsMarshal.AsSpan(list.Passes))
+        {
+            if (pass.CommandCount == 0 && pass.ClearColor == null)
+                continue;
+
+            ReadOnlySpan<DrawCommand> commands = CollectionsMarshal
+                .AsSpan(list.Commands)
+                .Slice(pass.FirstCommand, pass.CommandCount);
+            foreach (ref readonly DrawCommand command in commands)
+            {
+                Resolve(command.Surface.Texture);
+                Resolve(command.Surface.SecondTexture);
+            }
+            TargetOf(pass.Target).BindForDrawing();
+            m_Painter.Paint(pass, commands, CollectionsMarshal.AsSpan(list.Matrices));
+        }
+
+        if (++m_DrawsSinceSweep < DRAWS_BETWEEN_SWEEPS)
+            return;
+        m_DrawsSinceSweep = 0;
+        m_Textures.Sweep();
+        m_Meshes.Sweep();
+    }
+
+    public void ReadPixels(RenderTexture? source, Span<byte> pixels)
+    {
+        RenderTexture texture = source ?? m_Screen;
+        TargetOf(source).Resolve();
+        m_Gl.ReadPixels(
+            0,
+            0,
+            (uint)texture.Width,
+            (uint)texture.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels
+        );
+        for (int i = 0; i < pixels.Length; i += Texture.BYTES_PER_PIXEL)
+        {
+            int alpha = pixels[i + 3] = source == null ? byte.MaxValue : pixels[i + 3];
+            for (int channel = i; alpha is > 0 and < byte.MaxValue && channel < i + 3; channel++)
+                pixels[channel] = (byte)Math.Min(byte.MaxValue, pixels[channel] * byte.MaxValue / alpha);
+        }
+    }
+
+    /// <summary>Waits until all that was drawn is in the picture; for measuring.</summary>
+    public void Finish() => m_Gl.Finish();
+
+    public void Dispose()
+    {
+        m_Painter.Dispose();
+        m_Textures.Dispose();
+        m_Meshes.Dispose();
+        m_Quads.Dispose();
+    }
+
+    /// <summary>Copies the picture into a rectangle of the window, with black round it.</summary>
+    internal void Present(Rect area)
+    {
+        TargetOf(null).Resolve();
+        m_Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        bool fitsExactly = area == new Rect(0, 0, m_Screen.Width, m_Screen.Height);
+        if (!fitsExactly)
+        {
+            m_Gl.ClearColor(0, 0, 0, 1);
+            m_Gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        m_Gl.BlitFramebuffer(
+            0,
+            0,
+            m_Screen.Width,
+            m_Screen.Height,
+            (int)area.X,
+            (int)area.Y,
+            (int)area.XMax,
+            (int)area.YMax,
+            ClearBufferMask.ColorBufferBit,
+            fitsExactly ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear
+        );
+    }
+
+    /// <summary>In software, smoothing every layer of the interface is too dear; the cameras' own textures still get it.</summary>
+    private int SamplesFor(RenderTexture target) =>
+        target.HasDepth && !(IsSoftware && target == m_Screen) ? SAMPLES : 0;
+
+    private GlTarget TargetOf(RenderTexture? texture) => (GlTarget)m_Textures[texture ?? m_Screen];
+
+    private void Resolve(Texture? texture)
+    {
+        if (texture is RenderTexture { IsDestroyed: false } target)
+            TargetOf(target).Resolve();
+    }
+}

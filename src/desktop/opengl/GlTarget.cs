@@ -1,0 +1,101 @@
+using Silk.NET.OpenGL;
+using Texture = Corvane.Engine.Rendering.Texture;
+
+namespace Corvane.Pallor.Desktop;
+
+/// <summary>The frame buffer behind a render texture. One with several samples resolves them before it is read.</summary>
+internal sealed unsafe class GlTarget : GlTexture
+{
+    private readonly int m_Width;
+    private readonly int m_Height;
+    private readonly uint m_Resolved;
+    private readonly uint m_Drawn;
+    private readonly List<uint> m_Storage = [];
+    private bool m_IsUnresolved;
+
+    public GlTarget(GL gl, RenderTexture texture, int samples)
+        : base(gl, false)
+    {
+        (m_Width, m_Height) = (texture.Width, texture.Height);
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        Allocate(texture, null);
+
+        m_Drawn = m_Resolved = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_Resolved);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            Handle,
+            0
+        );
+        if (samples > 0)
+        {
+            m_Drawn = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_Drawn);
+            Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples);
+        }
+        if (texture.HasDepth)
+            Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples);
+
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        m_IsUnresolved = true;
+    }
+
+    public override void Bind(Texture texture) => Gl.BindTexture(TextureTarget.Texture2D, Handle);
+
+    public void BindForDrawing()
+    {
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_Drawn);
+        m_IsUnresolved = true;
+    }
+
+    /// <summary>Brings the texture up to date with what was drawn, and leaves it bound for reading.</summary>
+    public void Resolve()
+    {
+        Gl.Disable(EnableCap.ScissorTest);
+        if (m_IsUnresolved && m_Drawn != m_Resolved)
+        {
+            Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_Drawn);
+            Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, m_Resolved);
+            Gl.BlitFramebuffer(
+                0,
+                0,
+                m_Width,
+                m_Height,
+                0,
+                0,
+                m_Width,
+                m_Height,
+                ClearBufferMask.ColorBufferBit,
+                BlitFramebufferFilter.Nearest
+            );
+        }
+        m_IsUnresolved = false;
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_Resolved);
+    }
+
+    public override void Dispose()
+    {
+        Gl.DeleteFramebuffers([m_Drawn, m_Resolved]);
+        m_Storage.ForEach(Gl.DeleteRenderbuffer);
+        base.Dispose();
+    }
+
+    private void Attach(FramebufferAttachment attachment, InternalFormat format, int samples)
+    {
+        uint storage = Gl.GenRenderbuffer();
+        m_Storage.Add(storage);
+        Gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, storage);
+        Gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer,
+            (uint)samples,
+            format,
+            (uint)m_Width,
+            (uint)m_Height
+        );
+        Gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, storage);
+    }
+}

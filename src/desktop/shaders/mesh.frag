@@ -1,0 +1,66 @@
+in vec4 v_Color;
+#if defined(TEXTURED) || defined(LIT)
+in vec4 v_Veil;
+#endif
+#ifdef TEXTURED
+in vec2 v_Uv;
+#endif
+#ifdef LIT
+in vec4 v_Normal;
+#endif
+
+uniform sampler2D u_Texture;
+uniform sampler2D u_SecondTexture;
+
+out vec4 o_Color;
+
+// The lights hang with the audience, so they are fixed in view space however the track turns.
+const vec3 KEY_DIRECTION = vec3(-0.45, 0.55, -0.70);
+const vec3 GLINT_DIRECTION = vec3(-0.297, 0.396, -0.869);
+const vec3 SHADOW = vec3(0.56, 0.52, 0.76);
+const vec3 HALF_LIGHT = vec3(0.84, 0.79, 0.86);
+const vec3 KEY_LIGHT = vec3(1.05, 1.0, 0.93);
+const vec3 RIM_LIGHT = vec3(0.13, 0.19, 0.27);
+
+float band(float edge, float softness, float value)
+{
+    return clamp((value - edge) / softness + 0.5, 0.0, 1.0);
+}
+
+void main()
+{
+    // Colour and cover are kept multiplied together, as the textures are.
+    vec3 color = v_Color.rgb;
+    float cover = 1.0;
+#ifdef TEXTURED
+    vec4 texel = texture(u_Texture, v_Uv);
+    color *= texel.rgb;
+    cover = texel.a;
+#endif
+
+#ifdef LIT
+    float squaredLength = dot(v_Normal.xyz, v_Normal.xyz);
+    vec3 normal = v_Normal.xyz * inversesqrt(max(squaredLength, 1e-6));
+#ifdef GOLD
+    float engraving = dot(color, vec3(0.3, 0.55, 0.15));
+    color = texture(u_SecondTexture, normal.xy * 0.48 + 0.5).rgb * (0.42 * cover + 0.8 * engraving);
+#else
+    float key = dot(normal, KEY_DIRECTION);
+    vec3 light = mix(mix(SHADOW, HALF_LIGHT, band(0.0, 0.09, key)), KEY_LIGHT, band(0.42, 0.09, key));
+    vec3 sheen = RIM_LIGHT * band(0.68, 0.12, v_Normal.w) * band(0.1, 0.5, normal.x + 0.4 * normal.y);
+    sheen += 0.09 * band(0.975, 0.012, dot(normal, GLINT_DIRECTION));
+    color = squaredLength > 0.01 ? color * light + sheen * cover : color;
+#endif
+#endif
+
+#if defined(TEXTURED) || defined(LIT)
+    color = color * v_Veil.a + v_Veil.rgb * cover;
+#endif
+#if defined(ADDITIVE)
+    o_Color = vec4(color * v_Color.a, 0.0);
+#elif defined(BLENDED)
+    o_Color = vec4(color, cover) * v_Color.a;
+#else
+    o_Color = vec4(color, 1.0);
+#endif
+}

@@ -1,0 +1,79 @@
+// Everything that can be is worked out here, because software OpenGL pays dearly for each pixel.
+layout(location = 0) in vec3 a_Position;
+layout(location = 1) in vec2 a_Uv;
+layout(location = 2) in vec4 a_Color;
+layout(location = 3) in vec3 a_Normal;
+layout(location = 4) in vec3 a_Outline;
+layout(location = 5) in float a_Bone;
+
+// Three rows for each bone or instance, from mesh space to view space.
+#if defined(SKINNED) || defined(INSTANCED)
+uniform vec4 u_Rows[3 * MAX_BONES];
+#else
+uniform vec4 u_Rows[3];
+#endif
+uniform mat4 u_Projection;
+uniform vec4 u_Color;
+uniform vec4 u_ColorAdd;
+uniform vec4 u_UvTransform;
+uniform vec4 u_Parameters; // outline, fade start, fade end
+uniform vec4 u_Haze;
+uniform vec4 u_View; // haze start, haze end, the size of a pixel one unit away
+
+out vec4 v_Color;
+#if defined(TEXTURED) || defined(LIT)
+out vec4 v_Veil; // what flash and haze add, and how much of the surface they leave
+#endif
+#ifdef TEXTURED
+out vec2 v_Uv;
+#endif
+#ifdef LIT
+out vec4 v_Normal; // w: how far the surface turns from the viewer
+#endif
+
+const vec3 OUTLINE_INK = vec3(0.07, 0.045, 0.12);
+const float THINNEST_OUTLINE = 1.1; // pixels
+
+void main()
+{
+#if defined(SKINNED)
+    int row = 3 * int(a_Bone);
+#elif defined(INSTANCED)
+    int row = 3 * gl_InstanceID;
+#else
+    const int row = 0;
+#endif
+    mat3x4 toView = mat3x4(u_Rows[row], u_Rows[row + 1], u_Rows[row + 2]);
+    vec3 position = vec4(a_Position, 1.0) * toView;
+    float range = length(position);
+    vec4 color = a_Color * u_Color;
+
+#ifdef OUTLINE
+    vec3 outwards = vec4(a_Outline, 0.0) * toView;
+    float width = max(u_Parameters.x, THINNEST_OUTLINE * u_View.z * (u_Projection * vec4(position, 1.0)).w);
+    position += outwards * width + position / range * width * 0.5;
+    color.rgb = OUTLINE_INK + color.rgb * 0.1;
+#endif
+#ifdef LIT
+    vec3 normal = vec4(a_Normal, 0.0) * toView;
+    normal *= inversesqrt(max(dot(normal, normal), 1e-12));
+    v_Normal = vec4(normal, 1.0 + dot(normal, position) / range);
+#endif
+
+    float haze = u_Haze.a * clamp((range - u_View.x) / (u_View.y - u_View.x), 0.0, 1.0);
+    vec4 veil = vec4(mix(u_ColorAdd.rgb * u_ColorAdd.a, u_Haze.rgb, haze), (1.0 - u_ColorAdd.a) * (1.0 - haze));
+#ifdef FADING
+    color.a *= 1.0 - smoothstep(u_Parameters.y, u_Parameters.z, range);
+#endif
+
+#if defined(TEXTURED) || defined(LIT)
+    v_Color = color;
+    v_Veil = veil;
+#else
+    v_Color = vec4(color.rgb * veil.a + veil.rgb, color.a);
+#endif
+#ifdef TEXTURED
+    v_Uv = a_Uv * u_UvTransform.xy + u_UvTransform.zw;
+#endif
+    gl_Position = u_Projection * vec4(position, 1.0);
+}

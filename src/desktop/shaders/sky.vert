@@ -1,0 +1,22 @@
+// A grid over the view; each point looks up the panorama in the direction in which it is seen.
+uniform vec4 u_Rows[3]; // from view space to world space
+uniform mat4 u_Projection;
+
+out vec2 v_Uv;
+
+const float DEGREES_ACROSS = 120.0;
+const float LOWEST = -12.0;
+const float HIGHEST = 48.0;
+
+void main()
+{
+    vec2 point = vec2(gl_VertexID / 2, gl_InstanceID + gl_VertexID % 2) * (2.0 / SKY_CELLS) - 1.0;
+    mat3x4 toWorld = mat3x4(u_Rows[0], u_Rows[1], u_Rows[2]);
+    vec3 ray = normalize(vec4(point.x / u_Projection[0][0], point.y / u_Projection[1][1], 1.0, 0.0) * toWorld);
+
+    // Measured from the camera's heading, so that no cell straddles the seam of the angle.
+    vec2 side = normalize(vec2(u_Rows[0].x, u_Rows[2].x));
+    float bearing = atan(-side.y, side.x) + atan(dot(ray.xz, side), dot(ray.xz, vec2(-side.y, side.x)));
+    v_Uv = vec2(degrees(bearing) / DEGREES_ACROSS, (degrees(asin(ray.y)) - LOWEST) / (HIGHEST - LOWEST));
+    gl_Position = vec4(point, 1.0, 1.0);
+}
