@@ -1,0 +1,24 @@
+namespace Corvane.Pallor.App;
+
+/// <summary>The sets of interchangeable clips.</summary>
+public enum AudioClipGroupEnum
+{
+    CHARACTER_STEP,
+    CHARACER_TAKE_HIT,
+    SLURPEN_STEP,
+    QUILLAN_STEP,
+    QUILLAN_GUN_SHOT,
+    QUILLAN_WIN_THUD,
+    QUILLAN_WIN_SQUISH,
+    MINION_ATTACK,
+    MINION_IDLE,
+    JUMPER_ATTACK_WIND_UP,
+    FLYER_IDLE,
+    FLYER_ATTACK_WIND_UP,
+    FLYER_ATTACK,
+    FLYER_ATTACK_IMPACT,
+    PIRATE_OBSTACLE,
+    CITY_OBSTACLE,
+    PICK_UP_KNOCK_AWAY,
+    ABILITY_SHIELD_BLOCK,
+}

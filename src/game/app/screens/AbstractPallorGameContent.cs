@@ -1,0 +1,4 @@
+namespace Corvane.Pallor.App;
+
+/// <summary>The root component of the run's content.</summary>
+public abstract class AbstractPallorGameContent : AbstractContent;

@@ -1,0 +1,14 @@
+namespace Corvane.Pallor.App;
+
+/// <summary>A screen that only swallows the input of everything behind it.</summary>
+public sealed class BlockerController() : AbstractPallorController(ContentGroupConstants.UGUI_BLOCKER, PREFAB)
+{
+    public const string PREFAB = "Blocker_VProc.prefab";
+
+    protected override void PlayIn() => PlayInComplete();
+
+    protected override void PlayOut() => PlayOutComplete();
+}
+
+/// <summary>The blocker's content: nothing but a hit area.</summary>
+public sealed class BlockerContent : AbstractPallorContent;
