@@ -1,0 +1,52 @@
+namespace Corvane.Pallor.Content.Packing;
+
+/// <summary>One run of the content build: gather, check, pack.</summary>
+internal sealed class ContentBuild
+{
+    public ContentBuild()
+    {
+        StoredTypes.Register(typeof(VBehaviour).Assembly);
+        StoredTypes.Register(typeof(AppDataVO).Assembly);
+        StoredTypes.Register(System.Reflection.Assembly.Load("Corvane.Pallor.Online"));
+
+        foreach (string file in ContentFolder.Files("data", "*.json"))
+            Problems.Attempt(Path.GetFileName(file), () => Catalogue.MergeAppData(AppDataMerger.Read(file)));
+        foreach (var source in CreateAll<IContentSource>())
+            Problems.Attempt(source.GetType().Name, () => source.AddTo(Catalogue));
+        Problems.Attempt("CharacterDefinitions", ShipCharacters);
+    }
+
+    public Catalogue Catalogue { get; } = new();
+
+    public Problems Problems { get; } = new();
+
+    public void WriteTo(string folder)
+    {
+        var packer = new Packer(Catalogue);
+        BuildCache.Finish(Problems);
+        packer.Pack(Problems);
+        packer.WriteTo(folder);
+
+        var appData = new AppDataVO();
+        Problems.Attempt(
+            "The app data",
+            () => appData.Serialization.DeserializeFromJSONString(Catalogue.AppData.ToJsonString())
+        );
+        foreach (var check in CreateAll<IContentCheck>())
+            Problems.Attempt(check.GetType().Name, () => check.Run(Catalogue, appData, Problems));
+    }
+
+    private static IEnumerable<T> CreateAll<T>() =>
+        typeof(ContentBuild)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)))
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .Select(type => (T)Activator.CreateInstance(type, nonPublic: true)!);
+
+    /// <summary>Start-up waits for the characters' portraits, online or not.</summary>
+    private void ShipCharacters()
+    {
+        foreach (var character in Catalogue.AppData["GameDefinition"]!["CharacterDefinitions"]!.AsArray())
+            Catalogue.Library((string)character!["CharacterAssetLibrary"]!).ShipsWithProgram = true;
+    }
+}
