@@ -63,7 +63,7 @@ public sealed class Boss : AbstractActor
     public BossEventSFX SoundCues { get; private set; } = null!;
     public BossCollisionRig BossCollisionRig { get; private set; } = null!;
     public StarParticles StarParticles { get; private set; } = null!;
-    public AnimationModule Body => AnimationModule!;
+    public AnimationModule Body => AnimationModule;
     public BoxCollider BodyCollider => Visual.GetComponentInChildren<BoxCollider>(true)!;
 
     /// <summary>How far behind the character the boss runs.</summary>
@@ -97,7 +97,6 @@ public sealed class Boss : AbstractActor
         set => BossSessionVO.InPlayState = value;
     }
 
-    private GameSessionVO GameSession => GameDataManager.GameSessionVO;
     private bool IsDazeAbilityActive => GameSession.ActiveAbilityDefinition?.Type == AbilityTypeEnum.DAZE;
     private bool CanBeDazed => !IsDazed && IsBossInPlay && m_AttackPattern?.IsBossImmuneToDaze() != true;
 
@@ -244,7 +243,7 @@ public sealed class Boss : AbstractActor
 
         GameSession.DamageDealt += Math.Min(damage, BossSessionVO.CurrentHitPoints);
         BossSessionVO.CurrentHitPoints -= damage;
-        ColorAddModule!.FlashColor(
+        ColorAddModule.FlashColor(
             VFXConstants.HIT_FLASH_COLOR,
             VFXConstants.HIT_FLASH_DURATION,
             VFXConstants.HIT_FLASH_COUNT,
@@ -421,7 +420,7 @@ public sealed class Boss : AbstractActor
 
     private void Run(BossBaseCommand command, Action onComplete)
     {
-        command.OnShouldAddActor += AddActor;
+        command.OnShouldAddActor += AddToWorld;
         command.OnComplete += (_, _) => onComplete();
         command.Execute();
     }

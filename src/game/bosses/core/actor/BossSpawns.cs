@@ -6,8 +6,8 @@ internal static class BossSpawns
     public const string UNSUPPORTED_BOSS_MESSAGE =
         "Unsupported string found in GameDataManager.Instance.GameSessionVO.BossSession.Definition.ID ({0})";
 
-    private static GameDataManager Registry => GameDataManager.Instance!;
-    private static GameAssetManager Pools => GameAssetManager.Instance!;
+    private static GameDataManager Registry => GameDataManager.Instance;
+    private static GameAssetManager Pools => GameAssetManager.Instance;
     private static GameDefinitionVO Definition => Registry.GameSessionVO.Definition;
 
     public static float LaneOffset(LaneEnum lane) => Definition.InitialSetup.LaneOffsets[lane];
@@ -28,7 +28,7 @@ internal static class BossSpawns
         );
         var projectile = Pools.GetProjectile(session);
         projectile.VirtualPosition = LaunchPoint(id, lane, height);
-        projectile.LaneModule!.CurrentLane = lane;
+        projectile.LaneModule.CurrentLane = lane;
         return projectile;
     }
 
@@ -48,8 +48,8 @@ internal static class BossSpawns
             new Vector3(LaneOffset(lane), 0, character.VirtualPositionZ),
             character.SessionVO.Speed
         );
-        marker.LaneModule!.CurrentLane = lane;
-        ((BossTelegraphTargetEffect)marker.EffectComponent!).InitTelegraphTargetEffectParameters(
+        marker.LaneModule.CurrentLane = lane;
+        ((BossTelegraphTargetEffect)marker.EffectComponent).InitTelegraphTargetEffectParameters(
             duration,
             relativeBlinkTimingThreshold
         );

@@ -15,11 +15,11 @@ internal static class FightPerformanceReport
             .AddKeyValuePair("PROP_EPISODE_AND_STAGE", $"{episode.Definition.Type}-{session.BossSession.Stage}")
             .AddKeyValuePair("PROP_FPS_AVG", Maths.RoundToInt(FPSTracker.FPSAvg / FPS_STEP) * FPS_STEP)
             .AddKeyValuePair("PROP_HIGH_QUALITY_ENABLED", application.LocalSettingsVO.IsHighQuality)
-            .AddKeyValuePair("PROP_DEVICE_MODEL", device.Model)
-            .AddKeyValuePair("PROP_CPU", $"{device.ProcessorCount}-{device.ProcessorMegahertz}")
-            .AddKeyValuePair("PROP_GPU", device.GraphicsName)
-            .AddKeyValuePair("PROP_RAM", device.MemoryMegabytes)
-            .AddKeyValuePair("PROP_VRAM", device.GraphicsMemoryMegabytes);
+            .AddKeyValuePair("PROP_DEVICE_MODEL", device.OperatingSystem)
+            .AddKeyValuePair("PROP_CPU", $"{device.ProcessorCount}-{device.ProcessorFrequencyMHz}")
+            .AddKeyValuePair("PROP_GPU", device.GraphicsDeviceName)
+            .AddKeyValuePair("PROP_RAM", device.SystemMemoryMB)
+            .AddKeyValuePair("PROP_VRAM", device.GraphicsMemoryMB);
         application.TrackingManager.TrackEvent("EVENT_PERFORMANCE", parameters);
     }
 }

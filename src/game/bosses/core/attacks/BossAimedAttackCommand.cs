@@ -53,7 +53,7 @@ public abstract class BossAimedAttackCommand : BossBaseAttackCommand
         if (ElapsedTelegraphTime >= IntensityVO.TelegraphTargetLockTiming)
             return;
 
-        TargetLane = Character.LaneModule!.CurrentLane;
+        TargetLane = Character.LaneModule.CurrentLane;
         if (m_ActiveTelegraphTargetID is { } marker)
             MoveTelegraphTarget(marker, TargetLane, IntensityVO.TelegraphTargetAdjustTiming);
         else

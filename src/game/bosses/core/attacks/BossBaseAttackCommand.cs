@@ -53,7 +53,7 @@ public abstract class BossBaseAttackCommand : BossBaseCommand
         events.OnBossAttackComplete += FinishAnimation;
         events.OnBossSpawnProjectile += HandleOnSpawnProjectile;
         events.OnBossThrowProjectile += HandleOnThrowProjectile;
-        GameTimer.Instance!.OnDeltaTime += Tick;
+        GameTimer.Instance.OnDeltaTime += Tick;
         ChangeFace(BossAnimationConstants.TRIGGER_FACE_ANGRY_FACE);
         SetTrigger(IntroStartAnimationTrigger);
     }
@@ -86,7 +86,7 @@ public abstract class BossBaseAttackCommand : BossBaseCommand
     {
         if (!m_TelegraphEffects.TryGetValue(effectUID, out var target))
             return;
-        target.Marker.LaneModule!.CurrentLane = lane;
+        target.Marker.LaneModule.CurrentLane = lane;
         if (motionDuration > 0)
             target.Slide.Play(target.Marker.TweenVirtualX(BossSpawns.LaneOffset(lane), motionDuration));
         else
@@ -104,7 +104,7 @@ public abstract class BossBaseAttackCommand : BossBaseCommand
         m_TelegraphEffects.Clear();
         StopListeningToAnimation();
         m_IsInTelegraphLoop = m_IsInAttackLoop = false;
-        GameTimer.Instance?.OnDeltaTime -= Tick;
+        GameTimer.StopListening(Tick);
         Boss.SoundCues.SilenceAttack();
         base.DisposeSelf();
     }

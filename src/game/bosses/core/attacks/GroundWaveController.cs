@@ -15,7 +15,7 @@ public sealed class GroundWaveController : ProjectileController
         DistanceToTravel *= PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER;
         SmashEffect = BossSpawns.Effect(effectID, projectile.VirtualPosition, character.SessionVO.Speed);
         SmashEffect.OnShouldBeCulled += ReleaseEffect;
-        m_WaveEffect = (WaveEffect)SmashEffect.EffectComponent!;
+        m_WaveEffect = (WaveEffect)SmashEffect.EffectComponent;
         m_WaveEffect.OnSpriteChange += HandleOnSpriteChange;
         HandleOnSpriteChange();
     }

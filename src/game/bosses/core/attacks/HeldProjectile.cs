@@ -25,7 +25,8 @@ internal sealed class HeldProjectile : VAbstractDisposable
     /// <summary>Keeps a projectile in a hand for this frame.</summary>
     public static void Follow(Projectile projectile, Transform hand)
     {
-        // Riding on the boss's own place on the track keeps it from drifting between placements.
+        // Placed first, or the step that follows would carry it a frame's travel out of the hand.
+        projectile.UpdateWorldPositionFromVirtualPosition();
         projectile.Position.Position = hand.Position;
         projectile.Orientation.Rotation = hand.Rotation;
     }

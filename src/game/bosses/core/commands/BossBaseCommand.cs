@@ -13,7 +13,7 @@ public abstract class BossBaseCommand : AbstractCommand
     /// <summary>Raised with every actor that the command creates, for the world to take in.</summary>
     public event Action<AbstractActor>? OnShouldAddActor;
 
-    protected GameDataManager GameDataManager { get; } = GameDataManager.Instance!;
+    protected GameDataManager GameDataManager { get; } = GameDataManager.Instance;
     protected Boss Boss => GameDataManager.Boss;
     protected Character Character => GameDataManager.Character;
     protected CameraRig CameraRig => GameDataManager.CameraRig;
@@ -32,7 +32,7 @@ public abstract class BossBaseCommand : AbstractCommand
 
     /// <summary>Calls back after some game time, unless the command is disposed first.</summary>
     protected void Wait(float duration, Action onComplete) =>
-        m_GameTimerIDs.Add(GameTimer.Instance!.CallLaterSeconds(duration, onComplete));
+        m_GameTimerIDs.Add(GameTimer.Instance.CallLaterSeconds(duration, onComplete));
 
     /// <summary>Moves the boss to a distance behind the character.</summary>
     protected void Move(float targetVirtualZ, float virtualZSpeed, EaseEnum ease, Action? onComplete = null) =>

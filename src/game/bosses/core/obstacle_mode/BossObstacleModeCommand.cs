@@ -71,7 +71,7 @@ public sealed class BossObstacleModeCommand : BossBaseCommand
         );
         MinionSpawnerEffect!.Scale = MINION_SPAWNER_PORTAL_SCALE;
         AddActor(m_MinionSpawnerEffect);
-        GameTimer.Instance!.OnDeltaTime += Tick;
+        GameTimer.Instance.OnDeltaTime += Tick;
     }
 
     protected override void CompleteCommand()
@@ -94,7 +94,7 @@ public sealed class BossObstacleModeCommand : BossBaseCommand
             controller.Dispose();
         }
         m_ActiveSpawnControllers.Clear();
-        GameTimer.Instance?.OnDeltaTime -= Tick;
+        GameTimer.StopListening(Tick);
         m_MinionSpawnSequence.Stop();
         base.DisposeSelf();
     }

@@ -1,0 +1,42 @@
+namespace Corvane.Pallor.Bosses;
+
+/// <summary>Drops a barrel from the sky onto the runner's distance, from where it rebounds away.</summary>
+public sealed class DroppingObstacleController : ProjectileController
+{
+    private const float HALFWAY_MARK = 0.5f;
+    private const float HALFWAY_HEIGHT_RATIO = 0.625f;
+    private const float PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER = 2;
+
+    private readonly float m_StartHeight;
+    private readonly string m_BounceAudioClipName;
+    private float m_AccumulatedDeltaTime;
+    private bool m_HasBounced;
+
+    public DroppingObstacleController(Projectile projectile, GameActor gameActor, Character character)
+        : base(projectile, gameActor, character)
+    {
+        m_StartHeight = projectile.VirtualPositionY;
+        DistanceToTravel *= PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER;
+        m_BounceAudioClipName = BARRELSOUND;
+    }
+
+    protected override void InternalOnSelfUpdating(float deltaTime)
+    {
+        var progress = RelativeDistanceCovered;
+        if (!m_HasBounced && progress > HALFWAY_MARK)
+        {
+            m_HasBounced = true;
+            BossAudio.PlayEffect(m_BounceAudioClipName)?.Volume = DistanceVolume;
+        }
+
+        var ground = Projectile.GameDataManager.GameplayDirector.GetGroundHeightAtVirtualZ(
+            Projectile.VirtualPositionZ,
+            Projectile.LaneModule.CurrentLane
+        );
+        var apex = progress > HALFWAY_MARK ? m_StartHeight * HALFWAY_HEIGHT_RATIO : m_StartHeight;
+        Projectile.VirtualPositionY = Math.Max(ground, MathF.Abs(MathF.Cos(progress * MathF.PI)) * apex);
+
+        m_AccumulatedDeltaTime += deltaTime;
+        WOBBLE;
+    }
+}
