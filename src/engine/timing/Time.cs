@@ -30,7 +30,9 @@ public static class Time
 
     public static TimeZoneInfo TimeZone => Runtime.Host.Clock.TimeZone;
 
-    public static DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, TimeZone);
+    public static DateTime LocalNow => ToLocal(UtcNow);
+
+    public static DateTime ToLocal(DateTime utc) => TimeZoneInfo.ConvertTimeFromUtc(utc, TimeZone);
 
     internal static void Reset()
     {

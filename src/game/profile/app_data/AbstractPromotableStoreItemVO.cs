@@ -7,7 +7,7 @@ public abstract class AbstractPromotableStoreItemVO : AbstractStoreItemVO
     public string PromotionKey = "";
     public bool IsSpecialOffer;
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         base.SerializeProperties();
         Serialization.SerializeElement("IsPromotion", IsPromotion);
@@ -15,11 +15,11 @@ public abstract class AbstractPromotableStoreItemVO : AbstractStoreItemVO
         Serialization.SerializeElement("IsSpecialOffer", IsSpecialOffer);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         base.DeserializeProperties();
         IsPromotion = Serialization.DeserializeElement<bool>("IsPromotion");
-        PromotionKey = Serialization.DeserializeElement<string>("PromotionKey")!;
+        PromotionKey = Serialization.DeserializeElement<string>("PromotionKey");
         IsSpecialOffer = Serialization.DeserializeElement<bool>("IsSpecialOffer");
     }
 }

@@ -6,15 +6,15 @@ public abstract class AbstractStoreItemVO : VAbstractDataVO
     public string ID = "";
     public string TitleKey = "";
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("ID", ID);
         Serialization.SerializeElement("TitleKey", TitleKey);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
-        ID = Serialization.DeserializeElement<string>("ID")!;
-        TitleKey = Serialization.DeserializeElement<string>("TitleKey")!;
+        ID = Serialization.DeserializeElement<string>("ID");
+        TitleKey = Serialization.DeserializeElement<string>("TitleKey");
     }
 }

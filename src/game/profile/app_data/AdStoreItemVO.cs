@@ -10,7 +10,7 @@ public sealed class AdStoreItemVO : AdVO
     public double ThresholdUntilNextWatch;
     public long TallowSoupCostIfNotAvailable;
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         base.SerializeProperties();
         Serialization.SerializeElement("EngageBtnKey", EngageBtnKey);
@@ -21,13 +21,13 @@ public sealed class AdStoreItemVO : AdVO
         Serialization.SerializeElement("TallowSoupCostIfNotAvailable", TallowSoupCostIfNotAvailable);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         base.DeserializeProperties();
-        EngageBtnKey = Serialization.DeserializeElement<string>("EngageBtnKey")!;
+        EngageBtnKey = Serialization.DeserializeElement<string>("EngageBtnKey");
         TallowSoupReward = Serialization.DeserializeElement<long>("TallowSoupReward");
-        IconSpriteID = Serialization.DeserializeElement<string>("IconSpriteID")!;
-        IconSpriteAtlasID = Serialization.DeserializeElement<string>("IconSpriteAtlasID")!;
+        IconSpriteID = Serialization.DeserializeElement<string>("IconSpriteID");
+        IconSpriteAtlasID = Serialization.DeserializeElement<string>("IconSpriteAtlasID");
         ThresholdUntilNextWatch = Serialization.DeserializeElement<double>("ThresholdUntilNextWatch");
         TallowSoupCostIfNotAvailable = Serialization.DeserializeElement<long>("TallowSoupCostIfNotAvailable");
     }

@@ -6,17 +6,17 @@ public class AdVO : AbstractStoreItemVO
     public string Placement = "";
     public string Context = "";
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         base.SerializeProperties();
         Serialization.SerializeElement("Placement", Placement);
         Serialization.SerializeElement("Context", Context);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         base.DeserializeProperties();
-        Placement = Serialization.DeserializeElement<string>("Placement")!;
-        Context = Serialization.DeserializeElement<string>("Context")!;
+        Placement = Serialization.DeserializeElement<string>("Placement");
+        Context = Serialization.DeserializeElement<string>("Context");
     }
 }

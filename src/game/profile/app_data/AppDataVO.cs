@@ -29,7 +29,7 @@ public sealed class AppDataVO : VAbstractDataVO
 
     public byte[] GetEncryptedLocalPayload() => LocalPayload.Encode(this, EncryptionConstants.KEY_LOCAL_APP_DATA);
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("Version", Version);
         Serialization.SerializeElementVO("Launch", Launch);
@@ -42,7 +42,7 @@ public sealed class AppDataVO : VAbstractDataVO
         Serialization.SerializeElementVO("Ads", Ads);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         Version = Serialization.DeserializeElement<int>("Version");
         Launch = Serialization.DeserializeElementVO<LaunchVO>("Launch")!;

@@ -17,7 +17,7 @@ public sealed class ConfigVO : VAbstractDataVO
     public int CrossPromoIntervalDays;
     public bool CrossPromoKillSwitch;
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("AppStoreURLAndroid", AppStoreURL);
         Serialization.SerializeElement("ShopifyNativePayKeyAndroid", ShopifyNativePayKey);
@@ -34,12 +34,12 @@ public sealed class ConfigVO : VAbstractDataVO
         Serialization.SerializeElement("CrossPromoKillSwitch", CrossPromoKillSwitch);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
-        AppStoreURL = Serialization.DeserializeElement<string>("AppStoreURLAndroid")!;
+        AppStoreURL = Serialization.DeserializeElement<string>("AppStoreURLAndroid");
         ShopifyNativePayKey = Serialization.DeserializeElement<string>("ShopifyNativePayKeyAndroid");
-        ShopifyAccessToken = Serialization.DeserializeElement<string>("ShopifyAccessToken")!;
-        ShopifyStoreDomain = Serialization.DeserializeElement<string>("ShopifyStoreDomain")!;
+        ShopifyAccessToken = Serialization.DeserializeElement<string>("ShopifyAccessToken");
+        ShopifyStoreDomain = Serialization.DeserializeElement<string>("ShopifyStoreDomain");
         ShopifyCollections = Serialization.DeserializeList<string>("ShopifyCollections");
         ShopifyProductDetailsCheckInterval = Serialization.DeserializeElement<float>(
             "ShopifyProductDetailsCheckInterval"

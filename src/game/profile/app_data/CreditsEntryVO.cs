@@ -7,7 +7,7 @@ public sealed class CreditsEntryVO : VAbstractDataVO
 
     public CreditsSubHeaderVO? Parent { get; init; }
 
-    public override void SerializeProperties() => Serialization.SerializeElement("Entry", Entry);
+    protected override void SerializeProperties() => Serialization.SerializeElement("Entry", Entry);
 
-    public override void DeserializeProperties() => Entry = Serialization.DeserializeElement<string>("Entry")!;
+    protected override void DeserializeProperties() => Entry = Serialization.DeserializeElement<string>("Entry");
 }

@@ -13,15 +13,15 @@ public sealed class CreditsHeaderVO : VAbstractDataVO
         return vo;
     }
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("Header", Header);
         Serialization.SerializeListVO("CreditsSubHeaders", CreditsSubHeaders);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
-        Header = Serialization.DeserializeElement<string>("Header")!;
+        Header = Serialization.DeserializeElement<string>("Header");
         CreditsSubHeaders = Serialization.DeserializeListVO<CreditsSubHeaderVO>("CreditsSubHeaders");
     }
 

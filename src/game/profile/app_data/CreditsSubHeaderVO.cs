@@ -15,15 +15,15 @@ public sealed class CreditsSubHeaderVO : VAbstractDataVO
         return this;
     }
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("SubHeader", SubHeader);
         Serialization.SerializeListVO("CreditsEntries", CreditsEntries);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
-        SubHeader = Serialization.DeserializeElement<string>("SubHeader")!;
+        SubHeader = Serialization.DeserializeElement<string>("SubHeader");
         CreditsEntries = Serialization.DeserializeListVO<CreditsEntryVO>("CreditsEntries");
     }
 

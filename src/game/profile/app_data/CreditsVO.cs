@@ -12,9 +12,9 @@ public sealed class CreditsVO : VAbstractDataVO
         return vo;
     }
 
-    public override void SerializeProperties() => Serialization.SerializeListVO("CreditsHeaders", CreditsHeaders);
+    protected override void SerializeProperties() => Serialization.SerializeListVO("CreditsHeaders", CreditsHeaders);
 
-    public override void DeserializeProperties() =>
+    protected override void DeserializeProperties() =>
         CreditsHeaders = Serialization.DeserializeListVO<CreditsHeaderVO>("CreditsHeaders");
 
     protected override void DisposeSelf()

@@ -10,7 +10,7 @@ public sealed class LaunchVO : VAbstractDataVO
     public string TOSURL = "";
     public AggregateLibrariesVO AggregateLibrariesVO = null!;
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("RequiredAppVersion", RequiredAppVersion);
         Serialization.SerializeElement("RecommendedAppVersion", RecommendedAppVersion);
@@ -20,13 +20,13 @@ public sealed class LaunchVO : VAbstractDataVO
         Serialization.SerializeElementVO("AggregateLibrariesVO", AggregateLibrariesVO);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
-        RequiredAppVersion = Serialization.DeserializeElement<string>("RequiredAppVersion")!;
-        RecommendedAppVersion = Serialization.DeserializeElement<string>("RecommendedAppVersion")!;
+        RequiredAppVersion = Serialization.DeserializeElement<string>("RequiredAppVersion");
+        RecommendedAppVersion = Serialization.DeserializeElement<string>("RecommendedAppVersion");
         CacheClearMainBundles = Serialization.DeserializeElement<string>("CacheClearMainBundles");
-        PrivacyPolicyURL = Serialization.DeserializeElement<string>("PrivacyPolicyURL")!;
-        TOSURL = Serialization.DeserializeElement<string>("TOSURL")!;
+        PrivacyPolicyURL = Serialization.DeserializeElement<string>("PrivacyPolicyURL");
+        TOSURL = Serialization.DeserializeElement<string>("TOSURL");
         AggregateLibrariesVO = Serialization.DeserializeElementVO<AggregateLibrariesVO>("AggregateLibrariesVO")!;
     }
 }

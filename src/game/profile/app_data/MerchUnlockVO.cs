@@ -5,9 +5,9 @@ public sealed class MerchUnlockVO : VAbstractDataVO
 {
     public Dictionary<string, string> StageMerchUnlocks = [];
 
-    public override void SerializeProperties() =>
+    protected override void SerializeProperties() =>
         Serialization.SerializeDictionary("StageMerchUnlocks", StageMerchUnlocks);
 
-    public override void DeserializeProperties() =>
+    protected override void DeserializeProperties() =>
         StageMerchUnlocks = Serialization.DeserializeDictionary<string>("StageMerchUnlocks");
 }

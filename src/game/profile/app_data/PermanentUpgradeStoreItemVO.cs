@@ -8,7 +8,7 @@ public sealed class PermanentUpgradeStoreItemVO : AbstractStoreItemVO
     public string IconSpriteID = "";
     public string IconSpriteAtlasID = "";
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("DescriptionKey", DescriptionKey);
         Serialization.SerializeElement("TallowSoupCost", TallowSoupCost);
@@ -17,12 +17,12 @@ public sealed class PermanentUpgradeStoreItemVO : AbstractStoreItemVO
         base.SerializeProperties();
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         base.DeserializeProperties();
-        DescriptionKey = Serialization.DeserializeElement<string>("DescriptionKey")!;
+        DescriptionKey = Serialization.DeserializeElement<string>("DescriptionKey");
         TallowSoupCost = Serialization.DeserializeElement<long>("TallowSoupCost");
-        IconSpriteID = Serialization.DeserializeElement<string>("IconSpriteID")!;
-        IconSpriteAtlasID = Serialization.DeserializeElement<string>("IconSpriteAtlasID")!;
+        IconSpriteID = Serialization.DeserializeElement<string>("IconSpriteID");
+        IconSpriteAtlasID = Serialization.DeserializeElement<string>("IconSpriteAtlasID");
     }
 }

@@ -31,7 +31,7 @@ public sealed class StoreVO : VAbstractDataVO
             : 0;
     }
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("CADToTSC", CADToTSC);
         Serialization.SerializeElement("MerchRewardValueMultiplier", MerchRewardValueMultiplier);
@@ -41,7 +41,7 @@ public sealed class StoreVO : VAbstractDataVO
         Serialization.SerializeDictionaryVO("EpisodeMerchUnlocks", EpisodeMerchUnlocks);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         CADToTSC = Serialization.DeserializeElement<float>("CADToTSC");
         MerchRewardValueMultiplier = Serialization.DeserializeElement<float>("MerchRewardValueMultiplier");

@@ -8,13 +8,13 @@ public static class FilePathConstants
     private const string SETTINGS_FILE_NAME = "ls.dat";
 
     public static string FILE_PATH_LOCAL_USER_DATA =>
-        field ??= GetFilePathForLocalUserData(PallorApplication.Environment);
+        field ??= GetFilePathForLocalUserData(PallorApplication.Instance.Environment);
 
     public static string FILE_PATH_LOCAL_APP_DATA =>
-        field ??= GetFilePath(PallorApplication.Environment, APP_DATA_FILE_NAME);
+        field ??= GetFilePath(PallorApplication.Instance.Environment, APP_DATA_FILE_NAME);
 
     public static string FILE_PATH_LOCAL_SETTINGS_DATA =>
-        field ??= GetFilePath(PallorApplication.Environment, SETTINGS_FILE_NAME);
+        field ??= GetFilePath(PallorApplication.Instance.Environment, SETTINGS_FILE_NAME);
 
     public static string GetFilePathForLocalUserData(EnvironmentEnum environment) =>
         GetFilePath(environment, USER_DATA_FILE_NAME);

@@ -51,7 +51,7 @@ public sealed class LocalSavedSettingsVO : VAbstractDataVO
     public void DecryptFromLocalPayload(byte[] encryptedBytes) =>
         LocalPayload.Decode(this, EncryptionConstants.KEY_USER_LOCAL_DATA, encryptedBytes);
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("m_IsMusicMuted", IsMusicMuted);
         Serialization.SerializeElement("m_IsSFXMuted", IsSFXMuted);
@@ -66,7 +66,7 @@ public sealed class LocalSavedSettingsVO : VAbstractDataVO
         MatchOldSettings();
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         IsMusicMuted = Serialization.DeserializeElement<bool>("m_IsMusicMuted");
         IsSFXMuted = Serialization.DeserializeElement<bool>("m_IsSFXMuted");

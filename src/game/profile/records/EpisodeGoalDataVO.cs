@@ -43,7 +43,7 @@ public sealed class EpisodeGoalDataVO : VAbstractDataVO
         return stage;
     }
 
-    public override void SerializeProperties() => Serialization.SerializeList("GoalData", m_GoalData);
+    protected override void SerializeProperties() => Serialization.SerializeList("GoalData", m_GoalData);
 
-    public override void DeserializeProperties() => m_GoalData = Serialization.DeserializeList<int>("GoalData");
+    protected override void DeserializeProperties() => m_GoalData = Serialization.DeserializeList<int>("GoalData");
 }

@@ -8,7 +8,7 @@ public sealed class UserCharacterStatsVO : VAbstractDataVO
     public int MostSecondsWithoutChangingLanes;
     public int MostSecondsWithoutJumping;
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeDictionaryVO("S", EpisodeStats);
         Serialization.SerializeElement("J", JumpCount);
@@ -16,7 +16,7 @@ public sealed class UserCharacterStatsVO : VAbstractDataVO
         Serialization.SerializeElement("WJ", MostSecondsWithoutJumping);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         EpisodeStats = Serialization.DeserializeDictionaryVO<UserEpisodeStatsVO>("S");
         JumpCount = Serialization.DeserializeElement<long>("J");

@@ -58,7 +58,7 @@ public sealed class UserDailyRewardVO : AbstractProfileRecordVO
     public bool HasReceivedTodaysReward(DateTime serverTimeUTC) =>
         HasEverCollected && Time.ToLocal(serverTimeUTC).Date == Time.ToLocal(LastCollectedDayUTC).Date;
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         // Stored profiles spell this key "Data".
         Serialization.SerializeElement("StreakStartDataUTC", m_StreakStart);
@@ -66,7 +66,7 @@ public sealed class UserDailyRewardVO : AbstractProfileRecordVO
         Serialization.SerializeElement("StreakLength", m_StreakLength);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         m_StreakStart = Serialization.DeserializeElement<long>("StreakStartDataUTC");
         m_LastCollected = Serialization.DeserializeElement<long>("LastCollectedDayUTC");

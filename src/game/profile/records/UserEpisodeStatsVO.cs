@@ -8,7 +8,7 @@ public sealed class UserEpisodeStatsVO : VAbstractDataVO
     public long DreadBossesKilled;
     public int BestDreadScore;
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeDictionaryVO("S", StageStats);
         Serialization.SerializeElement("P", DreadPlayCount);
@@ -16,7 +16,7 @@ public sealed class UserEpisodeStatsVO : VAbstractDataVO
         Serialization.SerializeElement("B", BestDreadScore);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         StageStats = Serialization.DeserializeDictionaryVO<UserStageStatsVO>("S");
         DreadPlayCount = Serialization.DeserializeElement<long>("P");

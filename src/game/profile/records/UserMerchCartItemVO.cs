@@ -7,14 +7,14 @@ public sealed class UserMerchCartItemVO : VAbstractDataVO
     public string? Title;
     public long Quantity;
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("ID", ID);
         Serialization.SerializeElement("Title", Title);
         Serialization.SerializeElement("Quantity", Quantity);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         ID = Serialization.DeserializeElement<string>("ID");
         Title = Serialization.DeserializeElement<string>("Title");

@@ -22,7 +22,7 @@ public sealed class UserMerchTransactionVO : VAbstractDataVO
             }
         );
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("State", State);
         Serialization.SerializeElement("Subtotal", Subtotal);
@@ -34,7 +34,7 @@ public sealed class UserMerchTransactionVO : VAbstractDataVO
         Serialization.SerializeElement("EndDateUTC", DateTimeUtil.ToUnixTimestamp(EndDateUTC));
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         State = Serialization.DeserializeElement<UserMerchTransactionState>("State");
         Subtotal = Serialization.DeserializeElement<float>("Subtotal");

@@ -7,14 +7,14 @@ public sealed class UserSkinDataVO : VAbstractDataVO
     public List<string> AvailableEpisodeSkins = [];
     public Dictionary<string, string> WeaponSkins = [];
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("CharacterSkinID", CharacterSkinID);
         Serialization.SerializeList("AvailableEpisodeSkins", AvailableEpisodeSkins);
         Serialization.SerializeDictionary("WeaponSkins", WeaponSkins);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         CharacterSkinID = Serialization.DeserializeElement<string>("CharacterSkinID");
         AvailableEpisodeSkins = Serialization.DeserializeList<string>("AvailableEpisodeSkins");

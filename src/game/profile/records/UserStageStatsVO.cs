@@ -15,7 +15,7 @@ public sealed class UserStageStatsVO : VAbstractDataVO
     public Dictionary<string, long> WeaponsThrown = [];
     public Dictionary<string, long> SecondsInLane = [];
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("W", Wins);
         Serialization.SerializeElement("L", Losses);
@@ -30,7 +30,7 @@ public sealed class UserStageStatsVO : VAbstractDataVO
         Serialization.SerializeDictionary("S", SecondsInLane);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         Wins = Serialization.DeserializeElement<long>("W");
         Losses = Serialization.DeserializeElement<long>("L");

@@ -310,7 +310,7 @@ public sealed class UserStatsVO : AbstractProfileRecordVO
     public long GetTallowSoupEarned(TallowSoupEarnTypeEnum? type = null) =>
         Match(m_TallowSoupEarned, type, t => t.ToString()).Sum();
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeDictionaryVO("CharacterStats", m_CharacterStats);
         Serialization.SerializeDictionary("TallowSoupSpent", m_TallowSoupSpent);
@@ -319,7 +319,7 @@ public sealed class UserStatsVO : AbstractProfileRecordVO
         Serialization.SerializeElement("GlobalWins", GlobalWins);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         m_CharacterStats = Serialization.DeserializeDictionaryVO<UserCharacterStatsVO>("CharacterStats");
         m_TallowSoupSpent = Serialization.DeserializeDictionary<long>("TallowSoupSpent");

@@ -124,7 +124,7 @@ public sealed partial class UserVO : AbstractProfileRecordVO
         LocalPayload.Decode(this, EncryptionConstants.KEY_USER_LOCAL_DATA, encryptedBytes);
     }
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("Version", Version);
         Serialization.SerializeElement("ServerDataVersion", m_ServerDataVersion);
@@ -168,7 +168,7 @@ public sealed partial class UserVO : AbstractProfileRecordVO
         }
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         Version = Serialization.DeserializeElement<int>("Version");
         m_ServerDataVersion = Serialization.DeserializeElement<uint>("ServerDataVersion");

@@ -35,7 +35,7 @@ public sealed class XPDataVO : VAbstractDataVO
 
     private bool IsAtTopLevel => Level >= Definition.CharacterMaxLevel;
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         float progress = IsAtTopLevel
             ? 0
@@ -44,7 +44,7 @@ public sealed class XPDataVO : VAbstractDataVO
         Serialization.SerializeElement("Progress", progress);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
         // Newer app data may have lowered the top level.
         Level = Math.Min(Serialization.DeserializeElement<int>("Level"), Definition.CharacterMaxLevel);

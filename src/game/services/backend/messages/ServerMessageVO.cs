@@ -14,7 +14,7 @@ public sealed class ServerMessageVO : VAbstractDataVO
     /// <summary>Whether it is addressed to every player. Not stored.</summary>
     public bool IsAppMessage { get; set; }
 
-    public override void SerializeProperties()
+    protected override void SerializeProperties()
     {
         Serialization.SerializeElement("i", ID);
         Serialization.SerializeElement("t", Type);
@@ -25,13 +25,13 @@ public sealed class ServerMessageVO : VAbstractDataVO
         Serialization.SerializeElement("o", OKBtn);
     }
 
-    public override void DeserializeProperties()
+    protected override void DeserializeProperties()
     {
-        ID = Serialization.DeserializeElement<string>("i")!;
+        ID = Serialization.DeserializeElement<string>("i");
         Type = Serialization.DeserializeElement<ServerMessageTypeEnum>("t");
         Header = Serialization.DeserializeElement<string>("h");
         Title = Serialization.DeserializeElement<string>("h2");
-        Message = Serialization.DeserializeElement<string>("m")!;
+        Message = Serialization.DeserializeElement<string>("m");
         TallowSoupAwarded = Serialization.DeserializeElement<long>("b");
         OKBtn = Serialization.DeserializeElement<string>("o");
     }

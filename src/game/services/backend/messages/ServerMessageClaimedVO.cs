@@ -5,8 +5,8 @@ public sealed class ServerMessageClaimedVO : VAbstractDataVO
 {
     public Dictionary<string, ServerMessageVO> Messages = [];
 
-    public override void SerializeProperties() => Serialization.SerializeDictionaryVO("m", Messages);
+    protected override void SerializeProperties() => Serialization.SerializeDictionaryVO("m", Messages);
 
-    public override void DeserializeProperties() =>
+    protected override void DeserializeProperties() =>
         Messages = Serialization.DeserializeDictionaryVO<ServerMessageVO>("m");
 }

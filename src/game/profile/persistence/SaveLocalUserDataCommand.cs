@@ -1,0 +1,14 @@
+namespace Corvane.Pallor.Profile;
+
+/// <summary>Writes the profile to the device, stamped with this device's login id.</summary>
+public sealed class SaveLocalUserDataCommand(bool isSynchronous)
+    : AbstractSaveLocalFileCommand(FilePathConstants.FILE_PATH_LOCAL_USER_DATA, isSynchronous)
+{
+    protected override byte[] CreatePayload()
+    {
+        App.UserVO.LastSyncedDeviceID = DeviceIDUtil.LoginID;
+        byte[] payload = App.UserVO.GetEncryptedLocalPayload();
+        Log.Info($"Saving Local User Data. Is Synchronous? {IsSynchronous}");
+        return payload;
+    }
+}

@@ -1,0 +1,157 @@
+namespace Corvane.Pallor.Profile;
+
+/// <summary>
+/// Decides when the profile and the settings are written and when the profile is pushed to the backend. Changes only
+/// raise flags, so that a burst of them costs one write. A save or push that could destroy progress is refused; its
+/// callback still runs.
+/// </summary>
+public sealed class SaveManager : VAbstractDisposable
+{
+    public const float USER_SAVE_CHECK_INTERVAL = 0.01f;
+    public const float SETTING_SAVE_CHECK_INTERVAL = 0.01f;
+    public const float SERVER_SYNC_CHECK_INTERVAL = 10f;
+
+    private readonly UpdateHandle m_UpdateHandle = UpdateHandle.Create("Save Manager");
+    private readonly LocalSaveSlot m_UserSave = new(
+        isSynchronous => new SaveLocalUserDataCommand(isSynchronous),
+        ShowLocalFatalError
+    );
+    private readonly LocalSaveSlot m_SettingsSave = new(
+        isSynchronous => new SaveLocalSettingsCommand(isSynchronous),
+        ShowLocalFatalError
+    );
+
+    private SyncUserDataCommand? m_SyncUserDataCommand;
+    private bool m_IsUserServerSyncPending;
+    private bool m_IsServerSyncForced;
+
+    // Waits for the next push to start, never for one that is running: that one carries older data.
+    private Action? m_OnSyncComplete;
+
+    public SaveManager()
+    {
+        m_UpdateHandle.CallLaterEverySeconds(USER_SAVE_CHECK_INTERVAL, HandleCheckForUserSave);
+        m_UpdateHandle.CallLaterEverySeconds(SETTING_SAVE_CHECK_INTERVAL, m_SettingsSave.Poll);
+        m_UpdateHandle.CallLaterEverySeconds(SERVER_SYNC_CHECK_INTERVAL, HandleCheckForServerSync);
+    }
+
+    /// <summary>
+    /// Until start-up has filled the profile it is an empty one, which must not replace any stored copy.
+    /// </summary>
+    public bool IsProfileResolved { get; private set; }
+
+    // A wipe empties the profile and an e-mail login moves the session; either way the two no longer belong together.
+    private bool CanPush =>
+        IsProfileResolved
+        && OnlineServices.HasSession
+        && OnlineServices.Current.Backend.AccountID == PallorApplication.Instance.UserVO.PlayFabID;
+
+    public void MarkProfileResolved() => IsProfileResolved = true;
+
+    public void QueueUserLocalSaveAndServerSync()
+    {
+        QueueUserLocalSave();
+        QueueUserServerSync();
+    }
+
+    public void QueueUserLocalSave() => m_UserSave.IsPending = true;
+
+    public void QueueUserServerSync() => m_IsUserServerSyncPending = true;
+
+    public void QueueSettingsLocalSave() => m_SettingsSave.IsPending = true;
+
+    public void ForceImmediateUserLocalSave(Action? onComplete = null)
+    {
+        if (!IsProfileResolved || m_UserSave.WriteNow())
+        {
+            onComplete?.Invoke();
+        }
+    }
+
+    public void ForceImmediateSettingLocalSave(Action? onComplete = null)
+    {
+        if (m_SettingsSave.WriteNow())
+        {
+            onComplete?.Invoke();
+        }
+    }
+
+    /// <summary>Pushes now, or as soon as the running push has ended.</summary>
+    public void ForceImmediateServerSync()
+    {
+        m_IsUserServerSyncPending = true;
+        m_IsServerSyncForced = true;
+        HandleCheckForServerSync();
+    }
+
+    /// <summary>The callback follows the push, whether or not that succeeded.</summary>
+    public void ForceImmediateUserLocalSaveAndServerSync(Action? onComplete = null)
+    {
+        m_OnSyncComplete += onComplete;
+        ForceImmediateUserLocalSave();
+        ForceImmediateServerSync();
+    }
+
+    protected override void DisposeSelf()
+    {
+        m_UpdateHandle.Dispose();
+        base.DisposeSelf();
+    }
+
+    private static void ShowLocalFatalError(Exception exception)
+    {
+        var app = PallorApplication.Instance;
+        TrackingManager.Track(
+            TrackingConstants.EVENT_FATAL_SAVE_LOCAL_USER_DATA,
+            (TrackingConstants.PROP_EXCEPTION_MESSAGE, exception.Message),
+            (TrackingConstants.PROP_EXCEPTION_STACK_TRACE, exception.StackTrace)
+        );
+        app.ShowGenericError(
+            ErrorGenericDataVO
+                .Create()
+                .AddHeaderKey("CP_ERROR_SAVE_LOCAL_FATAL_HEADER")
+                .AddMessageBodyKey("CP_ERROR_SAVE_LOCAL_FATAL_MESSAGE")
+                .AddWhiteButtonWithCopy("CP_ERROR_SAVE_LOCAL_FATAL_BTN", app.RestartApp)
+        );
+    }
+
+    private void HandleCheckForUserSave()
+    {
+        if (IsProfileResolved)
+        {
+            m_UserSave.Poll();
+        }
+    }
+
+    private void HandleCheckForServerSync()
+    {
+        if (!m_IsUserServerSyncPending || m_SyncUserDataCommand != null)
+        {
+            return;
+        }
+
+        var onComplete = m_OnSyncComplete;
+        m_OnSyncComplete = null;
+        m_IsUserServerSyncPending = false;
+        m_IsServerSyncForced = false;
+        if (!CanPush)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        m_SyncUserDataCommand = new SyncUserDataCommand();
+        m_SyncUserDataCommand.OnComplete += (_, _) => HandleOnServerSyncComplete(onComplete);
+        m_SyncUserDataCommand.Execute();
+    }
+
+    private void HandleOnServerSyncComplete(Action? onComplete)
+    {
+        m_SyncUserDataCommand = null;
+        onComplete?.Invoke();
+        if (m_IsServerSyncForced)
+        {
+            HandleCheckForServerSync();
+        }
+    }
+}

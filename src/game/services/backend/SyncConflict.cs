@@ -1,0 +1,24 @@
+namespace Corvane.Pallor.Services;
+
+/// <summary>Lets the player choose between two copies of the profile.</summary>
+internal static class SyncConflict
+{
+    public static void Ask(UserVO local, UserVO server, Action onLocalChosen, Action onServerChosen)
+    {
+        var prompt = new PromptSyncConflictController(local, server);
+        prompt.OnLocalDataChosen += HandleLocalChosen;
+        prompt.OnServerDataChosen += HandleServerChosen;
+        PallorApplication.Instance.ContentManager.Show(prompt);
+
+        void HandleLocalChosen(object? sender, EventArgs e) => Choose(onLocalChosen);
+
+        void HandleServerChosen(object? sender, EventArgs e) => Choose(onServerChosen);
+
+        void Choose(Action choice)
+        {
+            prompt.OnLocalDataChosen -= HandleLocalChosen;
+            prompt.OnServerDataChosen -= HandleServerChosen;
+            choice();
+        }
+    }
+}

@@ -1,0 +1,77 @@
+namespace Corvane.Pallor.Services;
+
+/// <summary>Masks e-mail addresses, and invites a player without an e-mail account to make one.</summary>
+public static class AccountUtil
+{
+    private static PallorApplication App => PallorApplication.Instance;
+
+    /// <summary>
+    /// Keeps the first and last character before the at sign. Stored masks are one character longer than the address.
+    /// </summary>
+    public static string HideEmail(string srcEmail)
+    {
+        int length = srcEmail.IndexOf('@');
+        return length < 1
+            ? new string('*', srcEmail.Length)
+            : srcEmail[0] + new string('*', length - 1) + srcEmail[(length - 1)..];
+    }
+
+    /// <summary>
+    /// Calls back exactly once. An important prompt asks again when the player closes it without an account.
+    /// </summary>
+    public static void ShowUserSavePromptIfNeeded(Action? onAccountUpgradeComplete, bool isImportant)
+    {
+        if (App.UserVO.IsUpgradedAccount)
+        {
+            onAccountUpgradeComplete?.Invoke();
+            return;
+        }
+
+        if (!GDPRConstants.CanUserCreateAnAccount(App.UserVO.GDPRConsentStatus))
+        {
+            App.ShowGenericError(
+                ErrorGenericDataVO
+                    .Create()
+                    .AddHeaderKey("CP_NOT_OLD_ENOUGH_HEADER")
+                    .AddMessageBodyKey("CP_NOT_OLD_ENOUGH_MESSAGE")
+                    .AddWhiteButtonWithCopy("CP_NOT_OLD_ENOUGH_BUTTON", onAccountUpgradeComplete)
+            );
+            return;
+        }
+
+        var modal = new ModalAccountController(ModalAccountController.AccountState.CONNECT);
+        modal.OnModalDismissed += HandleDismissed;
+        App.ContentManager.Show(modal);
+
+        void HandleDismissed(object? sender, EventArgs e)
+        {
+            modal.OnModalDismissed -= HandleDismissed;
+            if (isImportant && !App.UserVO.IsUpgradedAccount)
+            {
+                AskAgain(onAccountUpgradeComplete);
+            }
+            else
+            {
+                onAccountUpgradeComplete?.Invoke();
+            }
+        }
+    }
+
+    private static void AskAgain(Action? onComplete) =>
+        App.ShowGenericError(
+            ErrorGenericDataVO
+                .Create()
+                .AddHeaderKey("CP_IMPORTANT_ACCOUNT_CREATION_HEADER")
+                .AddMessageBodyKey("CP_IMPORTANT_ACCOUNT_CREATION_MESSAGE")
+                .AddDisplayedSprite(
+                    "LibraryGenericDialogSpritesAssets",
+                    "LibraryGenericDialogSpritesAssets_VUSpriteLookup.prefab",
+                    "GrinwickLogin"
+                )
+                .AddWhiteButtonWithCopy(
+                    "CP_IMPORTANT_ACCOUNT_CREATION_BUTTON_OK",
+                    () => ShowUserSavePromptIfNeeded(onComplete, isImportant: false)
+                )
+                .AddBlackButtonWithCopy("CP_IMPORTANT_ACCOUNT_CREATION_BUTTON_NO_THANKS", onComplete)
+        );
+}

@@ -1,0 +1,50 @@
+namespace Corvane.Pallor.Services;
+
+/// <summary>
+/// Start-up's server step: logs the device in and fetches the app data and the profile's server copy. Whatever fails,
+/// it completes with what it has.
+/// </summary>
+public sealed class LoadServerDataCommand : AbstractPlayFabApiCommand
+{
+    protected override string LogPrefix => "LOAD SERVER DATA";
+
+    /// <summary>
+    /// Goes on as after a failed login. A launch that cannot see the server's copy must not take it for absent, or its
+    /// next sync would overwrite it.
+    /// </summary>
+    public static void PlayLocally()
+    {
+        Backend.ForgetSession();
+        App.DataManager.LoginToPlayFab(null, null, default);
+    }
+
+    protected override void ExecuteActual() => RunChild(new LoginToPlayFabCommand(), HandleLogin);
+
+    private void HandleLogin(LoginToPlayFabCommand login)
+    {
+        App.DataManager.LoginToPlayFab(login.ServerPlayFabID, login.ServerEmail, login.FirstLogin);
+        if (OnlineServices.HasSession)
+        {
+            RunChild(new LoadServerAppDataCommand(), load => LoadProfile(load.ServerAppDataPayload));
+        }
+        else
+        {
+            CompleteCommand();
+        }
+    }
+
+    private void LoadProfile(string? appData) =>
+        RunChild(
+            new LoadServerUserDataCommand(),
+            load =>
+            {
+                App.DataManager.StoreServerData(appData, load.ServerUserDataPayload, load.ServerUserDataVersion);
+                if (load.Result != BackendErrorEnum.SUCCESS)
+                {
+                    PlayLocally();
+                }
+
+                CompleteCommand();
+            }
+        );
+}

@@ -1,0 +1,34 @@
+namespace Corvane.Pallor.Services;
+
+/// <summary>Logs in with the device's id; a new device gets a new account.</summary>
+public sealed class LoginToPlayFabCommand : AbstractPlayFabApiCommand
+{
+    public string? ServerPlayFabID { get; private set; }
+    public string? ServerEmail { get; private set; }
+    public DateTime FirstLogin { get; private set; }
+
+    protected override string LogPrefix => "LOGIN TO PLAYFAB";
+
+    protected override void ExecuteActual()
+    {
+        if (!App.IsConnectedToNetwork)
+        {
+            CompleteCommand();
+            return;
+        }
+
+        Backend.LoginWithDevice(
+            DeviceIDUtil.LoginID,
+            Device.Facts.Model,
+            Device.Facts.OperatingSystem,
+            HandleLogin,
+            OnError(nameof(LoginToPlayFabCommand), _ => CompleteCommand())
+        );
+    }
+
+    private void HandleLogin(BackendAccount account)
+    {
+        (ServerPlayFabID, ServerEmail, FirstLogin) = account;
+        CompleteCommand();
+    }
+}

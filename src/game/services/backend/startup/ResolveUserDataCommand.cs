@@ -1,0 +1,243 @@
+using static Corvane.Pallor.Services.TrackingConstants;
+using static Corvane.Pallor.Services.TrackingManager;
+
+namespace Corvane.Pallor.Services;
+
+/// <summary>
+/// Chooses between the device's and the server's copy of the profile, asks the player when both have moved on, and
+/// fills the live profile.
+/// </summary>
+public sealed class ResolveUserDataCommand : AbstractLogCommand
+{
+    private const string DAMAGED_FILE_SUFFIX = ".damaged";
+
+    protected override string LogColor => "#cc00cc";
+    protected override string LogPrefix => "RESOLVE USER DATA";
+
+    private static DataManager Data => App.DataManager;
+
+    private static string? AccountID => Data.LoggedInPlayFabID;
+
+    protected override void ExecuteActual()
+    {
+        // Both copies are tried on scratch profiles first, so that a damaged one cannot half fill the live profile.
+        var local = StoredData.ReadLocalProfile(Data.LocalUserDataPayload);
+        var server = StoredData.ReadServerProfile(Data.ServerUserDataPayload);
+        if (local == null && Data.LocalUserDataPayload != null)
+        {
+            SetDamagedFileAside();
+        }
+
+        // Only this account's own profile may replace a server copy that cannot be read.
+        if (server == null && !string.IsNullOrEmpty(Data.ServerUserDataPayload) && local?.PlayFabID != AccountID)
+        {
+            LoadServerDataCommand.PlayLocally();
+        }
+
+        if (string.IsNullOrEmpty(AccountID))
+        {
+            ResolveOffline(local);
+        }
+        else if (local != null && server != null)
+        {
+            ResolveBoth(local, server);
+        }
+        else if (local != null)
+        {
+            ResolveLocalOnly(local);
+        }
+        else if (server != null)
+        {
+            ResolveServerOnly(server);
+        }
+        else
+        {
+            Track(EVENT_RESOLVE_USER_NO_DATA_ONLINE);
+            App.UserVO.PlayFabID = AccountID;
+            CheckIfShouldBeUpgradedUser();
+            CompleteCommand();
+        }
+    }
+
+    protected override void CompleteCommand()
+    {
+        App.SaveManager.MarkProfileResolved();
+        base.CompleteCommand();
+    }
+
+    private static void SetDamagedFileAside()
+    {
+        string path = FilePathConstants.FILE_PATH_LOCAL_USER_DATA;
+        try
+        {
+            lock (AssetManager.sz_FileSystemLock)
+            {
+                File.Move(path, path + DAMAGED_FILE_SUFFIX, overwrite: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Corvane.Engine.Host.Log.Warning($"[Stored Data] - The damaged profile could not be set aside: {e.Message}");
+        }
+    }
+
+    private static void UseLocalData()
+    {
+        App.UserVO.DecryptFromLocalPayload(Data.LocalUserDataPayload!, isShallow: false);
+        App.SaveManager.MarkProfileResolved();
+        CheckIfShouldBeUpgradedUser();
+    }
+
+    private static void UseServerData()
+    {
+        App.UserVO.DecryptFromServerPayload(Data.ServerUserDataPayload!, isShallow: false);
+        App.UserVO.InitServerDataVersion(Data.ServerUserDataVersion);
+        App.SaveManager.MarkProfileResolved();
+        CheckIfShouldBeUpgradedUser();
+    }
+
+    private static void CheckIfShouldBeUpgradedUser()
+    {
+        var user = App.UserVO;
+        if (!user.IsUpgradedAccount && user.PlayFabID == AccountID && Data.LoggedInEmail is { Length: > 0 } email)
+        {
+            user.MarkAsEmailAccount(email);
+        }
+    }
+
+    private static void Fail(string eventName)
+    {
+        Track(eventName);
+        App.ShowFatalError(shouldWipeUserData: true);
+    }
+
+    private void ResolveOffline(UserVO? local)
+    {
+        if (local != null)
+        {
+            UseLocalData();
+        }
+
+        CompleteCommand();
+    }
+
+    private void ResolveLocalOnly(UserVO local)
+    {
+        if (local.PlayFabID == AccountID)
+        {
+            Track(EVENT_RESOLVE_USER_LOCAL_DATA_ONLINE_IDS_MATCH);
+            UseLocalData();
+            CompleteCommand();
+        }
+        else if (!string.IsNullOrEmpty(local.PlayFabID))
+        {
+            Track(EVENT_RESOLVE_USER_LOCAL_DATA_ONLINE_IDS_DONT_MATCH);
+            App.WipeLocalUserData(CompleteWithAccountID);
+        }
+        else
+        {
+            Track(EVENT_RESOLVE_USER_LOCAL_DATA_ONLINE_IDS_WAS_NULL);
+            UseLocalData();
+            CompleteWithAccountID();
+        }
+    }
+
+    private void ResolveServerOnly(UserVO server)
+    {
+        if (server.PlayFabID == AccountID)
+        {
+            KeepServerCopy(EVENT_RESOLVE_USER_SERVER_DATA_IDS_MATCH);
+        }
+        else
+        {
+            Fail(EVENT_RESOLVE_USER_SERVER_DATA_IDS_DONT_MATCH);
+        }
+    }
+
+    private void ResolveBoth(UserVO local, UserVO server)
+    {
+        if (local.PlayFabID == AccountID && server.PlayFabID == AccountID)
+        {
+            ResolveVersions(local, server);
+        }
+        else if (!string.IsNullOrEmpty(local.PlayFabID))
+        {
+            Fail(EVENT_RESOLVE_USER_ALL_DATA_FATAL);
+        }
+        else if (!string.IsNullOrEmpty(server.PlayFabID))
+        {
+            KeepServerCopy(EVENT_RESOLVE_USER_ALL_DATA_CORRUPT_LOCAL);
+        }
+        else
+        {
+            Track(EVENT_RESOLVE_USER_ALL_DATA_CORRUPT_ALL);
+            UseLocalData();
+            App.UserVO.PlayFabID = AccountID;
+            App.UserVO.LastSyncedDeviceID = DeviceIDUtil.LoginID;
+            CheckIfShouldBeUpgradedUser();
+            CompleteCommand();
+        }
+    }
+
+    private void ResolveVersions(UserVO local, UserVO server)
+    {
+        if (local.ServerDataVersion == Data.ServerUserDataVersion)
+        {
+            KeepLocalCopy(
+                local.IsServerDataVersionValid
+                    ? EVENT_RESOLVE_USER_ALL_DATA_VERSIONS_MATCH_AND_IS_VALID
+                    : EVENT_RESOLVE_USER_ALL_DATA_VERSIONS_MATCH_AND_IS_INVALID
+            );
+        }
+        else if (server.LastSyncedDeviceID != DeviceIDUtil.LoginID)
+        {
+            Track(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_DONT_MATCH_AND_IS_INVALID);
+            SyncConflict.Ask(local, server, HandleLocalChosen, HandleServerChosen);
+        }
+        else if (server.ShouldForceUseServerDataViaCustomerService)
+        {
+            KeepServerCopy(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_MATCH);
+        }
+        else
+        {
+            KeepLocalCopy(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_MATCH);
+        }
+    }
+
+    private void KeepLocalCopy(string eventName)
+    {
+        Track(eventName);
+        UseLocalData();
+        App.SaveManager.QueueUserServerSync();
+        CompleteCommand();
+    }
+
+    private void KeepServerCopy(string eventName)
+    {
+        Track(eventName);
+        UseServerData();
+        App.SaveManager.QueueUserLocalSave();
+        CompleteCommand();
+    }
+
+    private void HandleLocalChosen()
+    {
+        Track(EVENT_RESOLVE_USER_CHOICE_LOCAL);
+        UseLocalData();
+        App.SaveManager.ForceImmediateServerSync();
+        CompleteCommand();
+    }
+
+    private void HandleServerChosen()
+    {
+        Track(EVENT_RESOLVE_USER_CHOICE_SERVER);
+        UseServerData();
+        App.SaveManager.ForceImmediateUserLocalSave(CompleteCommand);
+    }
+
+    private void CompleteWithAccountID()
+    {
+        App.UserVO.PlayFabID = AccountID;
+        CompleteCommand();
+    }
+}

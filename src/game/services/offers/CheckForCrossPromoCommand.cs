@@ -1,0 +1,84 @@
+namespace Corvane.Pallor.Services;
+
+/// <summary>
+/// Shows the two promotion prompts when they are due. One that was closed returns after some days; one that was used,
+/// never.
+/// </summary>
+public sealed class CheckForCrossPromoCommand : AbstractCommand
+{
+    private bool m_WasCrossPromoInteracted;
+
+    private static PallorApplication App => PallorApplication.Instance;
+
+    private static LocalSavedSettingsVO Settings => App.LocalSettingsVO;
+
+    protected override void ExecuteActual()
+    {
+        if (App.AppDataVO.Config.CrossPromoKillSwitch)
+        {
+            CompleteCommand();
+        }
+        else if (Settings.FirstTimeCheckingCrossPromo)
+        {
+            Settings.FirstTimeCheckingCrossPromo = false;
+            App.SaveManager.ForceImmediateSettingLocalSave(CompleteCommand);
+        }
+        else
+        {
+            CheckCrossPromo<PromptCrossPromoFOUNDRYController>(
+                Settings.HasFOUNDRYCrossPromoBeenShown,
+                Settings.FOUNDRYCrossPromoLastShowTime,
+                () => Settings.HasFOUNDRYCrossPromoBeenShown = true,
+                time => Settings.FOUNDRYCrossPromoLastShowTime = time,
+                CheckMerchPromo
+            );
+        }
+    }
+
+    private void CheckMerchPromo()
+    {
+        if (m_WasCrossPromoInteracted)
+        {
+            CompleteCommand();
+            return;
+        }
+
+        CheckCrossPromo<PromptCrossPromoMerchController>(
+            Settings.HasMerchCrossPromoBeenShown,
+            Settings.MerchCrossPromoLastShowTime,
+            () => Settings.HasMerchCrossPromoBeenShown = true,
+            time => Settings.MerchCrossPromoLastShowTime = time,
+            CompleteCommand
+        );
+    }
+
+    private void CheckCrossPromo<T>(
+        bool hasBeenShown,
+        long lastShowTime,
+        Action setHasBeenShown,
+        Action<long> setLastShowTime,
+        Action onComplete
+    )
+        where T : AbstractPromptCrossPromoController, new()
+    {
+        if (
+            hasBeenShown
+            || (Time.UtcNow - DateTimeUtil.ToDateTime(lastShowTime)).TotalDays
+                < App.AppDataVO.Config.CrossPromoIntervalDays
+        )
+        {
+            onComplete();
+            return;
+        }
+
+        var prompt = new T();
+        prompt.OnClosePressed += (_, _) => setLastShowTime(DateTimeUtil.ToUnixTimestamp(Time.UtcNow));
+        prompt.OnInteractPressed += (_, _) =>
+        {
+            setHasBeenShown();
+            m_WasCrossPromoInteracted = true;
+        };
+        prompt.OnPlayOutComplete += (_, _) => App.SaveManager.ForceImmediateSettingLocalSave(onComplete);
+        App.ContentManager.Show(prompt);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Corvane.Pallor.Services;
+
+/// <summary>What the option chooser lists, and the player's pick.</summary>
+public sealed class DropdownVO : VAbstractDataVO
+{
+    public DropdownVO(string headerLbl, IEnumerable<string> optionValues, string? currentValue)
+    {
+        HeaderLbl = headerLbl;
+        Cells = [.. optionValues.Select(value => new DropdownCellVO(value, value == currentValue))];
+        SelectedCell = Cells.FindLast(cell => cell.IsSelected);
+    }
+
+    public string HeaderLbl { get; }
+    public List<DropdownCellVO> Cells { get; }
+    public DropdownCellVO? SelectedCell { get; set; }
+}
+
+/// <summary>One row of the option chooser.</summary>
+public sealed class DropdownCellVO(string label, bool isSelected) : VAbstractDataVO
+{
+    public string Label { get; } = label;
+    public bool IsSelected { get; set; } = isSelected;
+}
