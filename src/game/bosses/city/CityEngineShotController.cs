@@ -30,21 +30,21 @@ public sealed class CityEngineShotController(Projectile projectile, Boss boss, C
     protected override void InternalOnSelfUpdating(float deltaTime)
     {
         var progress = RelativeDistanceCovered;
-        Projectile.VirtualPositionY = Maths.Lerp(m_InitialPosition.Y, OFFSET_TO_GROUND_AT_PLAYER, progress);
+        m_Projectile.VirtualPositionY = Maths.Lerp(m_InitialPosition.Y, OFFSET_TO_GROUND_AT_PLAYER, progress);
         switch (m_State)
         {
             case EngineShotState.MOVE_TO_TARGET when progress >= 1:
-                Projectile.SessionVO.Speed = TargetActor.SessionVO.Speed;
+                m_Projectile.SessionVO.Speed = m_TargetActor.SessionVO.Speed;
                 m_State = EngineShotState.HOLDING;
                 break;
             case EngineShotState.HOLDING when (m_ElapsedHoldTime += deltaTime) > ATTACK_HOLD_DELAY:
-                Projectile.SessionVO.Speed *= ATTACK_RETURN_SPEED_MULTIPLIER;
+                m_Projectile.SessionVO.Speed *= ATTACK_RETURN_SPEED_MULTIPLIER;
                 m_State = EngineShotState.MOVING_BACK_TO_SOURCE;
                 OnProjectileReturning?.Invoke();
                 break;
             case EngineShotState.MOVING_BACK_TO_SOURCE:
-                Projectile.VirtualPositionX = Maths.Lerp(0, m_InitialPosition.X, progress);
-                Projectile.Transform.LocalScale =
+                m_Projectile.VirtualPositionX = Maths.Lerp(0, m_InitialPosition.X, progress);
+                m_Projectile.Transform.LocalScale =
                     m_InitialScale * Maths.Lerp(RETURNED_SCALE, 1, progress / SHRINKING_SHARE_OF_RETURN);
                 if (progress < 0)
                     m_State = EngineShotState.COMPLETE;

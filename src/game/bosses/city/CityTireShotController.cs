@@ -18,7 +18,7 @@ public sealed class CityTireShotController : ProjectileController
         : base(projectile, boss, character)
     {
         m_StartHeight = projectile.VirtualPositionY;
-        DistanceToTravel *= PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER;
+        m_DistanceToTravel *= PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER;
     }
 
     protected override void InternalOnSelfUpdating(float deltaTime)
@@ -28,13 +28,13 @@ public sealed class CityTireShotController : ProjectileController
         var progressToRunner = progress * PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER;
         var floor = Maths.Lerp(m_StartHeight, PROJECTILE_TARGET_HEIGHT, progress);
         var arc = Maths.Lerp(PROJECTILE_APEX_HEIGHT - m_StartHeight, PROJECTILE_APEX_HEIGHT - floor, progress);
-        Projectile.VirtualPositionY = floor + arc * MathF.Abs(MathF.Sin(progressToRunner * MathF.PI));
-        Projectile.Orientation.LocalRotation = Quaternion.Euler(
+        m_Projectile.VirtualPositionY = floor + arc * MathF.Abs(MathF.Sin(progressToRunner * MathF.PI));
+        m_Projectile.Orientation.LocalRotation = Quaternion.Euler(
             0,
             0,
             progressToRunner * PROJECTILE_Z_ROTATION_AT_TARGET
         );
-        Projectile.Visual.LocalRotation = Quaternion.Euler(
+        m_Projectile.Visual.LocalRotation = Quaternion.Euler(
             0,
             m_ElapsedTime * SPIN_DEGREES_PER_SECOND,
             MathF.Sin(WOBBLE_RATE * m_ElapsedTime) * WOBBLE_DEGREES

@@ -50,14 +50,14 @@ public sealed class JunkyardUtensilThrowController : ProjectileController
     public void BeginThrow(LaneEnum attackTarget)
     {
         m_State = ThrowState.THROWN;
-        Projectile.VirtualPosition = BossSpawns.LaunchPoint(
-            Projectile.SessionVO.Definition!.ID,
+        m_Projectile.VirtualPosition = BossSpawns.LaunchPoint(
+            m_Projectile.SessionVO.Definition!.ID,
             attackTarget,
             PROJECTILE_START_HEIGHT
         );
-        Projectile.LaneModule.CurrentLane = attackTarget;
-        Projectile.SessionVO.Speed = m_ProjectileSpeed;
-        Projectile.Position.LocalPosition = Vector3.Zero;
+        m_Projectile.LaneModule.CurrentLane = attackTarget;
+        m_Projectile.SessionVO.Speed = m_ProjectileSpeed;
+        m_Projectile.Position.LocalPosition = Vector3.Zero;
         UpdateThrown();
     }
 
@@ -68,7 +68,7 @@ public sealed class JunkyardUtensilThrowController : ProjectileController
         switch (m_State)
         {
             case ThrowState.SPAWNED:
-                HeldProjectile.Follow(Projectile, m_SpawnTransform);
+                HeldProjectile.Follow(m_Projectile, m_SpawnTransform);
                 break;
             case ThrowState.THROWN:
                 UpdateThrown();
@@ -85,7 +85,7 @@ public sealed class JunkyardUtensilThrowController : ProjectileController
 
     protected override void DisposeSelf()
     {
-        Projectile.OnNonDamagingCollisionDetected -= HandleOnProjectileDismissed;
+        m_Projectile.OnNonDamagingCollisionDetected -= HandleOnProjectileDismissed;
         m_KnockAwaySequence.Stop();
         base.DisposeSelf();
     }
@@ -97,9 +97,9 @@ public sealed class JunkyardUtensilThrowController : ProjectileController
         var apex =
             (PROJECTILE_APEX_HEIGHT - PROJECTILE_START_HEIGHT)
             * (1 - pastHalfway * HALFWAY_MARK_APEX_DEGREDATION_RATIO);
-        Projectile.VirtualPositionY = MathF.Sin(progress * MathF.PI) * apex + PROJECTILE_START_HEIGHT;
+        m_Projectile.VirtualPositionY = MathF.Sin(progress * MathF.PI) * apex + PROJECTILE_START_HEIGHT;
         Pitch(PROJECTILE_LEVEL_X_ANGLE + (2 * progress - 1) * PROJECTILE_MAX_X_ANGLE);
-        Projectile.Visual.LocalRotation = Quaternion.Euler(0, progress * PROJECTILE_ROTATION_Z_SPEED, 0);
+        m_Projectile.Visual.LocalRotation = Quaternion.Euler(0, progress * PROJECTILE_ROTATION_Z_SPEED, 0);
         if (progress >= 1)
             EnterLanded();
     }
@@ -107,11 +107,11 @@ public sealed class JunkyardUtensilThrowController : ProjectileController
     private void EnterLanded()
     {
         m_State = ThrowState.LANDED;
-        Projectile.SessionVO.Speed = 0;
-        Projectile.VirtualPositionY -= LANDED_ADDITIONAL_Y_OFFSET;
-        Projectile.ProjectileSessionVO.WillCauseDamage = false;
+        m_Projectile.SessionVO.Speed = 0;
+        m_Projectile.VirtualPositionY -= LANDED_ADDITIONAL_Y_OFFSET;
+        m_Projectile.ProjectileSessionVO.WillCauseDamage = false;
         BossAudio.PlayEffect("SlurpenUtensilLand.wav");
-        RAISEHANDLED;
+        DispatchHandlingComplete();
     }
 
     private void UpdateLanded(float deltaTime)
@@ -127,19 +127,19 @@ public sealed class JunkyardUtensilThrowController : ProjectileController
             m_State = ThrowState.WAITING;
     }
 
-    private void Pitch(float degrees) => Projectile.Orientation.LocalRotation = Quaternion.Euler(degrees, 0, 0);
+    private void Pitch(float degrees) => m_Projectile.Orientation.LocalRotation = Quaternion.Euler(degrees, 0, 0);
 
     private void KnockAway()
     {
         m_State = ThrowState.DISCARDING;
         BossAudio.Play(AudioClipGroupEnum.PICK_UP_KNOCK_AWAY, AudioConstants.GROUP_SFX);
-        var angle = Projectile.LaneModule.CurrentLane == LaneEnum.LEFT ? KNOCK_AWAY_ANGLE : -KNOCK_AWAY_ANGLE;
+        var angle = m_Projectile.LaneModule.CurrentLane == LaneEnum.LEFT ? KNOCK_AWAY_ANGLE : -KNOCK_AWAY_ANGLE;
         var flight = Quaternion.AngleAxis(angle, Vector3.Forward) * Vector3.Up * KNOCK_AWAY_FLY_DISTANCE;
         var spin = new Vector3(1, 1, 0) * KNOCK_AWAY_ROTATION_SPEED * KNOCK_AWAY_FLY_TIME / KNOCK_AWAY_ROTATION_TIME;
         m_KnockAwaySequence.Play(
             Tween
                 .Sequence()
-                .Append(Projectile.Position.TweenLocalMove(flight, KNOCK_AWAY_FLY_TIME))
+                .Append(m_Projectile.Position.TweenLocalMove(flight, KNOCK_AWAY_FLY_TIME))
                 .Join(
                     Projectile
                         .Position.TweenLocalRotate(spin, KNOCK_AWAY_FLY_TIME, RotateModeEnum.BEYOND_360)

@@ -15,7 +15,7 @@ public sealed class LibraryAttackGunBulletController : ProjectileController
         : base(projectile, boss, character)
     {
         m_InitialYOffset = projectile.VirtualPositionY;
-        DistanceToTravel *= PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER;
+        m_DistanceToTravel *= PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER;
 
         projectile.Position.LocalScale = Vector3.Zero;
         m_RevealAnim.Play(projectile.Position.TweenScale(Vector3.One, REVEAL_DURATION).SetEase(EaseEnum.IN_BACK));
@@ -24,7 +24,7 @@ public sealed class LibraryAttackGunBulletController : ProjectileController
     }
 
     protected override void InternalOnSelfUpdating(float deltaTime) =>
-        Projectile.VirtualPositionY = Maths.Lerp(
+        m_Projectile.VirtualPositionY = Maths.Lerp(
             m_InitialYOffset + PROJECTILE_ADDITIONAL_Y_OFFSET,
             m_InitialYOffset,
             RelativeDistanceCovered

@@ -17,16 +17,16 @@ public sealed class PirateGoldShotController : ProjectileController
         : base(projectile, boss, character)
     {
         m_StartHeight = projectile.VirtualPositionY;
-        DistanceToTravel += REDUCED_OFFSET_TO_CHARACTER;
+        m_DistanceToTravel += REDUCED_OFFSET_TO_CHARACTER;
     }
 
     protected override void InternalOnSelfUpdating(float deltaTime)
     {
         var progress = RelativeDistanceCovered;
-        Projectile.VirtualPositionY =
+        m_Projectile.VirtualPositionY =
             m_StartHeight + (PROJECTILE_APEX_HEIGHT - m_StartHeight) * MathF.Sin(progress * MathF.PI);
         m_Roll += PROJECTILE_ROTATION_Z_SPEED * deltaTime;
-        Projectile.Visual.LocalRotation = Quaternion.Euler((2 * progress - 1) * PROJECTILE_MAX_X_ANGLE, 0, m_Roll);
+        m_Projectile.Visual.LocalRotation = Quaternion.Euler((2 * progress - 1) * PROJECTILE_MAX_X_ANGLE, 0, m_Roll);
     }
 
     protected override void InternalOnHandleProjectileControlComplete() => BossAudio.PlayEffect(SHOT_CLIP);

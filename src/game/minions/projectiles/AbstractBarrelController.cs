@@ -11,8 +11,13 @@ public abstract class AbstractBarrelController : ProjectileController
 
     private float m_AccumulatedDeltaTime;
 
-    protected AbstractBarrelController(Projectile projectile, Boss boss, Character character)
-        : base(projectile, boss, character) => m_DistanceToTravel *= PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER;
+    protected AbstractBarrelController(
+        Projectile projectile,
+        AbstractActor source,
+        Character character,
+        float travelMultiplier = PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER
+    )
+        : base(projectile, source, character) => m_DistanceToTravel *= travelMultiplier;
 
     /// <summary>The clip of this barrel's material doing something: "Roll" or "Bounce".</summary>
     protected string GetClipName(string motion)

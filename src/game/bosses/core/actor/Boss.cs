@@ -250,9 +250,7 @@ public sealed class Boss : AbstractActor
             VFXConstants.HIT_FLASH_FADE,
             null
         );
-        AddActor(
-            BossSpawns.Effect(EffectConstants.ID_BOSS_HIT, new Vector3(0, 0, VirtualPositionZ), BossSessionVO.Speed)
-        );
+        SpawnEffect(EffectConstants.ID_BOSS_HIT, new Vector3(0, 0, VirtualPositionZ), BossSessionVO.Speed);
 
         if (BossSessionVO.CurrentHitPoints <= 0)
         {

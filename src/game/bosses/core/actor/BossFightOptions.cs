@@ -67,7 +67,7 @@ internal sealed class BossFightOptions
     public BossBehaviourPatternDefinitionVO? DrawSecondaryAttack(bool canSpawnMinion)
     {
         var valid = m_SecondaryBossAttacks.FindAll(attack =>
-            canSpawnMinion || attack.ID != BossBehaviourConstants.ATTACK_SPAWN_MINIONS
+            canSpawnMinion || attack.ID != BossBehaviourConstants.ID_ATTACK_SPAWN_MINIONS
         );
         return valid.Count > 0 && Rng.Value < m_Session.SecondaryAttackFrequency ? valid.GetAtRandom() : null;
     }

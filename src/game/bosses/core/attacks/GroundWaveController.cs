@@ -12,7 +12,7 @@ public sealed class GroundWaveController : ProjectileController
     public GroundWaveController(Projectile projectile, Boss boss, Character character, string effectID)
         : base(projectile, boss, character)
     {
-        DistanceToTravel *= PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER;
+        m_DistanceToTravel *= PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER;
         SmashEffect = BossSpawns.Effect(effectID, projectile.VirtualPosition, character.SessionVO.Speed);
         SmashEffect.OnShouldBeCulled += ReleaseEffect;
         m_WaveEffect = (WaveEffect)SmashEffect.EffectComponent;
@@ -42,7 +42,7 @@ public sealed class GroundWaveController : ProjectileController
 
     private void HandleOnSpriteChange()
     {
-        SmashEffect.VirtualPositionZ = Projectile.VirtualPositionZ;
+        SmashEffect.VirtualPositionZ = m_Projectile.VirtualPositionZ;
         SmashEffect.Transform.LocalScale = Vector3.One * Maths.Lerp(MIN_SIZE, MAX_SIZE, RelativeDistanceCovered);
     }
 }

@@ -10,11 +10,11 @@ public abstract class AbstractBossBehaviourStore : VAbstractDisposable
     protected AbstractBossBehaviourStore()
     {
         RegisterAttack(
-            BossBehaviourConstants.ATTACK_SPAWN_MINIONS,
+            BossBehaviourConstants.ID_ATTACK_SPAWN_MINIONS,
             intensity => new BossAttackSpawnMinionsCommand(intensity)
         );
         RegisterAttack(
-            BossBehaviourConstants.ATTACK_THROWN_OBSTACLE,
+            BossBehaviourConstants.ID_ATTACK_THROWN_OBSTACLE,
             intensity => new BossAttackThrownObstacleCommand(intensity)
         );
     }

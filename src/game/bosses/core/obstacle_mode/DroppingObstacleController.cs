@@ -1,7 +1,7 @@
 namespace Corvane.Pallor.Bosses;
 
 /// <summary>Drops a barrel from the sky onto the runner's distance, from where it rebounds away.</summary>
-public sealed class DroppingObstacleController : ProjectileController
+public sealed class DroppingObstacleController : AbstractBarrelController
 {
     private const float HALFWAY_MARK = 0.5f;
     private const float HALFWAY_HEIGHT_RATIO = 0.625f;
@@ -9,15 +9,13 @@ public sealed class DroppingObstacleController : ProjectileController
 
     private readonly float m_StartHeight;
     private readonly string m_BounceAudioClipName;
-    private float m_AccumulatedDeltaTime;
     private bool m_HasBounced;
 
     public DroppingObstacleController(Projectile projectile, GameActor gameActor, Character character)
-        : base(projectile, gameActor, character)
+        : base(projectile, gameActor, character, PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER)
     {
         m_StartHeight = projectile.VirtualPositionY;
-        DistanceToTravel *= PROJECTILE_TRAVEL_DISTANCE_MULTIPLIER;
-        m_BounceAudioClipName = BARRELSOUND;
+        m_BounceAudioClipName = GetClipName("Bounce");
     }
 
     protected override void InternalOnSelfUpdating(float deltaTime)
@@ -26,17 +24,16 @@ public sealed class DroppingObstacleController : ProjectileController
         if (!m_HasBounced && progress > HALFWAY_MARK)
         {
             m_HasBounced = true;
-            BossAudio.PlayEffect(m_BounceAudioClipName)?.Volume = DistanceVolume;
+            BossAudio.PlayEffect(m_BounceAudioClipName)?.Volume = TravellingSound.GetVolume(m_Projectile);
         }
 
-        var ground = Projectile.GameDataManager.GameplayDirector.GetGroundHeightAtVirtualZ(
-            Projectile.VirtualPositionZ,
-            Projectile.LaneModule.CurrentLane
+        var ground = m_Projectile.GameDataManager.GameplayDirector.GetGroundHeightAtVirtualZ(
+            m_Projectile.VirtualPositionZ,
+            m_Projectile.LaneModule.CurrentLane
         );
         var apex = progress > HALFWAY_MARK ? m_StartHeight * HALFWAY_HEIGHT_RATIO : m_StartHeight;
-        Projectile.VirtualPositionY = Math.Max(ground, MathF.Abs(MathF.Cos(progress * MathF.PI)) * apex);
+        m_Projectile.VirtualPositionY = Math.Max(ground, MathF.Abs(MathF.Cos(progress * MathF.PI)) * apex);
 
-        m_AccumulatedDeltaTime += deltaTime;
-        WOBBLE;
+        Tumble(deltaTime, degreesPerSecond: 0);
     }
 }
