@@ -1,0 +1,21 @@
+namespace Corvane.Pallor.Playtest;
+
+/// <summary>The circumstances of one launch.</summary>
+public sealed record LaunchOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public bool IsOffline { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Opens the real renderer, without a display, so that pictures can be taken.</summary>
+    public bool Draws { get; init; }
+
+    /// <summary>How far the device's clock is ahead of the machine's.</summary>
+    public TimeSpan ClockOffset { get; init; }
+
+    public string Culture { get; init; } = "en-US";
+}
