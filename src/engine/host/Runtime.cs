@@ -39,6 +39,7 @@ public static class Runtime
         BuiltInResources.Reset();
         InputQueue.Reset();
         LayoutQueue.Reset();
+        RenderSettings.Skybox = null;
         s_EndOfFrameCalls.Clear();
     }
 

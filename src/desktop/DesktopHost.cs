@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Corvane.Pallor.Desktop;
+
+/// <summary>Runs the engine in a window at 60 frames a second, until the game quits.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private const double FRAME_SECONDS = 1.0 / Time.FRAMES_PER_SECOND;
+    private const int BACKGROUND_WAIT_MILLISECONDS = 50;
+
+    private readonly SystemClock m_Clock = new();
+    private readonly DeviceFolder m_Folder;
+    private readonly AudioDevice? m_Audio;
+    private readonly WindowEvents m_Events;
+    private readonly PosixSignalRegistration[] m_Signals;
+    private volatile bool m_IsSignalled;
+
+    /// <summary>Opens the device folder, the window and the sound device, and starts the engine with an empty scene.</summary>
+    /// <exception cref="LaunchException">One of them cannot be had.</exception>
+    public DesktopHost(LaunchOptions options)
+    {
+        ServerAddress = options.Server;
+        m_Signals =
+        [
+            .. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal =>
+                PosixSignalRegistration.Create(signal, HandleSignal)
+            ),
+        ];
+        m_Folder = new DeviceFolder(options.DeviceDirectory);
+        Window = GameWindow.Open(options.Window);
+        m_Audio = AudioDevice.TryOpen();
+        m_Events = new WindowEvents(Window);
+
+        Runtime.Start(
+            new HostServices
+            {
+                Clock = m_Clock,
+                StoragePath = m_Folder.Location,
+                Display = Window.Display,
+                Device = new DeviceFacts
+                {
+                    UniqueIdentifier = options.DeviceId,
+                    GraphicsDeviceName = Window.Renderer.DeviceName,
+                },
+                AudioOutput = m_Audio,
+                RandomSeed = Random.Shared.Next(),
+                IsNetworkReachable = () => !options.IsOffline,
+                OpenUrl = link => LinkOpener.Open(link, ServerAddress),
+                WriteLog = m_Folder.WriteLog,
+            }
+        );
+        Graphics.Device = Window.Renderer;
+        Keyboard.Clipboard = m_Events;
+        Log.Info(
+            $"[HOST] - {Window.Display.Width}x{Window.Display.Height} on {Window.Renderer.DeviceName}, {(m_Audio == null ? "without" : "with")} sound"
+        );
+    }
+
+    public GameWindow Window { get; }
+
+    /// <summary>Where links to our own pages lead.</summary>
+    public Uri? ServerAddress { get; set; }
+
+    public void Run()
+    {
+        double due = m_Clock.Seconds;
+        while (!Runtime.HasQuit)
+        {
+            m_Events.Pump();
+            if (m_IsSignalled)
+            {
+                m_IsSignalled = false;
+                Runtime.QuitNow();
+            }
+            if (Runtime.IsPaused)
+            {
+                Thread.Sleep(BACKGROUND_WAIT_MILLISECONDS);
+                continue;
+            }
+
+            Runtime.RunFrame();
+            Window.Present();
+
+            // A late frame starts the count afresh; hurrying the next ones would only make them short.
+            double now = m_Clock.Seconds;
+            due = Math.Max(due + FRAME_SECONDS, now);
+            SDL_DelayPrecise((ulong)((due - now) * 1e9));
+        }
+    }
+
+    public void Dispose()
+    {
+        Runtime.Stop();
+        m_Audio?.Dispose();
+        Window.Dispose();
+        m_Folder.Dispose();
+        Array.ForEach(m_Signals, signal => signal.Dispose());
+    }
+
+    /// <summary>Lets the main thread quit in the usual way, which saves the game.</summary>
+    private void HandleSignal(PosixSignalContext context) => context.Cancel = m_IsSignalled = true;
+}

@@ -1,0 +1,16 @@
+using Corvane.Pallor.Desktop;
+
+try
+{
+    if (LaunchOptions.Parse(args) is not { } options)
+        return 0;
+
+    using var host = new DesktopHost(options);
+    host.Run();
+    return 0;
+}
+catch (LaunchException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}

@@ -1,0 +1,73 @@
+namespace Corvane.Pallor.Desktop;
+
+/// <summary>The folder of one device's files, held by one running copy of the game, with that copy's log.</summary>
+public sealed class DeviceFolder : IDisposable
+{
+    private readonly FileStream m_Lock;
+    private readonly StreamWriter m_Log;
+    private bool m_IsClosed;
+
+    /// <exception cref="LaunchException">The folder cannot be written, or another copy of the game holds it.</exception>
+    public DeviceFolder(string path)
+    {
+        Location = path;
+        string lockFile = Path.Combine(path, "running.lock");
+        try
+        {
+            Directory.CreateDirectory(path);
+            File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            m_Lock = TakeLock(lockFile);
+            m_Log = new StreamWriter(Path.Combine(path, "pallor.log")) { AutoFlush = true };
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The data folder {path} cannot be written: {exception.Message}");
+        }
+    }
+
+    public string Location { get; }
+
+    /// <summary>Writes to the log file, and warnings and errors to the console too. Safe on any thread.</summary>
+    public void WriteLog(LogLevelEnum level, string line)
+    {
+        if (level != LogLevelEnum.INFO)
+            Console.Error.WriteLine($"{level}: {line}");
+        lock (m_Log)
+        {
+            try
+            {
+                if (!m_IsClosed)
+                    m_Log.WriteLine($"{DateTime.UtcNow:O} {level}: {line}");
+            }
+            catch (IOException)
+            {
+                // A full disk ends the log, not the game.
+                m_IsClosed = true;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (m_Log)
+        {
+            if (!m_IsClosed)
+                m_Log.Dispose();
+            m_IsClosed = true;
+        }
+        m_Lock.Dispose();
+    }
+
+    /// <summary>The system drops the lock when the process ends, so a killed game leaves nothing stale.</summary>
+    private static FileStream TakeLock(string file)
+    {
+        try
+        {
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(file))
+        {
+            throw new LaunchException($"Pallor is already running with the data folder {Path.GetDirectoryName(file)}.");
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Corvane.Pallor.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+/// <param name="Window">The picture's size, or null for as tall as fits.</param>
+/// <param name="Server">The server to use, or null to host one.</param>
+public sealed record LaunchOptions(
+    string DataDirectory,
+    (int Width, int Height)? Window,
+    bool IsOffline,
+    Uri? Server,
+    string DeviceId
+)
+{
+    private const int SMALLEST_SIDE = 120;
+    private const int LARGEST_SIDE = 8192;
+
+    /// <summary>An account belongs to its server, so each named server has a device folder of its own.</summary>
+    public string DeviceDirectory =>
+        Path.Combine(
+            DataDirectory,
+            Server == null ? "device" : $"device-{Digest(Server.AbsoluteUri.TrimEnd('/'))[..12]}"
+        );
+
+    public string ServerDirectory => Path.Combine(DataDirectory, "server");
+
+    /// <summary>Null when the command line only asked for help or the version, which has then been printed.</summary>
+    /// <exception cref="LaunchException">An option is unknown or has a bad value.</exception>
+    public static LaunchOptions? Parse(string[] arguments)
+    {
+        Option<string> data = new("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "Where saves, the cache, the log and the hosted server's data are kept.",
+        };
+        Option<string> window = new("--window")
+        {
+            HelpName = "WxH",
+            Description = "The window's size at the start, such as 540x960.",
+        };
+        Option<bool> offline = new("--offline") { Description = "Play as a device that has no network." };
+        Option<string> server = new("--server") { HelpName = "URL", Description = "Use this server and host none." };
+        Option<string> device = new("--device-id") { HelpName = "ID", Description = "This device's identity." };
+
+        LaunchOptions? options = null;
+        RootCommand command = new("Pallor: a three-lane runner in a toy theatre.")
+        {
+            data,
+            window,
+            offline,
+            server,
+            device,
+        };
+        command.SetAction(result =>
+        {
+            options = new LaunchOptions(
+                Path.GetFullPath(NotBlank(result, data) ?? DefaultDataDirectory()),
+                result.GetValue(window) is { } size ? ParseSize(size) : null,
+                result.GetValue(offline),
+                result.GetValue(server) is { } address ? ParseServer(address) : null,
+                NotBlank(result, device) ?? DefaultDeviceId()
+            );
+        });
+
+        ParseResult parsed = command.Parse(arguments);
+        if (parsed.Errors is [ParseError error, ..])
+            throw new LaunchException(error.Message);
+        parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        return options;
+    }
+
+    /// <exception cref="LaunchException">The text is not a usable size such as 540x960.</exception>
+    public static (int Width, int Height) ParseSize(string text) =>
+        text.Split('x', 'X') is [var first, var second]
+        && int.TryParse(first, out int width)
+        && int.TryParse(second, out int height)
+        && Math.Min(width, height) >= SMALLEST_SIDE
+        && Math.Max(width, height) <= LARGEST_SIDE
+            ? (width, height)
+            : throw new LaunchException(
+                $"--window takes a size such as 540x960, each side from {SMALLEST_SIDE} to {LARGEST_SIDE}, not '{text}'."
+            );
+
+    private static Uri ParseServer(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && LinkOpener.IsWebAddress(address)
+            ? address
+            : throw new LaunchException($"--server takes an http or https address, not '{text}'.");
+
+    private static string? NotBlank(ParseResult result, Option<string> option) =>
+        result.GetValue(option) is var text && text?.Trim() == ""
+            ? throw new LaunchException($"{option.Name} needs a value.")
+            : text;
+
+    private static string DefaultDataDirectory() =>
+        Path.Combine(
+            System.Environment.GetFolderPath(
+                System.Environment.SpecialFolder.LocalApplicationData,
+                System.Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Pallor"
+        );
+
+    private static string DefaultDeviceId()
+    {
+        const string MACHINE_ID_FILE = "/etc/machine-id";
+        string machine = File.Exists(MACHINE_ID_FILE) ? File.ReadAllText(MACHINE_ID_FILE).Trim() : "";
+        return Digest(
+            $"Pallor/{(machine == "" ? System.Environment.MachineName : machine)}/{System.Environment.UserName}"
+        )[..32];
+    }
+
+    private static string Digest(string text) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+}

@@ -1,0 +1,167 @@
+using SDL;
+using static SDL.SDL3;
+using GL = Silk.NET.OpenGL.GL;
+
+namespace Corvane.Pallor.Desktop;
+
+/// <summary>The window and its OpenGL renderer. The picture keeps its first size, and a resize scales and letterboxes it.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const float PORTRAIT_ASPECT = 9f / 16;
+    private const float WIDEST_ASPECT = 3f / 4;
+    private const float SHARE_OF_DESKTOP = 0.92f;
+    private const int FALLBACK_HEIGHT = 960;
+
+    private readonly SDL_GLContextState* m_Context;
+
+    private GameWindow((int Width, int Height)? size, SDL_WindowFlags flags)
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException($"There is no display to open a window on: {SDL_GetError()}");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
+            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
+        );
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+
+        (int width, int height) = size ?? TallestThatFits();
+        Handle = SDL_CreateWindow("Pallor", width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        m_Context = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        if (m_Context == null)
+        {
+            string reason = SDL_GetError() ?? "";
+            Close();
+            throw new LaunchException($"Pallor needs OpenGL 3.3, which this machine does not offer: {reason}");
+        }
+
+        // The screens are laid out for portrait; a wider window gets bars at its sides.
+        Vector2 pixels = PixelSize;
+        Display = new DisplayFacts((int)Math.Min(pixels.X, pixels.Y * WIDEST_ASPECT), (int)pixels.Y);
+        Renderer = new GlRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)), Display.Width, Display.Height);
+        SDL_GL_SetSwapInterval(Renderer.IsSoftware ? 0 : 1);
+    }
+
+    public DisplayFacts Display { get; }
+
+    public GlRenderer Renderer { get; }
+
+    internal SDL_Window* Handle { get; }
+
+    /// <summary>The window's size in the units of pointer events.</summary>
+    internal Vector2 Size
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    private Vector2 PixelSize
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    /// <exception cref="LaunchException">There is no display, or no OpenGL 3.3.</exception>
+    public static GameWindow Open((int Width, int Height)? size)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        return new GameWindow(
+            size,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        );
+    }
+
+    /// <summary>A renderer for tools and tests, which shows nothing and on Linux needs no display. Use it on this thread only.</summary>
+    /// <exception cref="LaunchException">There is no OpenGL 3.3.</exception>
+    public static GameWindow OpenOffscreen(int width, int height)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (OperatingSystem.IsLinux())
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        return new GameWindow((width, height), SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    }
+
+    public void SetIcon(Texture icon)
+    {
+        int stride = icon.Width * Texture.BYTES_PER_PIXEL;
+        fixed (byte* pixels = (byte[])icon.PeekPixels().Clone())
+        {
+            SDL_Surface* surface = SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                (nint)pixels,
+                stride
+            );
+            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    /// <summary>Shows the last frame that was drawn.</summary>
+    public void Present()
+    {
+        Renderer.Present(Letterbox(PixelSize));
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        SDL_GL_DestroyContext(m_Context);
+        Close();
+    }
+
+    /// <summary>From a point of the window, y down, to a pixel of the picture, y up.</summary>
+    internal Vector2 ToPicture(float x, float y)
+    {
+        Vector2 size = Size;
+        Rect area = Letterbox(size);
+        return (new Vector2(x, size.Y - y) - area.Min) / area.Size * new Vector2(Display.Width, Display.Height);
+    }
+
+    private static (int, int) TallestThatFits()
+    {
+        SDL_Rect desktop;
+        int height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop)
+            ? (int)Math.Min(desktop.h * SHARE_OF_DESKTOP, desktop.w / PORTRAIT_ASPECT)
+            : FALLBACK_HEIGHT;
+        height -= height % 16;
+        return ((int)(height * PORTRAIT_ASPECT), height);
+    }
+
+    private Rect Letterbox(Vector2 window)
+    {
+        var picture = new Vector2(Display.Width, Display.Height);
+        Vector2 size = Vector2.Max(
+            Vector2.One,
+            Vector2.Round(picture * Math.Min(window.X / picture.X, window.Y / picture.Y))
+        );
+        return new Rect(Vector2.Round((window - size) / 2), size);
+    }
+
+    private void Close()
+    {
+        if (Handle != null)
+            SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+}
