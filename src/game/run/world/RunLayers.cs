@@ -18,6 +18,8 @@ public static class RunLayers
     public const int MINION = 24;
     public const int PROJECTILE = 25;
 
+    private const int LAYER_COUNT = 32;
+
     private static readonly (int Layer, int[] Touches)[] s_Contacts =
     [
         (WEAPON, [MINION, BOSS]),
@@ -30,10 +32,14 @@ public static class RunLayers
         (PROJECTILE, [MINION, CHARACTER]),
     ];
 
-    /// <summary>Makes these the only pairs of layers that report contacts.</summary>
+    /// <summary>Makes these the only pairs in which the layers of the run report contacts.</summary>
     public static void Apply()
     {
-        TriggerWorld.ClearLayerPairs();
+        for (int layer = CHARACTER; layer <= PROJECTILE; layer++)
+        {
+            for (int other = 0; other < LAYER_COUNT; other++)
+                TriggerWorld.SetLayersCollide(layer, other, false);
+        }
         foreach (var (layer, touches) in s_Contacts)
         {
             foreach (int other in touches)

@@ -13,9 +13,9 @@ public sealed class MeshStorage : VAbstractDisposable
     {
         m_GeometryBender = bender;
         m_Transform = renderer.Transform;
-        m_OriginalVertices = renderer.Mesh.Vertices;
+        m_OriginalVertices = [.. renderer.Mesh.Vertices];
         m_ModifiedVertices = new Vector3[m_OriginalVertices.Length];
-        renderer.Mesh = m_Mesh = renderer.Mesh.Clone();
+        m_Mesh = renderer.TakeOwnMesh();
     }
 
     public void BendToSpline(EnvironmentSpline spline, Vector3 worldPosition, float objectVirtualZ)
@@ -30,7 +30,7 @@ public sealed class MeshStorage : VAbstractDisposable
             m_ModifiedVertices[i] =
                 m_GeometryBender.GetCachedOrientation(spline, startZ + vertex.Z).PointAt(-vertex.X, vertex.Y) + shift;
         }
-        m_Mesh.Vertices = m_ModifiedVertices;
+        m_Mesh.SetVertices(m_ModifiedVertices);
     }
 
     protected override void DisposeSelf()

@@ -20,7 +20,7 @@ public sealed class StatusEffectParticles : VBehaviour
     public void Play(StatusEffectEnum statusEffect)
     {
         m_ActiveData = s_StatusEffectSpriteSheetIndices[statusEffect];
-        m_ParticleSystem.FrameOverTime = (m_ActiveData.FrameIndex + 0.5f) / FRAME_COUNT;
+        m_ParticleSystem.SheetFrame = (m_ActiveData.FrameIndex + 0.5f) / FRAME_COUNT;
         m_ParticleSystem.Play();
         HandleOnDeltaTimeModifierChanged(DeltaTimeManager.Instance.DeltaTimeModifier);
     }

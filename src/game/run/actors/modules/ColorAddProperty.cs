@@ -3,9 +3,7 @@ namespace Corvane.Pallor.Run;
 /// <summary>Writes an added colour to the renderers under an object, without copying their materials.</summary>
 public sealed class ColorAddProperty(SceneObject rootObject) : VAbstractDisposable
 {
-    public const string COLOR_ADD_PROP = "_ColorAdd";
-
-    private IReadOnlyList<Renderer> m_RendererList = rootObject.GetComponentsInChildren<Renderer>();
+    private List<MeshRenderer> m_RendererList = rootObject.GetComponentsInChildren<MeshRenderer>();
 
     public void SetColor(Color color)
     {

@@ -87,7 +87,7 @@ public sealed class GravityModule : AbstractModule
         CancelLanding();
         Actor.VirtualPositionY = m_LandingHeight = ground;
         m_DelayedSetGrounded = UpdateHandle.Create("Gravity Grounded Delay");
-        m_DelayedSetGrounded.CallLaterFrames(1, SetGrounded);
+        m_DelayedSetGrounded.CallInLaterFrame(SetGrounded);
     }
 
     private void SetGrounded()

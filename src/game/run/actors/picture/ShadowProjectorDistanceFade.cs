@@ -57,7 +57,7 @@ public sealed class ShadowProjectorDistanceFade : VBehaviour
         float byHeight = Maths.Clamp01(
             (FadeHeightEnd - CalculateHeightFromGround(m_ParentActor)) / (FadeHeightEnd - FadeHeightStart)
         );
-        m_ShadowProjector.Discard = !isInView;
+        m_ShadowProjector.Skip = !isInView;
         m_ShadowProjector.Opacity = isInView ? byDistance * byHeight * FULL_OPACITY : 0;
     }
 }

@@ -1,0 +1,87 @@
+namespace Corvane.Pallor.Run;
+
+/// <summary>Makes the bright parts of the camera's picture glow, through a chain of half-size blurs.</summary>
+public sealed class BloomPostProcess : VBehaviour, IImageEffect
+{
+    private const string SHADER_NAME = Shader.BLOOM;
+    private const int PASS_PREFILTER = 0;
+    private const int PASS_DOWNSAMPLE = 1;
+    private const int PASS_UPSAMPLE = 2;
+    private const int PASS_BLOOM = 3;
+    private const int MAX_ITERATIONS = 16;
+
+    /// <summary>Halving stops near a height of 2 to this power.</summary>
+    private const int SMALLEST_LEVEL = 7;
+    private const float GAMMA = 2.2f;
+
+    private static readonly int BASE_TEX_PROP_ID = Shader.PropertyToID("_BaseTex");
+    private static readonly int THRESHOLD_PROP_ID = Shader.PropertyToID("_Threshold");
+    private static readonly int INTENSITY_PROP_ID = Shader.PropertyToID("_Intensity");
+    private static readonly int SAMPLE_SCALE_PROP_ID = Shader.PropertyToID("_SampleScale");
+
+    [Stored]
+    internal float m_Threshold = 0.5f;
+
+    [Stored]
+    internal float m_Intensity = 1;
+
+    private readonly List<RenderTexture> m_TemporaryRTs = [];
+    private readonly RenderTexture[] m_DownsampleBuffer = new RenderTexture[MAX_ITERATIONS];
+    private Material? m_BloomMaterial;
+
+    public void OnRenderImage(RenderTexture source, RenderTexture? destination)
+    {
+        int width = Screen.Width / 2,
+            height = Screen.Height / 2;
+        if (width < 2 || height < 2)
+        {
+            Graphics.Blit(source, destination);
+            return;
+        }
+
+        float levels = MathF.Log2(height) - SMALLEST_LEVEL;
+        int iterations = Math.Clamp(Maths.FloorToInt(levels), 1, MAX_ITERATIONS);
+        var material = GetBloomMaterial();
+        material.SetFloat(THRESHOLD_PROP_ID, MathF.Pow(m_Threshold, GAMMA));
+        material.SetFloat(INTENSITY_PROP_ID, m_Intensity);
+        material.SetFloat(SAMPLE_SCALE_PROP_ID, (levels - MathF.Floor(levels) + 0.5f) / 2);
+
+        var last = Filter(source, width, height, PASS_PREFILTER);
+        for (int i = 0; i < iterations; i++)
+            last = m_DownsampleBuffer[i] = Filter(last, last.Width / 2, last.Height / 2, PASS_DOWNSAMPLE);
+        for (int i = iterations - 2; i >= 0; i--)
+        {
+            var level = m_DownsampleBuffer[i];
+            material.SetTexture(BASE_TEX_PROP_ID, level);
+            last = Filter(last, level.Width, level.Height, PASS_UPSAMPLE);
+        }
+        material.SetTexture(BASE_TEX_PROP_ID, last);
+        Graphics.Blit(source, destination, material, PASS_BLOOM);
+        ReleaseAllTemporaryRTs();
+    }
+
+    protected override void DisposeSelf()
+    {
+        base.DisposeSelf();
+        ReleaseAllTemporaryRTs();
+        m_BloomMaterial?.Destroy();
+    }
+
+    private Material GetBloomMaterial() =>
+        m_BloomMaterial ??= new Material(Shader.Find(SHADER_NAME)) { Name = "BloomMaterial" };
+
+    private RenderTexture Filter(Texture source, int width, int height, int pass)
+    {
+        var target = RenderTexture.GetTemporary(Math.Max(1, width), Math.Max(1, height));
+        m_TemporaryRTs.Add(target);
+        Graphics.Blit(source, target, m_BloomMaterial, pass);
+        return target;
+    }
+
+    private void ReleaseAllTemporaryRTs()
+    {
+        foreach (var texture in m_TemporaryRTs)
+            RenderTexture.ReleaseTemporary(texture);
+        m_TemporaryRTs.Clear();
+    }
+}

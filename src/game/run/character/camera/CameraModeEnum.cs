@@ -1,0 +1,20 @@
+namespace Corvane.Pallor.Run;
+
+/// <summary>The framings of the run's camera.</summary>
+public enum CameraModeEnum
+{
+    EPISODE_INTRO,
+    BOSS_FIGHT,
+    OBSTACLE,
+    BOSS_DEATH,
+    CHARACTER_DEATH_BY_BOSS,
+    CHARACTER_DEATH_BY_OBSTACLE,
+    BOSS_PRE_RUNAWAY,
+    BOSS_RUNAWAY,
+    BOSS_RESURRECT_PRE_START,
+    BOSS_RESURRECT_START,
+    BOSS_RESURRECT_TWITCH,
+    BOSS_RESURRECT_ANTICIPATE,
+    BOSS_RESURRECT_FLOATING,
+    BOSS_RESURRECT_REVIVING,
+}
