@@ -81,7 +81,7 @@ public static class CharacterSkinUtil
     private static void MakeGold(ActorVisual visual, Action? onComplete)
     {
         var loader = new LibraryLoader([GOLD_LIBRARY]);
-        loader.OnLoadComplete += (_, _) =>
+        loader.OnLoadComplete += () =>
         {
             if (visual.IsAlive())
                 HandleOnGoldLibraryLoaded(visual, onComplete);

@@ -13,13 +13,13 @@ public sealed class UpperBodyBehaviour : StateBehaviour
     [Stored]
     internal bool m_EnableOnStateExit = false;
 
-    public override void OnStateEnter(Animator animator)
+    public override void OnStateEnter(Animator animator, int layer)
     {
         if (m_EnableOnStateEnter)
             animator.SetLayerWeight(UPPER_BODY_LAYER, ENTER_LAYER_WEIGHT);
     }
 
-    public override void OnStateExit(Animator animator)
+    public override void OnStateExit(Animator animator, int layer)
     {
         if (m_EnableOnStateExit)
             animator.SetLayerWeight(UPPER_BODY_LAYER, EXIT_LAYER_WEIGHT);

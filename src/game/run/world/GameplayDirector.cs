@@ -204,7 +204,7 @@ public sealed class GameplayDirector : VAbstractDisposable
         if (projectile.ProjectileSessionVO.WillCauseDamage)
             minion.TakeHitFromProjectile(projectile);
         else
-            projectile.DispatchNonDamagingCollisionDetected();
+            projectile.NonDamagingCollisionDetected();
     }
 
     public void MinionTakeHit(Minion minion, Weapon weapon)
@@ -234,7 +234,7 @@ public sealed class GameplayDirector : VAbstractDisposable
     public Minion? SpawnMinion(MinionSpawnDefinitionVO order) => m_SpawnMinionManager.SpawnMinion(order);
 
     public bool IsAbleToSpawnMinion() =>
-        !m_SpawnMinionManager.HasSpawnedMaximumMinions && m_SpawnMinionManager.IsReadyToSpawnMinion;
+        !m_SpawnMinionManager.HasSpawnedMaximumMinions() && m_SpawnMinionManager.IsReadyToSpawnMinion;
 
     public bool IsPossibleToSpawnMinionFor(MinionOptionsEnum option) =>
         m_SpawnMinionManager.IsPossibleToSpawnMinionFor(option);

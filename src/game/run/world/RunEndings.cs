@@ -42,7 +42,7 @@ public sealed class RunEndings(GameDataManager registry, SpawnPatternManager spa
         else if (causee is ICharacterKiller killer)
         {
             Boss.CharacterPreDeathByObstacle();
-            PlayVictory(new BossVictoryFromCharacterKillerCommand(Boss, killer));
+            PlayVictory(new BossVictoryFromCharacterKillerCommand(killer));
         }
         Session.HandleGameOver();
     }

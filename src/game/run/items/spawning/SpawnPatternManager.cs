@@ -188,7 +188,7 @@ public sealed class SpawnPatternManager : VAbstractDisposable
         mode switch
         {
             Mode.DEFAULT => m_Definition.DefaultSpawnData,
-            Mode.OBSTACLE when m_Registry.Boss.ActiveObstacleModeEnum is { } obstacleMode =>
+            Mode.OBSTACLE when m_Registry.Boss.ActiveObstacleModeEnum() is { } obstacleMode =>
                 m_Definition.ObstacleModeDataMap[EpisodeConstants.GetIDForObstacleModeType(obstacleMode)],
             _ => null,
         };
