@@ -1,0 +1,58 @@
+using static Corvane.Pallor.UIMenu.MenuServices;
+
+namespace Corvane.Pallor.UIMenu;
+
+/// <summary>One attempt to show the rewarded video of a store item, behind the offline and no-ad dialogs.</summary>
+public sealed class RewardedAdRequest(string adID, string startEvent, Action<bool> onComplete, Action onUnavailable)
+    : VAbstractDisposable
+{
+    private TapdaqManager? m_Showing;
+
+    public static bool IsAvailable(string adID) =>
+        App.IsConnectedToNetwork
+        && App.TapdaqManager.IsRewardedVideoAvailable(App.AppDataVO.Store.GetAdStoreItemByID(adID));
+
+    public void Start() =>
+        App.ShowFeatureIfNetworkIsConnected(
+            "CP_MODAL_OFFLINE_WATCH_AD_TITLE",
+            "CP_MODAL_OFFLINE_WATCH_AD_BODY",
+            Show,
+            HandleUnavailable
+        );
+
+    protected override void DisposeSelf()
+    {
+        StopListening();
+        base.DisposeSelf();
+    }
+
+    private void Show()
+    {
+        var item = App.AppDataVO.Store.GetAdStoreItemByID(adID);
+        if (!App.TapdaqManager.CheckRewardedAdAvailability(item, HandleUnavailable))
+            return;
+
+        Track(startEvent);
+        m_Showing = App.TapdaqManager;
+        m_Showing.OnAdShowComplete += HandleOnAdComplete;
+        m_Showing.ShowRewardedVideo(item);
+    }
+
+    private void HandleUnavailable()
+    {
+        if (!IsDisposed)
+            onUnavailable();
+    }
+
+    private void HandleOnAdComplete(bool wasRewarded)
+    {
+        StopListening();
+        onComplete(wasRewarded);
+    }
+
+    private void StopListening()
+    {
+        m_Showing?.OnAdShowComplete -= HandleOnAdComplete;
+        m_Showing = null;
+    }
+}
