@@ -26,8 +26,7 @@ public sealed class CharacterSkinUIModelList : AbstractSkinUIModelList
     public void PlaySelectAnimation(Action? onCompleteCallback) =>
         Row[FocusedIndex].PlaySelectAnimation(onCompleteCallback);
 
-    protected override bool IsSkinLocked(string? skinID) =>
-        !string.IsNullOrEmpty(skinID) && Definitions.GetCharacterSkinDefinitionByID(skinID).IsLocked();
+    protected override bool IsSkinLocked(string? skinID) => CharacterSkinDummyControl.IsCostumeLocked(skinID);
 
     protected override void OnEnable()
     {

@@ -1,0 +1,22 @@
+namespace Corvane.Pallor.UIMenu;
+
+/// <summary>Holds the daily reward's card until the player is done with it.</summary>
+public sealed class PromptDailyRewardController()
+    : AbstractPallorController(
+        "UGUI PROMPT",
+        "PromptDailyReward_VProc.prefab",
+        ["LibraryGameOverUIAssets", "LibraryMetaGameUIAssets", "LibraryCoreUIAssets"]
+    )
+{
+    protected override void InitAfterPrefabLoadComplete()
+    {
+        base.InitAfterPrefabLoadComplete();
+        var card = RequireContent<PromptDailyRewardContent>().DailyReward;
+        card.OnDone += ClearSelf;
+        card.Init();
+    }
+
+    protected override void PlayIn() => PlayInComplete();
+
+    protected override void PlayOut() => PlayOutComplete();
+}

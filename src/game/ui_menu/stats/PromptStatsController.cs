@@ -1,0 +1,58 @@
+using static Corvane.Pallor.UIMenu.MenuServices;
+
+namespace Corvane.Pallor.UIMenu;
+
+/// <summary>The statistics sheet. Its numbers are drawn at random, not read from the profile, so no screen opens it.</summary>
+public sealed class PromptStatsController()
+    : AbstractMenuSheetController<PromptStatsContent>(
+        "UGUI PROMPT",
+        "PromptStats_VProc.prefab",
+        [],
+        "CP_SETTINGS_STATS",
+        BACKGROUND_TRANSPARENCY
+    )
+{
+    private static readonly Statistic[] OVERALL =
+    [
+        new("Games Played", 50, 4000),
+        new("Meters Run", 10000, 100000),
+        new("Weapons Used", 200, 8000),
+        new("Win Percentage", 10, 101, "%"),
+    ];
+
+    private static readonly Statistic[] PER_EPISODE =
+    [
+        new("Difficulty Achieved", 2, 100),
+        new("Best Score Yet", 1000, 4000),
+        new("Games Played", 50, 1000),
+        new("Total Meters Run", 8000, 80000),
+        new("Soup Collected", 500, 10000),
+    ];
+
+    protected override void InitAfterPrefabLoadComplete()
+    {
+        base.InitAfterPrefabLoadComplete();
+        InputManager.Instance.DispatchGamePaused();
+        foreach (var statistic in OVERALL)
+            StatsCell.Create(statistic.Draw(""), Content.StatsContent);
+        foreach (var episode in Definitions.EpisodeDefinitions)
+            Spawn<StatsDropdown>("StatsDropdown_VProc.prefab")
+                .InitDropdown(
+                    Copy(episode.ShortTitleKey),
+                    Content.StatsContent,
+                    [.. PER_EPISODE.Select(statistic => statistic.Draw(episode.ID))]
+                );
+    }
+
+    protected override void HandleCloseBtnOnClick()
+    {
+        base.HandleCloseBtnOnClick();
+        InputManager.Instance.DispatchGameResumed();
+    }
+
+    private sealed record Statistic(string Name, int Min, int Limit, string Suffix = "")
+    {
+        public StatsCellVO Draw(string episodeID) =>
+            new(episodeID != "", episodeID) { StatisticName = Name, StatisticValue = Rng.Range(Min, Limit) + Suffix };
+    }
+}
