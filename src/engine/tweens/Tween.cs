@@ -79,6 +79,8 @@ public abstract class Tween
 
     public static Sequence Sequence() => new();
 
+    public static void KillAll() => TweenManager.Kill(_ => true, complete: false);
+
     public static void KillTarget(object target, bool complete = false) =>
         TweenManager.Kill(tween => Equals(tween.Target, target), complete);
 

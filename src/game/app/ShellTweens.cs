@@ -7,5 +7,5 @@ public static class ShellTweens
 
     public static Sequence CreateSequence() => Tween.Sequence().SetTarget(s_Owner);
 
-    public static void KillAllOthers() => Tween.KillAll(tween => tween.IsPlaying && tween.Target != s_Owner);
+    public static void KillAllOthers() => Tween.KillAllPlaying(spare: tween => tween.Target == s_Owner);
 }

@@ -182,6 +182,9 @@ public sealed class LoaderGenericController() : AbstractPallorController(Content
             angle - FULL_TURN,
             SPINNER_ROTATE_TIME
         );
-        m_Spin = ShellTweens.CreateSequence().Append(turn.SetEase(EaseEnum.LINEAR)).SetLoops(-1, LoopEnum.RESTART);
+        m_Spin = ShellTweens
+            .CreateSequence()
+            .Append(turn.SetEase(EaseEnum.LINEAR))
+            .SetLoops(Tween.ENDLESS, LoopEnum.RESTART);
     }
 }

@@ -78,8 +78,7 @@ public sealed class ScrollIndicator : VBehaviour
     protected override void Update()
     {
         // Moved by the change of the offset, so that the arrow follows when its layout moves it.
-        var offset =
-            (float)Math.Sin(Time.RealtimeSinceStartup * POS_SPEED) * (m_InvertAnimDirection ? -POS_RANGE : POS_RANGE);
+        var offset = (float)Math.Sin(Time.Elapsed * POS_SPEED) * (m_InvertAnimDirection ? -POS_RANGE : POS_RANGE);
         Transform.LocalPosition += (m_HorizontalAnimDirection ? Vector3.Right : Vector3.Up) * (offset - m_Offset);
         m_Offset = offset;
     }

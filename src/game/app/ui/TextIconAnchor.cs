@@ -31,7 +31,7 @@ public sealed class TextIconAnchor : Component
             return;
         rect.AnchoredPosition = rect.AnchoredPosition with
         {
-            X = -MathF.Max(m_MinimumPosition, m_ParentText.TextBounds.Width + m_Offset),
+            X = -MathF.Max(m_MinimumPosition, m_ParentText.RenderedBounds.Width + m_Offset),
         };
     }
 }

@@ -10,8 +10,7 @@ public static class UIUtil
             Log.Error("Null image or sprite given");
             return;
         }
-        var size = sprite.Rect.Size;
-        image.RectTransform.Pivot = sprite.Pivot / size;
-        image.RectTransform.SizeDelta = size / AssetManager.Instance.CurrentAssetMode.AssetMultiplier;
+        image.RectTransform.Pivot = sprite.Pivot;
+        image.RectTransform.SizeDelta = sprite.Rect.Size / AssetManager.Instance.CurrentAssetMode.AssetMultiplier;
     }
 }

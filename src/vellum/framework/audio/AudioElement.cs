@@ -182,8 +182,11 @@ public sealed class AudioElement : VBehaviour
 
     private void PlayFrom(float seconds)
     {
-        Source?.Play();
+        // Set before playing, so that a loop joins its own last sample.
+        if (IsPlaying)
+            Source?.Stop();
         Source?.Time = seconds;
+        Source?.Play();
         StopWatching();
         Manager?.UpdateHandle.OnUpdate += HandleUpdate;
     }

@@ -57,7 +57,7 @@ public sealed class AudioManager : VBehaviour
     {
         if (IsDisposed)
             return s_FakeAudioElement;
-        if (AssetManager.Instance.FindManagedAsset<AudioClip>(clipKey) is not { } clip)
+        if (AssetManager.Instance.GetManagedAsset<AudioClip>(clipKey) is not { } clip)
             return null;
         var element = Play(clip, groupKey, loops, startTimeSeconds, parent);
         element.ClipKey = clipKey;

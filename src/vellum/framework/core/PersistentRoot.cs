@@ -9,7 +9,7 @@ internal sealed class PersistentRoot(string name)
     {
         get
         {
-            if (m_Root is null || m_Root.IsDestroyed)
+            if (m_Root is not { ActiveInHierarchy: true })
             {
                 m_Root = new SceneObject(name);
                 m_Root.KeepAcrossScenes();

@@ -1,0 +1,58 @@
+namespace Vellum.Assets;
+
+/// <summary>Runs a batch of file work on a worker, under the file-system lock. It always completes, on the main thread.</summary>
+public abstract class AbstractFileSystemInteractionCommand : AbstractCommand
+{
+    private Task<Exception?>? m_Work;
+    private UpdateHandle? m_UpdateHandle;
+
+    public bool WasSuccessful { get; private set; }
+
+    /// <summary>What stopped the batch; the items before it were done, those after it were not tried.</summary>
+    public Exception? Exception { get; private set; }
+
+    /// <summary>Runs on the worker, and runs to its end even if the command is disposed meanwhile.</summary>
+    protected abstract void Work();
+
+    protected override void ExecuteActual()
+    {
+        m_UpdateHandle = AssetManager.Instance.UpdateHandle.AddOnUpdateCallback(HandleFileInteractionUpdate);
+        m_Work = BackgroundWork.Run(WorkUnderLock);
+    }
+
+    protected override void DisposeSelf()
+    {
+        StopPolling();
+        base.DisposeSelf();
+    }
+
+    private Exception? WorkUnderLock()
+    {
+        try
+        {
+            lock (AssetManager.sz_FileSystemLock)
+                Work();
+            return null;
+        }
+        catch (Exception exception)
+        {
+            return exception;
+        }
+    }
+
+    private void HandleFileInteractionUpdate(object? sender, EventArgs e)
+    {
+        if (m_Work is not { IsCompleted: true })
+            return;
+        Exception = m_Work.Result;
+        WasSuccessful = Exception is null;
+        StopPolling();
+        CompleteCommand();
+    }
+
+    private void StopPolling()
+    {
+        m_UpdateHandle?.OnUpdate -= HandleFileInteractionUpdate;
+        m_Work = null;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vellum.Assets;
+
+public enum LibraryHandleErrorEnum
+{
+    NONE,
+    DOWNLOAD_TO_DISK,
+    LOAD_INTO_MEMORY,
+    DELETE_FROM_DISK,
+}
+
+/// <summary>Carries the library handle that has failed.</summary>
+public sealed class LibraryHandleErrorEventArgs(LibraryHandle libraryHandle) : EventArgs
+{
+    public LibraryHandle LibraryHandle { get; } = libraryHandle;
+}
