@@ -61,7 +61,7 @@ public sealed class FlyerMinionBehaviour(Minion minion) : BaseMinionBehaviour(mi
             .Restart(ref m_HitCharacterReactionSequence)
             .Append(
                 Minion
-                    .Orientation.TweenLocalRotate(new Vector3(0, 0, 360), SPIN_TIME, RotateModeEnum.LOCAL_AXIS_ADD)
+                    .Orientation.TweenLocalRotate(new Vector3(0, 0, 360), SPIN_TIME, RotateModeEnum.ADDITIVE)
                     .SetEase(EaseEnum.IN_OUT_BACK)
             );
     }
@@ -137,11 +137,7 @@ public sealed class FlyerMinionBehaviour(Minion minion) : BaseMinionBehaviour(mi
             .Append(Minion.Position.TweenLocalMoveY(FLINCH_HEIGHT, FLINCH_DIP_TIME).SetEase(EaseEnum.IN_BACK))
             .Join(
                 Minion
-                    .Orientation.TweenLocalRotate(
-                        new Vector3(FLINCH_DEGREES),
-                        FLINCH_DIP_TIME,
-                        RotateModeEnum.LOCAL_AXIS_ADD
-                    )
+                    .Orientation.TweenLocalRotate(new Vector3(FLINCH_DEGREES), FLINCH_DIP_TIME, RotateModeEnum.ADDITIVE)
                     .SetEase(EaseEnum.IN_BACK)
             )
             .Append(Minion.Position.TweenLocalMoveY(0, FLINCH_RISE_TIME).SetEase(EaseEnum.IN_OUT_QUAD))

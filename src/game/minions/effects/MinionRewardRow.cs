@@ -42,11 +42,11 @@ public sealed class MinionRewardRow : VBehaviour
     public void Prepare(string text, int visibleLength)
     {
         float textWidth = visibleLength * REWARD_TEXT_CHARACTER_LENGTH;
-        float iconWidth = Icon?.Sprite!.Bounds.Size.X ?? 0;
+        float iconWidth = Icon?.Sprite!.Size.X ?? 0;
         Text.Text = text;
         Text.Transform.LocalPosition = Text.Transform.LocalPosition with { X = iconWidth / 2 };
         Icon?.Transform.LocalPosition = Icon.Transform.LocalPosition with { X = -textWidth / 2 };
-        m_GlowStretch = (iconWidth + REWARD_GLOW_WIDTH + textWidth) / Glow.Sprite!.Bounds.Size.X;
+        m_GlowStretch = (iconWidth + REWARD_GLOW_WIDTH + textWidth) / Glow.Sprite!.Size.X;
 
         Opacity = GlowOpacity = 0;
         Glow.Transform.LocalScale = Transform.LocalScale = Vector3.Zero;
@@ -62,7 +62,7 @@ public sealed class MinionRewardRow : VBehaviour
             .Append(Transform.TweenLocalMoveY(REWARD_HEIGHT_END, REWARD_MOVE_TIME).SetEase(EaseEnum.OUT_EXPO))
             .Join(
                 Transform
-                    .TweenLocalRotate(REWARD_ROTATION_END, REWARD_SPIN_TIME, RotateModeEnum.LOCAL_AXIS_ADD)
+                    .TweenLocalRotate(REWARD_ROTATION_END, REWARD_SPIN_TIME, RotateModeEnum.ADDITIVE)
                     .SetEase(EaseEnum.OUT_QUAD)
             )
             .Join(FadeGlow(1, REWARD_SPIN_TIME).SetEase(EaseEnum.OUT_QUAD))

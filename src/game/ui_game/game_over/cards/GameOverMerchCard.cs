@@ -1,0 +1,52 @@
+namespace Corvane.Pallor.UIGame;
+
+/// <summary>The card that presents a newly unlocked piece of merchandise, and the soup that buying it brings.</summary>
+public sealed class GameOverMerchCard : AbstractGameOverCard
+{
+    [Stored]
+    internal TextLabel m_HeaderText = null!;
+
+    [Stored]
+    internal MerchStoreItemCell m_MerchStoreItemCell = null!;
+
+    [Stored]
+    internal TextLabel m_TallowSoupText = null!;
+
+    private MerchStoreItemVO m_MerchStoreItemVO = null!;
+    private Sequence? m_PopSequence;
+
+    public override void Init(GameOverDataVO? gameOverData)
+    {
+        base.Init(gameOverData);
+        m_HeaderText.Text = UIAssets.Copy("CP_STORE_NOW_AVAILABLE");
+        m_HeaderText.SetAlpha(0);
+        m_TallowSoupText.Text = "";
+    }
+
+    public void ShowMerch(string id)
+    {
+        m_MerchStoreItemVO = App.ShopifyManager.GetMerchProductByID(id)!;
+        m_MerchStoreItemCell.Init(m_MerchStoreItemVO);
+        m_MerchStoreItemCell.OnProductDetailsReady += HandleOnProductDetailsReady;
+        m_MerchStoreItemCell.RequestProductDetails();
+        App.UserVO.RemoveUnseenMerchOffer(id);
+    }
+
+    protected override Sequence BuildPopulateSequence() => Tween.Sequence().FadeIn(m_HeaderText);
+
+    protected override void DisposeSelf()
+    {
+        m_PopSequence?.Kill();
+        base.DisposeSelf();
+    }
+
+    private void HandleOnProductDetailsReady()
+    {
+        m_TallowSoupText.Text = UIAssets.Copy(
+            "CP_MERCH_TALLOW_SOUP_SPECIAL_OFFER",
+            UIAssets.Grouped(App.AppDataVO.Store.MerchUSDToTallowSoup(m_MerchStoreItemVO.Pricing.Price))
+        );
+        m_PopSequence?.Kill();
+        m_PopSequence = CardAnimation.StartPopLoop(m_TallowSoupText);
+    }
+}

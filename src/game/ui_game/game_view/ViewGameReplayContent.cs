@@ -1,0 +1,4 @@
+namespace Corvane.Pallor.UIGame;
+
+/// <summary>The blank screen between two runs.</summary>
+public sealed class ViewGameReplayContent : AbstractPallorContent;

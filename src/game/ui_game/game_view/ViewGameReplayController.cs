@@ -1,0 +1,19 @@
+namespace Corvane.Pallor.UIGame;
+
+/// <summary>Takes the display's place once a run has been cleaned up, and starts the next one.</summary>
+public sealed class ViewGameReplayController(
+    EpisodeEnum episodeType,
+    EpisodeStageEnum stageType,
+    CharacterEnum characterType
+) : AbstractPallorController("UGUI VIEW", "ViewGameReplay_VProc.prefab", [])
+{
+    protected override void PlayIn() => PlayInComplete();
+
+    protected override void InitAfterPlayInComplete()
+    {
+        base.InitAfterPlayInComplete();
+        PallorApplication.Instance.GoToGame(episodeType, stageType, characterType);
+    }
+
+    protected override void PlayOut() => PlayOutComplete();
+}

@@ -1,0 +1,49 @@
+namespace Corvane.Pallor.UIGame;
+
+/// <summary>A developer's dialog that pauses the run and lists the cheats that its opener supplies.</summary>
+public sealed class ModalCheatController(List<CheatCellVO> dataSource)
+    : AbstractRunModalController("ModalCheat_VProc.prefab", [UIAssets.CORE_LIBRARY])
+{
+    private readonly List<CheatCell> m_CheatCells = [];
+    private ModalCheatContent m_Content = null!;
+
+    public event Action? OnModalDismissed;
+
+    public bool CheatsAreEnabled => m_CheatCells.Exists(cell => cell.IsCheatEnabled);
+
+    protected override CanvasGroup ContentGroup => m_Content.ContentGroup;
+
+    protected override void InitAfterPrefabLoadComplete()
+    {
+        base.InitAfterPrefabLoadComplete();
+        m_Content = RequireContent<ModalCheatContent>();
+        InputManager.Instance.DispatchGamePaused();
+        foreach (var cheat in dataSource)
+        {
+            var cell = AssetManager.Instance.CreateUnmanagedComponent<CheatCell>("CheatCell_VProc.prefab");
+            cell.InitValues(cheat, m_Content.CheatContent);
+            m_CheatCells.Add(cell);
+        }
+    }
+
+    protected override void InitAfterPlayInComplete()
+    {
+        base.InitAfterPlayInComplete();
+        m_Content.CloseBtn.OnClick += Close;
+    }
+
+    protected override void DisposeSelf()
+    {
+        OnModalDismissed = null;
+        m_CheatCells.ForEach(cell => cell.Dispose());
+        base.DisposeSelf();
+    }
+
+    private void Close()
+    {
+        m_Content.CloseBtn.OnClick -= Close;
+        OnModalDismissed?.Invoke();
+        ClearSelf();
+        InputManager.Instance.DispatchGameResumed();
+    }
+}

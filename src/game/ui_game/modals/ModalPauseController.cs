@@ -1,0 +1,127 @@
+namespace Corvane.Pallor.UIGame;
+
+/// <summary>The pause dialog: sound switches, and the ways back into, out of and to the start of the run.</summary>
+public sealed class ModalPauseController()
+    : AbstractRunModalController("ModalPause_VProc.prefab", [UIAssets.CORE_LIBRARY, UIAssets.GAME_VIEW_LIBRARY])
+{
+    private const float MUTED_ALPHA = 0.5f;
+
+    private ModalPauseContent m_Content = null!;
+
+    public event Action? OnResumeGame;
+
+    protected override CanvasGroup ContentGroup => m_Content.ContentGroup;
+
+    private static PallorApplication App => PallorApplication.Instance;
+    private static LocalSavedSettingsVO Settings => App.LocalSettingsVO;
+    private static GameSessionVO Session => GameDataManager.Instance.GameSessionVO;
+
+    protected override void InitAfterPrefabLoadComplete()
+    {
+        base.InitAfterPrefabLoadComplete();
+        m_Content = RequireContent<ModalPauseContent>();
+        m_Content.TitleText.Text = UIAssets.Copy("CP_PAUSE_HEADER");
+        m_Content.ResumeText.Text = UIAssets.Copy("CP_PAUSE_RESUME");
+        m_Content.QuitText.Text = UIAssets.Copy("CP_PAUSE_QUIT");
+        m_Content.RestartText.Text = UIAssets.Copy("CP_PAUSE_RESTART");
+
+        var stage = Session.EpisodeSession.StageDefinition.Stage;
+        m_Content.EpisodeTitleImage.Sprite = UIAssets.GetEpisodeTitle(Session);
+        m_Content.StageNameText.Text = UIAssets.StageName(stage);
+        m_Content.StageNameText.SceneObject.SetActive(stage != EpisodeStageEnum.DREAD);
+        m_Content.DreadTitle.SetActive(stage == EpisodeStageEnum.DREAD);
+        UpdateToggles();
+
+        m_Content.SFXToggleButton.OnClick += ToggleEffects;
+        m_Content.MusicToggleButton.OnClick += ToggleMusic;
+        m_Content.ResumeButton.OnClick += Resume;
+        m_Content.QuitButton.OnClick += AskToQuit;
+        m_Content.RestartButton.OnClick += AskToRestart;
+        m_Content.ModalRoot.Interactable = false;
+        TrackingManager.Track(TrackingConstants.EVENT_PAUSE);
+    }
+
+    protected override void InitAfterPlayInComplete()
+    {
+        base.InitAfterPlayInComplete();
+        EnableButtons();
+    }
+
+    protected override void DisposeSelf()
+    {
+        OnResumeGame = null;
+        base.DisposeSelf();
+    }
+
+    private static void ShowMuted(Button toggle, bool isMuted) =>
+        toggle.RequireComponent<CanvasGroup>().Alpha = isMuted ? MUTED_ALPHA : 1;
+
+    private static void RestartRun() =>
+        App.ExitGameToReplay(
+            Session.EpisodeSession.Definition.Type,
+            Session.EpisodeSession.StageDefinition.Stage,
+            Session.CharacterSession.Definition.Type
+        );
+
+    private void EnableButtons() => m_Content.ModalRoot.Interactable = true;
+
+    private void UpdateToggles()
+    {
+        ShowMuted(m_Content.SFXToggleButton, Settings.IsSFXMuted);
+        ShowMuted(m_Content.MusicToggleButton, Settings.IsMusicMuted);
+    }
+
+    private void ToggleEffects()
+    {
+        TrackingManager.Track(TrackingConstants.EVENT_PAUSE_TOGGLE_SFX);
+        Settings.IsSFXMuted = !Settings.IsSFXMuted;
+        // The run's own groups are silent while it is paused, and take the setting when it resumes.
+        App.AudioManager.SetGroupIsMuted(AudioConstants.GROUP_UI, Settings.IsSFXMuted);
+        UpdateToggles();
+    }
+
+    private void ToggleMusic()
+    {
+        TrackingManager.Track(TrackingConstants.EVENT_PAUSE_TOGGLE_MUSIC);
+        Settings.IsMusicMuted = !Settings.IsMusicMuted;
+        App.AudioManager.SetGroupIsMuted(AudioConstants.GROUP_MUSIC, Settings.IsMusicMuted);
+        UpdateToggles();
+    }
+
+    private void Resume()
+    {
+        m_Content.ModalRoot.Interactable = false;
+        TrackingManager.Track(TrackingConstants.EVENT_PAUSE_RESUME);
+        OnResumeGame?.Invoke();
+        Fade(m_Content.ModalRoot, 0, Close);
+    }
+
+    private void AskToQuit() =>
+        Confirm(TrackingConstants.EVENT_PAUSE_QUIT, "CP_PAUSE_QUIT_GAME", App.ExitGameToMainMenu);
+
+    private void AskToRestart() => Confirm(TrackingConstants.EVENT_PAUSE_RESTART, "CP_PAUSE_RESTART_GAME", RestartRun);
+
+    private void Confirm(string eventName, string copyPrefix, Action leaveRun)
+    {
+        m_Content.ModalRoot.Interactable = false;
+        TrackingManager.Track(eventName);
+        App.ShowGenericError(
+            ErrorGenericDataVO
+                .Create()
+                .AddHeaderKey(copyPrefix + "_HEADER")
+                .AddMessageTitleKey(copyPrefix + "_MESSAGE_TITLE")
+                .AddMessageBodyKey(copyPrefix + "_MESSAGE_BODY")
+                .AddBlackButtonWithCopy(copyPrefix + "_CANCEL_BTN", EnableButtons)
+                .AddWhiteButtonWithCopy(
+                    copyPrefix + "_OK_BTN",
+                    () =>
+                    {
+                        leaveRun();
+                        Close();
+                    }
+                )
+        );
+    }
+
+    private void Close() => UIAssets.SaveSettingsThen(ClearSelf);
+}
