@@ -1,0 +1,32 @@
+namespace Corvane.Pallor.Contract;
+
+/// <summary>Logs a device in, making an account for one that has none when asked to.</summary>
+public sealed record DeviceLoginRequest(
+    string TitleID,
+    string DeviceID,
+    string Model,
+    string OperatingSystem,
+    bool CreateAccount
+);
+
+/// <summary>Logs in by e-mail, and asks for entries of the account's data.</summary>
+public sealed record EmailLoginRequest(string TitleID, string Email, string Password, IReadOnlyList<string> DataKeys);
+
+/// <summary>A new session and its account. The device is the one that was linked last.</summary>
+public sealed record LoginAnswer(
+    string Ticket,
+    string AccountID,
+    DateTimeOffset Created,
+    IReadOnlyDictionary<string, string> UserData,
+    string? Email = null,
+    string? LinkedDeviceID = null
+);
+
+/// <summary>Gives the session's account an e-mail login.</summary>
+public sealed record RegisterRequest(string Username, string Email, string Password);
+
+/// <summary>Asks for a mail with which a password can be replaced.</summary>
+public sealed record RecoveryRequest(string TitleID, string Email);
+
+/// <summary>Names the device to link or unlink.</summary>
+public sealed record DeviceRequest(string DeviceID);

@@ -1,0 +1,25 @@
+namespace Corvane.Pallor.Contract;
+
+/// <summary>Asks for an ad. Our server personalises nothing, whatever it is allowed.</summary>
+public sealed record AdRequest(string Placement, bool IsPersonalisationAllowed);
+
+/// <summary>A demonstration ad: what it says, how long it runs and the page that it leads to.</summary>
+public sealed record Ad(string Headline, string Body, float Seconds, string Link);
+
+/// <summary>Asks for the offers of a placement.</summary>
+public sealed record OffersRequest(string Placement, bool IsPersonalisationAllowed);
+
+/// <summary>The offers on the wall.</summary>
+public sealed record OffersAnswer(IReadOnlyList<Offer> Offers);
+
+/// <summary>A demonstration offer, which pays each player once.</summary>
+public sealed record Offer(string ID, string Title, string Description, int Reward, bool IsCompleted = false);
+
+/// <summary>Names the offer that the player has taken.</summary>
+public sealed record OfferRequest(string OfferID);
+
+/// <summary>Takes an amount off the player's offerwall balance.</summary>
+public sealed record SpendRequest(int Amount);
+
+/// <summary>The player's offerwall balance.</summary>
+public sealed record BalanceAnswer(string Currency, int Amount);

@@ -1,0 +1,163 @@
+using Corvane.Pallor.Contract;
+
+namespace Corvane.Pallor.Online;
+
+/// <summary>
+/// Carries the clients' calls to the server and hands each its one answer, on the main thread and in a later frame. The
+/// session and all that is unanswered end with the launch.
+/// </summary>
+internal sealed class ServerConnection(Func<Uri> address)
+{
+    private const double TIMEOUT_SECONDS = 15;
+
+    private readonly List<Call> m_Calls = [];
+    private readonly Queue<(int Frame, Action Action)> m_Later = new();
+    private Pump? m_Pump;
+
+    public LoginAnswer? Session { get; set; }
+
+    public string Resolve(string path) => new Uri(address(), path).AbsoluteUri;
+
+    /// <param name="lane">Calls that share a lane go out one after another, in order.</param>
+    public void Send<TRequest, TAnswer>(
+        Operation<TRequest, TAnswer> operation,
+        TRequest request,
+        Action<TAnswer> onSuccess,
+        Action<Failure> onFailure,
+        object? lane = null
+    )
+        where TAnswer : class
+    {
+        Dictionary<string, string> headers = new() { ["Content-Type"] = Wire.CONTENT_TYPE };
+        if (Session != null)
+        {
+            headers[Wire.TICKET_HEADER] = Session.Ticket;
+        }
+
+        byte[] body = Wire.Write(request);
+        var call = new Call(() => new HttpTransfer(Resolve(operation.Path), body, headers), Answer, lane);
+        m_Calls.Add(call);
+        StartIfFirstInLane(call);
+        KeepPumping();
+
+        void Answer(HttpTransfer? transfer)
+        {
+            if (transfer is { Error: null } && Wire.Read<TAnswer>(transfer.Bytes) is { } answer)
+            {
+                onSuccess(answer);
+                return;
+            }
+
+            var failure = Diagnose(transfer);
+            onFailure(failure with { Message = $"{operation.Path}: {failure.Code}: {failure.Message}" });
+        }
+    }
+
+    /// <summary>For what a client can answer by itself, but must not answer within the call.</summary>
+    public void InLaterFrame(Action action)
+    {
+        m_Later.Enqueue((Time.FrameCount, action));
+        KeepPumping();
+    }
+
+    private static Failure Diagnose(HttpTransfer? transfer) =>
+        transfer switch
+        {
+            null => new(FailureEnum.TIMED_OUT, "The server did not answer."),
+            { StatusCode: 0, Error: { } error } => new(FailureEnum.UNREACHABLE, error),
+            { Error: not null }
+                when Wire.Read<Failure>(transfer.Bytes) is { Code: >= FailureEnum.INVALID_PARAMS } refusal => refusal,
+            _ => new(FailureEnum.BROKEN_ANSWER, $"The answer with status {transfer.StatusCode} cannot be read."),
+        };
+
+    private void StartIfFirstInLane(Call call)
+    {
+        if (call.Lane == null || m_Calls.Find(other => other.Lane == call.Lane) == call)
+        {
+            call.Start();
+        }
+    }
+
+    private void KeepPumping()
+    {
+        if (m_Pump.IsAlive())
+        {
+            return;
+        }
+
+        var root = new SceneObject("[Server Connection]");
+        root.KeepAcrossScenes();
+        m_Pump = root.AddComponent<Pump>();
+        m_Pump.Connection = this;
+    }
+
+    private void Deliver()
+    {
+        while (m_Later.TryPeek(out var later) && later.Frame < Time.FrameCount)
+        {
+            Log.Guard(m_Later.Dequeue().Action);
+        }
+
+        // An answer's handler may add calls, which go to the end and are not due yet.
+        for (int i = 0; i < m_Calls.Count; i++)
+        {
+            if (m_Calls[i].IsDue)
+            {
+                Finish(m_Calls[i--]);
+            }
+        }
+    }
+
+    private void Finish(Call call)
+    {
+        m_Calls.Remove(call);
+        if (call.Lane != null)
+        {
+            m_Calls.Find(other => other.Lane == call.Lane)?.Start();
+        }
+
+        Log.Guard(call.Finish);
+    }
+
+    private void EndLaunch()
+    {
+        m_Calls.ForEach(call => call.Abort());
+        m_Calls.Clear();
+        m_Later.Clear();
+        Session = null;
+    }
+
+    /// <summary>One request. Its answer is null when the time ran out.</summary>
+    private sealed class Call(Func<HttpTransfer> start, Action<HttpTransfer?> answer, object? lane)
+    {
+        private readonly int m_Frame = Time.FrameCount;
+        private readonly double m_Deadline = Time.RealtimeSinceStartup + TIMEOUT_SECONDS;
+        private HttpTransfer? m_Transfer;
+
+        public object? Lane => lane;
+
+        public bool IsDue =>
+            m_Frame < Time.FrameCount && (m_Transfer is { IsDone: true } || Time.RealtimeSinceStartup >= m_Deadline);
+
+        public void Start() => m_Transfer ??= start();
+
+        public void Abort() => m_Transfer?.Dispose();
+
+        public void Finish()
+        {
+            var finished = m_Transfer is { IsDone: true } ? m_Transfer : null;
+            Abort();
+            answer(finished);
+        }
+    }
+
+    /// <summary>Lives in the scene, so that the restart which tears the scene down also ends the launch here.</summary>
+    private sealed class Pump : Component
+    {
+        public ServerConnection? Connection { get; set; }
+
+        protected override void Update() => Connection?.Deliver();
+
+        protected override void OnDestroy() => Connection?.EndLaunch();
+    }
+}

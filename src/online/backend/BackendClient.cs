@@ -1,0 +1,127 @@
+using Corvane.Pallor.Contract;
+
+namespace Corvane.Pallor.Online;
+
+/// <summary>The game backend, on our own server.</summary>
+internal sealed class BackendClient(ServerConnection server) : IBackendClient
+{
+    public string? AccountID => server.Session?.AccountID;
+
+    public string DeliveryAddress => server.Resolve(BuildSettings.DeliveryAddress);
+
+    public void ForgetSession() => server.Session = null;
+
+    public void LoginWithDevice(
+        string deviceID,
+        string model,
+        string operatingSystem,
+        Action<BackendAccount> onSuccess,
+        Action<BackendError> onError
+    ) =>
+        Send(
+            Operations.DeviceLogin,
+            new(BuildSettings.TitleID, deviceID, model, operatingSystem, CreateAccount: true),
+            login => onSuccess(Adopt(login)),
+            onError
+        );
+
+    public void LoginWithEmail(
+        string email,
+        string password,
+        IReadOnlyList<string> dataKeys,
+        Action<BackendEmailLogin> onSuccess,
+        Action<BackendError> onError
+    ) =>
+        Send(
+            Operations.EmailLogin,
+            new(BuildSettings.TitleID, email, password, dataKeys),
+            login => onSuccess(new(Adopt(login), login.UserData, login.LinkedDeviceID)),
+            onError
+        );
+
+    public void AddUsernamePassword(
+        string username,
+        string email,
+        string password,
+        Action onSuccess,
+        Action<BackendError> onError
+    ) => Send(Operations.Register, new(username, email, password), _ => onSuccess(), onError);
+
+    public void SendAccountRecoveryEmail(string email, Action onSuccess, Action<BackendError> onError) =>
+        Send(Operations.SendRecoveryMail, new(BuildSettings.TitleID, email), _ => onSuccess(), onError);
+
+    public void LinkDevice(string deviceID, Action onSuccess, Action<BackendError> onError) =>
+        Send(Operations.LinkDevice, new(deviceID), _ => onSuccess(), onError);
+
+    public void UnlinkDevice(string deviceID, Action onSuccess, Action<BackendError> onError) =>
+        Send(Operations.UnlinkDevice, new(deviceID), _ => onSuccess(), onError);
+
+    public void GetTitleData(
+        IReadOnlyList<string> keys,
+        Action<IReadOnlyDictionary<string, string>> onSuccess,
+        Action<BackendError> onError
+    ) => Send(Operations.GetTitleData, new(keys), answer => onSuccess(answer.Entries), onError);
+
+    public void GetUserData(
+        IReadOnlyList<string> keys,
+        Action<BackendUserData> onSuccess,
+        Action<BackendError> onError
+    ) => Send(Operations.GetUserData, new(keys), answer => onSuccess(new(answer.Entries, answer.Version)), onError);
+
+    public void UpdateUserData(
+        IReadOnlyDictionary<string, string> entries,
+        Action<uint> onSuccess,
+        Action<BackendError> onError
+    ) => Send(Operations.UpdateUserData, new(entries), answer => onSuccess(answer.Version), onError);
+
+    public void UpdatePlayerStatistics(
+        IReadOnlyList<(string Name, int Value)> statistics,
+        Action onSuccess,
+        Action<BackendError> onError
+    ) =>
+        Send(
+            Operations.UpdateStatistics,
+            new([.. statistics.Select(entry => new Statistic(entry.Name, entry.Value))]),
+            _ => onSuccess(),
+            onError
+        );
+
+    public void WritePlayerEvent(
+        string name,
+        IReadOnlyDictionary<string, object?> body,
+        Action onSuccess,
+        Action<BackendError> onError
+    ) =>
+        Send(
+            Operations.WritePlayerEvent,
+            AnalyticsClient.Report(name, body),
+            _ => onSuccess(),
+            onError,
+            lane: Operations.WritePlayerEvent
+        );
+
+    public void GetTime(Action<DateTime> onSuccess, Action<BackendError> onError) =>
+        Send(Operations.GetTime, new(), answer => onSuccess(answer.Time.UtcDateTime), onError);
+
+    private BackendAccount Adopt(LoginAnswer login)
+    {
+        server.Session = login;
+        return new(login.AccountID, login.Email, login.Created.UtcDateTime);
+    }
+
+    private void Send<TRequest, TAnswer>(
+        Operation<TRequest, TAnswer> operation,
+        TRequest request,
+        Action<TAnswer> onSuccess,
+        Action<BackendError> onError,
+        object? lane = null
+    )
+        where TAnswer : class =>
+        server.Send(
+            operation,
+            request,
+            onSuccess,
+            failure => onError(new((BackendErrorEnum)failure.Code, failure.Message)),
+            lane
+        );
+}

@@ -1,0 +1,70 @@
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Corvane.Pallor.Server;
+
+/// <summary>The game's server. It listens from its construction to its disposal.</summary>
+public sealed class PallorServer : IDisposable
+{
+    private const int MAX_REQUEST_BYTES = 1024 * 1024;
+
+    private static readonly TimeSpan s_StopPatience = TimeSpan.FromSeconds(1);
+
+    private readonly WebApplication m_App;
+
+    public PallorServer(ServerOptions options)
+    {
+        Database = new Database(options.DataDirectory);
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MAX_REQUEST_BYTES)
+            .UseUrls(options.Urls.Split(';'));
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
+        m_App = builder.Build();
+
+        var content = new ServedContent(options.ContentDirectory);
+        var sessions = new Sessions(Database, options.Now);
+        var userData = new UserDataStore(Database);
+        var api = new Api(m_App, sessions, options.LogError);
+        new AccountService(Database, sessions, userData, options.Now).Map(api);
+        new PasswordRecovery(Database, Path.Combine(options.DataDirectory, "outbox"), options.Now).Map(api);
+        new PlayerDataService(Database, userData, content, options.Now).Map(api);
+        new ShopService(Database, content, options.Now).Map(api);
+        new OfferService(Database, content).Map(api);
+        content.Map(api);
+
+        try
+        {
+            m_App.Start();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+
+        Address = new Uri(m_App.Urls.First());
+    }
+
+    public Uri Address { get; }
+
+    public Database Database { get; }
+
+    public void Dispose()
+    {
+        using var patience = new CancellationTokenSource(s_StopPatience);
+        Task.Run(() => m_App.StopAsync(patience.Token)).Wait();
+        ((IDisposable)m_App).Dispose();
+        Database.Dispose();
+    }
+
+    /// <summary>Leaves the process's signals to the program that owns the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

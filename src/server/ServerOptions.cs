@@ -1,0 +1,15 @@
+namespace Corvane.Pallor.Server;
+
+/// <summary>Where a server keeps its data, what it serves and where it listens.</summary>
+public sealed record ServerOptions(string DataDirectory)
+{
+    /// <summary>By default a free port that only this machine can reach.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "served");
+
+    public Func<DateTimeOffset> Now { get; init; } = () => DateTimeOffset.UtcNow;
+
+    /// <summary>Takes the server's own faults, from any thread. It is never given a request's content.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+}

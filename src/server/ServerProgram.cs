@@ -1,0 +1,62 @@
+using System.CommandLine;
+using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
+
+namespace Corvane.Pallor.Server;
+
+/// <summary>Runs the server by itself, for several devices to share.</summary>
+internal static class ServerProgram
+{
+    private static int Main(string[] arguments)
+    {
+        Option<string> urls = new("--urls")
+        {
+            HelpName = "URL",
+            Description = "Where to listen; several addresses are separated by semicolons.",
+            DefaultValueFactory = _ => "http://127.0.0.1:5870",
+        };
+        Option<string> data = new("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "Where the database and the outbox are kept.",
+            Required = true,
+        };
+        RootCommand command = new("Pallor's server: accounts, saves, content, the shop and offers.") { urls, data };
+        command.SetAction(result =>
+            Serve(new ServerOptions(result.GetRequiredValue(data)) { Urls = result.GetRequiredValue(urls) })
+        );
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static int Serve(ServerOptions options)
+    {
+        using var stopped = new ManualResetEventSlim();
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        try
+        {
+            using var server = new PallorServer(options);
+            Console.WriteLine($"Serving at {server.Address}");
+            stopped.Wait();
+            return 0;
+        }
+        catch (Exception exception)
+            when (exception
+                    is IOException
+                        or SqliteException
+                        or FormatException
+                        or InvalidOperationException
+                        or UnauthorizedAccessException
+            )
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stopped.Set();
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using System.Net.Mail;
+using System.Security.Cryptography;
+
+namespace Corvane.Pallor.Server;
+
+/// <summary>Logins, registration, and the links from devices to accounts. An account may have many devices.</summary>
+internal sealed class AccountService(
+    Database database,
+    Sessions sessions,
+    UserDataStore userData,
+    Func<DateTimeOffset> now
+)
+{
+    private const int ACCOUNT_ID_DIGITS = 16;
+    private const int MIN_USERNAME_LENGTH = 3;
+    private const int MAX_USERNAME_LENGTH = 20;
+    private const int MAX_EMAIL_LENGTH = 254;
+
+    private readonly LoginThrottle m_Throttle = new(now);
+
+    public void Map(Api api)
+    {
+        api.Open(Operations.DeviceLogin, LoginWithDevice);
+        api.OpenAsync(Operations.EmailLogin, LoginWithEmail);
+        api.ForPlayer(Operations.Register, Register);
+        api.ForPlayer(Operations.LinkDevice, Link);
+        api.ForPlayer(Operations.UnlinkDevice, Unlink);
+    }
+
+    private static bool IsUsername(string text) =>
+        text.Length is >= MIN_USERNAME_LENGTH and <= MAX_USERNAME_LENGTH
+        && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.');
+
+    private static bool IsEmail(string text) =>
+        text.Length <= MAX_EMAIL_LENGTH
+        && text.All(c => c is > ' ' and <= '~')
+        && MailAddress.TryCreate(text, out var parsed)
+        && parsed.Address == text;
+
+    private LoginAnswer LoginWithDevice(DeviceLoginRequest request)
+    {
+        Refusal.UnlessName(request.DeviceID, "A device id");
+        return database.Transaction(() =>
+        {
+            string? accountID = database.Value<string>("SELECT account FROM devices WHERE id = $1", request.DeviceID);
+            if (accountID == null)
+            {
+                Refusal.Unless(request.CreateAccount, FailureEnum.ACCOUNT_NOT_FOUND, "This device has no account.");
+                accountID = RandomNumberGenerator.GetHexString(ACCOUNT_ID_DIGITS);
+                database.Execute(
+                    "INSERT INTO accounts (id, created) VALUES ($1, $2)",
+                    accountID,
+                    now().ToUnixTimeSeconds()
+                );
+                Link(accountID, new(request.DeviceID));
+            }
+
+            return BeginSession(accountID, []);
+        });
+    }
+
+    private async Task<LoginAnswer> LoginWithEmail(EmailLoginRequest request, HttpContext context)
+    {
+        Refusal.UnlessNames(request.DataKeys, UserDataStore.MAX_KEYS, "A key");
+        string accountID =
+            database.Value<string>("SELECT id FROM accounts WHERE email = $1", request.Email)
+            ?? throw new Refusal(FailureEnum.ACCOUNT_NOT_FOUND, "No account has this e-mail address.");
+
+        await Task.Delay(m_Throttle.TakeTurn(accountID), context.RequestAborted);
+        string hash = database.Value<string>("SELECT password_hash FROM accounts WHERE id = $1", accountID)!;
+        Refusal.Unless(
+            Secrets.VerifyPassword(hash, request.Password),
+            FailureEnum.INVALID_EMAIL_OR_PASSWORD,
+            "The e-mail address or the password is wrong."
+        );
+        m_Throttle.Forgive(accountID);
+        return database.Transaction(() => BeginSession(accountID, request.DataKeys));
+    }
+
+    private LoginAnswer BeginSession(string accountID, IReadOnlyList<string> dataKeys) =>
+        new(
+            sessions.Begin(accountID),
+            accountID,
+            DateTimeOffset.FromUnixTimeSeconds(
+                database.Value<long>("SELECT created FROM accounts WHERE id = $1", accountID)
+            ),
+            userData.Read(accountID, dataKeys),
+            database.Value<string>("SELECT email FROM accounts WHERE id = $1", accountID),
+            database.Value<string>("SELECT id FROM devices WHERE account = $1 ORDER BY rowid DESC", accountID)
+        );
+
+    private Done Register(string accountID, RegisterRequest request)
+    {
+        Refusal.Unless(IsEmail(request.Email), FailureEnum.INVALID_EMAIL_ADDRESS, "That is not an e-mail address.");
+        Refusal.Unless(
+            IsUsername(request.Username),
+            FailureEnum.INVALID_USERNAME,
+            $"A user name has {MIN_USERNAME_LENGTH} to {MAX_USERNAME_LENGTH} letters or digits."
+        );
+        Refusal.Unless(
+            Secrets.IsAcceptablePassword(request.Password),
+            FailureEnum.INVALID_PASSWORD,
+            $"A password has {Secrets.MIN_PASSWORD_LENGTH} to {Secrets.MAX_PASSWORD_LENGTH} characters."
+        );
+        string hash = Secrets.HashPassword(request.Password);
+        return database.Transaction(() =>
+        {
+            Refusal.Unless(
+                !database.Value<bool>("SELECT 1 FROM accounts WHERE email = $1", request.Email),
+                FailureEnum.EMAIL_ADDRESS_NOT_AVAILABLE,
+                "That e-mail address has an account."
+            );
+            Refusal.Unless(
+                !database.Value<bool>("SELECT 1 FROM accounts WHERE username = $1", request.Username),
+                FailureEnum.USERNAME_NOT_AVAILABLE,
+                "That user name is taken."
+            );
+            int changed = database.Execute(
+                "UPDATE accounts SET username = $2, email = $3, password_hash = $4 WHERE id = $1 AND email IS NULL",
+                accountID,
+                request.Username,
+                request.Email,
+                hash
+            );
+            Refusal.Unless(
+                changed > 0,
+                FailureEnum.ACCOUNT_ALREADY_LINKED,
+                "This account has an e-mail login already."
+            );
+            return Done.OK;
+        });
+    }
+
+    private Done Link(string accountID, DeviceRequest request)
+    {
+        Refusal.UnlessName(request.DeviceID, "A device id");
+        database.Execute("INSERT OR REPLACE INTO devices VALUES ($1, $2)", request.DeviceID, accountID);
+        return Done.OK;
+    }
+
+    private Done Unlink(string accountID, DeviceRequest request)
+    {
+        int removed = database.Execute(
+            "DELETE FROM devices WHERE id = $1 AND account = $2",
+            request.DeviceID,
+            accountID
+        );
+        Refusal.Unless(removed > 0, FailureEnum.DEVICE_NOT_LINKED, "That device is not linked to this account.");
+        return Done.OK;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Text.Json;
+
+namespace Corvane.Pallor.Server;
+
+/// <summary>Title data, each player's data and statistics, events and the time.</summary>
+internal sealed class PlayerDataService(
+    Database database,
+    UserDataStore userData,
+    ServedContent content,
+    Func<DateTimeOffset> now
+)
+{
+    private const int MAX_STATISTICS = 64;
+    private const int MAX_EVENT_PARAMETERS = 16;
+    private const int MAX_EVENT_CHARACTERS = 16 * 1024;
+
+    public void Map(Api api)
+    {
+        api.ForPlayer(Operations.GetTitleData, (_, request) => GetTitleData(request));
+        api.ForPlayer(Operations.GetUserData, GetUserData);
+        api.ForPlayer(Operations.UpdateUserData, UpdateUserData);
+        api.ForPlayer(Operations.UpdateStatistics, UpdateStatistics);
+        api.ForPlayer(Operations.WritePlayerEvent, WriteEvent);
+        api.Open(Operations.WriteAnalyticsEvent, report => WriteEvent(null, report));
+        api.ForPlayer(Operations.GetTime, (_, _) => new TimeAnswer(now()));
+    }
+
+    // The content's file gives the entries; a row in the database, such as a message to all players, goes over it.
+    private TitleDataAnswer GetTitleData(KeysRequest request)
+    {
+        Refusal.UnlessNames(request.Keys, UserDataStore.MAX_KEYS, "A key");
+        var published = content.ReadJson<Dictionary<string, string>>("title_data.json");
+        Dictionary<string, string> entries = [];
+        foreach (string key in request.Keys)
+        {
+            if (
+                (
+                    database.Value<string>("SELECT value FROM title_data WHERE key = $1", key)
+                    ?? published.GetValueOrDefault(key)
+                ) is
+                { } value
+            )
+            {
+                entries[key] = value;
+            }
+        }
+
+        return new(entries);
+    }
+
+    private UserDataAnswer GetUserData(string accountID, KeysRequest request)
+    {
+        Refusal.UnlessNames(request.Keys, UserDataStore.MAX_KEYS, "A key");
+        return database.Transaction(() =>
+            new UserDataAnswer(userData.Read(accountID, request.Keys), userData.VersionOf(accountID))
+        );
+    }
+
+    private VersionAnswer UpdateUserData(string accountID, UserDataUpdate update)
+    {
+        Refusal.UnlessNames(update.Entries.Keys, UserDataStore.MAX_KEYS, "A key");
+        return new(userData.Write(accountID, update.Entries));
+    }
+
+    private Done UpdateStatistics(string accountID, StatisticsUpdate update)
+    {
+        Refusal.UnlessNames(
+            update.Statistics.Select(statistic => statistic.Name),
+            MAX_STATISTICS,
+            "A statistic's name"
+        );
+        return database.Transaction(() =>
+        {
+            foreach (var (name, value) in update.Statistics)
+            {
+                database.Execute("INSERT OR REPLACE INTO statistics VALUES ($1, $2, $3)", accountID, name, value);
+            }
+
+            return Done.OK;
+        });
+    }
+
+    private Done WriteEvent(string? accountID, EventReport report)
+    {
+        Refusal.UnlessName(report.Name, "An event's name");
+        Refusal.UnlessNames(report.Parameters.Keys, MAX_EVENT_PARAMETERS, "A parameter's name");
+        string parameters = JsonSerializer.Serialize(report.Parameters);
+        Refusal.Unless(
+            parameters.Length + (report.DeviceID?.Length ?? 0) <= MAX_EVENT_CHARACTERS,
+            FailureEnum.REQUEST_TOO_LARGE,
+            "The event is too large."
+        );
+        database.Execute(
+            "INSERT INTO events (time, account, device, name, parameters) VALUES ($1, $2, $3, $4, $5)",
+            now().ToUnixTimeSeconds(),
+            accountID,
+            report.DeviceID,
+            report.Name,
+            parameters
+        );
+        return Done.OK;
+    }
+}
