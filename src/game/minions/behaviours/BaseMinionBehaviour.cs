@@ -217,7 +217,7 @@ public abstract class BaseMinionBehaviour : VAbstractDisposable
     }
 
     protected void ShowChargeFace(bool isCharging) =>
-        Face.Animator.SetBool(MinionConstants.BOOL_FACE_CHARGE_FACE, isCharging);
+        Face.Animator!.SetBool(MinionConstants.BOOL_FACE_CHARGE_FACE, isCharging);
 
     protected void ShowHurtFace() =>
         Face.ChangeFaceHold(

@@ -2,7 +2,7 @@ namespace Corvane.Pallor.UIGame;
 
 /// <summary>The screen that closes a run: it offers a second chance, settles the run and deals the result cards.</summary>
 public sealed class PromptGameOverController(GameOverVO gameOverVO)
-    : AbstractPallorController("UGUI PROMPT", "PromptGameOver_VProc.prefab", [])
+    : AbstractPallorController(ContentGroupConstants.UGUI_PROMPT, "PromptGameOver_VProc.prefab", [])
 {
     private const float BUTTON_FADE_TIME = 0.3f;
 
@@ -210,9 +210,9 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
         var music = App.MusicManager;
         music.PlayOneShotTrack(
             DidPlayerWin ? "MusicGameOverWin.wav" : "MusicGameOverLose.wav",
-            PlayMode.IMMEDIATE,
+            MusicManager.PlayMode.IMMEDIATE,
             0,
-            (_, _) => music.PlayLoopTrack("MusicMainMenu.wav", PlayMode.SHORT_FADE_IN, 0)
+            (_, _) => music.PlayLoopTrack("MusicMainMenu.wav", MusicManager.PlayMode.SHORT_FADE_IN, 0)
         );
         ShowButtons(Buttons.NEXT_CARD);
         m_Content.CardScrollRect.Enabled = true;

@@ -16,7 +16,7 @@ public sealed class GameMainController : AbstractPallorGameController
     private LibraryPrefetch? m_PromptGameOverControllerAssetsToDownload;
 
     public GameMainController(GameSessionVO gameSessionVO)
-        : base("GAME VIEW", "GameMain_VProc.prefab", [])
+        : base(ContentGroupConstants.GAME_VIEW, "GameMain_VProc.prefab", [])
     {
         m_GameSessionVO = gameSessionVO;
         GameSessionVO.IS_IN_GAME = true;

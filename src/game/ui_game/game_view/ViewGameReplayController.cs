@@ -5,7 +5,7 @@ public sealed class ViewGameReplayController(
     EpisodeEnum episodeType,
     EpisodeStageEnum stageType,
     CharacterEnum characterType
-) : AbstractPallorController("UGUI VIEW", "ViewGameReplay_VProc.prefab", [])
+) : AbstractPallorController(ContentGroupConstants.UGUI_VIEW, "ViewGameReplay_VProc.prefab", [])
 {
     protected override void PlayIn() => PlayInComplete();
 

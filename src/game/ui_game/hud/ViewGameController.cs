@@ -2,7 +2,7 @@ namespace Corvane.Pallor.UIGame;
 
 /// <summary>The overlay of a run: it shows the session, passes on the player's taps, and pauses and resumes the world.</summary>
 public sealed class ViewGameController(GameSessionVO session)
-    : AbstractPallorController("UGUI VIEW", "ViewGame_VProc.prefab", [])
+    : AbstractPallorController(ContentGroupConstants.UGUI_VIEW, "ViewGame_VProc.prefab", [])
 {
     private const string DISPLAY_EXPERIENCE_TEMPLATE = "<color=#999999><size=90%>XP </size></color>";
     private const string DISPLAY_RUN_PROGRESS_TEMPLATE = "<size=75%>M</size>";

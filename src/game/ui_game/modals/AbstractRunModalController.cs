@@ -2,7 +2,7 @@ namespace Corvane.Pallor.UIGame;
 
 /// <summary>A dialog over a run that fades in and out as a whole.</summary>
 public abstract class AbstractRunModalController(string contentPrefabID, string[] libraries)
-    : AbstractPallorController("UGUI MODAL", contentPrefabID, libraries)
+    : AbstractPallorController(ContentGroupConstants.UGUI_MODAL, contentPrefabID, libraries)
 {
     private const float ANIMATION_DURATION = 0.5f;
 

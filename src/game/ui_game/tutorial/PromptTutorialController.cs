@@ -3,7 +3,7 @@ namespace Corvane.Pallor.UIGame;
 /// <summary>Teaches the controls over eight pages, each of which waits for the player to make its move.</summary>
 public sealed class PromptTutorialController()
     : AbstractPallorController(
-        "UGUI PROMPT",
+        ContentGroupConstants.UGUI_PROMPT,
         "PromptTutorial_VProc.prefab",
         ["LibraryTutorialUIAssets", UIAssets.CORE_LIBRARY]
     )

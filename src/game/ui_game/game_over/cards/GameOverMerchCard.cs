@@ -44,7 +44,7 @@ public sealed class GameOverMerchCard : AbstractGameOverCard
     {
         m_TallowSoupText.Text = UIAssets.Copy(
             "CP_MERCH_TALLOW_SOUP_SPECIAL_OFFER",
-            UIAssets.Grouped(App.AppDataVO.Store.MerchUSDToTallowSoup(m_MerchStoreItemVO.Pricing.Price))
+            UIAssets.Grouped(App.AppDataVO.Store.MerchUSDToTallowSoup(m_MerchStoreItemVO.PricingVO.Price))
         );
         m_PopSequence?.Kill();
         m_PopSequence = CardAnimation.StartPopLoop(m_TallowSoupText);

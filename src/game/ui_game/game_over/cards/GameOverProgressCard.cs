@@ -54,7 +54,7 @@ public sealed class GameOverProgressCard : AbstractGameOverCard
         m_NextUnlockNameText.SceneObject.SetActive(unlockName != null);
 
         m_CharacterPortrait.Enabled = false;
-        CharacterPortraitUtil.AssignPortraitSprite(m_CharacterPortrait, Character.Type, PortraitTypeEnum.DEFAULT);
+        CharacterPortraitUtil.AssignPortraitSprite(m_CharacterPortrait, Character.Type, CharacterPortraitEnum.DEFAULT);
         m_XPHeaderRoot.Alpha = m_XPBarRoot.Alpha = m_LevelRoot.Alpha = 0;
         CardAnimation.Hide(m_NextUnlockLevelText, m_NextUnlockNameText);
     }
