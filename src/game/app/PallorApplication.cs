@@ -173,7 +173,7 @@ public sealed class PallorApplication : VApplication
 
         // Making the session spent the boost, on a run that will not take place.
         if (hadBoost && !UserVO.HasPreGameBoost)
-            UserVO.GivePreGameBoost();
+            UserVO.EnablePreGameBoost();
         session.Dispose();
         m_Dialogs.ShowMissingData();
     }

@@ -3,9 +3,9 @@ namespace Corvane.Pallor.App;
 /// <summary>Shows the message whose only way out is a restart; it never completes.</summary>
 public sealed class ShowFatalErrorCommand(bool shouldWipeUserData) : AbstractLogCommand
 {
-    public override string LogPrefix => "FATAL ERROR";
+    protected override string LogPrefix => "FATAL ERROR";
 
-    public override string LogColor => "#229999";
+    protected override string LogColor => "#229999";
 
     protected override void ExecuteActual() =>
         PallorApplication.Instance.ShowGenericError(

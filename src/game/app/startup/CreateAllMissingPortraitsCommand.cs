@@ -8,10 +8,10 @@ public sealed class CreateAllMissingPortraitsCommand : AbstractCommand
     protected override void ExecuteActual()
     {
         // The models pose on the game's clock, which otherwise exists only during a run.
-        if (GameTimer.Existing is null)
+        if (GameTimer.Instance is null)
         {
             GameTimer.CreateInstance();
-            m_GameTimer = GameTimer.Instance;
+            m_GameTimer = GameTimer.Instance!;
             m_GameTimer.Start();
         }
         CharacterPortraitUtil.CreateAllMissingPortraits(CompleteCommand);
