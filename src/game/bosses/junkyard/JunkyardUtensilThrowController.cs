@@ -141,7 +141,7 @@ public sealed class JunkyardUtensilThrowController : ProjectileController
                 .Sequence()
                 .Append(m_Projectile.Position.TweenLocalMove(flight, KNOCK_AWAY_FLY_TIME))
                 .Join(
-                    Projectile
+                    m_Projectile
                         .Position.TweenLocalRotate(spin, KNOCK_AWAY_FLY_TIME, RotateModeEnum.BEYOND_360)
                         .SetEase(EaseEnum.LINEAR)
                 )

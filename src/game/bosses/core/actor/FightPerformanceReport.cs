@@ -10,16 +10,16 @@ internal static class FightPerformanceReport
         var application = PallorApplication.Instance;
         var device = Device.Facts;
         var episode = session.EpisodeSession;
-        var parameters = application
-            .TrackingManager.CreateParams()
-            .AddKeyValuePair("PROP_EPISODE_AND_STAGE", $"{episode.Definition.Type}-{session.BossSession.Stage}")
-            .AddKeyValuePair("PROP_FPS_AVG", Maths.RoundToInt(FPSTracker.FPSAvg / FPS_STEP) * FPS_STEP)
-            .AddKeyValuePair("PROP_HIGH_QUALITY_ENABLED", application.LocalSettingsVO.IsHighQuality)
-            .AddKeyValuePair("PROP_DEVICE_MODEL", device.OperatingSystem)
-            .AddKeyValuePair("PROP_CPU", $"{device.ProcessorCount}-{device.ProcessorFrequencyMHz}")
-            .AddKeyValuePair("PROP_GPU", device.GraphicsDeviceName)
-            .AddKeyValuePair("PROP_RAM", device.SystemMemoryMB)
-            .AddKeyValuePair("PROP_VRAM", device.GraphicsMemoryMB);
-        application.TrackingManager.TrackEvent("EVENT_PERFORMANCE", parameters);
+        TrackingManager.Track(
+            TrackingConstants.EVENT_PERFORMANCE,
+            (TrackingConstants.PROP_EPISODE_AND_STAGE, $"{episode.Definition.Type}-{session.BossSession.Stage}"),
+            (TrackingConstants.PROP_FPS_AVG, Maths.RoundToInt(FPSTracker.FPSAvg / FPS_STEP) * FPS_STEP),
+            (TrackingConstants.PROP_HIGH_QUALITY_ENABLED, application.LocalSettingsVO.IsHighQuality),
+            (TrackingConstants.PROP_DEVICE_MODEL, device.OperatingSystem),
+            (TrackingConstants.PROP_CPU, $"{device.ProcessorCount}-{device.ProcessorFrequencyMHz}"),
+            (TrackingConstants.PROP_GPU, device.GraphicsDeviceName),
+            (TrackingConstants.PROP_RAM, device.SystemMemoryMB),
+            (TrackingConstants.PROP_VRAM, device.GraphicsMemoryMB)
+        );
     }
 }
