@@ -166,16 +166,16 @@ public static class CopyConstants
             ["CP_CHARACTER_NAME_GRINWICK"] = "Grinwick",
             ["CP_CHARACTER_DESCRIPTION_GRINWICK"] =
                 "A short candle with a long list of plans. He has never once gone out on stage.",
-            ["CP_CHARACTER_POSITIVE_TRAIT_GRINWICK"] = "Good at everything",
+            ["CP_CHARACTER_POSITIVE_TRAIT_GRINWICK"] = "The sturdiest of the troupe",
             ["CP_CHARACTER_NAME_LUPIN"] = "Lupin",
             ["CP_CHARACTER_DESCRIPTION_LUPIN"] =
                 "A scarecrow in full bloom. He has yet to scare a crow, but he is outstanding in his field.",
-            ["CP_CHARACTER_POSITIVE_TRAIT_LUPIN"] = "More health",
-            ["CP_CHARACTER_NEGATIVE_TRAIT_LUPIN"] = "Slower on his feet",
+            ["CP_CHARACTER_POSITIVE_TRAIT_LUPIN"] = "Finds weapons more often",
+            ["CP_CHARACTER_NEGATIVE_TRAIT_LUPIN"] = "Every hit hurts more",
             ["CP_CHARACTER_NAME_CELESTA"] = "Celesta",
             ["CP_CHARACTER_DESCRIPTION_CELESTA"] =
                 "A music-box dancer who tired of going round in circles. Do not wind her up.",
-            ["CP_CHARACTER_POSITIVE_TRAIT_CELESTA"] = "Quicker on her feet",
+            ["CP_CHARACTER_POSITIVE_TRAIT_CELESTA"] = "Finds extra Tallow Soup",
             ["CP_CHARACTER_NEGATIVE_TRAIT_CELESTA"] = "Less health",
             ["CP_ABILITY_ADD_ABILITY_BUTTON"] = "ADD\n<size=55%>ABILITY</size>",
             ["CP_ABILITY_TITLE_SHIELD"] = "Shield",
