@@ -1,7 +1,7 @@
 namespace Corvane.Pallor.Playtest;
 
 /// <summary>The circumstances of one launch.</summary>
-public sealed record LaunchOptions
+public sealed record LaunchSetup
 {
     public int Width { get; init; } = 540;
 
@@ -13,9 +13,6 @@ public sealed record LaunchOptions
 
     /// <summary>Opens the real renderer, without a display, so that pictures can be taken.</summary>
     public bool Draws { get; init; }
-
-    /// <summary>How far the device's clock is ahead of the machine's.</summary>
-    public TimeSpan ClockOffset { get; init; }
 
     public string Culture { get; init; } = "en-US";
 }

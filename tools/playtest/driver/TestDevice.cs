@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Corvane.Pallor.Playtest;
+
+/// <summary>A device with an empty data folder, on which the real game can be launched again and again.</summary>
+public sealed class TestDevice : IDisposable
+{
+    /// <summary>There is one display system in a process, so launches that draw take turns.</summary>
+    private const string GRAPHICS_TURN = "Pallor's offscreen graphics";
+
+    private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("pallor-device-");
+    private readonly bool m_OwnsServer;
+
+    /// <param name="server">Another device's server; without one, the device gets its own.</param>
+    public TestDevice(TestServer? server = null)
+    {
+        m_OwnsServer = server is null;
+        Server = server ?? new TestServer();
+        ServerAddress = Server.Server.Address;
+    }
+
+    public TestServer Server { get; }
+
+    /// <summary>Where the game is told that the server is; a test may put something in between.</summary>
+    public Uri ServerAddress { get; set; }
+
+    public string Folder => m_Folder.FullName;
+
+    public string DeviceID { get; init; } = Guid.NewGuid().ToString("N");
+
+    /// <summary>
+    /// Launches the game with fresh process-wide state and runs a script against it. The script works on copies of
+    /// the variables that it captures: return what is needed afterwards.
+    /// </summary>
+    public T Launch<T>(Func<GameDriver, T> script, LaunchSetup? setup = null)
+    {
+        setup ??= new LaunchSetup();
+        lock (setup.Draws ? GRAPHICS_TURN : new object())
+            return Isolation.Run(() => LaunchHere(script, setup));
+    }
+
+    public void Launch(Action<GameDriver> script, LaunchSetup? setup = null) =>
+        Launch(
+            game =>
+            {
+                script(game);
+                return true;
+            },
+            setup
+        );
+
+    public void Dispose()
+    {
+        if (m_OwnsServer)
+            Server.Dispose();
+        m_Folder.Delete(recursive: true);
+    }
+
+    private T LaunchHere<T>(Func<GameDriver, T> script, LaunchSetup setup)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(setup.Culture);
+        List<string> openedLinks = [];
+        using var window = setup.Draws ? GameWindow.OpenOffscreen(setup.Width, setup.Height) : null;
+        using var host = new HeadlessHost(services =>
+            services with
+            {
+                Clock = new ManualClock(Server.UtcNow),
+                StoragePath = Folder,
+                Display = new DisplayFacts(setup.Width, setup.Height),
+                Device = new DeviceFacts { UniqueIdentifier = DeviceID },
+                RandomSeed = setup.Seed,
+                IsNetworkReachable = () => !setup.IsOffline,
+                OpenUrl = link =>
+                {
+                    openedLinks.Add(link);
+                    return true;
+                },
+            }
+        );
+        if (window is not null)
+        {
+            window.Renderer.WantsFrames = false;
+            Graphics.Device = window.Renderer;
+        }
+
+        try
+        {
+            GameLauncher.Start(() => ServerAddress);
+            return script(new GameDriver(host, window?.Renderer, openedLinks));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+}
