@@ -96,7 +96,7 @@ internal sealed unsafe class GlPainter : IDisposable
         ShaderKindEnum kind = surface.Kind;
         bool isSolid = kind <= ShaderKindEnum.DECAL;
         bool isLit = isSolid && mesh.Normals.Length > 0;
-        bool isTextured = surface.Texture != null;
+        bool isTextured = surface.Texture != null && mesh.Uvs.Length > 0;
         bool isDecal = kind == ShaderKindEnum.DECAL || kind == ShaderKindEnum.GOLD && isTextured;
         bool isFading = kind is ShaderKindEnum.DISTANCE_FADE or ShaderKindEnum.DECAL;
         bool isBlended = !isSolid || isDecal || isFading;

@@ -7,7 +7,7 @@ public sealed class Material : Asset
 
     public Color Color = Color.White;
 
-    /// <summary>Multiplies the mesh's own colours; none is the same as white.</summary>
+    /// <summary>Multiplies the colours of a mesh that has texture coordinates; none is the same as white.</summary>
     public Texture? MainTexture;
 
     /// <summary>Measured from the texture's bottom-left corner.</summary>

@@ -53,8 +53,8 @@ public sealed class Shader
     public const string HAZE_END = "_HazeEnd";
     public const string SCENERY_TINT = "_SceneryTint";
 
-    public const float DEFAULT_FADE_START = 84;
-    public const float DEFAULT_FADE_END = 112;
+    public const float DEFAULT_FADE_START = 82;
+    public const float DEFAULT_FADE_END = 106;
 
     private const float NEVER = 1e6f;
     private const float DEFAULT_OUTLINE = 0.022f;
@@ -76,7 +76,7 @@ public sealed class Shader
         new(DECAL, ShaderKindEnum.DECAL, null, (OUTLINE, 0), (FADE_START, NEVER), (FADE_END, 2 * NEVER)),
         new(TRANSPARENT, ShaderKindEnum.TRANSPARENT, null),
         new(ADDITIVE, ShaderKindEnum.ADDITIVE, null),
-        new(SKY, ShaderKindEnum.SKY, null, (HAZE_START, 30), (HAZE_END, 115)),
+        new(SKY, ShaderKindEnum.SKY, null, (HAZE_START, 26), (HAZE_END, 100)),
         new(FILM_GRAIN, ShaderKindEnum.FILM_GRAIN, "_Damage", ("_NoiseSeed", 0), ("_Intensity", 0.05f)),
         new(BLOOM, ShaderKindEnum.BLOOM, "_BaseTex", ("_Threshold", 0.5f), ("_Intensity", 1), ("_SampleScale", 0.5f)),
     ];
