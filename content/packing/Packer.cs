@@ -198,8 +198,8 @@ internal sealed class Packer
 
         var titleData = new JsonObject
         {
-            [$"prod_app_data_{PLATFORM}_1.4.3"] = APP_DATA_FILE,
-            [$"assetbundles_{PLATFORM}_1.0.5"] = BUNDLE_FOLDER,
+            [ServerConstants.KEY_APP_DATA] = APP_DATA_FILE,
+            [ServerConstants.KEY_ASSET_BUNDLES] = BUNDLE_FOLDER,
         };
         m_Files["served/title_data.json"] = Encoding.UTF8.GetBytes(
             titleData.ToJsonString(new() { WriteIndented = true })

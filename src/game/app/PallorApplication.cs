@@ -43,9 +43,6 @@ public sealed class PallorApplication : VApplication
 
     public LocalSavedSettingsVO LocalSettingsVO { get; set; } = new();
 
-    /// <summary>Until start-up has chosen the profile, <see cref="UserVO"/> is an empty one that must not be saved.</summary>
-    public bool IsUserDataResolved { get; set; }
-
     /// <summary>Measured once per launch: a device that comes online later has to restart.</summary>
     public bool IsConnectedToNetwork { get; set; }
 
@@ -274,6 +271,8 @@ public sealed class PallorApplication : VApplication
             SaveManager,
             TrackingManager,
             TapdaqManager,
+            TapjoyOfferwallManager,
+            NotificationManager,
             MusicManager,
             SpecialOffersManager,
             DataManager,
@@ -320,8 +319,7 @@ public sealed class PallorApplication : VApplication
     private void HandleOnAppQuitting(object? sender, EventArgs e)
     {
         TrackingManager.TrackEvent("EVENT_LIFECYCLE_QUITTING");
-        if (IsUserDataResolved)
-            SaveManager.ForceImmediateUserLocalSave(null);
+        SaveManager.ForceImmediateUserLocalSave(null);
     }
 
     private void HandleLibraryError(object? sender, LibraryHandleErrorEventArgs e)

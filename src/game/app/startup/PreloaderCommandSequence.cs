@@ -97,7 +97,6 @@ public sealed class PreloaderCommandSequence : VAbstractDisposable
             Mark(() => m_LoadDataProgress = 0.8f),
             new InitCopyCommand(),
             new ResolveUserDataCommand(),
-            new ExecuteActionCommand(() => PallorApplication.Instance.IsUserDataResolved = true),
             Mark(() => m_LoadDataProgress = 0.9f),
             Mark(() => m_LoadDataProgress = 1, "Initializing Data"),
         ]);
