@@ -11,6 +11,8 @@ public sealed class DesktopHost : IDisposable
 
     private readonly SystemClock m_Clock = new();
     private readonly DeviceFolder m_Folder;
+    private readonly ServerLink m_Server;
+    private readonly DesktopNotifications? m_Notifications = DesktopNotifications.TryCreate();
     private readonly AudioDevice? m_Audio;
     private readonly WindowEvents m_Events;
     private readonly PosixSignalRegistration[] m_Signals;
@@ -20,7 +22,6 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="LaunchException">One of them cannot be had.</exception>
     public DesktopHost(LaunchOptions options)
     {
-        ServerAddress = options.Server;
         m_Signals =
         [
             .. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal =>
@@ -28,6 +29,7 @@ public sealed class DesktopHost : IDisposable
             ),
         ];
         m_Folder = new DeviceFolder(options.DeviceDirectory);
+        m_Server = new ServerLink(options, line => m_Folder.WriteLog(LogLevelEnum.ERROR, line));
         Window = GameWindow.Open(options.Window);
         m_Audio = AudioDevice.TryOpen();
         m_Events = new WindowEvents(Window);
@@ -45,8 +47,8 @@ public sealed class DesktopHost : IDisposable
                 },
                 AudioOutput = m_Audio,
                 RandomSeed = Random.Shared.Next(),
-                IsNetworkReachable = () => !options.IsOffline,
-                OpenUrl = link => LinkOpener.Open(link, ServerAddress),
+                IsNetworkReachable = m_Server.IsReachable,
+                OpenUrl = link => LinkOpener.Open(link, m_Server.Address),
                 WriteLog = m_Folder.WriteLog,
             }
         );
@@ -59,11 +61,9 @@ public sealed class DesktopHost : IDisposable
 
     public GameWindow Window { get; }
 
-    /// <summary>Where links to our own pages lead.</summary>
-    public Uri? ServerAddress { get; set; }
-
     public void Run()
     {
+        GameLauncher.Start(() => m_Server.Address!, m_Notifications);
         double due = m_Clock.Seconds;
         while (!Runtime.HasQuit)
         {
@@ -94,6 +94,8 @@ public sealed class DesktopHost : IDisposable
         Runtime.Stop();
         m_Audio?.Dispose();
         Window.Dispose();
+        m_Notifications?.Dispose();
+        m_Server.Dispose();
         m_Folder.Dispose();
         Array.ForEach(m_Signals, signal => signal.Dispose());
     }

@@ -23,6 +23,7 @@ public sealed class PallorServer : IDisposable
             .UseUrls(options.Urls.Split(';'));
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         m_App = builder.Build();
+        m_App.Use(options.Middleware);
 
         var content = new ServedContent(options.ContentDirectory);
         var sessions = new Sessions(Database, options.Now);

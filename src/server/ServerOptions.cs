@@ -10,6 +10,9 @@ public sealed record ServerOptions(string DataDirectory)
 
     public Func<DateTimeOffset> Now { get; init; } = () => DateTimeOffset.UtcNow;
 
+    /// <summary>Stands in front of every request, and passes it on by calling the delegate that it is given.</summary>
+    public Func<HttpContext, RequestDelegate, Task> Middleware { get; init; } = (context, next) => next(context);
+
     /// <summary>Takes the server's own faults, from any thread. It is never given a request's content.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }

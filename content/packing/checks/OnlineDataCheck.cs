@@ -14,28 +14,20 @@ public sealed class OnlineDataCheck : IContentCheck
 
     public void Run(Catalogue catalogue, AppDataVO appData, Problems problems)
     {
-        void Require(bool condition, string block, string problem)
-        {
-            if (!condition)
-            {
-                problems.Add(block, problem);
-            }
-        }
-
         var (config, store) = (appData.Config, appData.Store);
-        Require(appData.DailyRewards.StreakDayReward.Count > 0, "DailyRewards", "has no days");
-        Require(config.ShopifyProductLimitPerCall > 0, "Config", "lets no product's details be fetched");
+        problems.Require(appData.DailyRewards.StreakDayReward.Count > 0, "DailyRewards", "has no days");
+        problems.Require(config.ShopifyProductLimitPerCall > 0, "Config", "lets no product's details be fetched");
         foreach (string id in new[] { BuildSettings.MerchStoreCollectionID, BuildSettings.SpecialOfferCollectionID })
         {
-            Require(config.ShopifyCollections.Contains(id), "Config", $"does not fetch the collection {id}");
+            problems.Require(config.ShopifyCollections.Contains(id), "Config", $"does not fetch the collection {id}");
         }
 
         foreach (string id in s_BenefitAdItems)
         {
-            Require(store.AdStoreItems.Exists(item => item.ID == id), "Store", $"lacks the ad item {id}");
+            problems.Require(store.AdStoreItems.Exists(item => item.ID == id), "Store", $"lacks the ad item {id}");
         }
 
-        Require(
+        problems.Require(
             store.GetTallowSoupStoreItems().Count == store.TallowSoupStoreItemOrder.Count,
             "Store",
             "lists an item that it does not have"
@@ -43,7 +35,7 @@ public sealed class OnlineDataCheck : IContentCheck
         var videos = store.AdStoreItems.Where(item => item.Placement == TapdaqManager.PLACEMENT_REWARDED_VIDEO);
         foreach (string context in videos.Select(item => item.Context).Append(POST_GAME_AD_CONTEXT))
         {
-            Require(
+            problems.Require(
                 appData.Ads is { } ads && (ads.VideoAds.ContainsKey(context) || ads.RewardedAds.ContainsKey(context)),
                 "Ads",
                 $"has no rules for {context}"
@@ -60,7 +52,7 @@ public sealed class OnlineDataCheck : IContentCheck
         ];
         foreach (string link in links.Where(link => link.StartsWith('/')))
         {
-            Require(catalogue.Served.ContainsKey(link[1..]), link, "is linked to but not served");
+            problems.Require(catalogue.Served.ContainsKey(link[1..]), link, "is linked to but not served");
         }
     }
 }

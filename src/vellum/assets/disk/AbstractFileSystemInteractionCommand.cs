@@ -11,6 +11,13 @@ public abstract class AbstractFileSystemInteractionCommand : AbstractCommand
     /// <summary>What stopped the batch; the items before it were done, those after it were not tried.</summary>
     public Exception? Exception { get; private set; }
 
+    /// <summary>Blocks until a running batch has ended, and completes without waiting for a frame.</summary>
+    public void FinishNow()
+    {
+        m_Work?.Wait();
+        HandleFileInteractionUpdate(this, EventArgs.Empty);
+    }
+
     /// <summary>Runs on the worker, and runs to its end even if the command is disposed meanwhile.</summary>
     protected abstract void Work();
 
