@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Corvane.Pallor.Server;
+using Microsoft.AspNetCore.Http;
 
 namespace Corvane.Pallor.Playtest;
 
@@ -8,7 +9,8 @@ public sealed class TestServer : IDisposable
 {
     private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("pallor-server-");
 
-    public TestServer()
+    /// <param name="middleware">Stands before every request, to watch it or to make it fail.</param>
+    public TestServer(Func<HttpContext, RequestDelegate, Task>? middleware = null)
     {
         string built = Path.Combine(AppContext.BaseDirectory, "served");
         foreach (string file in Directory.GetFiles(built, "*", SearchOption.AllDirectories))
@@ -19,7 +21,7 @@ public sealed class TestServer : IDisposable
         }
 
         Server = new PallorServer(
-            new ServerOptions(DataFolder) { ContentDirectory = ServedFolder, Now = () => UtcNow }
+            new ServerOptions(DataFolder) { ContentDirectory = ServedFolder, Now = () => UtcNow, Middleware = middleware }
         );
     }
 
