@@ -1,0 +1,147 @@
+using System.Net;
+using System.Text;
+using System.Text.RegularExpressions;
+using Corvane.Pallor.Contract;
+using static Corvane.Pallor.Server.Tests.TestServer;
+
+namespace Corvane.Pallor.Server.Tests;
+
+public sealed class AccountTests : IDisposable
+{
+    private readonly TestServer m_Server = new();
+
+    public void Dispose() => m_Server.Dispose();
+
+    [Fact]
+    public void An_account_keeps_all_its_devices_and_tickets_through_links_unlinks_and_a_restart()
+    {
+        var first = m_Server.Register("A");
+        var second = m_Server.LogIn("B");
+        var byEmail = m_Server.Call(Operations.EmailLogin, Login(PASSWORD) with { Email = "PLAYER@example.com" });
+        Assert.Equal(FailureEnum.DEVICE_NOT_LINKED, m_Server.Refusal(Operations.UnlinkDevice, new("A"), second));
+
+        m_Server.Call(Operations.LinkDevice, new("B"), byEmail);
+        m_Server.Restart();
+        Assert.Equal(first.AccountID, m_Server.LogIn("A").AccountID);
+        Assert.Equal(first.AccountID, m_Server.LogIn("B").AccountID);
+
+        m_Server.Call(Operations.UnlinkDevice, new("A"), first);
+        Assert.DoesNotContain(m_Server.LogIn("A").AccountID, new[] { first.AccountID, second.AccountID });
+        Assert.All(
+            [first, second, byEmail],
+            session => Assert.Equal(m_Server.Now, m_Server.Call(Operations.GetTime, new(), session).Time)
+        );
+    }
+
+    [Theory]
+    [InlineData("other", "not an address", "secret", FailureEnum.INVALID_EMAIL_ADDRESS)]
+    [InlineData("other", "a@example.com\r\nBcc: b@example.com", "secret", FailureEnum.INVALID_EMAIL_ADDRESS)]
+    [InlineData("other", "Player@Example.com", "secret", FailureEnum.EMAIL_ADDRESS_NOT_AVAILABLE)]
+    [InlineData("o'; --", "a@example.com", "secret", FailureEnum.INVALID_USERNAME)]
+    [InlineData("PLAYER", "a@example.com", "secret", FailureEnum.USERNAME_NOT_AVAILABLE)]
+    [InlineData("other", "a@example.com", "short", FailureEnum.INVALID_PASSWORD)]
+    public void A_bad_registration_is_refused_with_its_own_code(
+        string username,
+        string email,
+        string password,
+        FailureEnum code
+    )
+    {
+        m_Server.Register("A");
+
+        Assert.Equal(code, m_Server.Refusal(Operations.Register, new(username, email, password), m_Server.LogIn("B")));
+        Assert.Null(m_Server.LogIn("B").Email);
+    }
+
+    [Fact]
+    public void A_second_registration_cannot_replace_an_accounts_login()
+    {
+        var session = m_Server.Register("A");
+
+        Assert.Equal(
+            FailureEnum.ACCOUNT_ALREADY_LINKED,
+            m_Server.Refusal(Operations.Register, new("thief", "thief@example.com", "secret"), session)
+        );
+        Assert.Equal(
+            FailureEnum.ACCOUNT_NOT_FOUND,
+            m_Server.Refusal(Operations.EmailLogin, Login("secret") with { Email = "thief@example.com" })
+        );
+    }
+
+    [Fact]
+    public void Guessing_is_slowed_down_and_the_right_password_still_works_later()
+    {
+        var session = m_Server.Register("A");
+        for (int guess = 0; guess < 8; guess++)
+        {
+            m_Server.Now += TimeSpan.FromMinutes(1);
+            Assert.Equal(
+                FailureEnum.INVALID_EMAIL_OR_PASSWORD,
+                m_Server.Refusal(Operations.EmailLogin, Login($"guess {guess}"))
+            );
+        }
+
+        // Turning the clock back stands for a queue of guesses made side by side.
+        m_Server.Now -= TimeSpan.FromSeconds(1);
+        Assert.Equal(FailureEnum.TOO_MANY_ATTEMPTS, m_Server.Refusal(Operations.EmailLogin, Login(PASSWORD)));
+
+        m_Server.Now += TimeSpan.FromMinutes(1);
+        Assert.Equal(session.AccountID, m_Server.Call(Operations.EmailLogin, Login(PASSWORD)).AccountID);
+    }
+
+    [Fact]
+    public void A_recovery_link_sets_a_password_once_and_only_within_the_hour()
+    {
+        m_Server.Register("A");
+        var stale = AskForRecoveryLink();
+        m_Server.Now += TimeSpan.FromMinutes(61);
+        Assert.Equal(HttpStatusCode.Gone, SetPassword(stale, "too late"));
+
+        var link = AskForRecoveryLink();
+        Assert.Contains("type=\"password\"", Encoding.UTF8.GetString(BodyOf(m_Server.Get(link))));
+        Assert.Equal(HttpStatusCode.BadRequest, SetPassword(link, "short"));
+        Assert.Equal(HttpStatusCode.OK, SetPassword(link, "new password"));
+        Assert.Equal(HttpStatusCode.Gone, SetPassword(link, "second use"));
+
+        Assert.Equal(FailureEnum.INVALID_EMAIL_OR_PASSWORD, m_Server.Refusal(Operations.EmailLogin, Login(PASSWORD)));
+        Assert.Equal(EMAIL, m_Server.Call(Operations.EmailLogin, Login("new password")).Email);
+    }
+
+    [Fact]
+    public void The_database_holds_no_password_ticket_or_recovery_token()
+    {
+        var session = m_Server.Register("A");
+        string token = TokenOf(AskForRecoveryLink());
+        m_Server.Restart();
+
+        string stored = string.Concat(
+            Directory
+                .GetFiles(m_Server.DataDirectory)
+                .Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file)))
+        );
+        Assert.Contains(EMAIL, stored);
+        Assert.All([PASSWORD, session.Ticket, token], secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    private static EmailLoginRequest Login(string password) => new("pallor", EMAIL, password, []);
+
+    private static string TokenOf(Uri link) => link.Query.Split('=')[1];
+
+    private Uri AskForRecoveryLink()
+    {
+        m_Server.Call(Operations.SendRecoveryMail, new("pallor", EMAIL));
+        string mail = File.ReadAllText(
+            Assert.Single(Directory.GetFiles(Path.Combine(m_Server.DataDirectory, "outbox")))
+        );
+        Assert.Contains($"To: {EMAIL}", mail);
+        return new Uri(Regex.Match(mail, @"http\S+").Value);
+    }
+
+    private HttpStatusCode SetPassword(Uri link, string password) =>
+        m_Server
+            .Post(
+                link.AbsolutePath,
+                new FormUrlEncodedContent([new("token", TokenOf(link)), new("password", password)])
+            )
+            .StatusCode;
+}

@@ -1,0 +1,107 @@
+using System.Net;
+using Corvane.Pallor.Contract;
+
+namespace Corvane.Pallor.Server.Tests;
+
+public sealed class PlayerDataTests : IDisposable
+{
+    private readonly TestServer m_Server = new();
+
+    public void Dispose() => m_Server.Dispose();
+
+    [Fact]
+    public void Writes_merge_survive_a_restart_and_raise_one_version_even_when_made_by_hand()
+    {
+        var session = m_Server.LogIn("A");
+        uint first = Write(session, "profile", "one");
+        uint second = Write(session, "log", "two");
+        m_Server.Database.Execute("UPDATE user_data SET value = 'edited' WHERE key = 'profile'");
+        m_Server.Restart();
+
+        var data = m_Server.Call(Operations.GetUserData, new(["profile", "log", "absent"]), session);
+
+        Assert.Equal(new Dictionary<string, string> { ["profile"] = "edited", ["log"] = "two" }, data.Entries);
+        Assert.True(first < second && second < data.Version);
+    }
+
+    [Fact]
+    public void A_player_reaches_only_their_own_data_and_only_with_a_ticket()
+    {
+        var owner = m_Server.LogIn("A");
+        Write(owner, "profile", "mine");
+        KeysRequest read = new(["profile", "' OR 1=1 --"]);
+
+        Assert.Empty(m_Server.Call(Operations.GetUserData, read, m_Server.LogIn("B")).Entries);
+        Assert.Equal(FailureEnum.NOT_AUTHENTICATED, m_Server.Refusal(Operations.GetUserData, read));
+        Assert.Equal(
+            FailureEnum.INVALID_SESSION_TICKET,
+            m_Server.Refusal(Operations.GetUserData, read, owner with { Ticket = StoredHash(owner) })
+        );
+
+        // What a leaked database would give away.
+        string StoredHash(LoginAnswer session) =>
+            m_Server.Database.Value<string>("SELECT ticket_hash FROM sessions WHERE account = $1", session.AccountID)!;
+    }
+
+    [Theory]
+    [InlineData("", 0, HttpStatusCode.BadRequest)]
+    [InlineData("{}", 0, HttpStatusCode.BadRequest)]
+    [InlineData("""{"entries":{"profile":null}}""", 0, HttpStatusCode.BadRequest)]
+    [InlineData("""{"entries":{"profile":"x","":"y"}}""", 0, HttpStatusCode.BadRequest)]
+    [InlineData("""{"entries":{"profile":"x" """, 0, HttpStatusCode.BadRequest)]
+    [InlineData("""{"entries":{"profile":"x"}}""", 2_000_000, HttpStatusCode.RequestEntityTooLarge)]
+    public void A_malformed_or_oversized_write_is_refused_and_changes_nothing(
+        string body,
+        int paddedLength,
+        HttpStatusCode status
+    )
+    {
+        var session = m_Server.LogIn("A");
+        uint version = Write(session, "profile", "kept");
+
+        var response = m_Server.Post(
+            Operations.UpdateUserData.Path,
+            new StringContent(body.PadRight(paddedLength)),
+            session.Ticket
+        );
+
+        Assert.Equal(status, response.StatusCode);
+        Assert.Equal(version, m_Server.Call(Operations.GetUserData, new([]), session).Version);
+    }
+
+    [Fact]
+    public void A_write_that_would_overfill_an_account_is_undone_whole()
+    {
+        var session = m_Server.LogIn("A");
+        Write(session, "profile", "kept");
+
+        m_Server.Refusal(
+            Operations.UpdateUserData,
+            new(Enumerable.Range(0, 32).ToDictionary(i => $"key {i}", _ => "")),
+            session
+        );
+
+        Assert.Equal(1, m_Server.Database.Value<int>("SELECT COUNT(*) FROM user_data"));
+    }
+
+    [Theory]
+    [InlineData("/delivery/appdata/a.txt", HttpStatusCode.OK)]
+    [InlineData("/delivery/appdata/..%2Fshop%2Faccess.json", HttpStatusCode.NotFound)]
+    [InlineData("/delivery/appdata/%2E%2E/%2E%2E/data/pallor.db", HttpStatusCode.NotFound)]
+    [InlineData("/pages//etc/passwd", HttpStatusCode.NotFound)]
+    [InlineData("/shop/access.json", HttpStatusCode.NotFound)]
+    public void Only_published_files_are_delivered(string path, HttpStatusCode status)
+    {
+        var address = new Uri(
+            m_Server.At("/").AbsoluteUri + path[1..],
+            new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }
+        );
+
+        Assert.Equal(status, m_Server.Get(address).StatusCode);
+    }
+
+    private uint Write(LoginAnswer session, string key, string value) =>
+        m_Server
+            .Call(Operations.UpdateUserData, new(new Dictionary<string, string> { [key] = value }), session)
+            .Version;
+}

@@ -1,0 +1,76 @@
+using Corvane.Pallor.Contract;
+using SkiaSharp;
+using static Corvane.Pallor.Server.Tests.TestServer;
+
+namespace Corvane.Pallor.Server.Tests;
+
+public sealed class ShopAndOfferTests : IDisposable
+{
+    private readonly TestServer m_Server = new();
+
+    public void Dispose() => m_Server.Dispose();
+
+    [Fact]
+    public void The_catalogue_says_what_is_for_sale_and_its_pictures_come_cropped_to_size()
+    {
+        var collection = Assert.Single(
+            m_Server.Call(Operations.GetCollections, new(Shop, ["unknown", "all"])).Collections
+        );
+        Assert.Equal([new("shirt", true), new("mug", false)], collection.Products);
+
+        var shirt = Assert.Single(m_Server.Call(Operations.GetProducts, new(Shop, ["shirt"], 20, 2)).Products);
+        Assert.Equal(["S", "M"], Assert.Single(shirt.Options).Values);
+        Assert.Equal(
+            [("S", true, 19.99m), ("M", false, 21m)],
+            shirt.Variants.Select(variant => (variant.SelectedOptions["Size"], variant.IsForSale, variant.Price))
+        );
+
+        using var picture = SKBitmap.Decode(BodyOf(m_Server.Get(m_Server.At(shirt.Images[0].Path))));
+        Assert.Equal((40, 40), (picture.Width, picture.Height));
+        Assert.True(picture.GetPixel(4, 20) is { Blue: > 200, Red: < 50 });
+
+        Assert.Equal(
+            FailureEnum.ACCESS_DENIED,
+            m_Server.Refusal(Operations.GetCollections, new(Shop with { Token = "wrong" }, ["all"]))
+        );
+    }
+
+    [Fact]
+    public void Only_an_order_of_goods_in_stock_is_recorded()
+    {
+        OrderLine[][] refused =
+        [
+            [],
+            [new("shirt/S", 0)],
+            [new("shirt/S", 1), new("shirt/M", 1)],
+            [new("hat", 1)],
+        ];
+        Assert.All(
+            refused,
+            lines =>
+                Assert.Equal(
+                    FailureEnum.ORDER_REFUSED,
+                    m_Server.Refusal(Operations.PlaceOrder, new(Shop, "cc_1", lines))
+                )
+        );
+
+        m_Server.Call(Operations.PlaceOrder, new(Shop, "cc_1", [new("shirt/S", 3)]));
+
+        Assert.Equal(["59.97"], m_Server.Database.Query("SELECT total FROM orders", row => row.GetString(0)));
+    }
+
+    [Fact]
+    public void An_offer_pays_a_player_once_and_the_balance_cannot_be_overspent()
+    {
+        var session = m_Server.LogIn("A");
+        m_Server.Call(Operations.CompleteOffer, new("sweep"), session);
+        m_Server.Call(Operations.CompleteOffer, new("sweep"), session);
+        m_Server.Restart();
+
+        Assert.True(m_Server.Call(Operations.GetOffers, new("wall", false), session).Offers[0].IsCompleted);
+        Assert.Equal(0, m_Server.Call(Operations.GetBalance, new(), m_Server.LogIn("B")).Amount);
+        Assert.Equal(FailureEnum.INSUFFICIENT_BALANCE, m_Server.Refusal(Operations.SpendBalance, new(121), session));
+        Assert.Equal(FailureEnum.INVALID_PARAMS, m_Server.Refusal(Operations.SpendBalance, new(-5), session));
+        Assert.Equal(20, m_Server.Call(Operations.SpendBalance, new(100), session).Amount);
+    }
+}

@@ -1,0 +1,141 @@
+using Corvane.Pallor.Contract;
+using SkiaSharp;
+
+namespace Corvane.Pallor.Server.Tests;
+
+/// <summary>
+/// The real server on a loopback port, with a little content of its own and a clock that a test can move.
+/// </summary>
+internal sealed class TestServer : IDisposable
+{
+    public const string EMAIL = "player@example.com";
+    public const string PASSWORD = "correct horse";
+
+    public static readonly ShopAccess Shop = new("token", "shop.invalid");
+
+    private readonly DirectoryInfo m_Root = Directory.CreateTempSubdirectory("pallor-server-");
+    private PallorServer m_Server;
+
+    public TestServer()
+    {
+        Publish("title_data.json", """{ "app_data": "a.txt" }""");
+        Publish("appdata/a.txt", "app data");
+        Publish("shop/access.json", """{ "token": "token", "domain": "shop.invalid" }""");
+        Publish(
+            "shop/catalogue.json",
+            """
+            {
+              "collections": [{ "id": "all", "products": ["shirt", "mug"] }],
+              "products": [
+                {
+                  "id": "shirt", "title": "Shirt", "description": "", "options": ["Size"], "images": ["flag.png"],
+                  "variants": [{ "options": ["S"], "price": 19.99 }, { "options": ["M"], "price": 21, "soldOut": true }]
+                },
+                { "id": "mug", "title": "Mug", "description": "", "variants": [{ "price": 8, "soldOut": true }] }
+              ]
+            }
+            """
+        );
+        Publish(
+            "offers/offerwall.json",
+            """{ "wall": [{ "id": "sweep", "title": "", "description": "", "reward": 120 }] }"""
+        );
+        PublishFlag("shop/images/flag.png");
+        m_Server = Start();
+    }
+
+    public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+    public HttpClient Http { get; } = new();
+
+    public Database Database => m_Server.Database;
+
+    public string DataDirectory => Path.Combine(m_Root.FullName, "data");
+
+    public Uri At(string path) => new(m_Server.Address, path);
+
+    public void Restart()
+    {
+        m_Server.Dispose();
+        m_Server = Start();
+    }
+
+    public HttpResponseMessage Post(string path, HttpContent body, string? ticket = null)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, At(path)) { Content = body };
+        request.Headers.ExpectContinue = true;
+        if (ticket != null)
+        {
+            request.Headers.Add(Wire.TICKET_HEADER, ticket);
+        }
+
+        return Http.Send(request);
+    }
+
+    public HttpResponseMessage Get(Uri address) => Http.Send(new HttpRequestMessage(HttpMethod.Get, address));
+
+    public static byte[] BodyOf(HttpResponseMessage response) => response.Content.ReadAsByteArrayAsync().Result;
+
+    public TAnswer Call<TRequest, TAnswer>(
+        Operation<TRequest, TAnswer> operation,
+        TRequest request,
+        LoginAnswer? session = null
+    )
+        where TAnswer : class =>
+        Wire.Read<TAnswer>(
+            BodyOf(
+                Post(operation.Path, new ByteArrayContent(Wire.Write(request)), session?.Ticket)
+                    .EnsureSuccessStatusCode()
+            )
+        )!;
+
+    /// <summary>The code with which the call is refused.</summary>
+    public FailureEnum Refusal<TRequest, TAnswer>(
+        Operation<TRequest, TAnswer> operation,
+        TRequest request,
+        LoginAnswer? session = null
+    )
+    {
+        var response = Post(operation.Path, new ByteArrayContent(Wire.Write(request)), session?.Ticket);
+        Assert.InRange((int)response.StatusCode, 400, 499);
+        return Wire.Read<Failure>(BodyOf(response))!.Code;
+    }
+
+    public LoginAnswer LogIn(string deviceID) =>
+        Call(Operations.DeviceLogin, new("pallor", deviceID, "", "", CreateAccount: true));
+
+    public LoginAnswer Register(string deviceID)
+    {
+        var session = LogIn(deviceID);
+        Call(Operations.Register, new("player", EMAIL, PASSWORD), session);
+        return session;
+    }
+
+    public void Dispose()
+    {
+        Http.Dispose();
+        m_Server.Dispose();
+        m_Root.Delete(recursive: true);
+    }
+
+    private PallorServer Start() =>
+        new(new ServerOptions(DataDirectory) { ContentDirectory = Served(""), Now = () => Now });
+
+    private string Served(string path)
+    {
+        string file = Path.Combine(m_Root.FullName, "served", path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        return file;
+    }
+
+    private void Publish(string path, string text) => File.WriteAllText(Served(path), text);
+
+    // Three squares side by side, of which only the middle one is blue.
+    private void PublishFlag(string path)
+    {
+        using var flag = new SKBitmap(96, 32);
+        flag.Erase(SKColors.Red);
+        flag.Erase(SKColors.Blue, SKRectI.Create(32, 0, 32, 32));
+        File.WriteAllBytes(Served(path), flag.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+    }
+}
