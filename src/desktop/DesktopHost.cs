@@ -81,6 +81,8 @@ public sealed class DesktopHost : IDisposable
 
             Runtime.RunFrame();
             Window.Present();
+            if (Time.FrameCount == 1)
+                Log.Info("[HOST] - First frame");
 
             // A late frame starts the count afresh; hurrying the next ones would only make them short.
             double now = m_Clock.Seconds;

@@ -19,8 +19,14 @@ internal static class Bench
         Print("sim_x_realtime", simulated.Min(result => result.Speed));
         Print("alloc_bytes_per_frame", simulated.Max(result => result.Bytes));
 
-        var low = Array.ConvertAll(s_Episodes, episode => Launch(game => Draw(game, episode, isHighQuality: false), draws: true));
-        var high = Array.ConvertAll(s_Episodes, episode => Launch(game => Draw(game, episode, isHighQuality: true), draws: true));
+        var low = Array.ConvertAll(
+            s_Episodes,
+            episode => Launch(game => Draw(game, episode, isHighQuality: false), draws: true)
+        );
+        var high = Array.ConvertAll(
+            s_Episodes,
+            episode => Launch(game => Draw(game, episode, isHighQuality: true), draws: true)
+        );
         Print("draw_calls", low.Concat(high).Max(result => result.DrawCalls));
         Print("triangles", low.Concat(high).Max(result => result.Triangles));
         Print("frame_ms_low", low.Max(result => result.Median));
@@ -34,7 +40,8 @@ internal static class Bench
         Print("first_frame_ms", firstFrame);
     }
 
-    private static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.#}"));
+    private static void Print(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.#}"));
 
     /// <summary>The runner is given so many hit points that a fight lasts as long as it is measured.</summary>
     private static T Launch<T>(Func<GameDriver, T> measure, bool draws = false)
@@ -42,7 +49,8 @@ internal static class Bench
         using var device = new TestDevice();
         device.Server.EditAppData(appData =>
         {
-            foreach (var character in appData["GameDefinition"]!["CharacterDefinitions"]!.AsArray()) character!["InitialHitPoints"] = 1_000_000;
+            foreach (var character in appData["GameDefinition"]!["CharacterDefinitions"]!.AsArray())
+                character!["BaseHitPoints"] = 1_000_000;
         });
         return device.Launch(game => measure(game.ReachMenu()), new LaunchSetup { Draws = draws });
     }
@@ -69,10 +77,17 @@ internal static class Bench
             bytes += GC.GetAllocatedBytesForCurrentThread();
         }
 
-        return ((double)SIMULATED_FRAMES / Time.FRAMES_PER_SECOND / watch.Elapsed.TotalSeconds, (double)bytes / SIMULATED_FRAMES);
+        return (
+            (double)SIMULATED_FRAMES / Time.FRAMES_PER_SECOND / watch.Elapsed.TotalSeconds,
+            (double)bytes / SIMULATED_FRAMES
+        );
     }
 
-    private static (double Median, double P99, int DrawCalls, int Triangles) Draw(GameDriver game, EpisodeEnum episode, bool isHighQuality)
+    private static (double Median, double P99, int DrawCalls, int Triangles) Draw(
+        GameDriver game,
+        EpisodeEnum episode,
+        bool isHighQuality
+    )
     {
         game.App.LocalSettingsVO.IsHighQuality = isHighQuality;
         var pilot = WarmUp(game, episode);
@@ -119,7 +134,8 @@ internal static class Bench
             game.App.ExitGameToMainMenu();
             game.WaitFor<ViewMainContent>();
             game.ReachMenu().Wait(seconds: 3);
-            if (round == 2) second = Heap();
+            if (round == 2)
+                second = Heap();
         }
 
         return 100.0 * (Heap() - second) / second;

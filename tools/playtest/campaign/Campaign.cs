@@ -25,19 +25,23 @@ internal sealed class Campaign(GameDriver game, int seed)
         {
             if (!game.User.IsEpisodeUnlocked(episode))
             {
-                SaveUp(Definitions.GetEpisodeDefinitionByType(episode).UnlockCost, episode - 1, MOST_REPLAYS_FOR_AN_EPISODE);
+                SaveUp(Definitions.GetEpisodeDefinitionByType(episode).Cost, episode - 1, MOST_REPLAYS_FOR_AN_EPISODE);
                 m_Shopper.BuyEpisode(episode);
             }
 
             for (var stage = EpisodeStageEnum.STAGE_1; stage <= EpisodeStageEnum.STAGE_5; stage++)
             {
                 Win(episode, stage);
-                if (!game.User.IsAbilityUnlocked(FAVOURITE_ABILITY) && game.User.TallowSoup >= Definitions.GetAbilityDefinitionByType(FAVOURITE_ABILITY).Cost)
+                if (
+                    !game.User.IsAbilityUnlocked(FAVOURITE_ABILITY)
+                    && game.User.TallowSoup >= Definitions.GetAbilityDefinitionByType(FAVOURITE_ABILITY).Cost
+                )
                     m_Shopper.BuyAbility(FAVOURITE_ABILITY);
             }
         }
 
-        foreach (var episode in Enum.GetValues<EpisodeEnum>()) Win(episode, EpisodeStageEnum.DREAD);
+        foreach (var episode in Enum.GetValues<EpisodeEnum>())
+            Win(episode, EpisodeStageEnum.DREAD);
         BuyKeepsakes();
         game.CloseWindow();
         Console.WriteLine($"finished in {m_Runs} runs and {game.Host.Clock.Seconds / 60:F0} minutes of play");
@@ -46,10 +50,12 @@ internal sealed class Campaign(GameDriver game, int seed)
     private void BuyKeepsakes()
     {
         var character = Definitions.GetCharacterDefinitionByType(CharacterEnum.LUPIN);
-        SaveUp(character.Cost, EpisodeEnum.LIBRARY, MOST_ATTEMPTS);
+        SaveUp(character.UnlockCost, EpisodeEnum.LIBRARY, MOST_ATTEMPTS);
         m_Shopper.BuyCharacter(character.Type);
 
-        var costume = Definitions.CharacterSkinDefinitions.First(skin => skin.ID.StartsWith("grinwick_episode", StringComparison.Ordinal));
+        var costume = Definitions.CharacterSkinDefinitions.First(skin =>
+            skin.ID.StartsWith("grinwick_episode", StringComparison.Ordinal)
+        );
         SaveUp(costume.Cost, EpisodeEnum.LIBRARY, MOST_ATTEMPTS);
         m_Shopper.BuyCostume(costume.ID);
     }
@@ -58,7 +64,10 @@ internal sealed class Campaign(GameDriver game, int seed)
     {
         for (int replays = 0; game.User.TallowSoup < price; replays++)
         {
-            if (replays == mostReplays) throw game.Failure($"{replays} replays of {episode} leave {game.User.TallowSoup} soup, short of {price}.");
+            if (replays == mostReplays)
+                throw game.Failure(
+                    $"{replays} replays of {episode} leave {game.User.TallowSoup} soup, short of {price}."
+                );
             PlayOnce(episode, EpisodeStageEnum.STAGE_4);
         }
     }
@@ -66,7 +75,8 @@ internal sealed class Campaign(GameDriver game, int seed)
     private void Win(EpisodeEnum episode, EpisodeStageEnum stage)
     {
         for (int attempts = 1; !PlayOnce(episode, stage); attempts++)
-            if (attempts == MOST_ATTEMPTS) throw game.Failure($"{episode} {stage} was lost {attempts} times.");
+            if (attempts == MOST_ATTEMPTS)
+                throw game.Failure($"{episode} {stage} was lost {attempts} times.");
     }
 
     private bool PlayOnce(EpisodeEnum episode, EpisodeStageEnum stage)

@@ -21,7 +21,12 @@ public sealed class TestServer : IDisposable
         }
 
         Server = new PallorServer(
-            new ServerOptions(DataFolder) { ContentDirectory = ServedFolder, Now = () => UtcNow, Middleware = middleware }
+            new ServerOptions(DataFolder)
+            {
+                ContentDirectory = ServedFolder,
+                Now = () => UtcNow,
+                Middleware = middleware ?? ((context, next) => next(context)),
+            }
         );
     }
 
