@@ -10,9 +10,9 @@ internal static class SyncConflict
         prompt.OnServerDataChosen += HandleServerChosen;
         PallorApplication.Instance.ContentManager.Show(prompt);
 
-        void HandleLocalChosen(object? sender, EventArgs e) => Choose(onLocalChosen);
+        void HandleLocalChosen() => Choose(onLocalChosen);
 
-        void HandleServerChosen(object? sender, EventArgs e) => Choose(onServerChosen);
+        void HandleServerChosen() => Choose(onServerChosen);
 
         void Choose(Action choice)
         {

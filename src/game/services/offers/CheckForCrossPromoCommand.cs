@@ -72,8 +72,8 @@ public sealed class CheckForCrossPromoCommand : AbstractCommand
         }
 
         var prompt = new T();
-        prompt.OnClosePressed += (_, _) => setLastShowTime(DateTimeUtil.ToUnixTimestamp(Time.UtcNow));
-        prompt.OnInteractPressed += (_, _) =>
+        prompt.OnClosePressed += () => setLastShowTime(DateTimeUtil.ToUnixTimestamp(Time.UtcNow));
+        prompt.OnInteractPressed += () =>
         {
             setHasBeenShown();
             m_WasCrossPromoInteracted = true;

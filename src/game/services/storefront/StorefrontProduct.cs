@@ -11,6 +11,9 @@ public sealed record StorefrontProduct(string ID, bool IsAvailableForSale)
     public IReadOnlyList<StorefrontOption> Options { get; init; } = [];
     public IReadOnlyList<StorefrontVariant> Variants { get; init; } = [];
     public IReadOnlyList<StorefrontImage> Images { get; init; } = [];
+
+    /// <summary>False for a product with no option, or with one that has a single value.</summary>
+    public bool OffersChoice => Options is not ([] or [{ Values.Count: <= 1 }]);
 }
 
 /// <summary>A list of products in the shop's order.</summary>

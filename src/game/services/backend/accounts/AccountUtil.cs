@@ -39,11 +39,11 @@ public static class AccountUtil
             return;
         }
 
-        var modal = new ModalAccountController(ModalAccountController.AccountState.CONNECT);
+        var modal = new ModalAccountController(DisplayState.CONNECT);
         modal.OnModalDismissed += HandleDismissed;
         App.ContentManager.Show(modal);
 
-        void HandleDismissed(object? sender, EventArgs e)
+        void HandleDismissed()
         {
             modal.OnModalDismissed -= HandleDismissed;
             if (isImportant && !App.UserVO.IsUpgradedAccount)

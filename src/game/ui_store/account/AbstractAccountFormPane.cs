@@ -1,0 +1,39 @@
+using static Corvane.Pallor.UIMenu.MenuServices;
+
+namespace Corvane.Pallor.UIStore;
+
+/// <summary>A pane that asks for an e-mail address and a password.</summary>
+public abstract class AbstractAccountFormPane(string closeEvent) : AbstractAccountPane(closeEvent, DisplayState.CONNECT)
+{
+    public TextLabel ErrorText = null!;
+    public TextLabel EmailText = null!;
+    public InputField EmailField = null!;
+    public TextLabel PasswordText = null!;
+    public InputField PasswordField = null!;
+
+    protected static string PasswordTooShortText => Copy("CP_ACCOUNT_PASSWORD_TOO_SHORT", AccountRules.MIN_PASSWORD_LENGTH);
+
+    protected bool IsValidEmail => AccountRules.IsValidEmail(EmailField.Text);
+
+    protected bool IsValidPassword => AccountRules.IsValidPassword(PasswordField.Text);
+
+    protected (string, object?) MaskedEmailProperty => (TrackingConstants.PROP_EMAIL, AccountUtil.HideEmail(EmailField.Text));
+
+    public override void Init(ModalAccountController parentController, bool mainState)
+    {
+        base.Init(parentController, mainState);
+        EmailText.Text = Copy("CP_ACCOUNT_GENERAL_EMAIL");
+        PasswordText.Text = Copy("CP_ACCOUNT_GENERAL_PASSWORD");
+        CheckInputFields();
+    }
+
+    /// <summary>Enables the form's button if the form is sound, and empties the error text.</summary>
+    protected abstract void CheckInputFields();
+
+    protected void OnFieldLeft(InputField input, Action validate) =>
+        m_Listeners.Add(input, _ =>
+        {
+            CheckInputFields();
+            validate();
+        });
+}
