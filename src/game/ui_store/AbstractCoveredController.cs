@@ -21,7 +21,8 @@ public abstract class AbstractCoveredController<TContent>(
         Content.FaderGroup.Alpha = 1;
         m_UpdateHandle = UpdateHandle.Create(updateHandleName);
         m_UpdateHandle.OnUpdate += (_, _) => LoadVisibleItems();
-        m_UpdateHandle.OnLateUpdate += (_, _) => Content.ScrollIndicatorHandler.UpdateState(ActiveScrollRect.VerticalNormalizedPosition);
+        m_UpdateHandle.OnLateUpdate += (_, _) =>
+            Content.ScrollIndicatorHandler.UpdateState(ActiveScrollRect.VerticalNormalizedPosition);
     }
 
     /// <summary>Asks each frame for what the items that have come into view are missing.</summary>
@@ -39,7 +40,10 @@ public abstract class AbstractCoveredController<TContent>(
     protected override void PlayOut()
     {
         Content.FaderGroup.SceneObject.SetActive(true);
-        RestartSequence().Append(Fade(Content.FaderGroup, 1)).AppendInterval(PLAY_OUT_COMPLETE_DELAY).OnComplete(PlayOutComplete);
+        RestartSequence()
+            .Append(Fade(Content.FaderGroup, 1))
+            .AppendInterval(PLAY_OUT_COMPLETE_DELAY)
+            .OnComplete(PlayOutComplete);
         Subscriber.Instance.Issue(hidingMessage);
     }
 
@@ -49,5 +53,6 @@ public abstract class AbstractCoveredController<TContent>(
         base.DisposeSelf();
     }
 
-    protected void InitScrollIndicators() => Content.ScrollIndicatorHandler.Init(ActiveScrollRect.VerticalNormalizedPosition);
+    protected void InitScrollIndicators() =>
+        Content.ScrollIndicatorHandler.Init(ActiveScrollRect.VerticalNormalizedPosition);
 }

@@ -1,8 +1,11 @@
 namespace Corvane.Pallor.App;
 
 /// <summary>Base of screens that run one tween sequence at a time and whose buttons are live once they have played in.</summary>
-public abstract class AbstractModalController<TContent>(string contentGroupID, string contentPrefabID, params string[] libraries)
-    : AbstractPallorController(contentGroupID, contentPrefabID, libraries)
+public abstract class AbstractModalController<TContent>(
+    string contentGroupID,
+    string contentPrefabID,
+    params string[] libraries
+) : AbstractPallorController(contentGroupID, contentPrefabID, libraries)
     where TContent : AbstractPallorContent
 {
     protected const float ANIMATION_DURATION = 0.5f;

@@ -1,8 +1,11 @@
 namespace Corvane.Pallor.App;
 
 /// <summary>Base of screens whose background fades in just ahead of their panel, and out just after it.</summary>
-public abstract class AbstractPanelController<TContent>(string contentGroupID, string contentPrefabID, params string[] libraries)
-    : AbstractModalController<TContent>(contentGroupID, contentPrefabID, libraries)
+public abstract class AbstractPanelController<TContent>(
+    string contentGroupID,
+    string contentPrefabID,
+    params string[] libraries
+) : AbstractModalController<TContent>(contentGroupID, contentPrefabID, libraries)
     where TContent : AbstractPanelContent
 {
     public const float BACKGROUND_TRANSPARENCY = 0.8f;
@@ -20,7 +23,9 @@ public abstract class AbstractPanelController<TContent>(string contentGroupID, s
     protected override void PlayOut() => FadeOut().OnComplete(PlayOutComplete);
 
     protected Sequence FadeIn() =>
-        RestartSequence().Append(Fade(Content.BGGroup, BackgroundAlpha)).Insert(ANIMATION_INSERT, Fade(Content.ContentGroup, 1));
+        RestartSequence()
+            .Append(Fade(Content.BGGroup, BackgroundAlpha))
+            .Insert(ANIMATION_INSERT, Fade(Content.ContentGroup, 1));
 
     protected Sequence FadeOut() =>
         RestartSequence().Append(Fade(Content.ContentGroup, 0)).Insert(ANIMATION_INSERT, Fade(Content.BGGroup, 0));

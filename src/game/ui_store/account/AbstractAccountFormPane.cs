@@ -11,13 +11,15 @@ public abstract class AbstractAccountFormPane(string closeEvent) : AbstractAccou
     public TextLabel PasswordText = null!;
     public InputField PasswordField = null!;
 
-    protected static string PasswordTooShortText => Copy("CP_ACCOUNT_PASSWORD_TOO_SHORT", AccountRules.MIN_PASSWORD_LENGTH);
+    protected static string PasswordTooShortText =>
+        Copy("CP_ACCOUNT_PASSWORD_TOO_SHORT", AccountRules.MIN_PASSWORD_LENGTH);
 
     protected bool IsValidEmail => AccountRules.IsValidEmail(EmailField.Text);
 
     protected bool IsValidPassword => AccountRules.IsValidPassword(PasswordField.Text);
 
-    protected (string, object?) MaskedEmailProperty => (TrackingConstants.PROP_EMAIL, AccountUtil.HideEmail(EmailField.Text));
+    protected (string, object?) MaskedEmailProperty =>
+        (TrackingConstants.PROP_EMAIL, AccountUtil.HideEmail(EmailField.Text));
 
     public override void Init(ModalAccountController parentController, bool mainState)
     {
@@ -31,9 +33,12 @@ public abstract class AbstractAccountFormPane(string closeEvent) : AbstractAccou
     protected abstract void CheckInputFields();
 
     protected void OnFieldLeft(InputField input, Action validate) =>
-        m_Listeners.Add(input, _ =>
-        {
-            CheckInputFields();
-            validate();
-        });
+        m_Listeners.Add(
+            input,
+            _ =>
+            {
+                CheckInputFields();
+                validate();
+            }
+        );
 }

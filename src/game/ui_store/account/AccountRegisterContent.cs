@@ -1,12 +1,13 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
 using static Corvane.Pallor.Services.TrackingConstants;
+using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>The pane for registering an account; it lists everything that is wrong with the form.</summary>
 public sealed class AccountRegisterContent() : AbstractAccountFormPane(EVENT_ACCOUNT_REGISTER_CLOSE)
 {
-    private const string INCOMPLETE_TEXT = "<color=#FF4400>THE REGISTRATION DID NOT COMPLETE. PLEASE TRY AGAIN.</color>";
+    private const string INCOMPLETE_TEXT =
+        "<color=#FF4400>THE REGISTRATION DID NOT COMPLETE. PLEASE TRY AGAIN.</color>";
 
     public TextLabel UsernameText = null!;
     public InputField UsernameField = null!;
@@ -30,15 +31,21 @@ public sealed class AccountRegisterContent() : AbstractAccountFormPane(EVENT_ACC
         ConfirmPasswordText.Text = Copy("CP_ACCOUNT_GENERAL_CONFIRM_PASSWORD");
         SubmitText.Text = Copy("CP_ACCOUNT_GENERAL_SUBMIT");
         m_Listeners.Add(SubmitButton, Register);
-        foreach (var input in new[] { UsernameField, EmailField, ConfirmEmailField, PasswordField, ConfirmPasswordField })
+        foreach (
+            var input in new[] { UsernameField, EmailField, ConfirmEmailField, PasswordField, ConfirmPasswordField }
+        )
             OnFieldLeft(input, () => UpdateError(backendError: null));
         TrackingManager.Track(EVENT_ACCOUNT_REGISTER);
     }
 
     protected override void CheckInputFields()
     {
-        SubmitButton.Interactable = UsernameField.Text != "" && IsValidEmail && IsValidPassword
-            && EmailField.Text == ConfirmEmailField.Text && PasswordField.Text == ConfirmPasswordField.Text;
+        SubmitButton.Interactable =
+            UsernameField.Text != ""
+            && IsValidEmail
+            && IsValidPassword
+            && EmailField.Text == ConfirmEmailField.Text
+            && PasswordField.Text == ConfirmPasswordField.Text;
         ErrorText.Text = "";
     }
 
@@ -76,7 +83,11 @@ public sealed class AccountRegisterContent() : AbstractAccountFormPane(EVENT_ACC
             return;
 
         TrackingManager.Track(EVENT_ACCOUNT_REGISTER_REGISTER, MaskedEmailProperty, UsernameProperty);
-        var command = m_RegisterCommand = new RegisterNewAccountCommand(UsernameField.Text, EmailField.Text, PasswordField.Text);
+        var command = m_RegisterCommand = new RegisterNewAccountCommand(
+            UsernameField.Text,
+            EmailField.Text,
+            PasswordField.Text
+        );
         command.OnComplete += (_, _) => HandleOnRegisterComplete(command.Result);
         command.Execute();
     }
@@ -92,7 +103,11 @@ public sealed class AccountRegisterContent() : AbstractAccountFormPane(EVENT_ACC
         }
 
         if (result == BackendErrorEnum.EMAIL_ADDRESS_NOT_AVAILABLE)
-            m_ParentController.ShowMsg("CP_ACCOUNT_LOGIN_HEADER", "CP_ACCOUNT_ACCOUNT_ALREADY_LINKED_MSG", () => m_ParentController.SetState(DisplayState.LOGIN));
+            m_ParentController.ShowMsg(
+                "CP_ACCOUNT_LOGIN_HEADER",
+                "CP_ACCOUNT_ACCOUNT_ALREADY_LINKED_MSG",
+                () => m_ParentController.SetState(DisplayState.LOGIN)
+            );
         UpdateError(DescribeError(result));
     }
 }

@@ -13,7 +13,12 @@ public enum DisplayState
 
 /// <summary>The screen on which a player registers an e-mail account or logs in to one; it shows one pane at a time.</summary>
 public sealed class ModalAccountController(DisplayState startingState)
-    : AbstractPanelController<ModalAccountContent>(ContentGroupConstants.UGUI_ACCOUNT, "ModalAccount_VProc.prefab", CORE_LIBRARY, DIALOG_LIBRARY)
+    : AbstractPanelController<ModalAccountContent>(
+        ContentGroupConstants.UGUI_ACCOUNT,
+        "ModalAccount_VProc.prefab",
+        CORE_LIBRARY,
+        DIALOG_LIBRARY
+    )
 {
     private DisplayState m_CurrentState = startingState;
     private AbstractAccountPane[] m_Panes = [];
@@ -37,7 +42,13 @@ public sealed class ModalAccountController(DisplayState startingState)
     }
 
     public void ShowMsg(string headerKey, string msgKey, Action onValidate) =>
-        Application.ShowGenericError(ErrorGenericDataVO.Create().AddHeaderKey(headerKey).AddMessageBodyKey(msgKey).AddWhiteButtonWithCopy("CP_ACCOUNT_MSG_BOX_BTN", onValidate));
+        Application.ShowGenericError(
+            ErrorGenericDataVO
+                .Create()
+                .AddHeaderKey(headerKey)
+                .AddMessageBodyKey(msgKey)
+                .AddWhiteButtonWithCopy("CP_ACCOUNT_MSG_BOX_BTN", onValidate)
+        );
 
     protected override void InitAfterPrefabLoadComplete()
     {

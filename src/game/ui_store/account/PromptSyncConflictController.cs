@@ -1,5 +1,5 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
 using static Corvane.Pallor.Services.TrackingConstants;
+using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIStore;
 
@@ -16,13 +16,15 @@ public sealed class PromptSyncConflictController : AbstractPanelController<Promp
         : base(ContentGroupConstants.UGUI_ACCOUNT_CONFLICT, "PromptSyncConflict_VProc.prefab", StoreAssets.CORE_LIBRARY)
     {
         (m_LocalUserData, m_ServerUserData) = (localUserData, serverUserData);
-        TrackingManager.Track(EVENT_SYNC_CONFLICT_START,
+        TrackingManager.Track(
+            EVENT_SYNC_CONFLICT_START,
             (PROP_LOCAL_USER_PLAYFAB_ID, localUserData.PlayFabID),
             (PROP_LOCAL_USER_DEVICE_ID, localUserData.LastSyncedDeviceID),
             (PROP_LOCAL_USER_HIDDEN_EMAIL, localUserData.HiddenEmail),
             (PROP_SERVER_USER_PLAYFAB_ID, serverUserData.PlayFabID),
             (PROP_SERVER_USER_DEVICE_ID, serverUserData.LastSyncedDeviceID),
-            (PROP_SERVER_USER_HIDDEN_EMAIL, serverUserData.HiddenEmail));
+            (PROP_SERVER_USER_HIDDEN_EMAIL, serverUserData.HiddenEmail)
+        );
     }
 
     public event Action? OnLocalDataChosen;
@@ -90,7 +92,9 @@ public sealed class PromptSyncConflictController : AbstractPanelController<Promp
 
     private void Proceed()
     {
-        TrackingManager.Track(m_IsLocalDataChosen ? EVENT_SYNC_CONFLICT_LOCAL_CHOSEN : EVENT_SYNC_CONFLICT_SERVER_CHOSEN);
+        TrackingManager.Track(
+            m_IsLocalDataChosen ? EVENT_SYNC_CONFLICT_LOCAL_CHOSEN : EVENT_SYNC_CONFLICT_SERVER_CHOSEN
+        );
         (m_IsLocalDataChosen ? OnLocalDataChosen : OnServerDataChosen).Dispatch();
         Dismiss();
     }

@@ -1,12 +1,16 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
 using static Corvane.Pallor.Services.TrackingConstants;
+using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>Asks whether the player is 13 or older and agrees to targeted ads; closing it is a refusal.</summary>
 public sealed class ErrorAgeController()
     : AbstractConsentController<ErrorAgeContent>(
-        ContentGroupConstants.UGUI_ERROR, "ErrorAge_VProc.prefab", "CP_GDPR_IMPORTANT_HEADER", "CP_GDPR_CONSENT_MESSAGE")
+        ContentGroupConstants.UGUI_ERROR,
+        "ErrorAge_VProc.prefab",
+        "CP_GDPR_IMPORTANT_HEADER",
+        "CP_GDPR_CONSENT_MESSAGE"
+    )
 {
     protected override void InitAfterPrefabLoadComplete()
     {

@@ -1,12 +1,16 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
 using static Corvane.Pallor.Services.TrackingConstants;
+using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>Lets the player change the answer on age and ads; a changed answer takes effect through a restart.</summary>
 public sealed class PromptDataPrivacyController()
     : AbstractConsentController<PromptDataPrivacyContent>(
-        ContentGroupConstants.UGUI_PROMPT, "PromptDataPrivacy_VProc.prefab", "CP_GDPR_SETTINGS_HEADER", "CP_GDPR_SETTINGS_MESSAGE")
+        ContentGroupConstants.UGUI_PROMPT,
+        "PromptDataPrivacy_VProc.prefab",
+        "CP_GDPR_SETTINGS_HEADER",
+        "CP_GDPR_SETTINGS_MESSAGE"
+    )
 {
     private GDPRConsentEnum m_LaunchConsent;
 

@@ -41,7 +41,12 @@ public sealed class MerchOptionDropdown : VBehaviour
 
     private string? Choice => m_SelectedMerchItemVO.GetSelectedOption(m_OptionName);
 
-    public void Init(int index, StorefrontOption option, SelectedMerchItemVO selectedMerchItemVO, MerchOptionDropdownState state)
+    public void Init(
+        int index,
+        StorefrontOption option,
+        SelectedMerchItemVO selectedMerchItemVO,
+        MerchOptionDropdownState state
+    )
     {
         (m_Index, m_OptionName, m_SelectedMerchItemVO) = (index, option.Name, selectedMerchItemVO);
         EnabledSelectBtn.OnClick += ShowValues;

@@ -99,7 +99,9 @@ public sealed class MerchStoreItemCell : AbstractPromotableStoreItemCell
         else if (state == State.LoadComplete)
             Array.ForEach(Spinners, spinner => spinner.HideSpinner());
         else
-            LoadingAllSpinner.HideSpinner((state == State.LoadedImage ? LoadingInfoSpinner : LoadingIconSpinner).ShowSpinner);
+            LoadingAllSpinner.HideSpinner(
+                (state == State.LoadedImage ? LoadingInfoSpinner : LoadingIconSpinner).ShowSpinner
+            );
 
         State arrived = state & ~m_activeState;
         m_activeState = state;

@@ -1,5 +1,5 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
 using static Corvane.Pallor.Services.TrackingConstants;
+using static Corvane.Pallor.UIMenu.MenuServices;
 using static Corvane.Pallor.UIStore.StoreAssets;
 
 namespace Corvane.Pallor.UIStore;
@@ -7,8 +7,13 @@ namespace Corvane.Pallor.UIStore;
 /// <summary>A product's page: its gallery, price and bonus, the choice of options and quantity, and Add to Cart.</summary>
 public sealed class ModalMerchandiseStoreController(MerchStoreItemVO vo)
     : AbstractCoveredController<ModalMerchandiseStoreContent>(
-        ContentGroupConstants.UGUI_STORE_DETAIL, "ModalMerchandiseStore_VProc.prefab", "MerchDetail",
-        SubscriberConstants.HIDING_STORE_DETAIL, CORE_LIBRARY, ICON_LIBRARY)
+        ContentGroupConstants.UGUI_STORE_DETAIL,
+        "ModalMerchandiseStore_VProc.prefab",
+        "MerchDetail",
+        SubscriberConstants.HIDING_STORE_DETAIL,
+        CORE_LIBRARY,
+        ICON_LIBRARY
+    )
 {
     private const uint ONE_FRAME = 1;
 
@@ -58,9 +63,12 @@ public sealed class ModalMerchandiseStoreController(MerchStoreItemVO vo)
     {
         foreach (var thumbnail in m_MediaThumbnails)
         {
-            if (!thumbnail.IsImageLoaded && !thumbnail.IsImageLoading
+            if (
+                !thumbnail.IsImageLoaded
+                && !thumbnail.IsImageLoading
                 && Content.m_MediaRightMarker.Position.X >= thumbnail.LeftMarker.Position.X
-                && Content.m_MediaLeftMarker.Position.X <= thumbnail.RightMarker.Position.X)
+                && Content.m_MediaLeftMarker.Position.X <= thumbnail.RightMarker.Position.X
+            )
                 thumbnail.LoadImage();
         }
     }
@@ -79,7 +87,12 @@ public sealed class ModalMerchandiseStoreController(MerchStoreItemVO vo)
         {
             var dropdown = Spawn<MerchOptionDropdown>(MerchOptionDropdown.PREFAB, Content.m_OptionsContainerRT);
             dropdown.OnOptionChosen += HandleOnOptionChosen;
-            dropdown.Init(index, option, m_SelectedMerchItemVO, index == 0 ? MerchOptionDropdownState.ENABLED : MerchOptionDropdownState.DISABLED);
+            dropdown.Init(
+                index,
+                option,
+                m_SelectedMerchItemVO,
+                index == 0 ? MerchOptionDropdownState.ENABLED : MerchOptionDropdownState.DISABLED
+            );
             m_MerchOptions.Add(dropdown);
         }
 
@@ -96,7 +109,8 @@ public sealed class ModalMerchandiseStoreController(MerchStoreItemVO vo)
             var thumbnail = Spawn<MerchVariantThumbnail>(MerchVariantThumbnail.PREFAB, Content.m_MediaContent);
             thumbnail.Init(images.ElementAtOrDefault(index), index);
             if (images.Count > 0)
-                thumbnail.OnThumbnailClicked += (_, _) => Application.ContentManager.Show(new ModalMerchImageViewerController(images, thumbnail.ImageIndex));
+                thumbnail.OnThumbnailClicked += (_, _) =>
+                    Application.ContentManager.Show(new ModalMerchImageViewerController(images, thumbnail.ImageIndex));
             m_MediaThumbnails.Add(thumbnail);
         }
     }
@@ -108,7 +122,14 @@ public sealed class ModalMerchandiseStoreController(MerchStoreItemVO vo)
         if (!hasTwoColumns)
             return;
 
-        foreach (var block in new[] { Content.m_PriceContainerRT, Content.m_TallowContainerRT, Content.m_QuantityContainerRT })
+        foreach (
+            var block in new[]
+            {
+                Content.m_PriceContainerRT,
+                Content.m_TallowContainerRT,
+                Content.m_QuantityContainerRT,
+            }
+        )
             block.SetParent(Content.m_LeftColumnRT, worldPositionStays: false);
         Content.m_OptionsContainerRT.SetParent(Content.m_RightColumnRT, worldPositionStays: false);
     }

@@ -2,7 +2,11 @@ namespace Corvane.Pallor.UIStore;
 
 /// <summary>Base of the prompts that promote something behind a link.</summary>
 public abstract class AbstractPromptCrossPromoController(string contentPrefabID, string url, string tappedEvent)
-    : AbstractModalController<AbstractPromptCrossPromoContent>(ContentGroupConstants.UGUI_PROMPT, contentPrefabID, StoreAssets.CROSS_PROMO_LIBRARY)
+    : AbstractModalController<AbstractPromptCrossPromoContent>(
+        ContentGroupConstants.UGUI_PROMPT,
+        contentPrefabID,
+        StoreAssets.CROSS_PROMO_LIBRARY
+    )
 {
     private const float PLAY_IN_OUT_TIME = 0.5f;
 
@@ -18,11 +22,13 @@ public abstract class AbstractPromptCrossPromoController(string contentPrefabID,
     }
 
     protected override void PlayIn() =>
-        RestartSequence().Append(Content.CanvasGroup.TweenAlpha(1, PLAY_IN_OUT_TIME)).OnComplete(() =>
-        {
-            Content.CanvasGroup.Interactable = true;
-            PlayInComplete();
-        });
+        RestartSequence()
+            .Append(Content.CanvasGroup.TweenAlpha(1, PLAY_IN_OUT_TIME))
+            .OnComplete(() =>
+            {
+                Content.CanvasGroup.Interactable = true;
+                PlayInComplete();
+            });
 
     protected override void PlayOut()
     {

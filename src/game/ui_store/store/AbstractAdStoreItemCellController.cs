@@ -22,11 +22,14 @@ public abstract class AbstractAdStoreItemCellController : VAbstractDisposable
     public abstract void HandleOnEngageButtonClicked();
 
     protected static void AnnounceReward(long amount, Action onAcknowledged) =>
-        Application.ShowGenericError(ErrorGenericDataVO.Create()
-            .AddHeaderKey("CP_MODAL_STORE_AD_REWARD_HEADER")
-            .AddMessageTitleKey("CP_MODAL_STORE_AD_REWARD_TITLE")
-            .AddMessageBodyRaw(Copy("CP_MODAL_STORE_AD_REWARD_BODY", amount))
-            .AddWhiteButtonWithCopy("CP_MODAL_BUTTON_OK", onAcknowledged));
+        Application.ShowGenericError(
+            ErrorGenericDataVO
+                .Create()
+                .AddHeaderKey("CP_MODAL_STORE_AD_REWARD_HEADER")
+                .AddMessageTitleKey("CP_MODAL_STORE_AD_REWARD_TITLE")
+                .AddMessageBodyRaw(Copy("CP_MODAL_STORE_AD_REWARD_BODY", amount))
+                .AddWhiteButtonWithCopy("CP_MODAL_BUTTON_OK", onAcknowledged)
+        );
 
     protected void ShowReadiness(bool isReady)
     {

@@ -40,6 +40,10 @@ public abstract class AbstractPromotableStoreItemCell : AbstractStoreItemCell
     {
         SpecialOfferGO.SetActive(m_DataVO.IsSpecialOffer);
         if (m_DataVO.IsSpecialOffer)
-            m_Sparkles = [new(SpecialOfferSmallSparkle, SparkleRect.Rect, isOnSides: false), new(SpecialOfferBigSparkle, SparkleRect.Rect, isOnSides: true)];
+            m_Sparkles =
+            [
+                new(SpecialOfferSmallSparkle, SparkleRect.Rect, isOnSides: false),
+                new(SpecialOfferBigSparkle, SparkleRect.Rect, isOnSides: true),
+            ];
     }
 }

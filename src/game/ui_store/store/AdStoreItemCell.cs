@@ -19,16 +19,22 @@ public sealed class AdStoreItemCell : AbstractStoreItemCell
         RewardRoot.SetActive(item.TallowSoupReward != 0);
         RewardLbl.Text = QuantityUtil.FormatQuantityLongForm(item.TallowSoupReward);
         UpdatePreviewImage(item.IconSpriteAtlasID, item.IconSpriteID);
-        m_Controller = item.Placement == TapdaqManager.PLACEMENT_REWARDED_VIDEO
-            ? new RewardedAdStoreItemCellController(item, this)
-            : new OfferWallAdStoreItemCellController(item, this);
+        m_Controller =
+            item.Placement == TapdaqManager.PLACEMENT_REWARDED_VIDEO
+                ? new RewardedAdStoreItemCellController(item, this)
+                : new OfferWallAdStoreItemCellController(item, this);
         m_Controller.UpdateAvailableState();
     }
 
     protected override void HandleOnEngageButtonClicked()
     {
         RemoveListeners();
-        Application.ShowFeatureIfNetworkIsConnected("CP_MODAL_OFFLINE_WATCH_AD_TITLE", "CP_MODAL_OFFLINE_WATCH_AD_BODY", Engage, AddListeners);
+        Application.ShowFeatureIfNetworkIsConnected(
+            "CP_MODAL_OFFLINE_WATCH_AD_TITLE",
+            "CP_MODAL_OFFLINE_WATCH_AD_BODY",
+            Engage,
+            AddListeners
+        );
     }
 
     protected override void DisposeSelf()

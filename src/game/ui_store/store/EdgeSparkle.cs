@@ -31,9 +31,15 @@ internal sealed class EdgeSparkle : VAbstractDisposable
     {
         float edge = RandomUtil.RandomTrueOrFalse() ? 0 : 1;
         float along = Rng.Range(CORNER_SHARE, 1 - CORNER_SHARE);
-        m_Image.RectTransform.AnchoredPosition = m_Area.Min + m_Area.Size * (m_IsOnSides ? new Vector2(edge, along) : new Vector2(along, edge));
-        var turn = m_Image.Transform.TweenLocalRotate(new Vector3(0, 0, TURN_DEGREES), 2 * FADE_SECONDS, RotateModeEnum.ADDITIVE);
-        m_Sequence = Tween.Sequence()
+        m_Image.RectTransform.AnchoredPosition =
+            m_Area.Min + m_Area.Size * (m_IsOnSides ? new Vector2(edge, along) : new Vector2(along, edge));
+        var turn = m_Image.Transform.TweenLocalRotate(
+            new Vector3(0, 0, TURN_DEGREES),
+            2 * FADE_SECONDS,
+            RotateModeEnum.ADDITIVE
+        );
+        m_Sequence = Tween
+            .Sequence()
             .Insert(0, m_Image.TweenAlpha(1, FADE_SECONDS).SetEase(EaseEnum.IN_OUT_EXPO))
             .Insert(0, turn.SetEase(EaseEnum.IN_OUT_EXPO))
             .Insert(FADE_SECONDS, m_Image.TweenAlpha(0, FADE_SECONDS).SetEase(EaseEnum.IN_OUT_EXPO))

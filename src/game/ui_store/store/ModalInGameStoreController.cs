@@ -1,5 +1,5 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
 using static Corvane.Pallor.Services.TrackingConstants;
+using static Corvane.Pallor.UIMenu.MenuServices;
 using static Corvane.Pallor.UIStore.StoreAssets;
 
 namespace Corvane.Pallor.UIStore;
@@ -7,8 +7,14 @@ namespace Corvane.Pallor.UIStore;
 /// <summary>The store: one tab with the ways to earn and spend Tallow Soup, and one with the merchandise.</summary>
 public sealed class ModalInGameStoreController(bool shouldStartWithTallowSoup)
     : AbstractCoveredController<ModalInGameStoreContent>(
-        ContentGroupConstants.UGUI_STORE, "ModalInGameStore_VProc.prefab", "Store", SubscriberConstants.HIDING_STORE,
-        CORE_LIBRARY, ICON_LIBRARY, DIALOG_LIBRARY)
+        ContentGroupConstants.UGUI_STORE,
+        "ModalInGameStore_VProc.prefab",
+        "Store",
+        SubscriberConstants.HIDING_STORE,
+        CORE_LIBRARY,
+        ICON_LIBRARY,
+        DIALOG_LIBRARY
+    )
 {
     private readonly ShopifyManager m_ShopifyManager = Application.ShopifyManager;
     private readonly List<MerchStoreItemCell> m_MerchStoreItemCells = [];
@@ -52,8 +58,16 @@ public sealed class ModalInGameStoreController(bool shouldStartWithTallowSoup)
 
         foreach (var cell in m_MerchStoreItemCells)
         {
-            if (!cell.HasProductDetails && !cell.IsRequestingProductDetails
-                && CardGrid.IsInView(cell.TopMarker, cell.BottomMarker, Content.MerchTopMarker, Content.MerchBottomMarker))
+            if (
+                !cell.HasProductDetails
+                && !cell.IsRequestingProductDetails
+                && CardGrid.IsInView(
+                    cell.TopMarker,
+                    cell.BottomMarker,
+                    Content.MerchTopMarker,
+                    Content.MerchBottomMarker
+                )
+            )
                 cell.RequestProductDetails();
         }
     }
@@ -64,7 +78,12 @@ public sealed class ModalInGameStoreController(bool shouldStartWithTallowSoup)
         base.DisposeSelf();
     }
 
-    private static T CreateCell<T>(string prefabID, AbstractStoreItemVO item, RectTransform parent, GridLayoutGroup grid)
+    private static T CreateCell<T>(
+        string prefabID,
+        AbstractStoreItemVO item,
+        RectTransform parent,
+        GridLayoutGroup grid
+    )
         where T : AbstractStoreItemCell
     {
         var cell = Spawn<T>(prefabID, parent);
@@ -76,7 +95,10 @@ public sealed class ModalInGameStoreController(bool shouldStartWithTallowSoup)
     private void SetupDeviceAppropriateGridLayout()
     {
         if (ScreenUtil.IsAboveGraphicsThreshold)
-            Content.TallowLayoutGroup.CellSize = Content.MerchLayoutGroup.CellSize = CardGrid.TwoColumnCellSize(Content.MerchContent, Content.MerchLayoutGroup);
+            Content.TallowLayoutGroup.CellSize = Content.MerchLayoutGroup.CellSize = CardGrid.TwoColumnCellSize(
+                Content.MerchContent,
+                Content.MerchLayoutGroup
+            );
     }
 
     private void CreateTallowSoupCells()
@@ -91,16 +113,37 @@ public sealed class ModalInGameStoreController(bool shouldStartWithTallowSoup)
     private void CreateMerchCells()
     {
         var collection = m_ShopifyManager.GetMerchProductsByCollection(BuildSettings.MerchStoreCollectionID);
-        var offers = User.GetUnlockedMerchOffers().Select(m_ShopifyManager.GetMerchProductByID).OfType<MerchStoreItemVO>();
+        var offers = User.GetUnlockedMerchOffers()
+            .Select(m_ShopifyManager.GetMerchProductByID)
+            .OfType<MerchStoreItemVO>();
         foreach (var product in offers.Concat(collection))
-            m_MerchStoreItemCells.Add(CreateCell<MerchStoreItemCell>(MerchStoreItemCell.PREFAB, product, Content.MerchContent, Content.MerchLayoutGroup));
+            m_MerchStoreItemCells.Add(
+                CreateCell<MerchStoreItemCell>(
+                    MerchStoreItemCell.PREFAB,
+                    product,
+                    Content.MerchContent,
+                    Content.MerchLayoutGroup
+                )
+            );
     }
 
     private void ToggleItemSelections(bool isTallowSoupMode)
     {
         m_IsTallowSoupMode = isTallowSoupMode;
-        Component[] ofSoupTab = [Content.MerchTabButton, Content.MerchText, Content.TallowSoupSelectedText, Content.TallowScroll];
-        Component[] ofMerchTab = [Content.TallowSoupTabButton, Content.TallowSoupText, Content.MerchSelectedText, Content.MerchScroll];
+        Component[] ofSoupTab =
+        [
+            Content.MerchTabButton,
+            Content.MerchText,
+            Content.TallowSoupSelectedText,
+            Content.TallowScroll,
+        ];
+        Component[] ofMerchTab =
+        [
+            Content.TallowSoupTabButton,
+            Content.TallowSoupText,
+            Content.MerchSelectedText,
+            Content.MerchScroll,
+        ];
         Array.ForEach(ofSoupTab, part => part.SceneObject.SetActive(isTallowSoupMode));
         Array.ForEach(ofMerchTab, part => part.SceneObject.SetActive(!isTallowSoupMode));
         Content.TallowSoupHeaderGO.SetActive(isTallowSoupMode);

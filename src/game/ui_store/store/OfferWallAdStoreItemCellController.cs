@@ -8,7 +8,8 @@ public sealed class OfferWallAdStoreItemCellController : AbstractAdStoreItemCell
     private readonly TapjoyOfferwallManager m_TapjoyOfferwallManager = Application.TapjoyOfferwallManager;
     private bool m_IsOfferwallAvailable;
 
-    public OfferWallAdStoreItemCellController(AdStoreItemVO vo, AdStoreItemCell cell) : base(vo, cell)
+    public OfferWallAdStoreItemCellController(AdStoreItemVO vo, AdStoreItemCell cell)
+        : base(vo, cell)
     {
         m_TapjoyOfferwallManager.OnOfferwallAvailable += HandleOnOfferwallAvailable;
         m_TapjoyOfferwallManager.OnOfferwallUnavailable += HandleOnOfferwallUnavailable;
@@ -49,10 +50,13 @@ public sealed class OfferWallAdStoreItemCellController : AbstractAdStoreItemCell
     }
 
     private void HandleOnCurrencyRewardFailed() =>
-        Application.ShowGenericError(ErrorGenericDataVO.Create()
-            .AddHeaderKey("CP_MODAL_ERROR_OFFERWALL_HEADER")
-            .AddMessageBodyKey("CP_MODAL_ERROR_REWARD_OFFERWALL_BODY")
-            .AddWhiteButtonWithCopy("CP_MODAL_BUTTON_OK", CompleteInteraction));
+        Application.ShowGenericError(
+            ErrorGenericDataVO
+                .Create()
+                .AddHeaderKey("CP_MODAL_ERROR_OFFERWALL_HEADER")
+                .AddMessageBodyKey("CP_MODAL_ERROR_REWARD_OFFERWALL_BODY")
+                .AddWhiteButtonWithCopy("CP_MODAL_BUTTON_OK", CompleteInteraction)
+        );
 
     private void CompleteInteraction()
     {

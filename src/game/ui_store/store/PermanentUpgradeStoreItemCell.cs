@@ -1,5 +1,5 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
 using static Corvane.Pallor.Services.TrackingConstants;
+using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIStore;
 
@@ -35,7 +35,12 @@ public sealed class PermanentUpgradeStoreItemCell : AbstractStoreItemCell
         {
             OnDeclined = AddListeners,
             OnUnaffordable = AddListeners,
-        }.Offer(ErrorGenericDataVO.Create().AddHeaderRaw(m_DataVO.TitleKey).AddMessageBodyKey("CP_MODAL_PURCHASE_PERMANENT_UPGRADE_BODY"));
+        }.Offer(
+            ErrorGenericDataVO
+                .Create()
+                .AddHeaderRaw(m_DataVO.TitleKey)
+                .AddMessageBodyKey("CP_MODAL_PURCHASE_PERMANENT_UPGRADE_BODY")
+        );
     }
 
     private void HandleOnPurchseConfirmed()

@@ -3,7 +3,8 @@ using static Corvane.Pallor.UIMenu.MenuServices;
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>Plays a card's rewarded video, and then counts down to the next one.</summary>
-public sealed class RewardedAdStoreItemCellController(AdStoreItemVO vo, AdStoreItemCell cell) : AbstractAdStoreItemCellController(vo, cell)
+public sealed class RewardedAdStoreItemCellController(AdStoreItemVO vo, AdStoreItemCell cell)
+    : AbstractAdStoreItemCellController(vo, cell)
 {
     private readonly TapdaqManager m_TapdaqManager = Application.TapdaqManager;
     private DateTime m_LastWatchedTime = User.GetLastWatchedAdTime(vo.ID);

@@ -82,11 +82,14 @@ public sealed class MerchCartCell : VBehaviour
     private void AskToRemove()
     {
         m_Listeners.Detach();
-        Application.ShowGenericError(ErrorGenericDataVO.Create()
-            .AddHeaderRaw("Are you sure?")
-            .AddMessageBodyRaw("Are you sure you want to remove this item from your cart?")
-            .AddWhiteButtonRaw("Confirm", Remove)
-            .AddBlackButtonRaw("Cancel", m_Listeners.Attach));
+        Application.ShowGenericError(
+            ErrorGenericDataVO
+                .Create()
+                .AddHeaderRaw("Are you sure?")
+                .AddMessageBodyRaw("Are you sure you want to remove this item from your cart?")
+                .AddWhiteButtonRaw("Confirm", Remove)
+                .AddBlackButtonRaw("Cancel", m_Listeners.Attach)
+        );
     }
 
     private void Remove()

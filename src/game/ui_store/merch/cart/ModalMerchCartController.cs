@@ -1,12 +1,17 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
 using static Corvane.Pallor.Services.TrackingConstants;
+using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>The cart: a card for each unit, the subtotal and its bonus, and the way to the checkout.</summary>
 public sealed class ModalMerchCartController()
     : AbstractCoveredController<ModalMerchCartContent>(
-        ContentGroupConstants.UGUI_STORE_CART, "ModalMerchCart_VProc.prefab", "MerchCart", SubscriberConstants.HIDING_STORE_CART, StoreAssets.CORE_LIBRARY)
+        ContentGroupConstants.UGUI_STORE_CART,
+        "ModalMerchCart_VProc.prefab",
+        "MerchCart",
+        SubscriberConstants.HIDING_STORE_CART,
+        StoreAssets.CORE_LIBRARY
+    )
 {
     private const float DOUBLE_COLUMN_RATIO_THRESHOLD = 1.4f;
 
@@ -27,7 +32,10 @@ public sealed class ModalMerchCartController()
         Listen(Content.CheckoutBtn, HandleOnCheckoutPressed);
 
         if ((float)Screen.Height / Screen.Width <= DOUBLE_COLUMN_RATIO_THRESHOLD)
-            Content.MerchLayoutGroup.CellSize = CardGrid.TwoColumnCellSize(Content.CartContent, Content.MerchLayoutGroup);
+            Content.MerchLayoutGroup.CellSize = CardGrid.TwoColumnCellSize(
+                Content.CartContent,
+                Content.MerchLayoutGroup
+            );
         CreateCells();
         UpdateTotals();
         Content.CartScroll.VerticalNormalizedPosition = 1;
@@ -50,8 +58,15 @@ public sealed class ModalMerchCartController()
     {
         foreach (var cell in m_MerchCartCells)
         {
-            if (!cell.HasProductImageRequestTakenPlace
-                && CardGrid.IsInView(cell.TopMarker, cell.BottomMarker, Content.MerchTopMarker, Content.MerchBottomMarker))
+            if (
+                !cell.HasProductImageRequestTakenPlace
+                && CardGrid.IsInView(
+                    cell.TopMarker,
+                    cell.BottomMarker,
+                    Content.MerchTopMarker,
+                    Content.MerchBottomMarker
+                )
+            )
                 cell.RequestProductImage();
         }
     }
@@ -75,7 +90,9 @@ public sealed class ModalMerchCartController()
     {
         decimal subtotal = m_ShopifyManager.GetCartSubTotal();
         Content.SubtotalValueLbl.Text = "USD " + MerchPricingVO.FormatPrice(subtotal);
-        Content.BonusGiftValueLbl.Text = QuantityUtil.FormatQuantityLongForm(Application.AppDataVO.Store.MerchUSDToTallowSoup(subtotal));
+        Content.BonusGiftValueLbl.Text = QuantityUtil.FormatQuantityLongForm(
+            Application.AppDataVO.Store.MerchUSDToTallowSoup(subtotal)
+        );
     }
 
     private void HandleOnItemRemovedFromCart(MerchCartCell cell)
@@ -100,8 +117,10 @@ public sealed class ModalMerchCartController()
         Application.ShowFeatureIfNetworkIsConnected(
             "CP_MODAL_OFFLINE_CHECKOUT_TITLE",
             "CP_MODAL_OFFLINE_CHECKOUT_BODY",
-            () => m_ShopifyManager.Checkout(HandleOnCheckoutSuccess, HandleOnCheckoutCancelled, HandleOnCheckoutFailure),
-            AddListeners);
+            () =>
+                m_ShopifyManager.Checkout(HandleOnCheckoutSuccess, HandleOnCheckoutCancelled, HandleOnCheckoutFailure),
+            AddListeners
+        );
     }
 
     private void HandleOnCheckoutSuccess()
@@ -119,11 +138,14 @@ public sealed class ModalMerchCartController()
     private void HandleOnCheckoutFailure()
     {
         Log.Info("[SHOPIFY] - Purchase Failed");
-        Application.ShowGenericError(ErrorGenericDataVO.Create()
-            .AddHeaderRaw("Ooops!")
-            .AddMessageTitleRaw("Purchase Failed")
-            .AddMessageBodyRaw("Something went wrong and your purchase did not go through. Please try again later.")
-            .AddWhiteButtonRaw("OK"));
+        Application.ShowGenericError(
+            ErrorGenericDataVO
+                .Create()
+                .AddHeaderRaw("Ooops!")
+                .AddMessageTitleRaw("Purchase Failed")
+                .AddMessageBodyRaw("Something went wrong and your purchase did not go through. Please try again later.")
+                .AddWhiteButtonRaw("OK")
+        );
         AddListeners();
     }
 }

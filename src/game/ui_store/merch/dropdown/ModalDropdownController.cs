@@ -4,7 +4,11 @@ namespace Corvane.Pallor.UIStore;
 
 /// <summary>A list of labels from which the player picks one and confirms it with Done.</summary>
 public sealed class ModalDropdownController(DropdownVO data)
-    : AbstractPanelController<ModalDropdownContent>(ContentGroupConstants.UGUI_DROPDOWN, "ModalDropdown_VProc.prefab", StoreAssets.CORE_LIBRARY)
+    : AbstractPanelController<ModalDropdownContent>(
+        ContentGroupConstants.UGUI_DROPDOWN,
+        "ModalDropdown_VProc.prefab",
+        StoreAssets.CORE_LIBRARY
+    )
 {
     private const uint ONE_FRAME = 1;
 
@@ -48,7 +52,10 @@ public sealed class ModalDropdownController(DropdownVO data)
 
     protected override void PlayOut()
     {
-        FadeOut().Insert(0, Fade(Content.HeaderGroup, 0)).AppendInterval(PLAY_OUT_COMPLETE_DELAY).OnComplete(PlayOutComplete);
+        FadeOut()
+            .Insert(0, Fade(Content.HeaderGroup, 0))
+            .AppendInterval(PLAY_OUT_COMPLETE_DELAY)
+            .OnComplete(PlayOutComplete);
         Subscriber.Instance.Issue(SubscriberConstants.HIDING_STORE_DROPDOWN);
     }
 

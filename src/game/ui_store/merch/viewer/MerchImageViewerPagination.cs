@@ -5,7 +5,8 @@ namespace Corvane.Pallor.UIStore;
 /// <summary>The row of dots that tells which image the viewer shows.</summary>
 public sealed class MerchImageViewerPagination : VBehaviour
 {
-    [Stored] internal RectTransform m_PaginationLane = null!;
+    [Stored]
+    internal RectTransform m_PaginationLane = null!;
 
     private readonly List<MerchImageViewerPaginationDot> m_Dots = [];
 

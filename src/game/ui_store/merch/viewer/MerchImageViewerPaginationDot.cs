@@ -5,8 +5,11 @@ public sealed class MerchImageViewerPaginationDot : VBehaviour
 {
     public const string PREFAB = "MerchImageViewerPaginationDot_VProc.prefab";
 
-    [Stored] internal SceneObject m_ActiveDot = null!;
-    [Stored] internal SceneObject m_InactiveDot = null!;
+    [Stored]
+    internal SceneObject m_ActiveDot = null!;
+
+    [Stored]
+    internal SceneObject m_InactiveDot = null!;
 
     public void ToggleDot(bool isActive)
     {

@@ -5,7 +5,10 @@ namespace Corvane.Pallor.UIStore;
 /// <summary>Shows a product's images one at a time; a swipe turns the page, round and round.</summary>
 public sealed class ModalMerchImageViewerController(IReadOnlyList<StorefrontImage> shopifyImages, int activeImageIndex)
     : AbstractModalController<ModalMerchImageViewerContent>(
-        ContentGroupConstants.UGUI_MERCH_IMAGE_VIEWER, "ModalMerchImageViewer_VProc.prefab", StoreAssets.CORE_LIBRARY)
+        ContentGroupConstants.UGUI_MERCH_IMAGE_VIEWER,
+        "ModalMerchImageViewer_VProc.prefab",
+        StoreAssets.CORE_LIBRARY
+    )
 {
     public const string DEFAULT_MERCH_PREVIEW_IMAGE = "IAPIconMerchGeneric";
 
@@ -57,14 +60,16 @@ public sealed class ModalMerchImageViewerController(IReadOnlyList<StorefrontImag
     }
 
     protected override void PlayIn() =>
-        Zoom(1, EaseEnum.OUT_QUAD).OnComplete(() =>
-        {
-            Content.OffscreenGO.SetActive(true);
-            MoveOffscreen(OffscreenPosition.Right);
-            PlayInComplete();
-        });
+        Zoom(1, EaseEnum.OUT_QUAD)
+            .OnComplete(() =>
+            {
+                Content.OffscreenGO.SetActive(true);
+                MoveOffscreen(OffscreenPosition.Right);
+                PlayInComplete();
+            });
 
-    protected override void PlayOut() => Zoom(0, EaseEnum.IN_QUAD).AppendInterval(PLAY_OUT_COMPLETE_DELAY).OnComplete(PlayOutComplete);
+    protected override void PlayOut() =>
+        Zoom(0, EaseEnum.IN_QUAD).AppendInterval(PLAY_OUT_COMPLETE_DELAY).OnComplete(PlayOutComplete);
 
     protected override void DisposeSelf()
     {
@@ -102,13 +107,19 @@ public sealed class ModalMerchImageViewerController(IReadOnlyList<StorefrontImag
         else if (!m_Requests.ContainsKey(index))
         {
             ViewerOf(index)?.SetToLoading();
-            m_Requests[index] = new MerchImageRequest(shopifyImages[index], photo => HandleOnImageSettled(index, photo));
+            m_Requests[index] = new MerchImageRequest(
+                shopifyImages[index],
+                photo => HandleOnImageSettled(index, photo)
+            );
         }
     }
 
     private void HandleOnImageSettled(int index, Texture? photo)
     {
-        m_LoadedSprites[index] = photo != null ? Sprite.Create(photo) : Sprites(StoreAssets.ICON_LOOKUP).GetSpriteByName(DEFAULT_MERCH_PREVIEW_IMAGE);
+        m_LoadedSprites[index] =
+            photo != null
+                ? Sprite.Create(photo)
+                : Sprites(StoreAssets.ICON_LOOKUP).GetSpriteByName(DEFAULT_MERCH_PREVIEW_IMAGE);
         SetImage(index);
     }
 
@@ -133,7 +144,11 @@ public sealed class ModalMerchImageViewerController(IReadOnlyList<StorefrontImag
 
     private void HandleOnDrag(PointerEventData pointer)
     {
-        float travel = Math.Clamp(pointer.CanvasPosition.X - m_TouchStartPos.X, -m_ImageContainerWidth, m_ImageContainerWidth);
+        float travel = Math.Clamp(
+            pointer.CanvasPosition.X - m_TouchStartPos.X,
+            -m_ImageContainerWidth,
+            m_ImageContainerWidth
+        );
         DragLayer.LocalPosition = m_DragStartPos + new Vector3(travel, 0, 0);
         MoveOffscreen(travel > 0 ? OffscreenPosition.Right : OffscreenPosition.Left);
     }
@@ -141,7 +156,10 @@ public sealed class ModalMerchImageViewerController(IReadOnlyList<StorefrontImag
     private void HandleOnEndDrag(PointerEventData pointer)
     {
         HandleOnDrag(pointer);
-        if (MathF.Abs(DragLayer.LocalPosition.X) > m_ImageContainerWidth / 2 || MathF.Abs(pointer.CanvasDelta.X) >= MOTION_DELTA_THRESHOLD)
+        if (
+            MathF.Abs(DragLayer.LocalPosition.X) > m_ImageContainerWidth / 2
+            || MathF.Abs(pointer.CanvasDelta.X) >= MOTION_DELTA_THRESHOLD
+        )
             SwapActive();
         DragLayer.TweenLocalMove(m_DragStartPos, ANIM_TIMING);
     }
@@ -155,6 +173,9 @@ public sealed class ModalMerchImageViewerController(IReadOnlyList<StorefrontImag
         Content.ActiveGO.Transform.LocalPosition -= OffscreenOffset;
         Content.OffscreenGO.Transform.LocalPosition -= OffscreenOffset;
         (Content.ActiveGO, Content.OffscreenGO) = (Content.OffscreenGO, Content.ActiveGO);
-        (Content.ActiveImageViewer, Content.OffscreenImageViewer) = (Content.OffscreenImageViewer, Content.ActiveImageViewer);
+        (Content.ActiveImageViewer, Content.OffscreenImageViewer) = (
+            Content.OffscreenImageViewer,
+            Content.ActiveImageViewer
+        );
     }
 }
