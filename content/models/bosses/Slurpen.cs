@@ -1,0 +1,153 @@
+using static Corvane.Pallor.Content.Models.Shapes;
+
+namespace Corvane.Pallor.Content.Models;
+
+/// <summary>A dented soup can with a peeled lid for a quiff, wire legs and oven-mitt hands.</summary>
+public sealed class Slurpen : BossFigure
+{
+    public const float RADIUS = 1.95f;
+    public const float CAN_HEIGHT = 4;
+
+    private const float BOTTOM = 1.8f;
+    private const float BRIM = BOTTOM + CAN_HEIGHT;
+
+    private static readonly Ink s_Label = "#2E9C8F";
+    private static readonly Ink s_Soup = "#F0662B";
+
+    public Slurpen()
+        : base(
+            "Junkyard",
+            body: new(0, BOTTOM + CAN_HEIGHT / 2, 0),
+            top: new(0, BRIM, -1.6f),
+            hand: new(3.1f, 2.9f, 0.7f),
+            foot: new(1.1f, 0.35f, 0)
+        )
+    {
+        var can = Lathe([.. Enumerable.Range(0, 9).Select(i => (RADIUS, BOTTOM + CAN_HEIGHT * i / 8))], 20)
+            .Warp(p => p - Dent(p, new Vector3(RADIUS, 3, -0.2f), 0.5f) - Dent(p, new Vector3(-RADIUS, 5, -0.5f), 0.4f))
+            .Paint(s_Tin)
+            .Band(BOTTOM + 0.35f, BRIM - 0.35f, s_Label)
+            .Band(BOTTOM + 0.35f, BOTTOM + 0.55f, s_Gold)
+            .Band(BRIM - 0.55f, BRIM - 0.35f, s_Gold)
+            .Band(BOTTOM + 0.55f, BOTTOM + 0.85f, s_Ivory);
+        var seam = Torus(RADIUS, 0.15f, 20, 4).Paint(s_Tin.Lighter());
+        Puppet.Add(
+            BODY,
+            can,
+            seam.At(0, BOTTOM, 0).Paint(s_Tin.Mix("#B5532A", 0.5f)),
+            seam.At(0, BRIM, 0),
+            Cylinder(RADIUS - 0.05f, 0.1f, 12).At(0, BOTTOM, 0).Paint(s_Tin.Darker()),
+            Ellipsoid(RADIUS - 0.05f, 0.2f, RADIUS - 0.05f, 12)
+                .At(0, BRIM - 0.05f, 0)
+                .Paint(s_Soup, s_Soup.Lighter(0.2f))
+                .Outline(0),
+            Many(
+                5,
+                i =>
+                    Ball(0.2f + 0.05f * (i % 3), 6)
+                        .At(0, BRIM + 0.14f, 0.7f + 0.15f * i)
+                        .Yaw(75 * i)
+                        .Paint(i % 2 == 0 ? "#8FC24A" : "#FFB13D")
+                        .Outline(0.4f)
+            ),
+            Drip(-58, 1.1f),
+            Drip(-72, 0.55f),
+            Drip(64, 0.75f),
+            Drip(170, 1.4f),
+            // The picture on his label is seen as he runs away.
+            Ellipsoid(0.9f, 0.8f, 0.14f, 10).At(0, 4, -RADIUS).Paint(s_Soup).Outline(0.4f),
+            Extrude(Outlines.Star(5, 0.42f, 0.16f), 0.1f).At(0, 4.7f, -RADIUS - 0.1f).Paint("#8FC24A").Outline(0.4f)
+        );
+
+        var lid = Sheet(
+                10,
+                10,
+                (u, v) =>
+                    new Vector3(
+                        (2 * u - 1) * 1.8f * MathF.Sqrt(1.02f - MathF.Pow(2 * v - 1, 2)) * (v * 10 % 2 < 1 ? 1 : 0.88f),
+                        3.9f * v,
+                        0
+                    )
+            )
+            .Paint(p => (int)(Vector3.Distance(p, Vector3.Up * 1.95f) * 2.2f) % 2 == 0 ? "#EEF4F5" : s_Tin);
+        var quiff = (
+            lid.At(0, 0, 0.04f)
+            + lid.Flip().At(0, 0, -0.04f)
+            + Torus(0.4f, 0.1f, 8, 4).Turn(90).At(0, 4.15f, 0).Paint(s_Brass)
+        ).Bend(150);
+        Puppet.Add(TOP, quiff.Turn(-8).At(0, BRIM, -1.6f));
+
+        var mitt = (
+            Ellipsoid(0.5f, 0.66f, 0.8f, 8)
+                .At(0, 0, 0.12f)
+                .Stripes(new Vector3(0, 0.7f, 0.7f), 0.3f, s_Red, s_Red.Lighter(0.25f))
+            + Capsule(new Vector3(-0.1f, 0.3f, 0), new Vector3(-0.4f, 0.7f, 0.4f), 0.26f, sides: 6).Paint(s_Red)
+            + Cone(0.56f, 0.45f, 0.46f, 8).Turn(90).At(0, 0, -0.85f).Paint(s_Ivory)
+        ).Scale(1.15f);
+        var boot =
+            Ellipsoid(0.62f, 0.6f, 1.05f, 8).Above(0).At(0, 0.16f, 0.45f).Paint("#6B3A24", "#B5532A")
+            + Box(1.25f, 0.2f, 2.1f, 0.08f).At(0, 0.1f, 0.45f).Paint(s_Ivory.Darker());
+        Puppet.AddPair(HAND, mitt.At(Puppet.PositionOf(HAND + "R"))).AddPair(FOOT, boot.Yaw(14).At(1.1f, 0, 0));
+        AddLimbs(HAND, new(1.8f, 4.1f, 0), new(1.3f, 0.1f, -0.3f), new(0, 0, -1.5f), 6, Wire);
+        AddLimbs(FOOT, new(0.9f, BOTTOM + 0.2f, 0), new(0.3f, -0.6f, 0.5f), new(0, 0.7f, 0), 4, Wire);
+
+        var eye = new BossEyeStyle(124, 142, "#FFF8E6", "#E3B04B", "#1F7169", BossFaces.INK);
+        AddFaceSheet(
+            "Eyes",
+            BODY,
+            can.Decal(0, 4.7f, 3.3f, 2, 0.03f),
+            BossFaces.Sheet(
+                "SlurpenEyes",
+                3.3f,
+                2,
+                face =>
+                    BossFaces.Eye(face, eye, -72, 22, -1)
+                    + BossFaces.Eye(face, eye with { Width = 108, Height = 116 }, 72, 32, 1)
+            )
+        );
+        AddFaceSheet(
+            "Mouth",
+            BODY,
+            can.Decal(0, 2.85f, 3, 1.8f, 0.03f),
+            BossFaces.Sheet("SlurpenMouth", 3, 1.8f, face => BossFaces.Mouth(face, 255, -14))
+        );
+    }
+
+    public override Vector3 FaceCentre => new(0, 4.5f, 1);
+    public override Vector3 Size => new(4.2f, 6, 3);
+
+    protected override void Equip(SceneObject model)
+    {
+        model.AddComponent<JunkyardBossEventActions>();
+        model.AddComponent<JunkyardBossEventSFX>();
+        var fist = Puppet.PositionOf(HAND + "R");
+        AddSlot(model, BossConstants.SPAWN_ID_SOUP_CAN_UTENSIL_THROW, HAND + "R", fist);
+        var slot = AddSlot(model, BossConstants.SPAWN_ID_SOUP_CAN_UTENSIL_SMASH, HAND + "R", fist);
+        BossProjectiles
+            .Gripped(BossProjectiles.Spoon)
+            .AddTo(slot, "Spoon", BossProjectiles.Paintwork)
+            .SceneObject.SetActive(false);
+    }
+
+    private static Vector3 Dent(Vector3 point, Vector3 centre, float depth) =>
+        (centre with { Y = 0 }).Normalized * depth * MathF.Exp(-1.6f * Vector3.DistanceSquared(point, centre));
+
+    private static Shape Drip(float yaw, float length) =>
+        Tube(
+                [
+                    (0, 0.12f, -0.3f, 0.24f),
+                    (0, 0.1f, 0.06f, 0.24f),
+                    (0, -length * 0.6f, 0.08f, 0.13f),
+                    (0, -length, 0.08f, 0.2f),
+                    (0, -length - 0.2f, 0.05f, 0.06f),
+                ],
+                5
+            )
+            .At(0, BRIM, RADIUS)
+            .Yaw(yaw)
+            .Paint(s_Soup)
+            .Outline(0.5f);
+
+    private static Shape Wire(float length, float from, float to) =>
+        Rod(length, 0.17f, 0.17f).Paint(s_Tin.Mix("#D9803F", from * 6 % 2 < 1 ? 0.1f : 0.6f));
+}
