@@ -23,7 +23,7 @@ public sealed class Runners : IContentSource
     )
     {
         var runner = s_Cast[(int)character];
-        var root = SceneObject.CreateTemplate($"Visual_Character_{runner.GetType().Name}");
+        var root = SceneObject.CreateTemplate($"Visual_{runner.GetType().Name}");
         root.AddComponent<ActorVisual>();
 
         // A costume replaces everything below the body, so the face's animator and component stay above it.
@@ -53,13 +53,13 @@ public sealed class Runners : IContentSource
         {
             string name = runner.GetType().Name;
             var visual = Build(runner.Type);
-            catalogue.Library($"LibraryGPCharacter{name}").Add($"{visual.Name}.prefab", visual);
+            catalogue.Library($"LibraryCharacter{name}").Add($"{visual.Name}.prefab", visual);
             for (int costume = 1; costume < runner.Costumes.Length; costume++)
             {
-                string look = costume <= 4 ? $"Episode{costume}" : $"Bonus{costume - 4}";
-                var model = SceneObject.CreateTemplate($"Skin_{name}_{look}");
+                string look = costume <= 4 ? $"Episode_{costume}" : $"Bonus_{costume - 4}";
+                var model = SceneObject.CreateTemplate($"Visual_{name}_{look}");
                 Model(model, runner, costume, RunnerFaceEnum.NORMAL);
-                catalogue.Library($"LibrarySkin{name}{look}").Add($"{model.Name}.prefab", model);
+                catalogue.Library($"LibraryCostumes{name}").Add($"{model.Name}.prefab", model);
             }
         }
     }
