@@ -9,18 +9,18 @@ internal static class MenuServices
     public const string META_GAME_SPRITES = "LibraryMetaGameUIAssets_VUSpriteLookup.prefab";
     public const string ABILITY_SPRITES = "LibraryAbilityIconsUIAssets_VUSpriteLookup.prefab";
 
-    public static PallorApplication App => PallorApplication.Instance;
+    public static PallorApplication Application => PallorApplication.Instance;
 
-    public static UserVO User => App.UserVO;
+    public static UserVO User => Application.UserVO;
 
-    public static GameDefinitionVO Definitions => App.AppDataVO.GameDefinition;
+    public static GameDefinitionVO Definitions => Application.AppDataVO.GameDefinition;
 
     /// <summary>The build number, with the environment unless it is the released one.</summary>
     public static string BuildLabel =>
-        CopyWithVariable("CP_BUILD_NUMBER", "CV_BUILD_NUMBER", App.BuildNumber)
-        + (PallorApplication.Environment == EnvironmentEnum.PROD ? "" : " - " + PallorApplication.Environment);
+        CopyWithVariable("CP_BUILD_NUMBER", "CV_BUILD_NUMBER", Application.BuildNumber)
+        + (Application.Environment == EnvironmentEnum.PROD ? "" : " - " + Application.Environment);
 
-    public static string Copy(string key) => App.LocaleManager.GetCopy(key);
+    public static string Copy(string key) => Application.LocaleManager.GetCopy(key);
 
     public static string Copy(string key, params object[] values) => string.Format(Copy(key), values);
 
@@ -32,14 +32,6 @@ internal static class MenuServices
         level >= maxLevel ? Copy("CP_MAX_LEVEL") : Copy("CP_LEVEL", level);
 
     public static string ShortPrice(long price) => QuantityUtil.FormatQuantityShortForm(price, 1);
-
-    public static void Track(string eventName, params (string Key, object Value)[] properties)
-    {
-        var parameters = App.TrackingManager.CreateParams();
-        foreach (var (key, value) in properties)
-            parameters.Add(key, value);
-        App.TrackingManager.TrackEvent(eventName, parameters);
-    }
 
     /// <summary>Makes a copy of a prefab, which the caller owns, and puts it under the parent as it was laid out.</summary>
     public static T Spawn<T>(string prefabID, Transform? parent = null)
@@ -54,5 +46,5 @@ internal static class MenuServices
     public static SpriteAtlasLookup Sprites(string lookupID) =>
         AssetManager.Instance.GetManagedComponent<SpriteAtlasLookup>(lookupID);
 
-    public static void PlayInterfaceSound(string clipKey) => App.AudioManager.Play(clipKey, AudioConstants.GROUP_UI);
+    public static void PlayInterfaceSound(string clipKey) => Application.AudioManager.Play(clipKey, AudioConstants.GROUP_UI);
 }

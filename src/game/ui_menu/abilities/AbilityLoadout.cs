@@ -72,7 +72,7 @@ internal sealed class AbilityLoadout
     private void UnlockNextSlot()
     {
         User.UnlockedAbilitySlotCount++;
-        Track("EVENT_PURCHASE_ABILITY_SLOT", ("PROP_ABILITY_SLOT", User.UnlockedAbilitySlotCount));
+        TrackingManager.Track("EVENT_PURCHASE_ABILITY_SLOT", ("PROP_ABILITY_SLOT", User.UnlockedAbilitySlotCount));
         foreach (var slot in m_Slots)
             slot.UpdateState();
     }

@@ -217,7 +217,7 @@ public sealed class AbilityUpgradeControl : AbstractPallorSubView
 
     private void Purchase(AbilityTypeEnum abilityType)
     {
-        Track("EVENT_PURCHASE_ABILITY", ("PROP_ABILITY_TYPE", abilityType));
+        TrackingManager.Track("EVENT_PURCHASE_ABILITY", ("PROP_ABILITY_TYPE", abilityType));
         User.UnlockAbility(abilityType);
         SetAbility(abilityType);
         ToggleEquipped();
@@ -243,7 +243,7 @@ public sealed class AbilityUpgradeControl : AbstractPallorSubView
 
     private void Upgrade(AbilityTypeEnum abilityType)
     {
-        Track("EVENT_UPGRADE_ABILITY", ("PROP_ABILITY_TYPE", abilityType));
+        TrackingManager.Track("EVENT_UPGRADE_ABILITY", ("PROP_ABILITY_TYPE", abilityType));
         SetAbility(abilityType);
         DisableInteraction();
         m_UpgradeSequence = Tween.Sequence();

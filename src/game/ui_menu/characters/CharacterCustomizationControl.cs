@@ -210,7 +210,7 @@ public sealed class CharacterCustomizationControl : AbstractPallorSubView
             m_ActiveWeaponSkinIndices[size] = Math.Max(
                 0,
                 Definitions
-                    .SkinDataDefinition.GetAllWeaponSkinIDsForSize(size)
+                    .SkinDataDefinition.GetAllWeaponSkinIDsForSize(size).ToList()
                     .IndexOf(User.GetActiveWeaponSkin(m_CharacterType, size))
             );
         }
@@ -237,7 +237,7 @@ public sealed class CharacterCustomizationControl : AbstractPallorSubView
             button.IsSelected = button.WeaponSize == weaponSize;
         m_WeaponUIModelList?.ShowWeaponSize(weaponSize);
 
-        var skinIDs = Definitions.SkinDataDefinition.GetAllWeaponSkinIDsForSize(weaponSize);
+        var skinIDs = Definitions.SkinDataDefinition.GetAllWeaponSkinIDsForSize(weaponSize).ToList();
         while (m_WeaponSkinDummyList.Count > skinIDs.Count)
         {
             m_WeaponSkinDummyList[0].Dispose();
@@ -303,14 +303,14 @@ public sealed class CharacterCustomizationControl : AbstractPallorSubView
     private void PurchaseCostume(string skinID)
     {
         User.GiveCharacterSkin(skinID);
-        Track("EVENT_PURCHASE_CHARACTER_SKIN", ("PROP_CHARACTER_SKIN_ID", skinID));
+        TrackingManager.Track("EVENT_PURCHASE_CHARACTER_SKIN", ("PROP_CHARACTER_SKIN_ID", skinID));
         SelectCostume(skinID);
     }
 
     private void PurchaseWeapon(WeaponSizeEnum size, string skinID)
     {
         User.GiveWeaponSkin(skinID);
-        Track("EVENT_PURCHASE_WEAPON_SKIN", ("PROP_WEAPON_SKIN_ID", skinID));
+        TrackingManager.Track("EVENT_PURCHASE_WEAPON_SKIN", ("PROP_WEAPON_SKIN_ID", skinID));
         SelectWeapon(size, skinID);
     }
 

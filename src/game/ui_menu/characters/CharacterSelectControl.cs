@@ -292,7 +292,7 @@ public sealed class CharacterSelectControl : AbstractPallorSubView
 
     private void UnlockCharacter(CharacterButtonControl button)
     {
-        Track("EVENT_PURCHASE_CHARACTER", ("PROP_CHARACTER", button.Character.Type));
+        TrackingManager.Track("EVENT_PURCHASE_CHARACTER", ("PROP_CHARACTER", button.Character.Type));
         User.UnlockCharacter(button.Character.Type);
         m_UIModel?.PlaySelectAnimation(null);
         Select(button);
@@ -314,7 +314,7 @@ public sealed class CharacterSelectControl : AbstractPallorSubView
     private void SkipLevel()
     {
         var progress = LevelProgress.Of(ActiveCharacter);
-        Track(
+        TrackingManager.Track(
             "EVENT_PURCHASE_LEVEL_UP",
             ("PROP_CURRENT_LEVEL", progress.Level),
             ("PROP_XP_TO_GO", progress.ToGo),
@@ -346,13 +346,13 @@ public sealed class CharacterSelectControl : AbstractPallorSubView
         }
 
         DisableInteraction();
-        App.GenericLoader.Show(LoaderState.SPINNER, LOADING_TEXT, "");
+        Application.GenericLoader.Show(LoaderGenericController.LoaderState.SPINNER, LOADING_TEXT, "");
         loader.OnLoadComplete += HandleOnLoaded;
 
         void HandleOnLoaded()
         {
             EnableInteraction();
-            App.GenericLoader.Hide(null);
+            Application.GenericLoader.Hide(null);
             loader.OnLoadComplete -= HandleOnLoaded;
             OnShowCharacterCustomization.Dispatch();
         }

@@ -52,12 +52,12 @@ public sealed class WeaponSizeButtonControl : AbstractRoundButtonControl
     private void UpdateIcon()
     {
         m_IconLibraryLoader?.Dispose();
-        var skinIDs = Definitions.SkinDataDefinition.GetAllWeaponSkinIDsForSize(WeaponSize);
+        var skinIDs = Definitions.SkinDataDefinition.GetAllWeaponSkinIDsForSize(WeaponSize).ToList();
         string stored = User.GetActiveWeaponSkin(m_CharacterType, WeaponSize);
         var weapon = Definitions.GetWeaponDefinitionByID(skinIDs.Contains(stored) ? stored : skinIDs[0]);
         m_IconLibraryLoader = new LibraryLoader([weapon.AssetLibrary]);
         // Offline, asking for a library that is not on disk would end in the fatal error.
-        if (!App.IsConnectedToNetwork && !m_IconLibraryLoader.IsDownloaded)
+        if (!Application.IsConnectedToNetwork && !m_IconLibraryLoader.IsDownloaded)
             return;
 
         m_IconLibraryLoader.OnLoadComplete += () =>

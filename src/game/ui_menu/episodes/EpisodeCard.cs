@@ -103,7 +103,7 @@ public sealed class EpisodeCard : AbstractEpisodeCard
         LoadState = EpisodeCardLoadStateEnum.LOADING;
         m_LibraryLoader = new LibraryLoader([Episode.PromoAssetLibrary]);
         m_LibraryLoader.OnLoadComplete += HandleOnLibraryLoaded;
-        if (!App.IsConnectedToNetwork && !m_LibraryLoader.IsDownloaded)
+        if (!Application.IsConnectedToNetwork && !m_LibraryLoader.IsDownloaded)
         {
             HideLoader();
             Show(m_NoConnectionCanvasGroup);

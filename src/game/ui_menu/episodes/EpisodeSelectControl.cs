@@ -137,7 +137,7 @@ public sealed class EpisodeSelectControl : AbstractPallorSubView
     private static void PlayStage(EpisodeEnum episode, EpisodeStageEnum stage) =>
         new SequentialCommand([
             new ShowTutorialPromptCommand(),
-            new ExecuteActionCommand(() => App.GoToGame(episode, stage, User.ActiveCharacter)),
+            new ExecuteActionCommand(() => Application.GoToGame(episode, stage, User.ActiveCharacter)),
         ]).Execute();
 
     private void ShowActiveCharacter() => m_CharacterControl.SetCharacter(User.ActiveCharacter);
@@ -180,7 +180,7 @@ public sealed class EpisodeSelectControl : AbstractPallorSubView
     private void UnlockEpisode(EpisodeCard card)
     {
         User.UnlockEpisode(card.Episode.Type);
-        Track("EVENT_PURCHASE_EPISODE", ("PROP_EPISODE", card.Episode.Type));
+        TrackingManager.Track("EVENT_PURCHASE_EPISODE", ("PROP_EPISODE", card.Episode.Type));
         DisableInteraction();
         card.Unlock(EnableInteraction);
     }
@@ -237,7 +237,7 @@ public sealed class EpisodeSelectControl : AbstractPallorSubView
     private Sequence BuildTransition(EpisodeCard chosen, int focus, bool forward)
     {
         DisableInteraction();
-        App.AudioManager.Play("EpisodeCardTransition.wav", AudioConstants.GROUP_SFX);
+        Application.AudioManager.Play("EpisodeCardTransition.wav", AudioConstants.GROUP_SFX);
         m_StageCardScrollRect.FocusOnIndexImmediate(focus);
         float spacing = m_StageCardScrollRect.ElementSpacing;
         int count = m_StageCards.Count;

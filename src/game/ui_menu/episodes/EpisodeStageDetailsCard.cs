@@ -108,7 +108,7 @@ public sealed class EpisodeStageDetailsCard : VBehaviour
         );
         Spawn<Transform>(episodeDefinitionVO.BossHeroImageID, m_BossImgSpawn);
 
-        m_TallowSoupCostForBoost = App.AppDataVO.Store.GetAdStoreItemByID(BOOST_AD_ID).TallowSoupCostIfNotAvailable;
+        m_TallowSoupCostForBoost = Application.AppDataVO.Store.GetAdStoreItemByID(BOOST_AD_ID).TallowSoupCostIfNotAvailable;
         m_IsAdMode = RewardedAdRequest.IsAvailable(BOOST_AD_ID);
         m_Watcher = new ProfileWatcher(HandleOnUserPropertyChanged);
         UpdateCharacter();
@@ -238,10 +238,10 @@ public sealed class EpisodeStageDetailsCard : VBehaviour
     private void HandleOnBoostPressed()
     {
         m_BoostHealthButton.Interactable = false;
-        Track("EVENT_PRE_GAME_BOOST_TAPPED");
+        TrackingManager.Track("EVENT_PRE_GAME_BOOST_TAPPED");
         if (m_IsAdMode)
         {
-            Track("EVENT_PRE_GAME_BOOST_AD");
+            TrackingManager.Track("EVENT_PRE_GAME_BOOST_AD");
             m_AdRequest = new RewardedAdRequest(
                 BOOST_AD_ID,
                 "EVENT_PRE_GAME_BOOST_AD_START",
@@ -252,7 +252,7 @@ public sealed class EpisodeStageDetailsCard : VBehaviour
             return;
         }
 
-        Track("EVENT_PRE_GAME_BOOST_TSC");
+        TrackingManager.Track("EVENT_PRE_GAME_BOOST_TSC");
         new SoupPurchase(m_TallowSoupCostForBoost, TallowSoupSpendTypeEnum.AD_SPENDS, HandleOnBoostPaid)
         {
             OnDeclined = () => m_BoostHealthButton.Interactable = true,
@@ -266,7 +266,7 @@ public sealed class EpisodeStageDetailsCard : VBehaviour
 
     private void HandleOnAdNotAvailable()
     {
-        Track("EVENT_PRE_GAME_BOOST_AD_NOT_AVAILABLE");
+        TrackingManager.Track("EVENT_PRE_GAME_BOOST_AD_NOT_AVAILABLE");
         m_IsAdMode = false;
         m_BoostHealthButton.Interactable = true;
         UpdateEngagement();
@@ -274,7 +274,7 @@ public sealed class EpisodeStageDetailsCard : VBehaviour
 
     private void HandleOnAdComplete(bool wasRewarded)
     {
-        Track("EVENT_PRE_GAME_BOOST_AD_COMPLETE");
+        TrackingManager.Track("EVENT_PRE_GAME_BOOST_AD_COMPLETE");
         if (wasRewarded)
             Reward();
         else
@@ -283,17 +283,17 @@ public sealed class EpisodeStageDetailsCard : VBehaviour
 
     private void HandleOnBoostPaid()
     {
-        Track("EVENT_PRE_GAME_BOOST_TSC_COMPLETE");
+        TrackingManager.Track("EVENT_PRE_GAME_BOOST_TSC_COMPLETE");
         Reward();
     }
 
     private void Reward()
     {
-        Track("EVENT_PRE_GAME_BOOST_REWARDED");
+        TrackingManager.Track("EVENT_PRE_GAME_BOOST_REWARDED");
         User.EnablePreGameBoost();
         UpdateCharacterStats();
         UpdateEngagement();
-        App.ShowGenericError(
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderKey("CP_BOOST_HEALTH_REWARD_HEADER")

@@ -5,7 +5,7 @@ namespace Corvane.Pallor.UIMenu;
 /// <summary>The main menu: it runs the daily checks, hosts one panel at a time and counts the locks on its input.</summary>
 public sealed class ViewMainController()
     : AbstractPallorController(
-        "UGUI VIEW",
+        ContentGroupConstants.UGUI_VIEW,
         "ViewMain_VProc.prefab",
         [
             "LibraryMetaGameUIAssets",
@@ -43,13 +43,13 @@ public sealed class ViewMainController()
 
     protected override void InitAfterPrefabLoadComplete()
     {
-        App.GenericLoader.Hide(ContentLoadProgress, null);
+        Application.GenericLoader.Hide(ContentLoadProgress, null);
         base.InitAfterPrefabLoadComplete();
         m_Content = RequireContent<ViewMainContent>();
         DisableInteraction();
         var pools = m_Pools!;
         pools.PoolRoot.SetParent(Content.Transform, false);
-        App.MusicManager.PlayLoopTrack("MusicMainMenu.wav", MusicManager.PlayMode.SHORT_FADE_IN);
+        Application.MusicManager.PlayLoopTrack("MusicMainMenu.wav", MusicManager.PlayMode.SHORT_FADE_IN);
 
         m_MainMenuCheckSequence = new SequentialCommand([
             new GetServerTimeCommand(),
@@ -110,7 +110,7 @@ public sealed class ViewMainController()
     private static void Close(AbstractContentController? modal)
     {
         if (modal != null && PallorApplication.Instance.IsAlive())
-            App.ContentManager.Clear(modal.ContentGroupID);
+            Application.ContentManager.Clear(modal.ContentGroupID);
     }
 
     private void InitPools() => m_Pools = new StageCardPools();
@@ -211,12 +211,12 @@ public sealed class ViewMainController()
     private void OpenStore(bool onSoupTab)
     {
         DisableInteraction();
-        App.ShowFeatureIfNetworkIsConnected(
+        Application.ShowFeatureIfNetworkIsConnected(
             "CP_MODAL_OFFLINE_STORE_TITLE",
             "CP_MODAL_OFFLINE_STORE_BODY",
             () =>
             {
-                m_StoreModal = App.ContentManager.Show(new ModalInGameStoreController(onSoupTab), forceShow: true);
+                m_StoreModal = Application.ContentManager.Show(new ModalInGameStoreController(onSoupTab), forceShow: true);
                 m_StoreModal.OnModalDismissed += HandleGameStoreModalDismissed;
             },
             HandleGameStoreModalDismissed
@@ -234,7 +234,7 @@ public sealed class ViewMainController()
     {
         DisableInteraction();
         // Forced, since a modal that is ignored while the last one fades out would never release the lock.
-        m_SettingsModal = App.ContentManager.Show(new ModalSettingsController(), forceShow: true);
+        m_SettingsModal = Application.ContentManager.Show(new ModalSettingsController(), forceShow: true);
         m_SettingsModal.OnModalDismissed += HandleSettingsModalDismissed;
     }
 

@@ -230,7 +230,7 @@ public static class CharacterPortraitUtil
     private static string GetFolder() => $"{Device.PersistentDataPath}/{PORTRAIT_ROOT}{GetEnvironmentPath()}";
 
     private static string GetEnvironmentPath() =>
-        PallorApplication.Environment switch
+        Application.Environment switch
         {
             EnvironmentEnum.DEV => "DEV/",
             EnvironmentEnum.QA => "QA/",

@@ -94,7 +94,7 @@ public sealed class UIModel : VAbstractDisposable
         }
 
         var loader = new LibraryLoader([m_AssetLibrary]);
-        if (!App.IsConnectedToNetwork && !loader.IsDownloaded)
+        if (!Application.IsConnectedToNetwork && !loader.IsDownloaded)
         {
             OnLoadUnavailable.Dispatch(this);
             loader.Dispose();
@@ -206,7 +206,7 @@ public sealed class UIModel : VAbstractDisposable
     {
         float speed = IsPaused ? 0 : 1;
         m_Animator?.Speed = speed;
-        m_FaceAnimation?.Animator.Speed = speed;
+        m_FaceAnimation?.Animator?.Speed = speed;
         m_ColorAddProperty?.SetColor(IsGreyed ? LOCKED_COLOR : Color.Clear);
     }
 

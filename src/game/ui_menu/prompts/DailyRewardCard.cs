@@ -100,7 +100,7 @@ public sealed class DailyRewardCard : VBehaviour
 
     public void Init()
     {
-        m_DailyRewardsVO = App.AppDataVO.DailyRewards;
+        m_DailyRewardsVO = Application.AppDataVO.DailyRewards;
         m_CurrentDay = User.DailyRewardTracking.StreakLength + 1;
         m_TallowSoupReward = GetAmount(m_CurrentDay);
         m_TallowSoupAdReward =
@@ -140,7 +140,7 @@ public sealed class DailyRewardCard : VBehaviour
     private static void Grant(int amount, string eventName)
     {
         User.GiveTallowSoup(amount, TallowSoupEarnTypeEnum.DAILY_REWARD);
-        Track(
+        TrackingManager.Track(
             eventName,
             ("PROP_DAILY_REWARD_STREAK", User.DailyRewardTracking.StreakLength),
             ("PROP_DAILY_REWARD_AMOUNT", amount)
@@ -180,7 +180,7 @@ public sealed class DailyRewardCard : VBehaviour
 
     private void ShowStepOne()
     {
-        Track("EVENT_DAILY_REWARD_STEP_ONE");
+        TrackingManager.Track("EVENT_DAILY_REWARD_STEP_ONE");
         EnterStep(m_StepOneCanvasGroup, "CP_DAILY_REWARD_HEADER_STEP_ONE", m_StepOneRewardCardItem.Transform);
         m_StepOneBtnText.Text = Copy("CP_DAILY_REWARD_BUTTON_STEP_ONE");
         m_StepOneDayText.Text =
@@ -194,7 +194,7 @@ public sealed class DailyRewardCard : VBehaviour
     {
         m_StepOneCollectBtn.OnClick -= HandleOnStepOneTapped;
         Grant(m_TallowSoupReward, "EVENT_DAILY_REWARD_COLLECTED_INITIAL");
-        User.DailyRewardTracking.SetDailyRewardCollected(App.ServerTimeUTC);
+        User.DailyRewardTracking.SetDailyRewardCollected(Application.ServerTimeUTC);
         m_PulseSequence?.Kill();
         m_GlowParticles.Stop();
         LeaveStep(
@@ -211,7 +211,7 @@ public sealed class DailyRewardCard : VBehaviour
 
     private void ShowStepTwo()
     {
-        Track("EVENT_DAILY_REWARD_STEP_TWO");
+        TrackingManager.Track("EVENT_DAILY_REWARD_STEP_TWO");
         EnterStep(m_StepTwoCanvasGroup, "CP_DAILY_REWARD_HEADER_STEP_TWO", m_StepTwoWatchAdRT);
         m_StepTwoBtnText.Text = Copy("CP_DAILY_REWARD_BUTTON_STEP_TWO");
         m_StepTwoDoneBtnText.Text = Copy("CP_DAILY_REWARD_BUTTON_STEP_THREE");
@@ -226,14 +226,14 @@ public sealed class DailyRewardCard : VBehaviour
     private void HandleOnStepTwoDoneTapped()
     {
         m_StepTwoDoneBtn.OnClick -= HandleOnStepTwoDoneTapped;
-        Track("EVENT_DAILY_REWARD_DONE_NO_AD");
+        TrackingManager.Track("EVENT_DAILY_REWARD_DONE_NO_AD");
         Complete();
     }
 
     private void HandleOnStepTwoTapped()
     {
         m_StepTwoWatchAdBtn.OnClick -= HandleOnStepTwoTapped;
-        Track("EVENT_DAILY_REWARD_AD");
+        TrackingManager.Track("EVENT_DAILY_REWARD_AD");
         m_AdRequest = new RewardedAdRequest(
             AD_ID,
             "EVENT_DAILY_REWARD_AD_START",
@@ -245,7 +245,7 @@ public sealed class DailyRewardCard : VBehaviour
 
     private void HandleOnAdComplete(bool wasRewarded)
     {
-        Track("EVENT_DAILY_REWARD_AD_COMPLETE");
+        TrackingManager.Track("EVENT_DAILY_REWARD_AD_COMPLETE");
         m_DidWatchAd = wasRewarded;
         if (wasRewarded)
             Grant(m_TallowSoupAdReward, "EVENT_DAILY_REWARD_COLLECTED_BONUS");
@@ -254,13 +254,13 @@ public sealed class DailyRewardCard : VBehaviour
 
     private void HandleAdActuallyNotAvailable()
     {
-        Track("EVENT_DAILY_REWARD_AD_NOT_AVAILABLE");
+        TrackingManager.Track("EVENT_DAILY_REWARD_AD_NOT_AVAILABLE");
         LeaveStep(m_StepTwoCanvasGroup, ShowStepThree);
     }
 
     private void ShowStepThree()
     {
-        Track("EVENT_DAILY_REWARD_STEP_THREE");
+        TrackingManager.Track("EVENT_DAILY_REWARD_STEP_THREE");
         EnterStep(
             m_StepThreeCanvasGroup,
             m_DidWatchAd ? "CP_DAILY_REWARD_HEADER_STEP_THREE" : "CP_DAILY_REWARD_HEADER_STEP_TWO",
@@ -275,8 +275,8 @@ public sealed class DailyRewardCard : VBehaviour
     private void Complete()
     {
         m_StepThreeDoneBtn.OnClick -= Complete;
-        Track("EVENT_DAILY_REWARD_COMPLETE");
-        App.NotificationManager.ScheduleDailyRewardNotifications();
+        TrackingManager.Track("EVENT_DAILY_REWARD_COMPLETE");
+        Application.NotificationManager.ScheduleDailyRewardNotifications();
         OnDone.Dispatch();
     }
 }

@@ -3,7 +3,7 @@ namespace Corvane.Pallor.UIMenu;
 /// <summary>Holds the daily reward's card until the player is done with it.</summary>
 public sealed class PromptDailyRewardController()
     : AbstractPallorController(
-        "UGUI PROMPT",
+        ContentGroupConstants.UGUI_PROMPT,
         "PromptDailyReward_VProc.prefab",
         ["LibraryGameOverUIAssets", "LibraryMetaGameUIAssets", "LibraryCoreUIAssets"]
     )

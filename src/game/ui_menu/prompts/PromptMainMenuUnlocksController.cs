@@ -5,7 +5,7 @@ namespace Corvane.Pallor.UIMenu;
 /// <summary>Shows newly unlocked merchandise, and then the account offer, as a short run of result cards.</summary>
 public sealed class PromptMainMenuUnlocksController(MainMenuUnlocksDataVO dataVO)
     : AbstractPallorController(
-        "UGUI PROMPT",
+        ContentGroupConstants.UGUI_PROMPT,
         "PromptMainMenuUnlocks_VProc.prefab",
         ["LibraryGameOverUIAssets", "LibraryMetaGameUIAssets", "LibraryCoreUIAssets"]
     )
@@ -89,7 +89,7 @@ public sealed class PromptMainMenuUnlocksController(MainMenuUnlocksDataVO dataVO
 
         card.Init(null);
         if (card is GameOverMerchCard merchCard)
-            merchCard.ShowMerch(cardVO.MerchID);
+            merchCard.ShowMerch(cardVO.MerchID!);
         card.Play(() =>
         {
             if (m_ActiveCard == card)

@@ -5,7 +5,7 @@ namespace Corvane.Pallor.UIMenu;
 /// <summary>Sound, quality and account settings. Changes apply at once and are written when the sheet closes.</summary>
 public sealed class ModalSettingsController()
     : AbstractMenuSheetController<ModalSettingsContent>(
-        "UGUI MODAL",
+        ContentGroupConstants.UGUI_MODAL,
         "ModalSettings_VProc.prefab",
         ["LibraryCoreUIAssets"],
         "CP_SETTINGS_HEADER",
@@ -16,7 +16,7 @@ public sealed class ModalSettingsController()
 
     private LogoutCurrentUserCommand? m_LogoutCommand;
 
-    private static LocalSavedSettingsVO Settings => App.LocalSettingsVO;
+    private static LocalSavedSettingsVO Settings => Application.LocalSettingsVO;
 
     protected override void InitAfterPrefabLoadComplete()
     {
@@ -38,24 +38,24 @@ public sealed class ModalSettingsController()
         Listen(Content.AccountButton, HandleAccountBtnOnClick);
         Listen(Content.WipeDataButton, () => LogOut("EVENT_SETTINGS_WIPE_DATA"));
 
-        Track("EVENT_SETTINGS");
-        App.GenericLoader.Hide(ContentLoadProgress, null);
+        TrackingManager.Track("EVENT_SETTINGS");
+        Application.GenericLoader.Hide(ContentLoadProgress, null);
     }
 
     protected override void HandleCloseBtnOnClick()
     {
         RemoveListeners();
-        Track("EVENT_SETTINGS_CLOSE");
+        TrackingManager.Track("EVENT_SETTINGS_CLOSE");
         if (Settings.SettingsChanged)
-            App.SaveManager.ForceImmediateSettingLocalSave(base.HandleCloseBtnOnClick);
+            Application.SaveManager.ForceImmediateSettingLocalSave(base.HandleCloseBtnOnClick);
         else
             base.HandleCloseBtnOnClick();
     }
 
     private static void HandleTutorialBtnOnClick()
     {
-        Track("EVENT_SETTINGS_TUTORIAL");
-        App.ContentManager.Show(new PromptTutorialController());
+        TrackingManager.Track("EVENT_SETTINGS_TUTORIAL");
+        Application.ContentManager.Show(new PromptTutorialController());
     }
 
     private void UpdateToggles()
@@ -83,18 +83,18 @@ public sealed class ModalSettingsController()
 
     private void HandleSoundToggleBtnOnClick()
     {
-        Track("EVENT_SETTINGS_TOGGLE_SFX");
+        TrackingManager.Track("EVENT_SETTINGS_TOGGLE_SFX");
         Settings.IsSFXMuted = !Settings.IsSFXMuted;
         foreach (int group in new[] { AudioConstants.GROUP_SFX, AudioConstants.GROUP_BOSS, AudioConstants.GROUP_UI })
-            App.AudioManager.SetGroupIsMuted(group, Settings.IsSFXMuted);
+            Application.AudioManager.SetGroupIsMuted(group, Settings.IsSFXMuted);
         UpdateToggles();
     }
 
     private void HandleMusicToggleBtnOnClick()
     {
-        Track("EVENT_SETTINGS_TOGGLE_MUSIC");
+        TrackingManager.Track("EVENT_SETTINGS_TOGGLE_MUSIC");
         Settings.IsMusicMuted = !Settings.IsMusicMuted;
-        App.AudioManager.SetGroupIsMuted(AudioConstants.GROUP_MUSIC, Settings.IsMusicMuted);
+        Application.AudioManager.SetGroupIsMuted(AudioConstants.GROUP_MUSIC, Settings.IsMusicMuted);
         UpdateToggles();
     }
 
@@ -102,22 +102,22 @@ public sealed class ModalSettingsController()
     {
         Settings.IsHighQuality = !Settings.IsHighQuality;
         UpdateToggles();
-        Track("EVENT_SETTINGS_TOGGLE_QUALITY", ("PROP_HIGH_QUALITY_ENABLED", Settings.IsHighQuality));
+        TrackingManager.Track("EVENT_SETTINGS_TOGGLE_QUALITY", ("PROP_HIGH_QUALITY_ENABLED", Settings.IsHighQuality));
     }
 
     private void HandleCreditsBtnOnClick()
     {
         RemoveListeners();
-        Track("EVENT_SETTINGS_CREDITS");
+        TrackingManager.Track("EVENT_SETTINGS_CREDITS");
         // Forced, since credits that are ignored while the last ones fade out would leave the settings deaf.
-        App.ContentManager.Show(new PromptCreditsController(), forceShow: true).OnModalDismissed += AddListeners;
+        Application.ContentManager.Show(new PromptCreditsController(), forceShow: true).OnModalDismissed += AddListeners;
     }
 
     private void HandleDataPrivacyOnClick()
     {
         RemoveListeners();
-        Track("EVENT_SETTINGS_DATA_PRIVACY");
-        App.ContentManager.Show(new PromptDataPrivacyController()).OnPlayOutComplete += (_, _) => AddListeners();
+        TrackingManager.Track("EVENT_SETTINGS_DATA_PRIVACY");
+        Application.ContentManager.Show(new PromptDataPrivacyController()).OnPlayOutComplete += (_, _) => AddListeners();
     }
 
     private void HandleAccountBtnOnClick()
@@ -129,11 +129,11 @@ public sealed class ModalSettingsController()
         }
 
         RemoveListeners();
-        Track("EVENT_SAVE_PROGRESS");
-        App.ShowFeatureIfNetworkIsConnected(
+        TrackingManager.Track("EVENT_SAVE_PROGRESS");
+        Application.ShowFeatureIfNetworkIsConnected(
             "CP_MODAL_OFFLINE_LOGIN_TITLE",
             "CP_MODAL_OFFLINE_LOGIN_BODY",
-            () => App.ShowUserSavePromptIfNeeded(HandleOnAccountUpgradeComplete, false),
+            () => Application.ShowUserSavePromptIfNeeded(HandleOnAccountUpgradeComplete, false),
             AddListeners
         );
     }
@@ -150,7 +150,7 @@ public sealed class ModalSettingsController()
         if (m_LogoutCommand != null)
             return;
 
-        Track(eventName);
+        TrackingManager.Track(eventName);
         m_LogoutCommand = new LogoutCurrentUserCommand(true, true);
         m_LogoutCommand.OnComplete += HandleOnLogoutComplete;
         m_LogoutCommand.Execute();
@@ -158,8 +158,8 @@ public sealed class ModalSettingsController()
 
     private void HandleOnLogoutComplete(object? sender, EventArgs args)
     {
-        if (m_LogoutCommand?.Result != PlayFabErrorCode.Success)
-            App.ShowGenericError(
+        if (m_LogoutCommand?.Result != BackendErrorEnum.SUCCESS)
+            Application.ShowGenericError(
                 ErrorGenericDataVO
                     .Create()
                     .AddHeaderKey("CP_ACCOUNT_GENERIC_ERROR_HEADER")

@@ -5,7 +5,7 @@ namespace Corvane.Pallor.UIMenu;
 /// <summary>Rolls the app data's credits, over and over.</summary>
 public sealed class PromptCreditsController()
     : AbstractMenuSheetController<PromptCreditsContent>(
-        "UGUI PROMPT",
+        ContentGroupConstants.UGUI_PROMPT,
         "PromptCredits_VProc.prefab",
         ["LibraryCoreUIAssets"],
         "CP_CREDITS_HEADER",
@@ -32,7 +32,7 @@ public sealed class PromptCreditsController()
             Bottom = padding.Bottom + emptyStretch,
         };
 
-        foreach (var header in App.AppDataVO.Credits.CreditsHeaders)
+        foreach (var header in Application.AppDataVO.Credits.CreditsHeaders)
         {
             Spawn<CreditsHeaderCell>("CreditsHeaderCell_VProc.prefab")
                 .InitValues(header.Header, Content.CreditsContent);

@@ -5,7 +5,7 @@ namespace Corvane.Pallor.UIMenu;
 /// <summary>The statistics sheet. Its numbers are drawn at random, not read from the profile, so no screen opens it.</summary>
 public sealed class PromptStatsController()
     : AbstractMenuSheetController<PromptStatsContent>(
-        "UGUI PROMPT",
+        ContentGroupConstants.UGUI_PROMPT,
         "PromptStats_VProc.prefab",
         [],
         "CP_SETTINGS_STATS",

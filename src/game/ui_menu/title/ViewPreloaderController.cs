@@ -5,7 +5,7 @@ namespace Corvane.Pallor.UIMenu;
 /// <summary>The first screen: it shows the splash and the title while the game loads, and waits for a tap.</summary>
 public sealed class ViewPreloaderController()
     : AbstractPallorController(
-        "UGUI VIEW",
+        ContentGroupConstants.UGUI_VIEW,
         "ViewPreloader_VProc.prefab",
         ["LibraryCoreUIAssets", "LibraryGameLogoUIAssets", "LibraryGameTitleScreenUIAssets", "LibraryAudioInitial"]
     )
@@ -70,13 +70,13 @@ public sealed class ViewPreloaderController()
         FadeBlockerTo(0);
     }
 
-    private void HandlePreloadSequenceProgress(object? sender, EventArgs args)
+    private void HandlePreloadSequenceProgress()
     {
         m_Content.LoadingSlider.Value = m_PreloadSequence?.Progress ?? 1;
         m_Content.FlavourText.Text = m_PreloadSequence?.FlavourText ?? "Welcome";
     }
 
-    private void HandlePreloadSequenceComplete(object? sender, EventArgs args)
+    private void HandlePreloadSequenceComplete()
     {
         m_PreloadSequence?.Dispose();
         m_PreloadSequence = null;

@@ -36,8 +36,8 @@ public sealed class HandButton : VBehaviour
 
     private void SetHandOpen(bool isOpen)
     {
-        App.LocalSettingsVO.IsHandOpen = isOpen;
-        App.SaveManager.QueueSettingsLocalSave();
+        Application.LocalSettingsVO.IsHandOpen = isOpen;
+        Application.SaveManager.QueueSettingsLocalSave();
         UpdateVisuals();
         if (Rng.Value >= RESPONSE_CHANCE)
             return;
@@ -48,7 +48,7 @@ public sealed class HandButton : VBehaviour
 
     private void UpdateVisuals()
     {
-        OpenHandButton.SceneObject.SetActive(App.LocalSettingsVO.IsHandOpen);
-        ClosedHandButton.SceneObject.SetActive(!App.LocalSettingsVO.IsHandOpen);
+        OpenHandButton.SceneObject.SetActive(Application.LocalSettingsVO.IsHandOpen);
+        ClosedHandButton.SceneObject.SetActive(!Application.LocalSettingsVO.IsHandOpen);
     }
 }

@@ -9,11 +9,11 @@ public sealed class RewardedAdRequest(string adID, string startEvent, Action<boo
     private TapdaqManager? m_Showing;
 
     public static bool IsAvailable(string adID) =>
-        App.IsConnectedToNetwork
-        && App.TapdaqManager.IsRewardedVideoAvailable(App.AppDataVO.Store.GetAdStoreItemByID(adID));
+        Application.IsConnectedToNetwork
+        && Application.TapdaqManager.IsRewardedVideoAvailable(Application.AppDataVO.Store.GetAdStoreItemByID(adID));
 
     public void Start() =>
-        App.ShowFeatureIfNetworkIsConnected(
+        Application.ShowFeatureIfNetworkIsConnected(
             "CP_MODAL_OFFLINE_WATCH_AD_TITLE",
             "CP_MODAL_OFFLINE_WATCH_AD_BODY",
             Show,
@@ -28,12 +28,12 @@ public sealed class RewardedAdRequest(string adID, string startEvent, Action<boo
 
     private void Show()
     {
-        var item = App.AppDataVO.Store.GetAdStoreItemByID(adID);
-        if (!App.TapdaqManager.CheckRewardedAdAvailability(item, HandleUnavailable))
+        var item = Application.AppDataVO.Store.GetAdStoreItemByID(adID);
+        if (!Application.TapdaqManager.CheckRewardedAdAvailability(item, HandleUnavailable))
             return;
 
-        Track(startEvent);
-        m_Showing = App.TapdaqManager;
+        TrackingManager.Track(startEvent);
+        m_Showing = Application.TapdaqManager;
         m_Showing.OnAdShowComplete += HandleOnAdComplete;
         m_Showing.ShowRewardedVideo(item);
     }

@@ -14,6 +14,6 @@ public class SFXScrollRect : ScrollRect
         base.OnEndDrag(eventData);
         var delta = Vector2.Abs(eventData.Delta);
         if (PlayScrollSFX && ((Horizontal && delta.X >= MIN_DELTA) || (Vertical && delta.Y >= MIN_DELTA)))
-            App.AudioManager.PlayUnique(SCROLL_SOUND, AudioConstants.GROUP_SFX);
+            Application.AudioManager.PlayUnique(SCROLL_SOUND, AudioConstants.GROUP_SFX);
     }
 }

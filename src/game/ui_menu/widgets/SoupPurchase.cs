@@ -20,13 +20,13 @@ public sealed record SoupPurchase(long Price, TallowSoupSpendTypeEnum SpendType,
         if (User.TallowSoup < Price)
         {
             question.Dispose();
-            App.ShowInsufficientTallowSoupError(Price);
+            Application.ShowInsufficientTallowSoupError(Price);
             OnUnaffordable.Dispatch();
             return;
         }
 
         question.AddTallowSoup(Price);
-        App.ShowGenericError(
+        Application.ShowGenericError(
             HasLiteralButtons
                 ? question.AddBlackButtonRaw("NO", OnDeclined).AddWhiteButtonRaw("YES", Pay)
                 : question

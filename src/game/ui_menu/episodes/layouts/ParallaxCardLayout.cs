@@ -45,7 +45,7 @@ public abstract class ParallaxCardLayout : VBehaviour
     }
 
     protected static Tween Turn(Transform part, float degrees, float seconds, EaseEnum ease) =>
-        part.TweenLocalRotate(new Vector3(0, 0, degrees), seconds, RotateModeEnum.FAST_BEYOND_360)
+        part.TweenLocalRotate(new Vector3(0, 0, degrees), seconds, RotateModeEnum.BEYOND_360)
             .SetRelative()
             .SetEase(ease);
 

@@ -1,0 +1,76 @@
+namespace Corvane.Pallor.Content.Screens;
+
+/// <summary>The splash and the title: the troupe takes its bow with the four bosses looming behind it.</summary>
+public sealed class TitleLayout : IContentSource
+{
+    /// <summary>The bones of Slurpen's left arm, from the shoulder.</summary>
+    internal static string[] CanArm => ["HandLLink0", "HandL"];
+
+    public void AddTo(Catalogue catalogue)
+    {
+        var content = Kit.Screen<ViewPreloaderContent>("ViewPreloader");
+        content.TitleScreenLayout = Picture(content);
+
+        var loading = content.Box("Loading").Hidden();
+        content.LoadingParent = loading.SceneObject;
+        var bottom = content.BottomCanvasGroup = loading.Group("Bottom");
+        content.LoadingSlider = bottom.ProgressBar(720, 44).Bottom(100);
+        content.FlavourText = bottom.Label("", TextSize.LARGE, Palette.LAMP).Outlined().Bottom(172);
+        content.BuildNumberText = loading.Label("", TextSize.FINE, Palette.MIST).Bottom(44);
+        content.FadeBlocker = content.Wash(Color.Black, "FadeBlocker");
+
+        var splash = content.Wash(Palette.SHADE, "Splash");
+        content.SplashScreens = splash.SceneObject;
+        splash.Glow(1500, Palette.PLUM).At(0, 60);
+        splash.Image("title/StudioMark").At(0, 60);
+        content.FadeOverlay = splash.Wash(Color.Black, "FadeOverlay");
+        content.LoadingSpinner = splash.Spinner().Bottom(300);
+        content.LoadingSpinner.Spinner.Alpha = 0;
+
+        // Outside the bottom panel, so that it can cut the splash short too.
+        content.TapToBeginButton = content.TapArea("TapToBegin");
+        KeyFinger.Add(content.TapToBeginButton.SceneObject, GestureEnum.TAP, KeyEnum.SPACE);
+        catalogue.AddPrefab(content);
+    }
+
+    private static TitleScreenLayout Picture(Component parent)
+    {
+        const float SHIFT = 9;
+        var title = parent.Box("TitlePicture").Attach<TitleScreenLayout>();
+        title.m_ContentPanel = title.RectTransform;
+
+        var sky = EpisodePosters.AddPlane(title, SHIFT);
+        sky.Image("title/Sky");
+        title.m_Lightning1 = sky.Image("title/Lightning").At(-400, 240).Turned(16);
+        title.m_Lightning2 = sky.Image("title/Lightning").At(410, 270).Scaled(0.9f, mirrored: true).Turned(-14);
+
+        var back = EpisodePosters.AddPlane(title, SHIFT);
+        back.Image(Cutout.Boss(BossEnum.INKWELL, "Angry_Large", 0.4f, 760, 14).Body()).At(-150, 10).Turned(5);
+        back.Image(Cutout.Boss(BossEnum.TAXI_CAB, "Angry_Large", 0.4f, 740, -14).Body()).At(170, -10).Turned(-5);
+
+        var wings = EpisodePosters.AddPlane(title, SHIFT);
+        title.m_ChestTentacle1 = EpisodePosters.AddTentacle(wings, -400, -420, 1.15f, -4, mirrored: false);
+        title.m_ChestTentacle2 = EpisodePosters.AddTentacle(wings, -150, -520, 0.8f, -6, mirrored: true);
+        wings.Image(Cutout.Boss(BossEnum.TREASURE_CHEST, "Angry_Large", 0.4f, 720, 20).Body()).At(-300, -290);
+        var slurpen = Cutout.Boss(BossEnum.SOUP_CAN, "Summon_Telegraph", 0.7f, 720, -16);
+        title.m_CanArm = slurpen.AddLimb(wings.Image(slurpen.Body(CanArm)).At(290, -290), CanArm);
+
+        var boards = EpisodePosters.AddPlane(title, SHIFT);
+        boards.Image("title/Boards").Bottom(280);
+        Bow(boards, CharacterEnum.LUPIN, -260, -480, 520, 14);
+        Bow(boards, CharacterEnum.CELESTA, 260, -480, 520, -14);
+        Bow(boards, CharacterEnum.GRINWICK, 0, -470, 620, 0);
+
+        title.Image("title/Drape").Left(50);
+        title.Image("title/Drape").Right(50).Scaled(1, mirrored: true);
+        title.Valance();
+        title.Title = title.m_Title = title.Image("title/Logo").Top(400).RectTransform;
+        return title;
+    }
+
+    private static void Bow(Component stage, CharacterEnum character, float x, float y, float size, float yaw)
+    {
+        stage.Glow(size / 2, Palette.SHADE.Faded(0.8f)).At(x, y - size * 0.41f, size / 2, size / 9);
+        stage.Image(Cutout.Runner(character, "IdleSelect", 0.45f, size, yaw).Body()).At(x, y);
+    }
+}
