@@ -1,13 +1,47 @@
+using Corvane.Pallor.Content.Models;
+
 namespace Corvane.Pallor.Content.Screens;
 
 /// <summary>A puppet photographed from the front, whole or with limbs cut out that a layout can swing.</summary>
 internal sealed record Cutout(Func<SceneObject> Posed, Shot Shot)
 {
-    public static Cutout Boss(BossEnum boss, string clip, float progress, float size, float yaw = 0, BossFaceEnum face = BossFaceEnum.ANGRY) =>
-        new(() => Studio.Cast(BossCast.Build(boss, face)).Pose(clip, progress), new Shot(size, size) { Yaw = yaw, Pitch = 2, Focus = Vector3.Up * 4, Span = 10.5f });
+    public static Cutout Boss(
+        BossEnum boss,
+        string clip,
+        float progress,
+        float size,
+        float yaw = 0,
+        BossFaceEnum face = BossFaceEnum.ANGRY
+    ) =>
+        new(
+            () => Studio.Cast(BossCast.Build(boss, face)).Pose(clip, progress),
+            new Shot(size, size)
+            {
+                Yaw = yaw,
+                Pitch = 2,
+                Focus = Vector3.Up * 4,
+                Span = 10.5f,
+            }
+        );
 
-    public static Cutout Runner(CharacterEnum character, string clip, float progress, float size, float yaw = 0, RunnerFaceEnum face = RunnerFaceEnum.NORMAL) =>
-        new(() => Studio.Cast(Runners.Build(character, face: face)).Pose(clip, progress), new Shot(size, size) { Yaw = yaw, Pitch = 4, Focus = Vector3.Up, Span = 2.4f });
+    public static Cutout Runner(
+        CharacterEnum character,
+        string clip,
+        float progress,
+        float size,
+        float yaw = 0,
+        RunnerFaceEnum face = RunnerFaceEnum.NORMAL
+    ) =>
+        new(
+            () => Studio.Cast(Runners.Build(character, face: face)).Pose(clip, progress),
+            new Shot(size, size)
+            {
+                Yaw = yaw,
+                Pitch = 4,
+                Focus = Vector3.Up,
+                Span = 2.4f,
+            }
+        );
 
     /// <summary>All of the puppet except the limbs whose bones' names begin so.</summary>
     public Picture Body(params string[] without) => Shoot(bone => !without.Any(bone.StartsWith), withFace: true);

@@ -13,22 +13,69 @@ public sealed class EpisodePosters : IContentSource
 
     public void AddTo(Catalogue catalogue)
     {
-        Add(catalogue, "Pirate", 1, BossEnum.TREASURE_CHEST, Pirate(), Art("pirate/Sky"), Art("pirate/Water").At(360, 800));
-        Add(catalogue, "City", 2, BossEnum.TAXI_CAB, City(), Art("city/Sky"), Art("city/Skyline").At(360, 400), Art("city/Street").At(360, 520), Art("city/Street").At(360, 612));
-        Add(catalogue, "Junkyard", 3, BossEnum.SOUP_CAN, Junkyard(), Art("junkyard/Sky"), Art("junkyard/Heaps").At(360, 460), Art("junkyard/Scrap").At(360, 792));
-        Add(catalogue, "Library", 4, BossEnum.INKWELL, Library(), Art("library/Hall").At(360, 440), Art("library/ShelvesBack").At(360, 440), Art("library/ShelvesFront").At(360, 480));
+        Add(
+            catalogue,
+            "Pirate",
+            1,
+            BossEnum.TREASURE_CHEST,
+            Pirate(),
+            Art("pirate/Sky"),
+            Art("pirate/Water").At(360, 800)
+        );
+        Add(
+            catalogue,
+            "City",
+            2,
+            BossEnum.TAXI_CAB,
+            City(),
+            Art("city/Sky"),
+            Art("city/Skyline").At(360, 400),
+            Art("city/Street").At(360, 520),
+            Art("city/Street").At(360, 612)
+        );
+        Add(
+            catalogue,
+            "Junkyard",
+            3,
+            BossEnum.SOUP_CAN,
+            Junkyard(),
+            Art("junkyard/Sky"),
+            Art("junkyard/Heaps").At(360, 460),
+            Art("junkyard/Scrap").At(360, 792)
+        );
+        Add(
+            catalogue,
+            "Library",
+            4,
+            BossEnum.INKWELL,
+            Library(),
+            Art("library/Hall").At(360, 440),
+            Art("library/ShelvesBack").At(360, 440),
+            Art("library/ShelvesFront").At(360, 480)
+        );
     }
 
     /// <summary>Adds a plane that the tilt shifts one step more than the one behind it.</summary>
     internal static RectTransform AddPlane(ParallaxCardLayout layout, float step = SHIFT_PER_PLANE)
     {
         var root = layout.Box("Plane");
-        layout.m_ParallaxPlanes = [.. layout.m_ParallaxPlanes, new ParallaxPlane { m_PlaneRoot = root, m_MaxOffset = step * (layout.m_ParallaxPlanes.Length + 1) }];
+        layout.m_ParallaxPlanes =
+        [
+            .. layout.m_ParallaxPlanes,
+            new ParallaxPlane { m_PlaneRoot = root, m_MaxOffset = step * (layout.m_ParallaxPlanes.Length + 1) },
+        ];
         return root;
     }
 
     /// <summary>A tentacle that turns about its root.</summary>
-    internal static RectTransform AddTentacle(Component parent, float x, float y, float scale, float degrees, bool mirrored)
+    internal static RectTransform AddTentacle(
+        Component parent,
+        float x,
+        float y,
+        float scale,
+        float degrees,
+        bool mirrored
+    )
     {
         var root = parent.Box("Tentacle").At(x, y, 0, 0).Turned(degrees);
         root.Image(Art("Tentacle")).Pivoted(0.46f, 0.04f).At(0, 0).Scaled(scale, mirrored);
@@ -37,18 +84,39 @@ public sealed class EpisodePosters : IContentSource
 
     private static Picture Art(string name) => Picture.Svg("episodes/" + name);
 
-    private static void Add(Catalogue catalogue, string episode, int number, BossEnum boss, ParallaxCardLayout poster, params Picture.Layer[] scenery)
+    private static void Add(
+        Catalogue catalogue,
+        string episode,
+        int number,
+        BossEnum boss,
+        ParallaxCardLayout poster,
+        params Picture.Layer[] scenery
+    )
     {
         poster.EdgeShade(330, 0.6f, atTop: true);
         poster.EdgeShade(240, 0.5f);
         poster.Title = poster.Box("Title").At(0, 0, 580, 240);
-        poster.Title.Label($"EPISODE {number}", TextSize.FINE, Palette.PARCHMENT).Outlined().At(0, 82, 400, 44).CharacterSpacing = 0.12f;
-        var title = poster.Title.Title(CopyConstants.DefaultCopy[$"CP_EPISODE_TITLE_KEY_{number}"], 80).At(0, 10, 540, 110);
+        poster
+            .Title.Label($"EPISODE {number}", TextSize.FINE, Palette.PARCHMENT)
+            .Outlined()
+            .At(0, 82, 400, 44)
+            .CharacterSpacing = 0.12f;
+        var title = poster
+            .Title.Title(CopyConstants.DefaultCopy[$"CP_EPISODE_TITLE_KEY_{number}"], 80)
+            .At(0, 10, 540, 110);
         title.Wrap = false;
         poster.Title.Divider(260, Palette.LAMP).At(0, -58);
 
-        var still = Picture.Compose($"Still{episode}", PICTURE_WIDTH, PICTURE_HEIGHT, [.. scenery, Cutout.Boss(boss, RUN, 0.2f, 560, 12).Body().At(360, 350)]);
-        catalogue.Library($"LibraryPromo{episode}").Add($"EpisodeCard{episode}.prefab", poster.Named($"EpisodeCard{episode}")).AddSprite(EpisodeSelectControl.STAGE_CARD_BACKGROUND_NAME, still);
+        var still = Picture.Compose(
+            $"Still{episode}",
+            PICTURE_WIDTH,
+            PICTURE_HEIGHT,
+            [.. scenery, Cutout.Boss(boss, RUN, 0.2f, 560, 12).Body().At(360, 350)]
+        );
+        catalogue
+            .Library($"LibraryPromo{episode}")
+            .Add($"EpisodeCard{episode}.prefab", poster.Named($"EpisodeCard{episode}"))
+            .AddSprite(EpisodeSelectControl.STAGE_CARD_BACKGROUND_NAME, still);
 
         // In a library that the menu always loads: a stage can be opened before its episode's pictures have arrived.
         var hero = Kit.Cell<CanvasGroup>($"BossHero{episode}", 0, 0);
@@ -56,13 +124,20 @@ public sealed class EpisodePosters : IContentSource
         catalogue.Library(MenuSprites.META_GAME_LIBRARY).Add($"{hero.SceneObject.Name}.prefab", hero);
     }
 
-    private static T Poster<T>() where T : ParallaxCardLayout, new() => Kit.Cell<T>("Poster", PICTURE_WIDTH, PICTURE_HEIGHT);
+    private static T Poster<T>()
+        where T : ParallaxCardLayout, new() => Kit.Cell<T>("Poster", PICTURE_WIDTH, PICTURE_HEIGHT);
 
     private static EpisodeCardLayoutPirate Pirate()
     {
         var poster = Poster<EpisodeCardLayoutPirate>();
         AddPlane(poster).Image(Art("pirate/Sky"));
-        poster.m_Ship = AddPlane(poster).Image(Art("pirate/Ship")).Pivoted(0.5f, 0.1f).At(-170, -130).Scaled(0.72f).Turned(5).RectTransform;
+        poster.m_Ship = AddPlane(poster)
+            .Image(Art("pirate/Ship"))
+            .Pivoted(0.5f, 0.1f)
+            .At(-170, -130)
+            .Scaled(0.72f)
+            .Turned(5)
+            .RectTransform;
 
         var monster = AddPlane(poster);
         poster.m_Tentacle1 = AddTentacle(monster, 220, -290, 0.95f, -22, mirrored: true);
@@ -81,8 +156,16 @@ public sealed class EpisodePosters : IContentSource
         var sky = AddPlane(poster);
         sky.Image(Art("city/Sky"));
         poster.m_Clouds = sky.Image(Art("city/Clouds")).At(0, -240).RectTransform;
-        poster.m_SearchLight1 = sky.Image(Art("city/SearchLight")).Pivoted(0.5f, 0).At(-130, -220).Turned(22).RectTransform;
-        poster.m_SearchLight2 = sky.Image(Art("city/SearchLight")).Pivoted(0.5f, 0).At(130, -220).Turned(-22).RectTransform;
+        poster.m_SearchLight1 = sky.Image(Art("city/SearchLight"))
+            .Pivoted(0.5f, 0)
+            .At(-130, -220)
+            .Turned(22)
+            .RectTransform;
+        poster.m_SearchLight2 = sky.Image(Art("city/SearchLight"))
+            .Pivoted(0.5f, 0)
+            .At(130, -220)
+            .Turned(-22)
+            .RectTransform;
         AddPlane(poster).Image(Art("city/Skyline")).At(0, -30);
         AddPlane(poster).Image(Art("city/Street")).Bottom(340);
         var road = AddPlane(poster);
@@ -110,7 +193,8 @@ public sealed class EpisodePosters : IContentSource
 
     private static EpisodeCardLayoutLibrary Library()
     {
-        string[] leftArm = ["ArmL", "ForeL", "Prop"], rightArm = ["ArmR", "ForeR", "Grip"];
+        string[] leftArm = ["ArmL", "ForeL", "Prop"],
+            rightArm = ["ArmR", "ForeR", "Grip"];
         var poster = Poster<EpisodeCardLayoutLibrary>();
         var hall = AddPlane(poster);
         poster.m_Background = hall.Image(Art("library/Hall")).RectTransform;
@@ -122,10 +206,19 @@ public sealed class EpisodePosters : IContentSource
         var front = AddPlane(poster);
         poster.m_BulletTail = front.Image(Art("library/BulletTail")).At(-250, -180).RectTransform;
         poster.m_Bullet = front.Image(Art("library/Bullet")).At(-120, -180).RectTransform;
-        poster.m_InkDrops = [.. new Vector3[] { new(-40, -250, 1), new(250, 120, 0.8f), new(230, 10, 0.6f), new(-190, -270, 0.7f), new(420, -60, 1) }
-            .Select(drop => front.Image(Art("library/InkDrop")).At(drop.X, drop.Y).Scaled(drop.Z).RectTransform)];
+        poster.m_InkDrops =
+        [
+            .. new Vector3[]
+            {
+                new(-40, -250, 1),
+                new(250, 120, 0.8f),
+                new(230, 10, 0.6f),
+                new(-190, -270, 0.7f),
+                new(420, -60, 1),
+            }.Select(drop => front.Image(Art("library/InkDrop")).At(drop.X, drop.Y).Scaled(drop.Z).RectTransform),
+        ];
 
-        var grinwick = Cutout.Runner(CharacterEnum.GRINWICK, "Jump", 0.3f, 400, face: RunnerFaceEnum.HURT);
+        var grinwick = Cutout.Runner(CharacterEnum.GRINWICK, "Jump", 0.3f, 400, face: Models.RunnerFaceEnum.HURT);
         var body = front.Image(grinwick.Body([.. leftArm, .. rightArm])).At(170, -170).Turned(-12);
         poster.m_GrinwickLeftArm = grinwick.AddLimb(body, leftArm);
         poster.m_GrinwickRightArm = grinwick.AddLimb(body, rightArm);
