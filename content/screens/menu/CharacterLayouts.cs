@@ -44,7 +44,10 @@ public sealed class CharacterLayouts : IContentSource
         var traits = panel.Column(Gap.XS, AlignmentEnum.MIDDLE_LEFT).Bottom(108, -160).Size(470, 110);
         screen.m_PositiveTraitText = Trait(traits, "IconPlus", Palette.GOOD);
         screen.m_NegativeTraitText = Trait(traits, "IconMinus", Palette.ALARM);
-        screen.m_SkipLevelButton = panel.PriceButton("", out screen.m_SkipCostText, 400, ButtonStyleEnum.BLACK).Named("SkipButton").Bottom(104, 262);
+        screen.m_SkipLevelButton = panel
+            .PriceButton("", out screen.m_SkipCostText, 400, ButtonStyleEnum.BLACK)
+            .Named("SkipButton")
+            .Bottom(104, 262);
         screen.m_NextLevelText = screen.m_SkipLevelButton.Caption();
         screen.m_SkipCostText.Holder().Icon("IconArrow", 44).Turned(90).Transform.SetAsFirstSibling();
         screen.m_MaxLevelRoot = AbilityLayouts.MaxLevel(panel).Bottom(108, 262).SceneObject;
@@ -82,10 +85,18 @@ public sealed class CharacterLayouts : IContentSource
         screen.Image("menu/Spot").Top(700).Size(640, 1000);
 
         // The costumes' picture widens with the screen, as their spacing does; the weapons' does neither.
-        var costumes = screen.m_CharacterScrollRect = screen.Carousel(ModelStages.CostumeSpacing).Named("Costumes").Top(MODELS_Y).Wide(ModelStages.Costumes.Height);
+        var costumes = screen.m_CharacterScrollRect = screen
+            .Carousel(ModelStages.CostumeSpacing)
+            .Named("Costumes")
+            .Top(MODELS_Y)
+            .Wide(ModelStages.Costumes.Height);
         screen.m_CharacterUIModelTarget = Target(costumes);
-        var weapons = screen.m_WeaponScrollRect = screen.Carousel(ModelStages.WeaponSpacing).Named("Weapons").Top(690).Size(Kit.MAX_SCREEN_WIDTH, ModelStages.Weapons.Height);
-        screen.m_WeaponUIModelTarget = Target(weapons);
+        var weapons = screen.m_WeaponScrollRect = screen
+            .Carousel(ModelStages.WeaponSpacing)
+            .Named("Weapons")
+            .Top(690)
+            .Wide(700);
+        screen.m_WeaponUIModelTarget = Target(weapons).At(0, 0, Kit.MAX_SCREEN_WIDTH, ModelStages.Weapons.Height);
         (screen.m_ScrollIndicatorLeft, screen.m_ScrollIndicatorRight) = screen.SideArrows(620);
         screen.m_WeaponSizeButtonsRoot = screen.Row(Gap.M).Named("Sizes").Top(1200).Size(800, 224).SceneObject;
         screen.m_SkinNameText = screen.Title("", 96).Top(NAME_Y).Size(960, 140);
@@ -94,13 +105,18 @@ public sealed class CharacterLayouts : IContentSource
         screen.m_RequirementText = screen.Label().Top(OFFER_Y + Gap.S).Size(780, 200);
         screen.m_PurchaseButton = screen.PriceButton("UNLOCK", out screen.m_CostText, 520).Top(OFFER_Y);
         screen.m_SelectButton = screen.Button("SELECT", ButtonStyleEnum.BRASS).Top(OFFER_Y);
-        screen.m_EquippedText = screen.Label("EQUIPPED", TextSize.HEADING, Palette.GOOD).Outlined().Top(OFFER_Y, Gap.L).Inline();
+        screen.m_EquippedText = screen
+            .Label("EQUIPPED", TextSize.HEADING, Palette.GOOD)
+            .Outlined()
+            .Top(OFFER_Y, Gap.L)
+            .Inline();
         screen.m_EquippedText.Icon("IconCheck", 84).Left(-56, 4);
 
         var gold = screen.Box("Gold").Top(OFFER_Y + Gap.S).Size(940, 290);
         screen.m_GoldDetailsRoot = gold.SceneObject;
         screen.m_GoldRequirementText = gold.Label("", TextSize.SMALL, Palette.LAMP).Top(80).Size(760, 96);
-        screen.m_GoldPurchaseButton = gold.PriceButton("UNLOCK", out screen.m_GoldCostText, 560, ButtonStyleEnum.BRASS).Bottom(94);
+        screen.m_GoldPurchaseButton = gold.PriceButton("UNLOCK", out screen.m_GoldCostText, 560, ButtonStyleEnum.BRASS)
+            .Bottom(94);
 
         screen.m_BackButton = screen.Button("BACK", ButtonStyleEnum.BLACK, 360).Bottom(160, -270);
         screen.m_WeaponsTabButton = screen.Button("WEAPONS", ButtonStyleEnum.RED, 500).Bottom(160, 200);
@@ -117,7 +133,8 @@ public sealed class CharacterLayouts : IContentSource
     }
 
     /// <summary>A plinth for the model that is drawn over it, with the lock on its front.</summary>
-    private static T Dummy<T>(string name, float floorY) where T : AbstractSkinDummyControl, new()
+    private static T Dummy<T>(string name, float floorY)
+        where T : AbstractSkinDummyControl, new()
     {
         var dummy = Kit.Cell<T>(name, 0, 0);
         var plinth = dummy.Image("menu/Plinth").At(0, floorY - 18, 448, 136);

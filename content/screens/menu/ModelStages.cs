@@ -10,12 +10,14 @@ public sealed class ModelStages : IContentSource
 
     public static View Costumes { get; } = new(Height: 1000, Span: 2.7f, AimY: 1.06f);
 
-    public static View Weapons { get; } = new(Height: 700, Span: 2, AimY: 0);
+    public static View Weapons { get; } = new(Height: 1150, Span: 2, AimY: 0);
 
     /// <summary>The carousel step that keeps each element under its model.</summary>
-    public static float CostumeSpacing => CharacterSkinUIModelList.MODEL_SPACING_MULTIPLIER * Kit.SCREEN_WIDTH / Costumes.Span;
+    public static float CostumeSpacing =>
+        CharacterSkinUIModelList.MODEL_SPACING_MULTIPLIER * Kit.SCREEN_WIDTH / Costumes.Span;
 
-    public static float WeaponSpacing => WeaponSkinUIModelList.MODEL_SPACING_MULTIPLIER * Kit.MAX_SCREEN_WIDTH / Weapons.Span;
+    public static float WeaponSpacing =>
+        WeaponSkinUIModelList.MODEL_SPACING_MULTIPLIER * Kit.MAX_SCREEN_WIDTH / Weapons.Span;
 
     public void AddTo(Catalogue catalogue)
     {
@@ -32,14 +34,16 @@ public sealed class ModelStages : IContentSource
         catalogue.AddPrefab(portrait);
     }
 
-    private static T Stage<T>(string name, float y) where T : Component, new()
+    private static T Stage<T>(string name, float y)
+        where T : Component, new()
     {
         var root = SceneObject.CreateTemplate(name);
         root.Transform.LocalPosition = new Vector3(0, y, 0);
         return root.AddComponent<T>();
     }
 
-    private static T Row<T>(string name, float y, View view) where T : AbstractSkinUIModelList, new()
+    private static T Row<T>(string name, float y, View view)
+        where T : AbstractSkinUIModelList, new()
     {
         var list = Stage<T>(name, y);
         list.m_ModelRoot = new SceneObject("Models", list.Transform).Transform;

@@ -126,7 +126,15 @@ public sealed class UIModel : VAbstractDisposable
     }
 
     /// <summary>Starts the idle animation again, which an animator forgets while it is inactive.</summary>
-    public void UpdateAnimator() => m_Animator?.SetTrigger(IDLE_NAME);
+    public void UpdateAnimator()
+    {
+        if (m_Animator == null)
+            return;
+
+        m_Animator.SetTrigger(IDLE_NAME);
+        // A face that is switched on again goes back to the speed of the run's clock, after its owner has called this.
+        UpdateHandle.CallNextFrame(UpdateLook);
+    }
 
     public void ChangeFace(string faceTrigger) =>
         (m_FaceAnimation ?? throw new InvalidOperationException("Only a loaded character has a face.")).ChangeFace(
@@ -186,7 +194,7 @@ public sealed class UIModel : VAbstractDisposable
 
         // After the face's set-up, which leaves its animator at the speed of the run's clock.
         UpdateLook();
-        UpdateAnimator();
+        m_Animator?.SetTrigger(IDLE_NAME);
         m_SpinUpdateHandle?.OnUpdate += HandleOnSpinUpdate;
         m_IsLoaded = true;
         OnLoadComplete.Dispatch();
