@@ -1,8 +1,10 @@
 using System.Globalization;
+using Corvane.Pallor.Content.Music;
 
 const string USAGE = """
     build CONTENT_DIR OUTPUT_DIR CACHE_DIR [--lenient]   build everything; MSBuild does this when a source has changed
     preview OUT.png ASSET_KEY[:CLIP] ...                 draw models from four sides, or a clip as a strip of frames
+    music BANK.sf2                                       render the scores to the Ogg files beside them; needs oggenc
     """;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -21,6 +23,10 @@ switch (args)
 
     case ["preview", var picture, .. var subjects]:
         File.WriteAllBytes(picture, ModelSheet.Of(new ContentBuild().Catalogue, subjects).ToPng());
+        return 0;
+
+    case ["music", var bank]:
+        ScoreRenderer.RenderAll(bank);
         return 0;
 
     default:
