@@ -12,7 +12,7 @@ public sealed class Boss : AbstractActor
     private const float SECOND_EXIT_HIT_POINT_RATIO = 0.33f;
     private const int THIRD_LEG_GAME_PHASE = 5;
 
-    private static readonly Dictionary<string, Func<AbstractBossBehaviourStore>> BEHAVIOUR_STORE_MAPPING = new()
+    internal static readonly Dictionary<string, Func<AbstractBossBehaviourStore>> BEHAVIOUR_STORE_MAPPING = new()
     {
         [BossConstants.ID_TREASURE_CHEST] = () => new PirateBossBehaviourStore(),
         [BossConstants.ID_TAXI_CAB] = () => new CityBossBehaviourStore(),
