@@ -81,8 +81,8 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
             Decoratives = m_Decoratives.Select(id => new { ID = id, VisualPrefabID = KeyOf(id) }),
         };
         catalogue.MergeAppData(
-            JsonSerializer
-                .SerializeToNode(
+            System
+                .Text.Json.JsonSerializer.SerializeToNode(
                     new { GameDefinition = new { SegmentDefinitions = segments, EpisodeDefinitions = new[] { entry } } }
                 )!
                 .AsObject()
