@@ -90,6 +90,7 @@ public sealed class Grinwick : Runner
                 Capsule(new(0, 1.42f, 0.328f), new(0, 1.42f - drip.Length, 0.338f), 0.05f, 0.043f, 6).Yaw(drip.Yaw)
             )
         );
+        bool hatCovers = costume.Hat.Bounds.Size.Z > 2 * 0.3f;
         var dish = Lathe(
             [(0, 0.74f), (0.24f, 0.75f), (0.42f, 0.81f), (0.43f, 0.85f), (0.39f, 0.845f), (0.3f, 0.82f)],
             16,
@@ -99,7 +100,7 @@ public sealed class Grinwick : Runner
         puppet.Add(
             "Head",
             s_Candle.Paint(wax.Mix("#E8A765", 0.3f), wax),
-            (melt + fringe.Outline(0.6f)).Paint(wax.Lighter(0.7f)),
+            (hatCovers ? fringe.Outline(0.6f).Below(1.43f) : melt + fringe.Outline(0.6f)).Paint(wax.Lighter(0.7f)),
             (dish + handle).Paint("#B87A22", "#F6CB5A")
         );
 

@@ -13,7 +13,7 @@ public sealed class Lupin : Runner
 
     public override CharacterEnum Type => CharacterEnum.LUPIN;
     public override RunnerFace Face { get; } =
-        new("#2D1B4A", "#3FA34D", "#E88BD0") { IsStitched = true, Droop = 0.22f };
+        new("#2D1B4A", "#3FA34D", "#E88BD0") { IsStitched = true, Droop = 0.12f };
 
     public override Costume[] Costumes { get; } =
     [
@@ -74,7 +74,9 @@ public sealed class Lupin : Runner
         var locks = Join(
             new[] { 78f, 125, 180, -125, -78 }.Select(yaw => Floret(0.115f, blossom).At(0, 1.33f, 0.26f).Yaw(yaw))
         );
-        var wreath = costume.HasHat ? Shape.Empty : Floret(0.105f, blossom).At(0, 1.5f, 0.19f).Around(7);
+        var wreath = costume.HasHat
+            ? Floret(0.075f, blossom).At(0, 1.445f, 0.215f).Around(10).Yaw(18)
+            : Floret(0.105f, blossom).At(0, 1.5f, 0.19f).Around(7);
         puppet.Add("Head", s_Bud.Paint("#D9BFF5", "#F3E6FF"), locks, wreath);
 
         var shirt = Lathe([(0, 0.6f), (0.19f, 0.58f), (0.145f, 0.7f), (0.17f, 0.88f), (0.07f, 0.99f)], 10, 70)
@@ -124,17 +126,30 @@ public sealed class Lupin : Runner
     protected override Shape Topknot(Costume costume)
     {
         Ink blossom = costume.Dye ?? BLOSSOM;
+        if (costume.HasHat)
+            return Sprig(blossom);
         var tip =
             Floret(0.062f, blossom.Lighter(0.3f)).At(0, 0.03f, 0.055f).Around(4)
             + Ellipsoid(0.05f, 0.1f, 0.05f, 6).At(0.01f, 0.14f, 0).Paint(blossom.Lighter(0.55f), "#CFF0A0");
-        if (costume.HasHat)
-            return tip;
         var lower = Floret(0.092f, blossom.Lighter(0.08f)).At(0, 0.17f, 0.14f).Around(6).Yaw(30);
         var upper = Floret(0.076f, blossom.Lighter(0.18f)).At(0, 0.29f, 0.095f).Around(5);
         return (
             Cone(0.15f, 0.42f, 0, 6).Paint(blossom.Darker(0.4f)).Outline(0) + lower + upper + tip.At(0, 0.37f, 0)
         ).Bend(16, 90);
     }
+
+    /// <summary>The shoot that has pushed its way through a hat.</summary>
+    private static Shape Sprig(Ink blossom) =>
+        (
+            Cylinder(0.018f, 0.14f, 4).Paint(LEAF)
+            + Hats.Petal(0.2f).Roll(65).At(0, 0.04f, 0).Paint(LEAF)
+            + Many(
+                5,
+                i =>
+                    Floret(0.062f - 0.007f * i, blossom.Lighter(0.1f * i))
+                        .At(i % 2 == 0 ? 0.03f : -0.03f, 0.13f + 0.048f * i, 0)
+            )
+        ).Roll(-14);
 
     private static Shape Floret(float radius, Ink ink) =>
         Ellipsoid(radius, radius * 0.85f, radius, 6).Turn(25).Paint(ink.Darker(0.2f), ink.Lighter(0.25f)).Outline(0.7f);

@@ -106,7 +106,9 @@ public sealed record RunnerFace(string Line, string Iris, string Blush)
 
     private string Smile() =>
         HasTooth ? OpenMouth("M-52 170Q0 186 52 166Q42 222 0 222Q-40 222-52 170Z", "smile", true)
-        : IsStitched ? Stroke("M-54 176Q0 226 56 172", 9) + Stroke("M-30 182l-9 18M0 190v21M31 180l10 18", 6)
+        : IsStitched
+            ? OpenMouth("M-50 174Q0 194 54 166Q40 218 2 218Q-34 216-50 174Z", "smile", false)
+                + Stroke("M-56 182l10-16M48 158l14 14", 6)
         : $"""<path d="M-28 180Q0 190 28 180Q20 210 0 210Q-20 210-28 180Z" fill="{Lips}" stroke="{Lips}" stroke-width="7"/><path d="M-17 187Q0 192 17 187Q0 202-17 187Z" fill="#fff"/>""";
 
     private string OpenMouth(string path, string id, bool showsTeeth) =>
