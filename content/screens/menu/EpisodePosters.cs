@@ -9,7 +9,7 @@ public sealed class EpisodePosters : IContentSource
     private const float PICTURE_HEIGHT = 962;
     private const float SHIFT_PER_PLANE = 8;
     private const string RUN = "Running";
-    private const string ARMS_UP = "Summon_Telegraph";
+    private const string ROAR = "Angry_Large";
 
     public void AddTo(Catalogue catalogue)
     {
@@ -120,7 +120,7 @@ public sealed class EpisodePosters : IContentSource
 
         // In a library that the menu always loads: a stage can be opened before its episode's pictures have arrived.
         var hero = Kit.Cell<CanvasGroup>($"BossHero{episode}", 0, 0);
-        hero.Image(Cutout.Boss(boss, "Angry_Large", 0.4f, 470, -18).Body());
+        hero.Image(Cutout.Boss(boss, ROAR, 0.4f, 470, -18).Body());
         catalogue.Library(MenuSprites.META_GAME_LIBRARY).Add($"{hero.SceneObject.Name}.prefab", hero);
     }
 
@@ -134,15 +134,14 @@ public sealed class EpisodePosters : IContentSource
         poster.m_Ship = AddPlane(poster)
             .Image(Art("pirate/Ship"))
             .Pivoted(0.5f, 0.1f)
-            .At(-170, -130)
-            .Scaled(0.72f)
+            .At(-180, -110).Scaled(0.7f)
             .Turned(5)
             .RectTransform;
 
         var monster = AddPlane(poster);
-        poster.m_Tentacle1 = AddTentacle(monster, 220, -290, 0.95f, -22, mirrored: true);
-        poster.m_Tentacle2 = AddTentacle(monster, -190, -330, 0.7f, 28, mirrored: false);
-        monster.Image(Cutout.Boss(BossEnum.TREASURE_CHEST, ARMS_UP, 0.7f, 700, -14).Body()).At(40, -50);
+        poster.m_Tentacle1 = AddTentacle(monster, 170, -290, 0.95f, -16, mirrored: true);
+        poster.m_Tentacle2 = AddTentacle(monster, -150, -370, 0.62f, 30, mirrored: false);
+        monster.Image(Cutout.Boss(BossEnum.TREASURE_CHEST, ROAR, 0.4f, 620, -14).Body()).At(80, -90);
 
         var sea = AddPlane(poster);
         poster.m_Tentacle3 = AddTentacle(sea, 290, -440, 0.6f, 14, mirrored: true);
@@ -170,7 +169,7 @@ public sealed class EpisodePosters : IContentSource
         AddPlane(poster).Image(Art("city/Street")).Bottom(340);
         var road = AddPlane(poster);
         road.Glow(640, Palette.LAMP.Faded(0.45f)).At(0, -90);
-        road.Image(Cutout.Boss(BossEnum.TAXI_CAB, "Angry_Large", 0.4f, 720, 14).Body()).At(0, -50);
+        road.Image(Cutout.Boss(BossEnum.TAXI_CAB, ROAR, 0.4f, 660, 14).Body()).At(0, -95);
         return poster;
     }
 
@@ -184,8 +183,8 @@ public sealed class EpisodePosters : IContentSource
         poster.m_Clouds.Image(Art("junkyard/Clouds")).At(-300, 0);
         AddPlane(poster).Image(Art("junkyard/Heaps")).Bottom(330);
 
-        var slurpen = Cutout.Boss(BossEnum.SOUP_CAN, ARMS_UP, 0.7f, 720);
-        var body = AddPlane(poster).Image(slurpen.Body(TitleLayout.CanArm)).At(-10, -50);
+        var slurpen = Cutout.Boss(BossEnum.SOUP_CAN, ROAR, 0.4f, 660);
+        var body = AddPlane(poster).Image(slurpen.Body(TitleLayout.CanArm)).At(-10, -70);
         poster.m_BossLeftArm = slurpen.AddLimb(body, TitleLayout.CanArm);
         AddPlane(poster).Image(Art("junkyard/Scrap")).Bottom(160);
         return poster;
@@ -201,7 +200,7 @@ public sealed class EpisodePosters : IContentSource
         poster.m_ShelvesBack = hall.Image(Art("library/ShelvesBack")).RectTransform;
         var aisle = AddPlane(poster);
         poster.m_ShelvesFront = aisle.Image(Art("library/ShelvesFront")).RectTransform;
-        aisle.Image(Cutout.Boss(BossEnum.INKWELL, "Angry_Large", 0.4f, 640, 18).Body()).At(-50, 0);
+        aisle.Image(Cutout.Boss(BossEnum.INKWELL, ROAR, 0.4f, 600, 18).Body()).At(-50, -30);
 
         var front = AddPlane(poster);
         poster.m_BulletTail = front.Image(Art("library/BulletTail")).At(-250, -180).RectTransform;
@@ -219,7 +218,7 @@ public sealed class EpisodePosters : IContentSource
         ];
 
         var grinwick = Cutout.Runner(CharacterEnum.GRINWICK, "Jump", 0.3f, 400, face: Models.RunnerFaceEnum.HURT);
-        var body = front.Image(grinwick.Body([.. leftArm, .. rightArm])).At(170, -170).Turned(-12);
+        var body = front.Image(grinwick.Body([.. leftArm, .. rightArm])).At(180, -190).Turned(-12);
         poster.m_GrinwickLeftArm = grinwick.AddLimb(body, leftArm);
         poster.m_GrinwickRightArm = grinwick.AddLimb(body, rightArm);
         return poster;

@@ -41,25 +41,25 @@ public sealed class TitleLayout : IContentSource
 
         var sky = EpisodePosters.AddPlane(title, SHIFT);
         sky.Image("title/Sky");
-        title.m_Lightning1 = sky.Image("title/Lightning").At(-400, 240).Turned(16);
-        title.m_Lightning2 = sky.Image("title/Lightning").At(410, 270).Scaled(0.9f, mirrored: true).Turned(-14);
+        title.m_Lightning1 = sky.Image("title/Lightning").At(-440, 170).Turned(16);
+        title.m_Lightning2 = sky.Image("title/Lightning").At(450, 200).Scaled(0.9f, mirrored: true).Turned(-14);
 
         var back = EpisodePosters.AddPlane(title, SHIFT);
-        back.Image(Cutout.Boss(BossEnum.INKWELL, "Angry_Large", 0.4f, 760, 14).Body()).At(-150, 10).Turned(5);
-        back.Image(Cutout.Boss(BossEnum.TAXI_CAB, "Angry_Large", 0.4f, 740, -14).Body()).At(170, -10).Turned(-5);
+        back.Image(Cutout.Boss(BossEnum.INKWELL, "Angry_Large", 0.4f, 660, 14).Body()).At(-215, 120).Turned(5);
+        back.Image(Cutout.Boss(BossEnum.TAXI_CAB, "Angry_Large", 0.4f, 640, -14).Body()).At(205, 135).Turned(-5);
 
         var wings = EpisodePosters.AddPlane(title, SHIFT);
-        title.m_ChestTentacle1 = EpisodePosters.AddTentacle(wings, -400, -420, 1.15f, -4, mirrored: false);
-        title.m_ChestTentacle2 = EpisodePosters.AddTentacle(wings, -150, -520, 0.8f, -6, mirrored: true);
-        wings.Image(Cutout.Boss(BossEnum.TREASURE_CHEST, "Angry_Large", 0.4f, 720, 20).Body()).At(-300, -290);
-        var slurpen = Cutout.Boss(BossEnum.SOUP_CAN, "Summon_Telegraph", 0.7f, 720, -16);
-        title.m_CanArm = slurpen.AddLimb(wings.Image(slurpen.Body(CanArm)).At(290, -290), CanArm);
+        title.m_ChestTentacle1 = EpisodePosters.AddTentacle(wings, -410, -400, 1, 0, mirrored: true);
+        title.m_ChestTentacle2 = EpisodePosters.AddTentacle(wings, -70, -470, 0.85f, -2, mirrored: false);
+        wings.Image(Cutout.Boss(BossEnum.TREASURE_CHEST, "Angry_Large", 0.4f, 660, 20).Body()).At(-290, -200);
+        var slurpen = Cutout.Boss(BossEnum.SOUP_CAN, "Angry_Large", 0.4f, 620, -16);
+        title.m_CanArm = slurpen.AddLimb(wings.Image(slurpen.Body(CanArm)).At(290, -230), CanArm);
 
         var boards = EpisodePosters.AddPlane(title, SHIFT);
         boards.Image("title/Boards").Bottom(280);
-        Bow(boards, CharacterEnum.LUPIN, -260, -480, 520, 14);
-        Bow(boards, CharacterEnum.CELESTA, 260, -480, 520, -14);
-        Bow(boards, CharacterEnum.GRINWICK, 0, -470, 620, 0);
+        Bow(boards, CharacterEnum.LUPIN, -250, -560, 470, 14);
+        Bow(boards, CharacterEnum.CELESTA, 250, -560, 470, -14);
+        Bow(boards, CharacterEnum.GRINWICK, 0, -530, 570, 0);
 
         title.Image("title/Drape").Left(50);
         title.Image("title/Drape").Right(50).Scaled(1, mirrored: true);

@@ -1,0 +1,91 @@
+namespace Corvane.Pallor.WholeGame.Tests;
+
+public sealed class FirstLaunchTests : IDisposable
+{
+    private readonly TestDevice m_Device = new();
+
+    private string Portraits => Path.Combine(m_Device.Folder, "CharacterPortraits");
+
+    public void Dispose() => m_Device.Dispose();
+
+    [Fact]
+    public void The_title_moves_and_its_lightning_strikes_on_time() => m_Device.Launch(game =>
+    {
+        game.PressOnUntil(() => game.Find<TitleScreenLayout>()?.EnableAnimations == true, "the title");
+        var title = game.WaitFor<TitleScreenLayout>();
+        var arm = title.m_CanArm.LocalRotation;
+        game.WaitUntil(() => title.m_Lightning1.Alpha == 1, seconds: 0.8);
+        double first = game.Host.Clock.Seconds;
+        game.Wait(5);
+
+        Assert.Equal(0, title.m_Lightning1.Alpha);
+        Assert.NotEqual(arm, title.m_CanArm.LocalRotation);
+        Assert.True(game.Sees("TAP TO BEGIN") && game.Sees("Build " + game.App.BuildNumber));
+        game.WaitUntil(() => title.m_Lightning1.Alpha == 1);
+        Assert.Equal(13.2, game.Host.Clock.Seconds - first, 0.05);
+    });
+
+    [Fact]
+    public void The_letter_is_read_and_the_portraits_are_taken_once()
+    {
+        m_Device.Launch(game =>
+        {
+            var title = game.ReachTitle().WaitFor<ViewPreloaderContent>();
+            game.Wait(1);
+            game.Tap(title.TapToBeginButton);
+            var letter = game.WaitFor<PromptOsricMessageContent>();
+            game.Wait(2.5);
+            Assert.False(game.CanTap(letter.ContinueButton));
+            game.Wait(0.2);
+            Assert.True(game.CanTap(letter.ContinueButton));
+            game.ReachMenu().CloseWindow();
+        });
+        var written = Directory.GetFiles(Portraits).Order(StringComparer.Ordinal).ToDictionary(file => Path.GetFileName(file), File.GetLastWriteTimeUtc);
+        Assert.Equal(["SkinData.txt", "character_celesta_DEFAULT.png", "character_grinwick_DEFAULT.png", "character_lupin_DEFAULT.png"], written.Keys);
+
+        m_Device.Launch(game => game.PressOnUntil(() =>
+        {
+            Assert.Null(game.Find<PromptOsricMessageContent>());
+            return game.IsAtMenu;
+        }, "the menu"));
+        Assert.All(written, file => Assert.Equal(file.Value, File.GetLastWriteTimeUtc(Path.Combine(Portraits, file.Key))));
+    }
+
+    [Theory]
+    [InlineData("SkinData.txt", 256)]
+    [InlineData("character_grinwick_DEFAULT.png", 1)]
+    public void A_damaged_portrait_file_does_not_keep_the_menu_shut(string file, int portraitWidth)
+    {
+        m_Device.Launch(game => game.ReachMenu().CloseWindow());
+        File.WriteAllText(Path.Combine(Portraits, file), "{\"SkinMap\":[");
+
+        Assert.Equal(portraitWidth, m_Device.Launch(game => game.ReachMenu().EpisodeSelect.m_CharacterControl.m_Icon.Sprite!.Texture.Width));
+    }
+
+    [Fact]
+    public void The_record_names_only_a_costume_whose_picture_was_written() => m_Device.Launch(game =>
+    {
+        const CharacterEnum GRINWICK = CharacterEnum.GRINWICK;
+        string folder = Path.Combine(Device.PersistentDataPath, "CharacterPortraits");
+        game.ReachMenu().ExpectError("");
+
+        // The costume changes again while the first one is being photographed.
+        Render("grinwick_bonus_1", thenWear: "grinwick_bonus_2");
+        Assert.Contains("\"grinwick_bonus_1\"", File.ReadAllText(Path.Combine(folder, "SkinData.txt")));
+        Assert.False(CharacterPortraitUtil.HasPortraits(GRINWICK));
+
+        string picture = Path.Combine(folder, "character_grinwick_DEFAULT.png");
+        File.Delete(picture);
+        Directory.CreateDirectory(picture);
+        Render("grinwick_bonus_2", thenWear: "grinwick_bonus_2");
+        Assert.Contains("\"grinwick_bonus_1\"", File.ReadAllText(Path.Combine(folder, "SkinData.txt")));
+
+        void Render(string skinID, string thenWear)
+        {
+            bool isDone = false;
+            CharacterPortraitUtil.CreatePortraits(GRINWICK, skinID, () => isDone = true);
+            game.User.SetActiveCharacterSkin(GRINWICK, thenWear);
+            game.WaitUntil(() => isDone);
+        }
+    });
+}
