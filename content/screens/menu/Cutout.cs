@@ -38,8 +38,8 @@ internal sealed record Cutout(Func<SceneObject> Posed, Shot Shot)
             {
                 Yaw = yaw,
                 Pitch = 4,
-                Focus = Vector3.Up,
-                Span = 2.4f,
+                Focus = Vector3.Up * 1.25f,
+                Span = 2.8f,
             }
         );
 

@@ -134,7 +134,8 @@ public sealed class EpisodePosters : IContentSource
         poster.m_Ship = AddPlane(poster)
             .Image(Art("pirate/Ship"))
             .Pivoted(0.5f, 0.1f)
-            .At(-180, -110).Scaled(0.7f)
+            .At(-180, -110)
+            .Scaled(0.7f)
             .Turned(5)
             .RectTransform;
 
@@ -217,8 +218,8 @@ public sealed class EpisodePosters : IContentSource
             }.Select(drop => front.Image(Art("library/InkDrop")).At(drop.X, drop.Y).Scaled(drop.Z).RectTransform),
         ];
 
-        var grinwick = Cutout.Runner(CharacterEnum.GRINWICK, "Jump", 0.3f, 400, face: Models.RunnerFaceEnum.HURT);
-        var body = front.Image(grinwick.Body([.. leftArm, .. rightArm])).At(180, -190).Turned(-12);
+        var grinwick = Cutout.Runner(CharacterEnum.GRINWICK, "Jump", 0.3f, 460, face: Models.RunnerFaceEnum.HURT);
+        var body = front.Image(grinwick.Body([.. leftArm, .. rightArm])).At(170, -150).Turned(-12);
         poster.m_GrinwickLeftArm = grinwick.AddLimb(body, leftArm);
         poster.m_GrinwickRightArm = grinwick.AddLimb(body, rightArm);
         return poster;

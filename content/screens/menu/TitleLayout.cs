@@ -48,6 +48,8 @@ public sealed class TitleLayout : IContentSource
         back.Image(Cutout.Boss(BossEnum.INKWELL, "Angry_Large", 0.4f, 660, 14).Body()).At(-215, 120).Turned(5);
         back.Image(Cutout.Boss(BossEnum.TAXI_CAB, "Angry_Large", 0.4f, 640, -14).Body()).At(205, 135).Turned(-5);
 
+        back.Image("title/CloudBank").At(0, -50);
+
         var wings = EpisodePosters.AddPlane(title, SHIFT);
         title.m_ChestTentacle1 = EpisodePosters.AddTentacle(wings, -410, -400, 1, 0, mirrored: true);
         title.m_ChestTentacle2 = EpisodePosters.AddTentacle(wings, -70, -470, 0.85f, -2, mirrored: false);
@@ -57,9 +59,9 @@ public sealed class TitleLayout : IContentSource
 
         var boards = EpisodePosters.AddPlane(title, SHIFT);
         boards.Image("title/Boards").Bottom(280);
-        Bow(boards, CharacterEnum.LUPIN, -250, -560, 470, 14);
-        Bow(boards, CharacterEnum.CELESTA, 250, -560, 470, -14);
-        Bow(boards, CharacterEnum.GRINWICK, 0, -530, 570, 0);
+        Bow(boards, CharacterEnum.LUPIN, -260, -490, 550, 14);
+        Bow(boards, CharacterEnum.CELESTA, 260, -490, 550, -14);
+        Bow(boards, CharacterEnum.GRINWICK, 0, -450, 670, 0);
 
         title.Image("title/Drape").Left(50);
         title.Image("title/Drape").Right(50).Scaled(1, mirrored: true);
@@ -70,7 +72,7 @@ public sealed class TitleLayout : IContentSource
 
     private static void Bow(Component stage, CharacterEnum character, float x, float y, float size, float yaw)
     {
-        stage.Glow(size / 2, Palette.SHADE.Faded(0.8f)).At(x, y - size * 0.41f, size / 2, size / 9);
+        stage.Glow(size / 2, Palette.SHADE.Faded(0.8f)).At(x, y - size * 0.39f, size / 2, size / 9);
         stage.Image(Cutout.Runner(character, "IdleSelect", 0.45f, size, yaw).Body()).At(x, y);
     }
 }
