@@ -115,9 +115,9 @@ internal sealed class JsonParser(string json)
         var escape = Take();
         if (escape != 'u')
         {
-            var index = JsonSerializer.ESCAPE_LETTERS.IndexOf(escape);
+            var index = JsonTextWriter.ESCAPE_LETTERS.IndexOf(escape);
             if (index >= 0)
-                text.Append(JsonSerializer.ESCAPED_CHARACTERS[index]);
+                text.Append(JsonTextWriter.ESCAPED_CHARACTERS[index]);
             else if (escape == '/')
                 text.Append(escape);
             return true;

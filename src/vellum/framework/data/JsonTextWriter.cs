@@ -5,7 +5,7 @@ using System.Text;
 namespace Vellum.Framework;
 
 /// <summary>Writes a value tree as compact JSON in plain ASCII.</summary>
-internal sealed class JsonSerializer
+internal sealed class JsonTextWriter
 {
     public const string ESCAPED_CHARACTERS = "\"\\\b\t\n\f\r";
     public const string ESCAPE_LETTERS = "\"\\btnfr";
@@ -16,7 +16,7 @@ internal sealed class JsonSerializer
 
     public static string Serialize(object? value)
     {
-        var serializer = new JsonSerializer();
+        var serializer = new JsonTextWriter();
         serializer.SerializeValue(value);
         return serializer.m_Builder.ToString();
     }
