@@ -54,6 +54,8 @@ public sealed class DesktopHost : IDisposable
         );
         Graphics.Device = Window.Renderer;
         Keyboard.Clipboard = m_Events;
+        if (BuiltInResources.Load<Texture>("WindowIcon") is { } icon)
+            Window.SetIcon(icon);
         Log.Info(
             $"[HOST] - {Window.Display.Width}x{Window.Display.Height} on {Window.Renderer.DeviceName}, {(m_Audio == null ? "without" : "with")} sound"
         );

@@ -1,6 +1,6 @@
 namespace Corvane.Pallor.Content.Screens;
 
-/// <summary>The sprites that the menus ask for by name, and the dialog's two buttons.</summary>
+/// <summary>The sprites that the menus ask for by name, the window's icon and the dialog's two buttons.</summary>
 public sealed class MenuSprites : IContentSource
 {
     public const string META_GAME_LIBRARY = "LibraryMetaGameUIAssets";
@@ -8,7 +8,14 @@ public sealed class MenuSprites : IContentSource
     public void AddTo(Catalogue catalogue)
     {
         var metaGame = catalogue.Library(META_GAME_LIBRARY);
-        foreach (string name in new[] { AbstractRoundButtonControl.BACKGROUND_SPRITE_DEFAULT, AbstractRoundButtonControl.BACKGROUND_SPRITE_EMPTY, AbstractRoundButtonControl.BACKGROUND_SPRITE_SELECTED })
+        foreach (
+            string name in new[]
+            {
+                AbstractRoundButtonControl.BACKGROUND_SPRITE_DEFAULT,
+                AbstractRoundButtonControl.BACKGROUND_SPRITE_EMPTY,
+                AbstractRoundButtonControl.BACKGROUND_SPRITE_SELECTED,
+            }
+        )
             metaGame.AddSprite(name, Kit.Art(name));
         foreach (string name in Enum.GetValues<AbilityStatTypeEnum>().Select(AbilityConstants.GetIconName))
             metaGame.AddSprite(name, Kit.Art("menu/" + name));
@@ -19,6 +26,7 @@ public sealed class MenuSprites : IContentSource
             catalogue.Library("LibraryAbilityIconsUIAssets").AddSprite(name, Kit.Art("abilities/" + name));
         }
 
+        catalogue.AddBuiltIn("WindowIcon", Picture.Svg("WindowIcon").ToTexture());
         catalogue.AddPrefab(DialogButton("ErrorGenericButtonWhite", ButtonStyleEnum.WHITE));
         catalogue.AddPrefab(DialogButton("ErrorGenericButtonBlack", ButtonStyleEnum.BLACK));
     }
