@@ -6,6 +6,7 @@ public sealed class MinionSpawnerEffect : AbstractEffect
     private const float ANIM_IN_OUT_TIME = 1;
     private const float PULSE_RELATIVE_SCALE_GROWTH = 1.33f;
     private const float PULSE_RELATIVE_SCALE_SHRINK = 0.8f;
+    private const float SWIRL_DEGREES_PER_SECOND = 200;
 
     [Stored]
     internal Transform m_TheVoid = null!;
@@ -29,6 +30,8 @@ public sealed class MinionSpawnerEffect : AbstractEffect
             .Append(ScaleVoid(Scale, ANIM_IN_OUT_TIME))
             .OnComplete(() => OnAnimateInComplete?.Invoke(this));
     }
+
+    public override void UpdateEffect(float delta) => m_TheVoid.Rotate(0, 0, SWIRL_DEGREES_PER_SECOND * delta);
 
     public void SpawningPulse(float duration) => Pulse(PULSE_RELATIVE_SCALE_GROWTH, duration);
 
