@@ -25,6 +25,9 @@ public static class BossFaces
 
     private const float PIXELS_PER_UNIT = 100;
 
+    /// <summary>Kept clear round each frame, or its neighbours would show in it from afar.</summary>
+    private const float GUTTER = 3;
+
     /// <param name="cell">Draws one frame about the origin, a hundred to the model's unit.</param>
     public static Picture Sheet(string name, float width, float height, Func<BossFaceEnum, string> cell)
     {
@@ -32,9 +35,11 @@ public static class BossFaces
         var frames = Enum.GetValues<BossFaceEnum>()
             .Select(
                 (face, i) =>
-                    $"""<g transform="translate({(i % COLUMNS + 0.5f) * w} {(i / COLUMNS + 0.5f) * h})">{cell(face)}</g>"""
+                    $"""<g transform="translate({(i % COLUMNS + 0.5f) * w} {(i / COLUMNS + 0.5f) * h})" clip-path="url(#cell)">{cell(face)}</g>"""
             );
-        return Picture.FromSvg(name, w * COLUMNS, h * ROWS, string.Concat(frames));
+        var margin =
+            $"""<clipPath id="cell"><rect x="{GUTTER - w / 2}" y="{GUTTER - h / 2}" width="{w - 2 * GUTTER}" height="{h - 2 * GUTTER}"/></clipPath>""";
+        return Picture.FromSvg(name, w * COLUMNS, h * ROWS, margin + string.Concat(frames));
     }
 
     /// <summary>One eye with its brow. On the picture's left the side is -1, on its right 1.</summary>
@@ -52,7 +57,7 @@ public static class BossFaces
             _ => (0.22f, 0.24f, 0.5f),
         };
         var edge = (2 * lid - 1) * h;
-        var brow = Math.Min(edge, -0.45f * h) - 0.3f * h;
+        var brow = Math.Clamp(edge - 0.3f * h, -0.95f * h, -0.75f * h);
         var gaze = face == BossFaceEnum.GLANCE ? 0.4f * w * side : -0.12f * w;
         var white = face switch
         {

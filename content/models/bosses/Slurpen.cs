@@ -59,23 +59,24 @@ public sealed class Slurpen : BossFigure
             Extrude(Outlines.Star(5, 0.42f, 0.16f), 0.1f).At(0, 4.7f, -RADIUS - 0.1f).Paint("#8FC24A").Outline(0.4f)
         );
 
-        var lid = Sheet(
-                10,
-                10,
-                (u, v) =>
-                    new Vector3(
-                        (2 * u - 1) * 1.8f * MathF.Sqrt(1.02f - MathF.Pow(2 * v - 1, 2)) * (v * 10 % 2 < 1 ? 1 : 0.88f),
-                        3.9f * v,
-                        0
-                    )
+        var lid = Lathe(
+                [
+                    (0, -0.07f),
+                    (0.7f, -0.07f),
+                    (0.9f, -0.14f),
+                    (1.1f, -0.07f),
+                    (1.6f, -0.07f),
+                    (1.85f, -0.12f),
+                    (1.85f, 0.08f),
+                    (0, 0.08f),
+                ],
+                14
             )
-            .Paint(p => (int)(Vector3.Distance(p, Vector3.Up * 1.95f) * 2.2f) % 2 == 0 ? "#EEF4F5" : s_Tin);
-        var quiff = (
-            lid.At(0, 0, 0.04f)
-            + lid.Flip().At(0, 0, -0.04f)
-            + Torus(0.4f, 0.1f, 8, 4).Turn(90).At(0, 4.15f, 0).Paint(s_Brass)
-        ).Bend(150);
-        Puppet.Add(TOP, quiff.Turn(-8).At(0, BRIM, -1.6f));
+            .PaintFaces(p => new Vector2(p.X, p.Z).Length() is > 0.7f and < 1.1f or > 1.6f ? s_Tin : "#F4F8F6");
+        var quiff =
+            lid.Turn(-90).At(0, 1.7f, 0).Slice(Vector3.Up, 0.5f)
+            + Torus(0.42f, 0.11f, 8, 4).Turn(90).At(0, 3.8f, 0).Paint(s_Brass);
+        Puppet.Add(TOP, quiff.Bend(85).Turn(-4, 0, -6).At(0, BRIM, -1.6f));
 
         var mitt = (
             Ellipsoid(0.5f, 0.66f, 0.8f, 8)

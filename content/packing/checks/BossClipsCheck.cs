@@ -173,8 +173,9 @@ internal sealed class BossClipsCheck : IContentCheck
             nameof(Relay.OnRunawaySlowDown),
             nameof(Relay.OnRunawayComplete)
         );
+        var victory = new Walk(body).Set(TRIGGER_WIN);
         foreach (var name in needs.WinEvents.Append(nameof(Relay.OnStopMoving)))
-            RequireOrder(new Walk(body), TRIGGER_WIN, name);
+            require(victory.Exists(due => due.Method == name), $"{TRIGGER_WIN} must send {name}");
         RequireOrder(new Walk(body), TRIGGER_LOSE, nameof(Relay.OnDeathEyes), nameof(Relay.OnDeathComplete));
 
         var death = RequireOrder(new Walk(body), TRIGGER_LOSE, s_Death);

@@ -1,0 +1,163 @@
+using static Corvane.Pallor.WholeGame.Tests.Bosses.Duel;
+
+namespace Corvane.Pallor.WholeGame.Tests.Bosses;
+
+public sealed class FightTests
+{
+    [Fact]
+    public void The_boss_drops_in_behind_the_runner_roars_backs_off_and_attacks_at_once() =>
+        Play(
+            EpisodeEnum.PIRATE,
+            game =>
+            {
+                var boss = game.Boss;
+                AssertAbout(2.5, game.SecondsUntil(() => boss.VirtualPositionY == 35));
+                Assert.Equal(5, boss.VirtualZDistanceToCharacter);
+                AssertAbout(1.21, game.SecondsUntil(() => boss.VirtualPositionY == 0));
+                game.Step(2);
+                Assert.Equal("Angry_Small", game.BossClip);
+
+                game.WaitUntil(() => boss.VirtualZDistanceToCharacter > 5);
+                AssertAbout(
+                    (boss.VirtualZDistanceProjectileRange - 5) / 6,
+                    game.SecondsUntil(() => boss.ActiveAttack != null)
+                );
+                game.WaitUntil(() => boss.ActiveAttack!.ElapsedTelegraphTime > 0);
+                Assert.Equal(boss.VirtualZDistanceProjectileRange + 6, boss.VirtualZDistanceToCharacter);
+            }
+        );
+
+    [Fact]
+    public void The_boss_finishes_its_attack_and_leaves_at_two_thirds_and_one_third_and_returns_angrier() =>
+        Play(
+            EpisodeEnum.PIRATE,
+            game =>
+            {
+                var (boss, session) = (game.Boss, game.Run.GameSessionVO);
+                foreach (var (threshold, phase, roar) in new[] { (66, 2, "Angry_Medium"), (33, 4, "Angry_Large") })
+                {
+                    var attack = game.CueAttack(BossBehaviourConstants.ID_PIRATE_ATTACK_TENTACLE);
+                    var hasFinished = false;
+                    attack.OnComplete += (_, _) => hasFinished = true;
+                    boss.ApplyDamage(boss.BossSessionVO.CurrentHitPoints - threshold - 1);
+                    Assert.False(boss.ShouldExitPlay);
+                    boss.ApplyDamage(1);
+
+                    game.WaitUntil(() => game.PlayState == BossInPlayStateEnum.BENCHED);
+                    Assert.True(hasFinished);
+                    Assert.Equal(phase, session.GamePhase);
+                    game.WaitUntil(() =>
+                    {
+                        game.ClearMinions();
+                        return game.PlayState == BossInPlayStateEnum.TRANSITION_INTO_PLAY;
+                    });
+                    Assert.Equal(phase + 1, session.GamePhase);
+                    game.WaitUntil(() => game.BossClip == roar, 5);
+                }
+
+                var report = Assert.Single(
+                    File.ReadAllLines(Path.Combine(Device.PersistentDataPath, "analytics.log")),
+                    line => line.Contains("EVENT_PERFORMANCE")
+                );
+                Assert.Contains("PIRATE-STAGE_3", report);
+                Assert.Equal(10, report.Split("PROP_").Length - 1);
+            },
+            EpisodeStageEnum.STAGE_3
+        );
+
+    [Theory]
+    [InlineData(ObstacleModeEnum.WALKERS, true)]
+    [InlineData(ObstacleModeEnum.FLYERS, false)]
+    public void A_portal_releases_a_wave_a_second_apart_and_only_simple_modes_drop_barrels_on_an_idler(
+        ObstacleModeEnum mode,
+        bool dropsBarrels
+    ) =>
+        Play(
+            EpisodeEnum.CITY,
+            game =>
+            {
+                var portal = OpenPortal(game);
+                Assert.Equal((4, 4), (portal.VirtualPositionY, ((MinionSpawnerEffect)portal.EffectComponent).Scale));
+                game.WaitUntil(() => game.Minions.Count == 1);
+                AssertAbout(1, game.SecondsUntil(() => game.Minions.Count == 2));
+                AssertAbout(1, game.SecondsUntil(() => game.Minions.Count == 3));
+                game.ClearMinions();
+
+                Assert.Equal(
+                    dropsBarrels,
+                    game.TryWaitUntil(
+                        () =>
+                        {
+                            game.ClearMinions();
+                            return game.Markers.Count > 0;
+                        },
+                        8
+                    )
+                );
+                if (!dropsBarrels)
+                    return;
+                AssertAbout(1.2, game.SecondsUntil(() => game.Shots.Count > 0));
+                Assert.InRange(game.Shots[0].VirtualPositionY, 12, 12.5);
+                game.WaitUntil(() => game.DamageTaken > 0, 1);
+            },
+            EpisodeStageEnum.STAGE_5,
+            stage =>
+                stage.FirstObstacleModeData = new()
+                {
+                    WaveSize = 3,
+                    WaveCount = 100,
+                    TypeOptions = [mode],
+                }
+        );
+
+    [Fact]
+    public void A_second_chance_resumes_the_obstacle_mode_with_its_remaining_waves() =>
+        Play(
+            EpisodeEnum.CITY,
+            game =>
+            {
+                game.User.GiveTallowSoup(100_000, default);
+                var portal = OpenPortal(game);
+                game.WaitUntil(() => game.Minions.Count == 1);
+                game.Run.Character.TakeHit(1000, game.Minions[0]);
+                Assert.Equal(BossInPlayStateEnum.VICTORYFROMOBSTACLE, game.PlayState);
+
+                var card = game.WaitFor<GameOverSecondChanceCard>();
+                game.Tap(card.m_YesButton);
+                game.PressOnUntil(
+                    () => game.Find<ViewGameContent>() is { SecondChanceResumePrompt.ActiveSelf: true },
+                    "the second chance"
+                );
+                game.Wait(1);
+                game.Press(KeyEnum.SPACE);
+
+                HashSet<uint> released = [];
+                game.WaitUntil(() =>
+                {
+                    released.UnionWith(game.Minions.Select(minion => minion.SessionVO.UID));
+                    game.ClearMinions();
+                    return game.PlayState == BossInPlayStateEnum.TRANSITION_INTO_PLAY;
+                });
+                Assert.Equal(2, released.Count);
+                game.WaitUntil(() => portal.IsCulled, 2);
+                game.WaitUntil(() => game.Boss.ActiveAttack != null);
+            },
+            editStage: stage =>
+                stage.FirstObstacleModeData = new()
+                {
+                    WaveSize = 1,
+                    WaveCount = 3,
+                    TypeOptions = [ObstacleModeEnum.WALKERS],
+                }
+        );
+
+    private static Effect OpenPortal(GameDriver game)
+    {
+        game.CueAttack(BossBehaviourConstants.ID_CITY_ATTACK_TIRE);
+        game.Boss.ApplyDamage(34);
+        game.WaitUntil(() => game.Effects(EffectConstants.ID_MINION_SPAWNER).Count > 0);
+        game.Run.GameSessionVO.DamageMap.Clear();
+        game.HealRunner();
+        return game.Effects(EffectConstants.ID_MINION_SPAWNER)[0];
+    }
+}
