@@ -65,16 +65,17 @@ public static class ItemModels
             .PaintFaces(p => (p with { Y = 0 }).Length() > 0.52f ? "#FF3B4A" : "#2A0F2E")
             .Glow();
 
-    /// <summary>A tin with a coloured label, and a flame on a cream ground on both sides.</summary>
+    /// <summary>An open tin of soup, with a coloured label and a flame on a cream ground on both sides.</summary>
     public static Shape Can(Ink label)
     {
-        var tin = Lathe([(0, -0.3f), (0.26f, -0.3f), (0.26f, -0.23f), (0.26f, 0.23f), (0.26f, 0.3f), (0, 0.3f)], 8)
+        var tin = Lathe([(0, -0.3f), (0.27f, -0.3f), (0.27f, -0.22f), (0.27f, 0.22f), (0.27f, 0.3f), (0, 0.3f)], 8)
             .Yaw(22.5f)
-            .PaintFaces(p => Math.Abs(p.Y) < 0.23f ? label : TIN);
-        var flame = Flat([(0, -0.16f), (0.1f, -0.06f), (0.02f, 0.18f), (-0.1f, -0.06f)])
-            .At(0, 0, 0.245f)
-            .Paint("#FFF7C2")
-            .Glow();
-        return tin + flame.Around(2);
+            .PaintFaces(p => Math.Abs(p.Y) < 0.22f ? label : TIN);
+        var soup = Flat(Outlines.Circle(0.21f, 6)).Turn(-90).At(0, 0.305f, 0).Paint("#FFD75E");
+        var ground = Flat(Outlines.Circle(0.15f, 6, 0.18f)).At(0, 0, 0.253f).Paint("#FFF8E4");
+        var flame = Flat([(0, -0.11f), (0.075f, -0.04f), (0.01f, 0.13f), (-0.075f, -0.04f)])
+            .At(0, 0, 0.258f)
+            .Paint("#F2702A");
+        return tin + (soup + (ground + flame).Around(2)).Glow();
     }
 }
