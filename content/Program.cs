@@ -3,7 +3,7 @@ using Corvane.Pallor.Content.Music;
 
 const string USAGE = """
     build CONTENT_DIR OUTPUT_DIR CACHE_DIR [--lenient]   build everything; MSBuild does this when a source has changed
-    preview OUT.png ASSET_KEY[:CLIP] ...                 draw models from four sides, or a clip as a strip of frames
+    preview OUT.png ASSET_KEY[:CLIP] ...                 draw models from three sides, or a clip as a strip of frames
     music BANK.sf2                                       render the scores to the Ogg files beside them; needs oggenc
     """;
 
