@@ -46,8 +46,8 @@ public sealed class ProductPhotos : IContentSource
                 0,
                 new Shot(SIDE, SIDE)
                 {
-                    Focus = new(0, FACE_HEIGHT, 0),
-                    Span = 1.4f,
+                    Focus = new(0, FACE_HEIGHT + 0.15f, 0),
+                    Span = 1.6f,
                     Yaw = 22,
                 }
             )

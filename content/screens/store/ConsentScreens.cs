@@ -19,6 +19,7 @@ public sealed class ConsentScreens : IContentSource
     {
         var content = Kit.Screen<ErrorPrivacyConsentContent>("ErrorPrivacyConsent");
         var frame = Frame(content, 1180, StorePictures.Usher);
+        SetStage(frame);
         frame.Close.Hidden();
         content.AcceptButton = MainButton(frame, "Accept");
         content.AcceptText = content.AcceptButton.Caption();
@@ -29,6 +30,7 @@ public sealed class ConsentScreens : IContentSource
     {
         var content = Kit.Screen<ErrorAgeContent>("ErrorAge");
         var frame = Frame(content, 1180, Kit.Art("store/AgeTicket"));
+        SetStage(frame);
         content.CloseButton = frame.Close;
         content.AgreeButton = MainButton(frame, "Agree");
         content.AgreeText = content.AgreeButton.Caption();
@@ -40,7 +42,10 @@ public sealed class ConsentScreens : IContentSource
         var content = Kit.Screen<PromptDataPrivacyContent>("PromptDataPrivacy");
         var frame = Frame(content, 1320, Kit.Art("store/Padlock"));
         frame.Close.Hidden();
-        content.ChangeConsentButton = frame.Panel.Button("", ButtonStyleEnum.RED, MAIN_BUTTON_WIDTH).Named("ChangeConsent").Bottom(296);
+        content.ChangeConsentButton = frame
+            .Panel.Button("", ButtonStyleEnum.RED, MAIN_BUTTON_WIDTH)
+            .Named("ChangeConsent")
+            .Bottom(296);
         content.ChangeConsentText = content.ChangeConsentButton.Caption();
         content.DoneButton = MainButton(frame, "Done");
         content.DoneText = content.DoneButton.Caption();
@@ -61,9 +66,19 @@ public sealed class ConsentScreens : IContentSource
         return frame;
     }
 
+    /// <summary>At a first launch there is nothing behind the screen yet.</summary>
+    private static void SetStage(ModalFrame frame)
+    {
+        frame.Background.StageBackdrop();
+        frame.Background.Valance();
+    }
+
     private static SFXButton Link(ModalFrame frame, string name, int side)
     {
-        var link = frame.Panel.Button("", ButtonStyleEnum.BLACK, LINK_WIDTH, 112).Named(name).Top(860, side * (LINK_WIDTH + Gap.S) / 2);
+        var link = frame
+            .Panel.Button("", ButtonStyleEnum.BLACK, LINK_WIDTH, 112)
+            .Named(name)
+            .Top(860, side * (LINK_WIDTH + Gap.S) / 2);
         (link.Caption().FontSize, link.Caption().Wrap) = (TextSize.SMALL, false);
         return link;
     }
