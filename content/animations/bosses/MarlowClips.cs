@@ -53,7 +53,9 @@ public sealed class MarlowClips(Marlow marlow) : BossClips(marlow)
         ];
 
     protected override Pose Open(float amount) =>
-        Rest.Turn(TOP, -62 * amount).Turn(Marlow.HAT, 22 * amount).Turn(Marlow.TONGUE, -20 * Math.Max(0, amount));
+        Rest.Turn(TOP, -30 * amount * (1 + 0.7f * MathF.Abs(amount)))
+            .Turn(Marlow.HAT, 22 * amount)
+            .Turn(Marlow.TONGUE, -20 * Math.Max(0, amount));
 
     protected override Pose Stride(float angle) =>
         (

@@ -14,7 +14,7 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
     protected override float StrideSeconds => 0.54f;
 
     protected override Pose Wrecked =>
-        Act(lean: -10, lift: 0.55f, tilt: 74, right: (-0.6f, 5.4f, 1.2f, 60), left: (3.8f, 0.7f, 2.6f, 0, 30, 60))
+        Act(lean: -10, lift: 0.55f, tilt: 74, right: (-0.6f, 5.4f, 1.2f, 60), left: (3.9f, 0.7f, 3.4f, 0, 30, 60))
             .Move(BODY, 1.4f, 0, 0)
             .Move(TOP, -1.7f, 0.7f, 1.2f)
             .Turn(TOP, 30, 0, 20)
@@ -93,14 +93,14 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
         );
 
         var aiming = Act(
-                lean: 6,
+                lean: 4,
                 lift: -0.4f,
-                twist: -14,
-                tilt: -6,
-                right: (2.3f, 2.3f, 2.2f, 0, -32, 0),
-                left: (-0.9f, 2.1f, 3.6f, -30)
+                twist: 10,
+                tilt: 7,
+                right: (4.4f, 3.2f, 0.6f, -6, -8, 0),
+                left: (3.2f, 2.2f, 0.6f, 0, -60, 0)
             )
-            .Scale(Quillan.GUN, 1.15f);
+            .Scale(Quillan.GUN, 1.55f);
         var firing = Act(
                 lean: -4,
                 lift: -0.3f,

@@ -86,8 +86,8 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
         var revving = (
             Act(lean: 4, lift: 0.5f, forward: -0.4f, open: 0.3f, both: (3.2f, 1.1f, 1.4f, 0, 0, 14)) + Hood(1)
         )
-            .Move(Rattler.ENGINE, 0, 2.2f, 0.4f)
-            .Scale(Rattler.ENGINE, 1.45f);
+            .Move(Rattler.ENGINE, 0, 4.5f, 0.5f)
+            .Scale(Rattler.ENGINE, 2.1f);
         var gutted = (Act(lean: -12, forward: -0.9f, open: 1) + Hood(1)).Scale(Rattler.ENGINE, HIDDEN);
         AddAttack(
             TRIGGER_CITY_ENGINE_START,
@@ -100,8 +100,12 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
                 .Sway(BODY, 0, 0, 2, 4),
             TRIGGER_CITY_ENGINE_ENTER_ATTACK,
             Moving("Engine_Strike", 0.3f)
-                .Poses((0, revving), (0.06f, revving.Move(Rattler.ENGINE, 0, -0.8f, 0.6f)), (0.12f, gutted, OUT_EXPO))
-                .Event(0.06f, SPAWN, STRIKE, nameof(Sfx.PlaySFXCityBossAttackEngine)),
+                .Poses(
+                    (0, revving),
+                    (0.1f, revving.Move(Rattler.ENGINE, 0, -3.8f, 0.8f).Scale(Rattler.ENGINE, 0.66f), IN_QUAD),
+                    (0.16f, gutted, OUT_EXPO)
+                )
+                .Event(0.1f, SPAWN, STRIKE, nameof(Sfx.PlaySFXCityBossAttackEngine)),
             Holding("Engine_Hold", gutted),
             Moving("Engine_Finish", 1)
                 .Poses(

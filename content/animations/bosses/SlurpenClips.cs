@@ -17,16 +17,16 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
 
     protected override Pose Wrecked =>
         Act(
-                lean: -12,
-                lift: -2.3f,
+                lean: -14,
+                lift: -1.95f,
                 tilt: 12,
-                squash: 0.7f,
+                squash: 0.8f,
                 open: 1,
                 right: (4.2f, 0.6f, 1.4f, 0, 40, 80),
                 left: (3.9f, 0.6f, 2, 0, 30, 80)
             )
-            .Move(FOOT, 0.7f, 0.3f, 3.2f)
-            .Turn(FOOT, -70, 20);
+            .Move(FOOT, 1.6f, 0.2f, 3.2f)
+            .Turn(FOOT, -35, 40);
 
     protected override (string, float, string)[] Cues =>
         [

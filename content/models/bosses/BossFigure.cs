@@ -104,9 +104,18 @@ public abstract class BossFigure
     )
     {
         var mirror = new Vector3(-1, 1, 1);
-        m_Hoses.Add(new Hose(Puppet, end + "R", socket, leaving, arriving, links, link));
-        m_Hoses.Add(new Hose(Puppet, end + "L", socket * mirror, leaving * mirror, arriving * mirror, links, link));
+        AddLimb(end + "R", socket, leaving, arriving, links, link);
+        AddLimb(end + "L", socket * mirror, leaving * mirror, arriving * mirror, links, link);
     }
+
+    protected void AddLimb(
+        string end,
+        Vector3 socket,
+        Vector3 leaving,
+        Vector3 arriving,
+        int links,
+        Func<float, float, float, Shape> link
+    ) => m_Hoses.Add(new Hose(Puppet, end, socket, leaving, arriving, links, link));
 
     /// <summary>The first sheet is the one that blinks.</summary>
     protected void AddFaceSheet(string part, string bone, Shape patch, Picture sheet)

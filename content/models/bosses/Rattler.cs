@@ -39,6 +39,7 @@ public sealed class Rattler : BossFigure
         AddFace();
 
         Puppet.Add(ENGINE, Engine.Scale(0.72f).At(Puppet.PositionOf(ENGINE)));
+        AddLimb(ENGINE, new(0, 2.3f, 1.1f), Vector3.Up * 0.2f, Vector3.Down * 0.2f, 4, Spring);
         foreach (var wheel in new[] { FRONT_WHEEL, REAR_WHEEL })
             Puppet.AddPair(wheel, Wheel.Turn(0, 0, -90 + 4).At(Puppet.PositionOf(wheel + "R")));
         AddLimbs(HAND, new(1.5f, 1.7f, 1.1f), new(0.7f, -0.2f, 0), new(-0.6f, 0, 0), 5, Spring);
