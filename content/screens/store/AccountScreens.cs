@@ -45,12 +45,23 @@ public sealed class AccountScreens : IContentSource
         return heading;
     }
 
-    private static (Button, TextLabel) Captioned(SFXButton button, string name) => (button.Named(name), button.Caption());
+    private static (Button, TextLabel) Captioned(SFXButton button, string name) =>
+        (button.Named(name), button.Caption());
 
-    private static (TextLabel, InputField) Entry(Component panel, int row, string name, Button submit, bool isMasked = false)
+    private static (TextLabel, InputField) Entry(
+        Component panel,
+        int row,
+        string name,
+        Button submit,
+        bool isMasked = false
+    )
     {
         float top = FIRST_FIELD + row * FIELD_STEP;
-        var caption = panel.Label("", TextSize.SMALL, Palette.LAMP).FlushLeft().Top(top - 80).Size(FIELD_WIDTH - Gap.M, 52);
+        var caption = panel
+            .Label("", TextSize.SMALL, Palette.LAMP)
+            .FlushLeft()
+            .Top(top - 80)
+            .Size(FIELD_WIDTH - Gap.M, 52);
         var input = panel.Field("", FIELD_WIDTH, isMasked).Named(name).Top(top);
         input.SubmitButton = submit;
         return (caption, input);
@@ -62,8 +73,14 @@ public sealed class AccountScreens : IContentSource
         panel.Glow(620, Palette.FLAME.Faded(0.35f)).Top(340);
         panel.Icon(StorePictures.GrinwickLogin, 480).Top(340);
         pane.MessageText = panel.Label("", 40).Top(770).Size(FIELD_WIDTH, 360);
-        (pane.RegisterButton, pane.RegisterText) = Captioned(panel.Button("", ButtonStyleEnum.BRASS, 560).Bottom(290), "Register");
-        (pane.LoginButton, pane.LoginText) = Captioned(panel.Button("", ButtonStyleEnum.WHITE, 560).Bottom(146), "Login");
+        (pane.RegisterButton, pane.RegisterText) = Captioned(
+            panel.Button("", ButtonStyleEnum.BRASS, 560).Bottom(290),
+            "Register"
+        );
+        (pane.LoginButton, pane.LoginText) = Captioned(
+            panel.Button("", ButtonStyleEnum.WHITE, 560).Bottom(146),
+            "Login"
+        );
         pane.FacebookButton = panel.IconButton("IconUser").BottomLeft(120, 146).Hidden();
         pane.GoogleButton = panel.IconButton("IconMail").BottomRight(120, 146).Hidden();
         return pane;
@@ -72,10 +89,17 @@ public sealed class AccountScreens : IContentSource
     private static AccountLoginContent Login(Component parent)
     {
         var (pane, panel) = Pane<AccountLoginContent>(parent, "Login", 940);
-        (pane.LoginButton, pane.LoginText) = Captioned(panel.Button("", ButtonStyleEnum.BRASS, 560).Bottom(146), "Login");
+        (pane.LoginButton, pane.LoginText) = Captioned(
+            panel.Button("", ButtonStyleEnum.BRASS, 560).Bottom(146),
+            "Login"
+        );
         (pane.EmailText, pane.EmailField) = Entry(panel, 0, "Email", pane.LoginButton);
         (pane.PasswordText, pane.PasswordField) = Entry(panel, 1, "Password", pane.LoginButton, isMasked: true);
-        pane.ForgotPasswordButton = panel.Box("ForgotPassword").Top(508, (FIELD_WIDTH - 340) / 2).Size(340, 88).Pressable();
+        pane.ForgotPasswordButton = panel
+            .Box("ForgotPassword")
+            .Top(508, (FIELD_WIDTH - 340) / 2)
+            .Size(340, 88)
+            .Pressable();
         pane.ForgotPasswordText = pane.ForgotPasswordButton.Label("", TextSize.SMALL, Palette.MIST).Fill();
         pane.ForgotPasswordButton.Wash(Palette.MIST, "Underline").Bottom(20).Size(280, 3);
         pane.ErrorText = panel.Label("", TextSize.SMALL).Top(634).Size(FIELD_WIDTH, 140);
@@ -85,12 +109,21 @@ public sealed class AccountScreens : IContentSource
     private static AccountRegisterContent Register(Component parent)
     {
         var (pane, panel) = Pane<AccountRegisterContent>(parent, "Register", 1480);
-        (pane.SubmitButton, pane.SubmitText) = Captioned(panel.Button("", ButtonStyleEnum.BRASS, 560).Bottom(146), "Submit");
+        (pane.SubmitButton, pane.SubmitText) = Captioned(
+            panel.Button("", ButtonStyleEnum.BRASS, 560).Bottom(146),
+            "Submit"
+        );
         (pane.UsernameText, pane.UsernameField) = Entry(panel, 0, "Username", pane.SubmitButton);
         (pane.EmailText, pane.EmailField) = Entry(panel, 1, "Email", pane.SubmitButton);
         (pane.ConfirmEmailText, pane.ConfirmEmailField) = Entry(panel, 2, "ConfirmEmail", pane.SubmitButton);
         (pane.PasswordText, pane.PasswordField) = Entry(panel, 3, "Password", pane.SubmitButton, isMasked: true);
-        (pane.ConfirmPasswordText, pane.ConfirmPasswordField) = Entry(panel, 4, "ConfirmPassword", pane.SubmitButton, isMasked: true);
+        (pane.ConfirmPasswordText, pane.ConfirmPasswordField) = Entry(
+            panel,
+            4,
+            "ConfirmPassword",
+            pane.SubmitButton,
+            isMasked: true
+        );
         pane.ErrorText = panel.Label("", TextSize.SMALL).FlushLeft().Top(1130).Size(FIELD_WIDTH - Gap.M, 250);
         return pane;
     }
@@ -117,7 +150,10 @@ public sealed class AccountScreens : IContentSource
         (content.CloudPanel, content.CloudButton) = Save(page, "THE CLOUD", "store/IconCloud", 1);
         content.WarningText = page.Label("", TextSize.BODY, Palette.ALARM).Bottom(272);
         content.WarningContainerGO = content.WarningText.SceneObject;
-        (content.ResolveButton, content.ResolveText) = Captioned(page.Button("", ButtonStyleEnum.BRASS, 560).Bottom(146), "Resolve");
+        (content.ResolveButton, content.ResolveText) = Captioned(
+            page.Button("", ButtonStyleEnum.BRASS, 560).Bottom(146),
+            "Resolve"
+        );
         content.ResolveCanvasGroup = content.ResolveButton.Attach<CanvasGroup>();
     }
 
@@ -128,8 +164,14 @@ public sealed class AccountScreens : IContentSource
         page.Glow(460, Palette.CURTAIN.Faded(0.7f)).Top(290);
         page.Icon("IconTrash", 260).Top(290);
         content.CautionDescriptionText = page.Label().Top(560).Size(FIELD_WIDTH, 180);
-        (content.CancelButton, content.CancelText) = Captioned(page.Button("", ButtonStyleEnum.WHITE, 380).Bottom(146, -200), "Cancel");
-        (content.ProceedButton, content.ProceedText) = Captioned(page.Button("", ButtonStyleEnum.RED, 380).Bottom(146, 200), "Proceed");
+        (content.CancelButton, content.CancelText) = Captioned(
+            page.Button("", ButtonStyleEnum.WHITE, 380).Bottom(146, -200),
+            "Cancel"
+        );
+        (content.ProceedButton, content.ProceedText) = Captioned(
+            page.Button("", ButtonStyleEnum.RED, 380).Bottom(146, 200),
+            "Proceed"
+        );
     }
 
     private static (SyncConflictPanel, Button) Save(Component page, string caption, string icon, int side)
@@ -140,7 +182,7 @@ public sealed class AccountScreens : IContentSource
         var panel = button.Attach<SyncConflictPanel>();
         panel.RegularBackgroundGO = button.Image("PanelPlum").Fill().SceneObject;
         var selected = button.Image("PanelPaper").Fill().Hidden();
-        selected.Icon("IconCheck", 96).TopRight(Gap.M, 130);
+        selected.Icon("IconCheck", 96).TopRight(Gap.XL, 290);
         panel.SelectedBackgroundGO = selected.SceneObject;
         button.Panel("Pill", 320, 88).Top(Gap.XL).Label(caption, TextSize.SMALL).Fill(Gap.S);
         button.Icon(icon, 200).Top(220);

@@ -20,7 +20,9 @@ public sealed class DemonstrationSheets : IContentSource
     {
         var sheet = Kit.Screen<T>(name);
         sheet.Group = sheet.Group("Sheet");
-        var frame = sheet.Group.Modal(WIDTH, height, heading, night: true, dim: 0.96f);
+        var frame = sheet.Group.Modal(WIDTH, height, heading, night: true, dim: 1);
+        StorePage.Backdrop(frame.Background);
+        frame.Background.Wash(Palette.SHADE.Faded(0.6f));
         sheet.CloseButton = frame.Close;
         frame.Panel.Label("DEMONSTRATION", TextSize.SMALL, Palette.LAMP).Bottom(-Gap.M).CharacterSpacing = 0.2f;
         frame.Panel.Label(notice, TextSize.SMALL, Palette.MIST).Bottom(-76).Size(WIDTH, 52);
@@ -44,13 +46,21 @@ public sealed class DemonstrationSheets : IContentSource
 
     private static OfferwallSheetContent Offerwall()
     {
-        var (sheet, panel) = Sheet<OfferwallSheetContent>("OfferwallSheet", "ODD JOBS", "No real work is needed: just claim one.", 1200);
+        var (sheet, panel) = Sheet<OfferwallSheetContent>(
+            "OfferwallSheet",
+            "ODD JOBS",
+            "No real work is needed: just claim one.",
+            1200
+        );
         panel.Label("Your pay is handed over as you leave.", 40).Top(150);
         var list = panel.ScrollView().Fill(Scenery.PANEL_MARGIN, Scenery.PANEL_MARGIN, 210, Scenery.PANEL_MARGIN);
         var ticket = list.Content.Panel("PanelPaper", INNER_WIDTH, 284).Named("Offer").Hidden();
         var row = sheet.RowTemplate = ticket.Attach<OfferRow>();
         row.TitleText = ticket.Title("", TextSize.LARGE).FlushLeft().Fill(Gap.L, 290, Gap.L, 160);
-        row.DescriptionText = ticket.Label("", TextSize.SMALL).Aligned(AlignmentEnum.UPPER_LEFT).Fill(Gap.L, 320, 134, Gap.M);
+        row.DescriptionText = ticket
+            .Label("", TextSize.SMALL)
+            .Aligned(AlignmentEnum.UPPER_LEFT)
+            .Fill(Gap.L, 320, 134, Gap.M);
         row.RewardText = ticket.SoupAmount();
         row.RewardText.Holder().TopRight(160, 80).Size(260, 80);
         row.ClaimButton = ticket.Button("", ButtonStyleEnum.GOOD, 260, 112).Named("Claim").BottomRight(160, 88);
@@ -60,7 +70,12 @@ public sealed class DemonstrationSheets : IContentSource
 
     private static CheckoutSheetContent Checkout()
     {
-        var (sheet, panel) = Sheet<CheckoutSheetContent>("CheckoutSheet", "CHECKOUT", "No money moves, and nothing will be sent.", 1060);
+        var (sheet, panel) = Sheet<CheckoutSheetContent>(
+            "CheckoutSheet",
+            "CHECKOUT",
+            "No money moves, and nothing will be sent.",
+            1060
+        );
         var receipt = panel.Panel("PanelPaper", INNER_WIDTH, 660).Top(450);
         receipt.Title("Your Order", TextSize.HEADING).Top(76);
         sheet.LinesText = receipt.Label().Aligned(AlignmentEnum.UPPER_LEFT).Fill(Gap.XL, Gap.XL, 150, 160);

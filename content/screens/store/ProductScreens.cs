@@ -4,7 +4,7 @@ namespace Corvane.Pallor.Content.Screens;
 public sealed class ProductScreens : IContentSource
 {
     private const float FOOTER_HEIGHT = 210;
-    private const float THUMBNAIL_SIDE = 580;
+    private const float THUMBNAIL_SIDE = 560;
     private const float STRIP_HEIGHT = 120;
     private const float PAGE_MARGIN = 56;
     private const float VIEWER_IMAGE_SIDE = 900;
@@ -26,7 +26,10 @@ public sealed class ProductScreens : IContentSource
     private static ScrollRect PageScroll(Component parent)
     {
         var scroll = parent.ScrollView().Fill(0, 0, StorePage.HEADER_LINE, FOOTER_HEIGHT);
-        Stack(scroll.Content, new Padding(PAGE_MARGIN, PAGE_MARGIN, StorePage.HEADER_HEIGHT - StorePage.HEADER_LINE + Gap.M, Gap.XL));
+        Stack(
+            scroll.Content,
+            new Padding(PAGE_MARGIN, PAGE_MARGIN, StorePage.HEADER_HEIGHT - StorePage.HEADER_LINE + Gap.M, Gap.XL)
+        );
         return scroll;
     }
 
@@ -53,7 +56,11 @@ public sealed class ProductScreens : IContentSource
         content.m_MerchDescriptionLbl = Stack(page.Image("PanelPaper"), new Padding(Gap.L)).Label("", 40).FlushLeft();
         content.m_MerchDescriptionLbl.BestFit = false;
 
-        content.m_CartAddBtn = StorePage.Footer(content, FOOTER_HEIGHT).Button("", ButtonStyleEnum.GOOD, 620).Named("AddToCart").Bottom(92);
+        content.m_CartAddBtn = StorePage
+            .Footer(content, FOOTER_HEIGHT)
+            .Button("", ButtonStyleEnum.GOOD, 620)
+            .Named("AddToCart")
+            .Bottom(92);
         content.m_CartAddLbl = content.m_CartAddBtn.Caption();
         (var header, content.m_MerchTitleLbl) = StorePage.Header(content);
         content.m_MerchTitleLbl.Font = Lettering.DisplayFont;
@@ -66,7 +73,11 @@ public sealed class ProductScreens : IContentSource
     private static void AddGallery(ModalMerchandiseStoreContent content, RectTransform gallery)
     {
         // The gallery runs out to the screen's edges, past the page's margin.
-        var scroll = gallery.Box("MediaScroll").Fill(-PAGE_MARGIN, -PAGE_MARGIN, 0, 0).Attach<HitArea>().Attach<SFXScrollRect>();
+        var scroll = gallery
+            .Box("MediaScroll")
+            .Fill(-PAGE_MARGIN, -PAGE_MARGIN, 0, 0)
+            .Attach<HitArea>()
+            .Attach<SFXScrollRect>();
         var row = scroll.Row(Gap.L).At(0, 0, 0, THUMBNAIL_SIDE).Hugging(width: true, height: false);
         row.Padding = new Padding(PAGE_MARGIN + Gap.XS, 0);
         (scroll.Content, scroll.Vertical) = (row.RectTransform, false);
@@ -105,7 +116,10 @@ public sealed class ProductScreens : IContentSource
         var thumbnail = Kit.Cell<MerchVariantThumbnail>("MerchVariantThumbnail", THUMBNAIL_SIDE, THUMBNAIL_SIDE);
         var window = thumbnail.Wash(Palette.PLUM, "Window").Masked(Gap.S);
         (thumbnail.ImagePreviewRaw, thumbnail.ImagePreview) = StorePage.Photo(window, THUMBNAIL_SIDE);
-        (thumbnail.MerchVariantRawBtn, thumbnail.MerchVariantBtn) = (thumbnail.ImagePreviewRaw.Pressable(), thumbnail.ImagePreview.Pressable());
+        (thumbnail.MerchVariantRawBtn, thumbnail.MerchVariantBtn) = (
+            thumbnail.ImagePreviewRaw.Pressable(),
+            thumbnail.ImagePreview.Pressable()
+        );
         thumbnail.MerchVariantRawBtn.PressedScale = 1;
         thumbnail.Image("FrameThin").Fill(-Gap.XS);
         thumbnail.LoadingSpinner = thumbnail.Spinner();
@@ -116,9 +130,10 @@ public sealed class ProductScreens : IContentSource
 
     private static MerchOptionDropdown OptionRow()
     {
-        var row = Kit.Cell<MerchOptionDropdown>("MerchOptionDropdown", StorePage.CARD_WIDTH, STRIP_HEIGHT).Prefers(height: STRIP_HEIGHT);
+        var row = Kit.Cell<MerchOptionDropdown>("MerchOptionDropdown", StorePage.CARD_WIDTH, STRIP_HEIGHT)
+            .Prefers(height: STRIP_HEIGHT);
         row.EnabledSelectBtn = row.Button().Fill();
-        row.EnabledSelectBtn.Icon("IconChevron", 60).Turned(-90).Right(Gap.XL, Gap.XS);
+        row.EnabledSelectBtn.Icon("IconChevron", 60).Right(Gap.XL, Gap.XS);
         (row.EnabledGO, row.EnabledOptionLbl) = (row.EnabledSelectBtn.SceneObject, row.EnabledSelectBtn.Caption());
         row.DisabledOptionLbl = row.Image("PanelInset").Fill().Label("", TextSize.LARGE, Palette.MIST).Fill(Gap.M);
         row.DisabledGO = row.DisabledOptionLbl.Holder().SceneObject;
@@ -137,7 +152,10 @@ public sealed class ProductScreens : IContentSource
         var cartButton = footer.Button("", ButtonStyleEnum.BLACK, 520).Named("Cart").Bottom(92, -230);
         cartButton.Icon("IconCart", 72).Left(72, Gap.XS);
         content.MerchCartElement = cartButton.Attach<MerchCartElement>();
-        (content.MerchCartElement.CartBtn, content.MerchCartElement.CartLbl) = (cartButton, cartButton.Caption().Fill(110, Gap.M, 12, 28));
+        (content.MerchCartElement.CartBtn, content.MerchCartElement.CartLbl) = (
+            cartButton,
+            cartButton.Caption().Fill(110, Gap.M, 12, 28)
+        );
         cartButton.Caption().FontSize = TextSize.BODY;
 
         content.HeaderGroup = content.Group("HeaderGroup", alpha: 0);
@@ -173,7 +191,11 @@ public sealed class ProductScreens : IContentSource
 
         var layer = content.ImageContainer.Box("DragLayer");
         (content.ActiveImageViewer, content.OffscreenImageViewer) = (Slot(layer), Slot(layer));
-        (content.DragGO, content.ActiveGO, content.OffscreenGO) = (layer.SceneObject, content.ActiveImageViewer.SceneObject, content.OffscreenImageViewer.SceneObject);
+        (content.DragGO, content.ActiveGO, content.OffscreenGO) = (
+            layer.SceneObject,
+            content.ActiveImageViewer.SceneObject,
+            content.OffscreenImageViewer.SceneObject
+        );
         var dots = frame.Row(Gap.XS).Bottom(100).Wide(80);
         content.PaginationHandler = dots.Attach<MerchImageViewerPagination>();
         content.PaginationHandler.m_PaginationLane = dots.RectTransform;

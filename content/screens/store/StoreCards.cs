@@ -29,7 +29,7 @@ public sealed class StoreCards : IContentSource
 
     private static TextLabel Name(Component info)
     {
-        var title = info.Title("", 56).Top(70).Wide(132);
+        var title = info.Title("", 56).Top(64).Wide(128);
         title.LineSpacing = 0.9f;
         return title;
     }
@@ -54,9 +54,12 @@ public sealed class StoreCards : IContentSource
 
     private static PermanentUpgradeStoreItemCell Upgrade()
     {
-        var (cell, _, window, info) = StoreCard<PermanentUpgradeStoreItemCell>("PermanentUpgradeStoreItemCell", ButtonStyleEnum.GOOD);
+        var (cell, _, window, info) = StoreCard<PermanentUpgradeStoreItemCell>(
+            "PermanentUpgradeStoreItemCell",
+            ButtonStyleEnum.GOOD
+        );
         cell.PreviewImage = Spotlit(window);
-        cell.DescriptionLbl = info.Label("", 40).At(0, -2, INFO_WIDTH, 150);
+        cell.DescriptionLbl = info.Label("", 38).At(0, -8, INFO_WIDTH, 140);
         cell.EngageBtn.Icon("IconSoup", 76).Left(Gap.XL, Gap.XS);
         cell.EngageBtnLbl.Fill(96, Gap.L, 12, 28);
         return cell;
@@ -106,7 +109,12 @@ public sealed class StoreCards : IContentSource
     {
         var special = card.Box("SpecialOffer");
         cell.SpecialOfferGO = special.SceneObject;
-        special.Panel("Pill", 360, 88).Scaled(0.9f).Bottom(74, PICTURE_X).Label("SPECIAL OFFER", 40, Palette.LAMP).Fill(Gap.S);
+        special
+            .Panel("Pill", 360, 88)
+            .Scaled(0.9f)
+            .Bottom(74, PICTURE_X)
+            .Label("SPECIAL OFFER", 40, Palette.LAMP)
+            .Fill(Gap.S);
         cell.SparkleRect = special.Box("SparkleArea").Fill(Gap.L);
         cell.SpecialOfferSmallSparkle = cell.SparkleRect.Icon("Sparkle", 90).Tinted(Palette.LAMP).RectTransform;
         cell.SpecialOfferBigSparkle = cell.SparkleRect.Icon("Sparkle", 150).RectTransform;

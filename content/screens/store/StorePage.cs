@@ -10,12 +10,13 @@ internal static class StorePage
 
     public static void Backdrop(Component parent) => parent.StageBackdrop().Tinted(new Color(0.62f, 0.6f, 0.72f));
 
-    /// <summary>The curtain along the top, with a title on it and a button at one end. Add it after what scrolls under it.</summary>
-    public static (RectTransform Header, TextLabel Title) Header(Component parent)
+    /// <summary>The curtain along the top, with a title on a plaque. Add it after what scrolls under it.</summary>
+    public static (RectTransform Header, TextLabel Title) Header(Component parent, float titleWidth = 720)
     {
         var header = parent.Box("Header");
         header.Valance().Blocking();
-        return (header, header.Label("", TextSize.HEADING).Outlined().Top(HEADER_LINE - Gap.XS).Wide(120, 170));
+        var plaque = header.Panel("Pill", titleWidth, 112).Top(HEADER_LINE);
+        return (header, plaque.Label("", TextSize.HEADING).Fill(Gap.L, Gap.L, Gap.S, Gap.S));
     }
 
     /// <summary>A dark strip along the bottom, edged with footlights.</summary>

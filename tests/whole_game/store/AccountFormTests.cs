@@ -13,7 +13,10 @@ public sealed class AccountFormTests
         {
             var form = OpenRegister(game);
             game.FillIn(form.UsernameField, "Grinwick", "grinwick@example", "grinwick@example", PASSWORD, "paraffin");
-            Assert.Equal("* <color=#FF4400>EMAIL IS INVALID</color>\n* <color=#FF4400>PASSWORDS DON'T MATCH</color>\n", form.ErrorText.Text);
+            Assert.Equal(
+                "* <color=#FF4400>EMAIL IS INVALID</color>\n* <color=#FF4400>PASSWORDS DON'T MATCH</color>\n",
+                form.ErrorText.Text
+            );
             Assert.False(form.SubmitButton.Interactable);
 
             game.FillIn(form.EmailField, EMAIL, EMAIL, PASSWORD);
@@ -59,7 +62,10 @@ public sealed class AccountFormTests
             game.Tap(login.LoginButton);
 
             var conflict = game.WaitForPlayIn<PromptSyncConflictContent>();
-            Assert.Equal(("77", "4,321"), (conflict.DevicePanel.TallowSoupAmountText.Text, conflict.CloudPanel.TallowSoupAmountText.Text));
+            Assert.Equal(
+                ("77", "4,321"),
+                (conflict.DevicePanel.TallowSoupAmountText.Text, conflict.CloudPanel.TallowSoupAmountText.Text)
+            );
             game.Tap(conflict.CloudButton);
             game.Tap(conflict.ResolveButton);
             game.Tap(conflict.CancelButton);
@@ -68,7 +74,7 @@ public sealed class AccountFormTests
             game.Tap(conflict.ProceedButton);
             game.WaitForText("USER ACCOUNT CHANGED");
             game.Answer("OK");
-            game.WaitUntil(() => game.IsAtTitle);
+            game.WaitForText("TAP TO BEGIN");
             Assert.Equal(4321, game.User.TallowSoup);
         });
     }

@@ -18,8 +18,11 @@ public sealed class ConsentTests
 
         device.Launch(game =>
         {
-            game.WaitUntil(() => game.IsAtTitle);
-            Assert.Equal((GDPRConsentEnum.AGREED, GDPRConsentEnum.DENIED), (game.User.GDPRPrivacyConsentStatus, game.User.GDPRConsentStatus));
+            game.WaitForText("TAP TO BEGIN");
+            Assert.Equal(
+                (GDPRConsentEnum.AGREED, GDPRConsentEnum.DENIED),
+                (game.User.GDPRPrivacyConsentStatus, game.User.GDPRConsentStatus)
+            );
             var settings = game.ReachMenu().OpenSettings();
             game.Tap(settings.AccountButton);
             game.WaitForText("OOPS!");
@@ -37,7 +40,7 @@ public sealed class ConsentTests
             game.Tap(prompt.DoneButton);
             game.WaitForText("CHANGED PRIVACY SETTINGS");
             game.Answer("OK");
-            game.WaitUntil(() => game.IsAtTitle);
+            game.WaitForText("TAP TO BEGIN");
             Assert.Equal(GDPRConsentEnum.AGREED, game.User.GDPRConsentStatus);
         });
     }

@@ -8,16 +8,26 @@ internal static class ShotsCommand
     /// <param name="only">The families to take, as in "Menu"; none takes all.</param>
     public static void Run(string folder, LaunchSetup setup, string[] only)
     {
-        var families = typeof(IShotList).Assembly.GetTypes().Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IShotList)));
+        var families = typeof(IShotList)
+            .Assembly.GetTypes()
+            .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IShotList)));
         foreach (var family in families)
         {
             string name = family.Name.Replace(SUFFIX, "");
-            if (only.Length > 0 && !only.Contains(name, StringComparer.OrdinalIgnoreCase)) continue;
+            if (only.Length > 0 && !only.Contains(name, StringComparer.OrdinalIgnoreCase))
+                continue;
 
             var list = (IShotList)Activator.CreateInstance(family)!;
             using var device = new TestDevice();
             list.Prepare(device);
-            device.Launch(game => list.Take(game, shot => Save(game, Path.Combine(folder, name.ToLowerInvariant(), $"{shot}.png"))), setup with { Draws = true });
+            device.Launch(
+                game =>
+                    list.Take(game, shot => Save(game, Path.Combine(folder, name.ToLowerInvariant(), $"{shot}.png"))),
+                setup with
+                {
+                    Draws = true,
+                }
+            );
         }
     }
 
@@ -25,7 +35,14 @@ internal static class ShotsCommand
     {
         game.SavePicture(path);
         Console.WriteLine(path);
-        foreach (var label in game.VisibleLabels.Where(label => label.IsOverflowing || label.Text.Contains("NO COPY")))
-            Console.WriteLine($"  does not read well: \"{label.Text}\" in {label.Transform.PathFrom(label.Canvas!.Transform)}");
+        foreach (
+            var label in game.VisibleLabels.Where(label =>
+                label.IsOverflowing && label.GetComponentInParent<InputField>() is null
+                || label.Text.Contains("NO COPY")
+            )
+        )
+            Console.WriteLine(
+                $"  does not read well: \"{label.Text}\" in {label.Transform.PathFrom(label.Canvas!.Transform)}"
+            );
     }
 }

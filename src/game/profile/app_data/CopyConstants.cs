@@ -94,7 +94,7 @@ public static class CopyConstants
             ["CP_STORE_NOW_AVAILABLE"] = "NOW AVAILABLE!",
             ["CP_STORE_TALLOW_SOUP"] = "Tallow Soup",
             ["CP_STORE_MERCH"] = "Merch",
-            ["CP_MERCH_BONUS_SOUP"] = "Bonus Gift:",
+            ["CP_MERCH_BONUS_SOUP"] = "Bonus gift:",
             ["CP_MERCH_ADD_CART_BUTTON"] = "Add to Cart",
             ["CP_ACCOUNT_CONNECT_HEADER"] = "CONNECT",
             ["CP_ACCOUNT_CONNECT_MESSAGE"] =
