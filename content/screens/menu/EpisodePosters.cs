@@ -13,47 +13,42 @@ public sealed class EpisodePosters : IContentSource
 
     public void AddTo(Catalogue catalogue)
     {
-        Add(
-            catalogue,
-            "Pirate",
-            1,
-            BossEnum.TREASURE_CHEST,
-            Pirate(),
-            Art("pirate/Sky"),
-            Art("pirate/Water").At(360, 800)
-        );
-        Add(
-            catalogue,
-            "City",
-            2,
-            BossEnum.TAXI_CAB,
-            City(),
-            Art("city/Sky"),
-            Art("city/Skyline").At(360, 400),
-            Art("city/Street").At(360, 520),
-            Art("city/Street").At(360, 612)
-        );
-        Add(
-            catalogue,
-            "Junkyard",
-            3,
-            BossEnum.SOUP_CAN,
-            Junkyard(),
-            Art("junkyard/Sky"),
-            Art("junkyard/Heaps").At(360, 460),
-            Art("junkyard/Scrap").At(360, 792)
-        );
-        Add(
-            catalogue,
-            "Library",
-            4,
-            BossEnum.INKWELL,
-            Library(),
-            Art("library/Hall").At(360, 440),
-            Art("library/ShelvesBack").At(360, 440),
-            Art("library/ShelvesFront").At(360, 480)
-        );
+        Add(catalogue, "Pirate", 1, BossEnum.TREASURE_CHEST, Pirate());
+        Add(catalogue, "City", 2, BossEnum.TAXI_CAB, City());
+        Add(catalogue, "Junkyard", 3, BossEnum.SOUP_CAN, Junkyard());
+        Add(catalogue, "Library", 4, BossEnum.INKWELL, Library());
     }
+
+    /// <summary>The place where a boss lives, with nobody in it.</summary>
+    internal static Picture Backdrop(BossEnum boss) =>
+        Picture.Compose(
+            $"Backdrop{boss}",
+            PICTURE_WIDTH,
+            PICTURE_HEIGHT,
+            boss switch
+            {
+                BossEnum.TREASURE_CHEST => [Art("pirate/Sky"), Art("pirate/Water").At(360, 800)],
+                BossEnum.TAXI_CAB =>
+                [
+                    Art("city/Sky"),
+                    Art("city/Skyline").At(360, 400),
+                    Art("city/Street").At(360, 520),
+                    Art("city/Street").At(360, 612),
+                ],
+                BossEnum.SOUP_CAN =>
+                [
+                    Art("junkyard/Sky"),
+                    Art("junkyard/Heaps").At(360, 460),
+                    Art("junkyard/Scrap").At(360, 792),
+                ],
+                _ =>
+                [
+                    Art("library/Hall").At(360, 440),
+                    Art("library/ShelvesBack").At(360, 440),
+                    Art("library/ShelvesFront").At(360, 480),
+                ],
+            }
+        );
 
     /// <summary>Adds a plane that the tilt shifts one step more than the one behind it.</summary>
     internal static RectTransform AddPlane(ParallaxCardLayout layout, float step = SHIFT_PER_PLANE)
@@ -84,14 +79,7 @@ public sealed class EpisodePosters : IContentSource
 
     private static Picture Art(string name) => Picture.Svg("episodes/" + name);
 
-    private static void Add(
-        Catalogue catalogue,
-        string episode,
-        int number,
-        BossEnum boss,
-        ParallaxCardLayout poster,
-        params Picture.Layer[] scenery
-    )
+    private static void Add(Catalogue catalogue, string episode, int number, BossEnum boss, ParallaxCardLayout poster)
     {
         poster.EdgeShade(330, 0.6f, atTop: true);
         poster.EdgeShade(240, 0.5f);
@@ -111,7 +99,7 @@ public sealed class EpisodePosters : IContentSource
             $"Still{episode}",
             PICTURE_WIDTH,
             PICTURE_HEIGHT,
-            [.. scenery, Cutout.Boss(boss, RUN, 0.2f, 560, 12).Body().At(360, 350)]
+            [Backdrop(boss), Cutout.Boss(boss, RUN, 0.2f, 560, 12).Body().At(360, 350)]
         );
         catalogue
             .Library($"LibraryPromo{episode}")

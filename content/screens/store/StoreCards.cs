@@ -75,7 +75,7 @@ public sealed class StoreCards : IContentSource
         return cell;
     }
 
-    private static MerchStoreItemCell Merch()
+    internal static MerchStoreItemCell Merch()
     {
         var (cell, card, window, info) = StoreCard<MerchStoreItemCell>("MerchStoreItemCell", ButtonStyleEnum.BRASS);
         (cell.TopMarker, cell.BottomMarker) = StorePage.Markers(cell);
