@@ -9,7 +9,8 @@ public static class MenuJourneys
 
     extension(GameDriver game)
     {
-        public bool IsAtTitle => game.Find<ViewPreloaderContent>() is { } title && game.CanTap(title.TapToBeginButton);
+        /// <summary>The same button skips the splash, so start-up must also have made its last manager.</summary>
+        public bool IsAtTitle => game.App?.TapjoyOfferwallManager is not null && game.Find<ViewPreloaderContent>() is { } title && game.CanTap(title.TapToBeginButton);
 
         public bool IsAtMenu => game.Find<ViewMainContent>() is { } menu && game.CanTap(menu.SettingsButton);
 
