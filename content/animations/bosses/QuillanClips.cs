@@ -57,7 +57,13 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
     protected override void AddAttacks()
     {
         var reach = Act(twist: 22, right: (2.6f, 3.4f, -2, -40), left: (3, 3, 1.4f));
-        var cocked = Act(lean: -8, twist: 16, tilt: 9, right: (3.6f, 6, -0.2f, -20, 0, -24), left: (3.4f, 3.6f, 2.2f));
+        var cocked = Act(
+            lean: -8,
+            twist: 16,
+            tilt: 9,
+            right: (3.5f, 4.9f, -0.2f, -20, 0, -24),
+            left: (3.4f, 3.6f, 2.2f)
+        );
         var arcing = Act(right: (2, 5.8f, 2.4f, 50, -15, 0), left: (3.4f, 3.4f, 0));
         var slashed = Act(
             lean: 16,

@@ -6,7 +6,7 @@ using Sfx = Corvane.Pallor.Bosses.JunkyardBossEventSFX;
 
 namespace Corvane.Pallor.Content.Animations;
 
-/// <summary>Slurpen lopes on wire legs. He winds up spinning on his side, with a utensil upright overhead, or with one drawn back level.</summary>
+/// <summary>Slurpen lopes on wire legs. He winds up spinning on his side, with a utensil upright at his shoulder, or with one level above his head.</summary>
 public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
 {
     private const string BANG = nameof(Sfx.PlaySFXJunkyardBossAngerBang);
@@ -61,7 +61,13 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
         AddRoll();
 
         var draw = Act(twist: 22, right: (2.6f, 3.6f, -1.8f, -40), left: (3, 3, 1.4f));
-        var aloft = Act(lean: -12, squash: 1.06f, right: (0.9f, 7.4f, 1.3f, -18), left: (0.3f, 6.7f, 1.6f, -18));
+        var aloft = Act(
+            lean: -8,
+            twist: 14,
+            tilt: -6,
+            right: (3.2f, 4.3f, 1.2f, -14, 0, -6),
+            left: (-2.7f, 3, 1.7f, -14, -70, 0)
+        );
         var arcing = Act(lean: 6, right: (0.6f, 5.6f, 3, 50), left: (0.4f, 5, 2.6f, 50));
         var smashed = Act(
             lean: 26,
@@ -96,7 +102,7 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
             lean: -10,
             twist: 24,
             tilt: 12,
-            right: (4.4f, 6.2f, -1.4f, 62, -48, 0),
+            right: (3.6f, 7.4f, 0.2f, 78, -88, 0),
             left: (2.6f, 4.8f, 3, -20)
         );
         var loosed = Act(lean: 20, twist: -22, forward: 0.4f, right: (0.8f, 3, 2.6f, 70), left: (3.2f, 3.6f, -1.4f));

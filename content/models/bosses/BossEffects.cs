@@ -7,6 +7,9 @@ public sealed class BossEffects : IContentSource
     private const float WAVE_WIDTH = 230;
     private const float WAVE_HEIGHT = 250;
 
+    /// <summary>Tall enough to show over the runner, who stands between it and the camera.</summary>
+    private const float WAVE_STRETCH = 1.6f;
+
     /// <summary>Gives a boss's model its shadow, and the particles of its daze and its defeat.</summary>
     public static void AddAttachments(SceneObject boss, Vector3 size)
     {
@@ -48,6 +51,7 @@ public sealed class BossEffects : IContentSource
         hit.m_StarBurst = AddSprite(hit, "Burst", Picture.Svg("bosses/Burst").Sprite, isBillboard: true);
         var marker = AddEffect<BossTelegraphTargetEffect>(common, "Boss_Telegraph_Target");
         marker.m_Target = AddSprite(marker, "Target", Picture.Svg("bosses/Target").Sprite, isBillboard: false);
+        marker.m_LaneGlow = AddTrail(marker, "Lane Glow", Picture.Svg("bosses/LaneGlow"), length: 11, lead: 3);
 
         AddWave(catalogue, BossEnum.TREASURE_CHEST, "#0F7F94", "#3FD0CF", "#F2FDFF");
         AddWave(catalogue, BossEnum.SOUP_CAN, "#B8341C", "#F5802E", "#FFE2A0");
@@ -87,7 +91,9 @@ public sealed class BossEffects : IContentSource
                 .Select(frame => WaveFrame($"{figure.Episode}Wave{frame}", frame, deep, bright, foam).Sprite),
         ];
         wave.m_Sprite = AddSprite(wave, "Crest", null, isBillboard: false);
-        wave.m_Sprite.Transform.LocalPosition = Vector3.Up * (WAVE_HEIGHT / Sprite.DEFAULT_PIXELS_PER_UNIT / 2 - 0.1f);
+        wave.m_Sprite.Transform.LocalScale = new Vector3(1.15f, WAVE_STRETCH, 1);
+        wave.m_Sprite.Transform.LocalPosition =
+            Vector3.Up * (WAVE_STRETCH * WAVE_HEIGHT / Sprite.DEFAULT_PIXELS_PER_UNIT / 2 - 0.15f);
 
         var wake = Picture.FromSvg(
             $"{figure.Episode}Wake",
@@ -99,12 +105,18 @@ public sealed class BossEffects : IContentSource
             <path d="M14 56Q20 14 100 14Q180 14 186 56" fill="none" stroke="#E3263B" stroke-width="14"/>
             """
         );
-        var trail = AddSprite(wave, "Wake", wake.Sprite, isBillboard: false);
+        AddTrail(wave, "Wake", wake, length: 4.2f, lead: 0.55f);
+    }
+
+    /// <summary>Lays a picture along the lane, under the effect's other sprites, with its top edge leading.</summary>
+    private static SpriteRenderer AddTrail(Component effect, string name, Picture picture, float length, float lead)
+    {
+        var trail = AddSprite(effect, name, picture.Sprite, isBillboard: false);
         trail.SortingOrder = -1;
-        (trail.Transform.LocalPosition, trail.Transform.LocalEulerAngles) = (
-            new Vector3(0, 0.06f, -1.55f),
-            new Vector3(90, 0, 0)
-        );
+        trail.Transform.LocalPosition = new Vector3(0, 0.04f, lead - length / 2);
+        trail.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        trail.Transform.LocalScale = new Vector3(1, length / picture.Sprite.Size.Y, 1);
+        return trail;
     }
 
     /// <summary>A crown of spouts that rise and fall out of step, in three coats from the rim to the foam.</summary>

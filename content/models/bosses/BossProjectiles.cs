@@ -69,7 +69,7 @@ public sealed class BossProjectiles : IContentSource
             .Band(0.28f, 1, "#FFFFFF", Vector3.Right);
 
     /// <summary>A utensil made larger and held by its handle, as for a smash.</summary>
-    public static Shape Gripped(Shape utensil) => utensil.At(0, 1.3f, 0).Scale(1.4f);
+    public static Shape Gripped(Shape utensil) => utensil.At(0, 1.3f, 0).Scale(1.8f, 1.4f, 1.8f);
 
     public void AddTo(Catalogue catalogue)
     {
@@ -122,9 +122,14 @@ public sealed class BossProjectiles : IContentSource
                         .At(0, 0.5f - 0.05f * i, -0.8f - 0.36f * i)
                         .Roll(137 * i)
             );
-        // Its flight ends short of the runner, so it leads with its head.
-        HurtWith<SphereCollider>(Visual(library, "Gold_Shot", lump.At(0, 0, 1)), Vector3.Forward * 1.35f).Radius =
-            0.95f;
+        // Ringed in red to stand out from his gold. Its flight ends short of the runner, so it leads with its head.
+        var flames =
+            Extrude(Outlines.Star(8, 1.45f, 0.85f), 0.12f).Paint(s_Red).Glow()
+            + Extrude(Outlines.Star(8, 1.1f, 0.75f), 0.2f).Paint("#FF8A3D").Glow().Outline(0);
+        HurtWith<SphereCollider>(
+            Visual(library, "Gold_Shot", (lump + flames).At(0, 0, 1)),
+            Vector3.Forward * 1.35f
+        ).Radius = 0.95f;
 
         var stack = Many(
             5,
@@ -152,8 +157,8 @@ public sealed class BossProjectiles : IContentSource
             Drum.Paint("#FF7A2E").Band(-0.62f, -0.3f, "#FFFFFF").Band(0.3f, 0.62f, "#FFFFFF").Band(-0.14f, 0.14f, s_Red)
                 + Ball(0.2f, 5).At(0, 0, 1.04f).Around(3).Paint("#FFE066").Glow().Outline(0)
         );
-        HurtWith<SphereCollider>(Visual(library, "Engine", Rattler.Engine), Vector3.Zero).Radius = 0.85f;
-        HurtWith<SphereCollider>(Visual(library, "Tire", Rattler.Wheel), Vector3.Zero).Radius = 0.9f;
+        HurtWith<SphereCollider>(Haloed(Visual(library, "Engine", Rattler.Engine), 3.4f), Vector3.Zero).Radius = 0.85f;
+        HurtWith<SphereCollider>(Haloed(Visual(library, "Tire", Rattler.Wheel), 3.4f), Vector3.Zero).Radius = 0.9f;
     }
 
     private static void AddJunkyard(Library library)
@@ -170,7 +175,10 @@ public sealed class BossProjectiles : IContentSource
         );
         foreach (var (name, utensil) in new[] { ("Spoon", Spoon), ("Fork", Fork), ("Knife", Knife) })
         {
-            HurtWith<BoxCollider>(Visual(library, name, utensil), Vector3.Zero).Size = new Vector3(0.8f, 4.4f, 0.8f);
+            HurtWith<BoxCollider>(
+                Haloed(Visual(library, name, utensil.Scale(1.45f, 1, 1.45f)), 2.6f),
+                Vector3.Zero
+            ).Size = new Vector3(0.8f, 4.4f, 0.8f);
             Visual(library, $"Held_{name}", Gripped(utensil));
         }
     }
@@ -188,7 +196,7 @@ public sealed class BossProjectiles : IContentSource
 
         // A quill passes just over the runner's head, so it hurts a little below itself.
         var quill = (Feather + Feather.Yaw(90)).Scale(1.35f).Turn(90);
-        HurtWith<SphereCollider>(Visual(library, "Quill", quill), Vector3.Down * 0.15f).Radius = 0.65f;
+        HurtWith<SphereCollider>(Haloed(Visual(library, "Quill", quill), 2), Vector3.Down * 0.15f).Radius = 0.65f;
 
         var drops = Many(3, i => Ellipsoid(0.2f, 0.36f, 0.2f, 5).At(1.1f, 0.3f + 0.6f * i, 0).Yaw(120 * i))
             .Paint(s_Ink.Lighter());
@@ -250,6 +258,15 @@ public sealed class BossProjectiles : IContentSource
         shape?.AddTo(root, "Model", Paintwork);
         library.Add($"{root.Name}.prefab", root);
         return root;
+    }
+
+    /// <summary>A red glow that picks a small shot out against the boss behind it.</summary>
+    private static SceneObject Haloed(SceneObject visual, float size)
+    {
+        var halo = new SceneObject("Halo", visual.Transform).AddComponent<SpriteRenderer>();
+        (halo.Sprite, halo.Billboard) = (Picture.Svg("bosses/Halo").Sprite, true);
+        halo.Transform.LocalScale = new Vector3(size);
+        return visual;
     }
 
     private static T HurtWith<T>(SceneObject visual, Vector3 centre)

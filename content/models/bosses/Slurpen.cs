@@ -27,9 +27,9 @@ public sealed class Slurpen : BossFigure
             .Warp(p => p - Dent(p, new Vector3(RADIUS, 3, -0.2f), 0.5f) - Dent(p, new Vector3(-RADIUS, 5, -0.5f), 0.4f))
             .Paint(s_Tin)
             .Band(BOTTOM + 0.35f, BRIM - 0.35f, s_Label)
-            .Band(BOTTOM + 0.35f, BOTTOM + 0.55f, s_Gold)
-            .Band(BRIM - 0.55f, BRIM - 0.35f, s_Gold)
-            .Band(BOTTOM + 0.55f, BOTTOM + 0.85f, s_Ivory);
+            .Band(BOTTOM + 0.35f, BOTTOM + 0.6f, s_Red)
+            .Band(BRIM - 0.6f, BRIM - 0.35f, s_Red)
+            .Band(BOTTOM + 0.6f, BOTTOM + 0.85f, s_Ivory);
         var seam = Torus(RADIUS, 0.15f, 20, 4).Paint(s_Tin.Lighter());
         Puppet.Add(
             BODY,
@@ -54,9 +54,8 @@ public sealed class Slurpen : BossFigure
             Drip(-72, 0.55f),
             Drip(64, 0.75f),
             Drip(170, 1.4f),
-            // The picture on his label is seen as he runs away.
-            Ellipsoid(0.9f, 0.8f, 0.14f, 10).At(0, 4, -RADIUS).Paint(s_Soup).Outline(0.4f),
-            Extrude(Outlines.Star(5, 0.42f, 0.16f), 0.1f).At(0, 4.7f, -RADIUS - 0.1f).Paint("#8FC24A").Outline(0.4f)
+            // The rest of his label shows when he rolls or runs away.
+            Many(3, i => Tomato.Yaw(62 * (i - 1)))
         );
 
         var lid = Lathe(
@@ -129,6 +128,14 @@ public sealed class Slurpen : BossFigure
             .AddTo(slot, "Spoon", BossProjectiles.Paintwork)
             .SceneObject.SetActive(false);
     }
+
+    private static Shape Tomato =>
+        (
+            Ellipsoid(0.7f, 0.64f, 0.2f, 8).Paint(s_Red, s_Soup)
+            + Extrude(Outlines.Star(5, 0.36f, 0.14f), 0.1f).At(0, 0.55f, -0.14f).Paint("#8FC24A")
+        )
+            .Outline(0.4f)
+            .At(0, 3.9f, 0.05f - RADIUS);
 
     private static Vector3 Dent(Vector3 point, Vector3 centre, float depth) =>
         (centre with { Y = 0 }).Normalized * depth * MathF.Exp(-1.6f * Vector3.DistanceSquared(point, centre));

@@ -15,6 +15,10 @@ public sealed class BossTelegraphTargetEffect : AbstractEffect
     [Stored]
     internal SpriteRenderer m_Target = null!;
 
+    /// <summary>Fades in with the marker but never blinks, so the lane reads as marked in every frame.</summary>
+    [Stored]
+    internal SpriteRenderer? m_LaneGlow;
+
     private float m_Duration;
     private float m_BlinkThreshold;
     private float m_ElapsedDeltaTime;
@@ -95,5 +99,6 @@ public sealed class BossTelegraphTargetEffect : AbstractEffect
         m_Target.Transform.LocalScale = Vector3.One * Maths.Lerp(SCALE_START, SCALE_END, approach);
         m_Target.Transform.LocalRotation = Quaternion.Euler(INITIAL_ROTATION with { Y = TARGET_ROTATION * approach });
         m_Target.Color = Color.White with { A = approach * (m_IsBlinkOn ? 1 : BLINK_ALPHA_MULTIPLIER) };
+        m_LaneGlow?.Color = Color.White with { A = approach };
     }
 }
