@@ -17,28 +17,36 @@ internal static class ScoreRenderer
     private const int PAN = 10;
     private const int REVERB = 91;
     private const int REVERB_SEND = 45;
-    private const float LOOP_DECIBELS = -23;
-    private const float JINGLE_DECIBELS = -21;
+    private const float LOOP_DECIBELS = -26;
+    private const float JINGLE_DECIBELS = -22;
     private const float PEAK_LIMIT = 0.7f;
 
     public static void RenderAll(string bankPath)
     {
         var bank = new SoundFont(bankPath);
-        Parallel.ForEach(Soundtrack.Scores, score => Encode(Master(Perform(score, bank), score), ContentFolder.PathOf(score.FileName)));
+        Parallel.ForEach(
+            Soundtrack.Scores,
+            score => Encode(Master(Perform(score, bank), score), ContentFolder.PathOf(score.FileName))
+        );
     }
 
     private static float[] Perform(Score score, SoundFont bank)
     {
-        var synthesizer = new Synthesizer(bank, new SynthesizerSettings(RATE) { MaximumPolyphony = 256, BlockSize = 32 });
+        var synthesizer = new Synthesizer(
+            bank,
+            new SynthesizerSettings(RATE) { MaximumPolyphony = 256, BlockSize = 32 }
+        );
         var channels = Seat(score, synthesizer);
 
         // No two strokes of a real player are alike; the seed keeps each render the same.
         var touch = new Random(1);
-        var events = score.Notes.SelectMany(note => new[]
-        {
-            (Step: note.Start, note, Velocity: (int)(MIDI_MAX * note.Force * (0.9 + 0.1 * touch.NextDouble()))),
-            (Step: note.Start + note.Length * note.Player.Sustain, note, Velocity: 0),
-        });
+        var events = score.Notes.SelectMany(note =>
+            new[]
+            {
+                (Step: note.Start, note, Velocity: (int)(MIDI_MAX * note.Force * (0.9 + 0.1 * touch.NextDouble()))),
+                (Step: note.Start + note.Length * note.Player.Sustain, note, Velocity: 0),
+            }
+        );
 
         float[] stereo = new float[((int)(score.Seconds * RATE) + TAIL_FRAMES) * 2];
         int done = 0;
@@ -56,16 +64,27 @@ internal static class ScoreRenderer
     private static Dictionary<Player, int> Seat(Score score, Synthesizer synthesizer)
     {
         Queue<int> free = new(Enumerable.Range(0, synthesizer.ChannelCount).Where(channel => channel != DRUM_CHANNEL));
-        return score.Notes.Select(note => note.Player).Distinct().ToDictionary(player => player, player =>
-        {
-            bool isDrums = player.Instrument == InstrumentEnum.DRUMS;
-            int channel = isDrums ? DRUM_CHANNEL : free.Dequeue();
-            synthesizer.ProcessMidiMessage(channel, PROGRAM_CHANGE, isDrums ? 0 : (int)player.Instrument, 0);
-            synthesizer.ProcessMidiMessage(channel, CONTROL_CHANGE, VOLUME, (int)(MIDI_MAX * player.Volume));
-            synthesizer.ProcessMidiMessage(channel, CONTROL_CHANGE, PAN, (int)(MIDI_MAX * (player.Pan + 1) / 2));
-            synthesizer.ProcessMidiMessage(channel, CONTROL_CHANGE, REVERB, REVERB_SEND);
-            return channel;
-        });
+        return score
+            .Notes.Select(note => note.Player)
+            .Distinct()
+            .ToDictionary(
+                player => player,
+                player =>
+                {
+                    bool isDrums = player.Instrument == InstrumentEnum.DRUMS;
+                    int channel = isDrums ? DRUM_CHANNEL : free.Dequeue();
+                    synthesizer.ProcessMidiMessage(channel, PROGRAM_CHANGE, isDrums ? 0 : (int)player.Instrument, 0);
+                    synthesizer.ProcessMidiMessage(channel, CONTROL_CHANGE, VOLUME, (int)(MIDI_MAX * player.Volume));
+                    synthesizer.ProcessMidiMessage(
+                        channel,
+                        CONTROL_CHANGE,
+                        PAN,
+                        (int)(MIDI_MAX * (player.Pan + 1) / 2)
+                    );
+                    synthesizer.ProcessMidiMessage(channel, CONTROL_CHANGE, REVERB, REVERB_SEND);
+                    return channel;
+                }
+            );
     }
 
     private static short[] Master(float[] stereo, Score score)
@@ -74,19 +93,35 @@ internal static class ScoreRenderer
         for (int i = body; i < stereo.Length; i++)
         {
             stereo[i] *= (float)(stereo.Length - i) / (stereo.Length - body);
-            if (score.IsLoop) stereo[i - body] += stereo[i];
+            if (score.IsLoop)
+                stereo[i - body] += stereo[i];
         }
         float level = (float)Math.Sqrt(stereo[..body].Average(sample => (double)sample * sample));
-        float gain = MathF.Min(MathF.Pow(10, (score.IsLoop ? LOOP_DECIBELS : JINGLE_DECIBELS) / 20) / level, PEAK_LIMIT / stereo.Max(MathF.Abs));
-        return Array.ConvertAll(score.IsLoop ? stereo[..body] : stereo, sample => (short)(sample * gain * short.MaxValue));
+        float gain = MathF.Min(
+            MathF.Pow(10, (score.IsLoop ? LOOP_DECIBELS : JINGLE_DECIBELS) / 20) / level,
+            PEAK_LIMIT / stereo.Max(MathF.Abs)
+        );
+        return Array.ConvertAll(
+            score.IsLoop ? stereo[..body] : stereo,
+            sample => (short)(sample * gain * short.MaxValue)
+        );
     }
 
     private static void Encode(short[] stereo, string path)
     {
-        using var encoder = Process.Start(new ProcessStartInfo("oggenc", ["--quiet", "--raw", $"--raw-rate={RATE}", "--serial=1", "--quality=2", "--output", path, "-"]) { RedirectStandardInput = true })!;
+        using var encoder = Process.Start(
+            new ProcessStartInfo(
+                "oggenc",
+                ["--quiet", "--raw", $"--raw-rate={RATE}", "--serial=1", "--quality=2", "--output", path, "-"]
+            )
+            {
+                RedirectStandardInput = true,
+            }
+        )!;
         encoder.StandardInput.BaseStream.Write(MemoryMarshal.AsBytes(stereo.AsSpan()));
         encoder.StandardInput.Close();
         encoder.WaitForExit();
-        if (encoder.ExitCode != 0) throw new IOException($"oggenc could not write {path}.");
+        if (encoder.ExitCode != 0)
+            throw new IOException($"oggenc could not write {path}.");
     }
 }

@@ -88,6 +88,7 @@ internal sealed class SharedDialogs(PallorApplication app)
     private void OnQuitNo()
     {
         Subscriber.Instance.Issue(SubscriberConstants.ANDROID_QUIT_DIALOG_HIDING);
+        Runtime.CancelQuit();
         m_EndGameController = null;
     }
 

@@ -42,8 +42,10 @@ public static class BossConstants
     private static Dictionary<WeaponSizeEnum, string> ImpactSounds(string boss) =>
         new()
         {
-            [WeaponSizeEnum.SMALL] = boss + "ImpactSmall.wav",
-            [WeaponSizeEnum.MEDIUM] = boss + "ImpactMedium.wav",
-            [WeaponSizeEnum.LARGE] = boss + "ImpactLarge.wav",
+            [WeaponSizeEnum.SMALL] = Clip(boss, "Small"),
+            [WeaponSizeEnum.MEDIUM] = Clip(boss, "Medium"),
+            [WeaponSizeEnum.LARGE] = Clip(boss, "Large"),
         };
+
+    private static string Clip(string boss, string size) => $"{boss}Impact{size}.wav";
 }
