@@ -74,7 +74,6 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
         var entry = new
         {
             ID = EpisodeConstants.GetIDForType(episode),
-            EnvironmentAssetLibrary = m_Library.Key,
             SkyboxAssetKey = $"Skybox_{Title}.mat",
             SkyboxDreadAssetKey = $"Skybox_{Title}_Dread.mat",
             Routes = routes.Select((route, index) => DescribeRoute(route, routes[1 - index])),
