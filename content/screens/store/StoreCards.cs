@@ -8,6 +8,9 @@ public sealed class StoreCards : IContentSource
     private const float INFO_X = 222;
     private const float INFO_WIDTH = 400;
 
+    // Two columns shrink a card to seven tenths, and its smallest text must stay readable there.
+    private const float DETAIL_SIZE = 44;
+
     public void AddTo(Catalogue catalogue)
     {
         catalogue.AddPrefab(Upgrade());
@@ -59,7 +62,7 @@ public sealed class StoreCards : IContentSource
             ButtonStyleEnum.GOOD
         );
         cell.PreviewImage = Spotlit(window);
-        cell.DescriptionLbl = info.Label("", 38).At(0, -8, INFO_WIDTH, 140);
+        cell.DescriptionLbl = info.Label("", DETAIL_SIZE).At(0, -8, INFO_WIDTH, 140);
         cell.EngageBtn.Icon("IconSoup", 76).Left(Gap.XL, Gap.XS);
         cell.EngageBtnLbl.Fill(96, Gap.L, 12, 28);
         return cell;
@@ -69,7 +72,7 @@ public sealed class StoreCards : IContentSource
     {
         var (cell, _, window, info) = StoreCard<AdStoreItemCell>("AdStoreItemCell", ButtonStyleEnum.BRASS);
         cell.PreviewImage = Spotlit(window);
-        info.Label("Earn free Tallow Soup", 40).At(0, 44, INFO_WIDTH, 56);
+        info.Label("Free Tallow Soup", DETAIL_SIZE).At(0, 44, INFO_WIDTH, 56);
         cell.RewardLbl = info.SoupAmount(TextSize.HEADING);
         cell.RewardRoot = cell.RewardLbl.Holder().At(0, -32, INFO_WIDTH, 90).SceneObject;
         return cell;
@@ -85,7 +88,7 @@ public sealed class StoreCards : IContentSource
         cell.PreviewVignette = cell.IconCanvasGroup.Image("store/Vignette").Fill().SceneObject;
 
         var price = info.Column(0, AlignmentEnum.MIDDLE_CENTER).At(0, -4, INFO_WIDTH, 140);
-        cell.StartingAtGO = price.Label("starting at", TextSize.BODY, Palette.SEPIA).Size(INFO_WIDTH, 52).SceneObject;
+        cell.StartingAtGO = price.Label("starting at", DETAIL_SIZE, Palette.SEPIA).Size(INFO_WIDTH, 54).SceneObject;
         var amounts = price.Row(Gap.S).At(0, 0, INFO_WIDTH, 80);
         cell.OriginalPriceLbl = StorePage.OriginalPrice(amounts, Palette.SEPIA);
         cell.OriginalPriceGO = cell.OriginalPriceLbl.SceneObject;
@@ -135,7 +138,7 @@ public sealed class StoreCards : IContentSource
 
         cell.TitleLbl = Name(info);
         var details = info.Column(Gap.XS, AlignmentEnum.MIDDLE_CENTER).Fill(0, 0, 140, Gap.S);
-        cell.OptionsLbl = details.Label("", TextSize.BODY, Palette.SEPIA).Paragraph(INFO_WIDTH);
+        cell.OptionsLbl = details.Label("", DETAIL_SIZE, Palette.SEPIA).Paragraph(INFO_WIDTH);
         cell.TotalPriceLbl = details.Label("", TextSize.LARGE).Size(INFO_WIDTH, 70);
         cell.OriginalPriceLbl = StorePage.OriginalPrice(details, Palette.SEPIA);
         cell.OriginalPriceGO = cell.OriginalPriceLbl.SceneObject;

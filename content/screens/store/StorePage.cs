@@ -16,6 +16,7 @@ internal static class StorePage
         var header = parent.Box("Header");
         header.Valance().Blocking();
         var plaque = header.Panel("Pill", titleWidth, 112).Top(HEADER_LINE);
+        plaque.DetailScale = plaque.RectTransform.SizeDelta.Y / Kit.Art("Pill").Height;
         return (header, plaque.Label("", TextSize.HEADING).Fill(Gap.L, Gap.L, Gap.S, Gap.S));
     }
 

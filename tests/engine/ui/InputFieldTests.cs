@@ -52,7 +52,8 @@ public sealed class InputFieldTests : InterfaceTest
     [Fact]
     public void Tab_and_enter_lead_through_a_form_and_submit_it_when_it_is_ready()
     {
-        InputField first = Field(y: 200), second = Field(y: 0);
+        InputField first = Field(y: 200),
+            second = Field(y: 0);
         var button = first.SubmitButton = second.SubmitButton = Control<Button>(Root, y: -200);
         int submissions = 0;
         button.Interactable = false;
@@ -69,6 +70,18 @@ public sealed class InputFieldTests : InterfaceTest
         Press(KeyEnum.RETURN);
 
         Assert.Equal(("one", "two", 1, false), (first.Text, second.Text, submissions, Keyboard.IsTextWanted));
+    }
+
+    [Fact]
+    public void A_field_that_is_covered_loses_the_keys()
+    {
+        var input = Field(y: 0);
+        Click(input);
+        Control<Button>(AddCanvas(sortingOrder: 1));
+
+        Type("unseen");
+
+        Assert.Equal(("", false), (input.Text, input.IsFocused));
     }
 
     private InputField Field(float y)

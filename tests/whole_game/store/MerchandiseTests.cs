@@ -21,13 +21,22 @@ public sealed class MerchandiseTests : IDisposable
             game.Wait(3);
             var cards = game.FindAll<MerchStoreItemCell>();
 
-            Assert.Equal(["Rattler Figurine", "Marlow Figurine", MARIONETTE], cards[..3].Select(card => card.TitleLbl.Text));
-            Assert.All(cards[..3], card => Assert.True(card.PreviewImageRaw.Texture != null && card.LoadingAllSpinner.Spinner.Alpha == 0));
+            Assert.Equal(
+                ["Rattler Figurine", "Marlow Figurine", MARIONETTE],
+                cards[..3].Select(card => card.TitleLbl.Text)
+            );
+            Assert.All(
+                cards[..3],
+                card => Assert.True(card.PreviewImageRaw.Texture != null && card.LoadingAllSpinner.Spinner.Alpha == 0)
+            );
             Assert.All(cards[3..], card => Assert.False(card.HasProductDetails || card.IsRequestingProductDetails));
 
             var page = game.OpenProduct("Tallow Soup Mug");
             Assert.Equal(("SAVE UP TO 25%!", "SAVE 25%!"), (cards[3].PromotionLbl.Text, page.PromotionLbl.Text));
-            Assert.Equal((false, true), (page.m_OptionsContainerRT.SceneObject.ActiveSelf, page.m_CartAddBtn.Interactable));
+            Assert.Equal(
+                (false, true),
+                (page.m_OptionsContainerRT.SceneObject.ActiveSelf, page.m_CartAddBtn.Interactable)
+            );
             game.Dismiss(page.m_BackBtn);
             Assert.Equal("SAVE UP TO 20%!", game.OpenProduct("Opening Night Poster").PromotionLbl.Text);
         });
@@ -36,24 +45,30 @@ public sealed class MerchandiseTests : IDisposable
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
     public void An_earlier_option_decides_what_a_later_one_offers(int width, int height) =>
-        m_Device.Launch(game =>
-        {
-            game.OpenStore(onMerchTab: true);
-            var page = game.OpenProduct(SHIRT);
-            var colour = game.FindAll<MerchOptionDropdown>()[1];
-            Assert.Equal((MerchOptionDropdownState.DISABLED, false), (colour.State, page.m_CartAddBtn.Interactable));
+        m_Device.Launch(
+            game =>
+            {
+                game.OpenStore(onMerchTab: true);
+                var page = game.OpenProduct(SHIRT);
+                var colour = game.FindAll<MerchOptionDropdown>()[1];
+                Assert.Equal(
+                    (MerchOptionDropdownState.DISABLED, false),
+                    (colour.State, page.m_CartAddBtn.Interactable)
+                );
 
-            game.OpenOption(0);
-            game.ChooseValue("S");
-            game.OpenOption(1);
-            Assert.Equal("Red", Assert.Single(game.FindAll<DropdownCell>()).DataVO.Label);
-            game.ChooseValue("Red");
-            Assert.Equal(("Colour: Red", true), (colour.EnabledOptionLbl.Text, page.m_CartAddBtn.Interactable));
+                game.OpenOption(0);
+                game.ChooseValue("S");
+                game.OpenOption(1);
+                Assert.Equal("Red", Assert.Single(game.FindAll<DropdownCell>()).DataVO.Label);
+                game.ChooseValue("Red");
+                Assert.Equal(("Colour: Red", true), (colour.EnabledOptionLbl.Text, page.m_CartAddBtn.Interactable));
 
-            game.OpenOption(0);
-            game.ChooseValue("M");
-            Assert.Equal(("Colour", false), (colour.EnabledOptionLbl.Text, page.m_CartAddBtn.Interactable));
-        }, new LaunchSetup { Width = width, Height = height });
+                game.OpenOption(0);
+                game.ChooseValue("M");
+                Assert.Equal(("Colour", false), (colour.EnabledOptionLbl.Text, page.m_CartAddBtn.Interactable));
+            },
+            new LaunchSetup { Width = width, Height = height }
+        );
 
     [Fact]
     public void The_viewer_turns_its_page_past_half_way_or_on_a_flick_and_wraps_round() =>
@@ -78,13 +93,15 @@ public sealed class MerchandiseTests : IDisposable
     public void The_cart_survives_a_cancelled_and_a_failed_checkout_and_a_purchase_pays_its_bonus()
     {
         int orders = 0;
-        using var server = new TestServer((context, next) =>
-        {
-            if (context.Request.Path != "/api/shop/order" || orders++ > 0)
-                return next(context);
-            context.Response.StatusCode = 500;
-            return Task.CompletedTask;
-        });
+        using var server = new TestServer(
+            (context, next) =>
+            {
+                if (context.Request.Path != "/api/shop/order" || orders++ > 0)
+                    return next(context);
+                context.Response.StatusCode = 500;
+                return Task.CompletedTask;
+            }
+        );
         using var device = new TestDevice(server);
 
         device.Launch(game =>
@@ -99,7 +116,10 @@ public sealed class MerchandiseTests : IDisposable
             PlaceOrder();
             game.WaitForText("Purchase Failed");
             game.Answer("OK");
-            Assert.Equal((2, "USD $39.98", "5,600"), (game.FindAll<MerchCartCell>().Count, cart.SubtotalValueLbl.Text, cart.BonusGiftValueLbl.Text));
+            Assert.Equal(
+                (2, "USD $39.98", "5,600"),
+                (game.FindAll<MerchCartCell>().Count, cart.SubtotalValueLbl.Text, cart.BonusGiftValueLbl.Text)
+            );
 
             PlaceOrder();
             game.WaitForText("THANK YOU");
@@ -119,22 +139,28 @@ public sealed class MerchandiseTests : IDisposable
 
     [Fact]
     public void The_badge_opens_the_cart_in_front_and_counts_what_is_left_in_dollars_anywhere() =>
-        m_Device.Launch(game =>
-        {
-            var store = game.OpenStore(onMerchTab: true);
-            game.Dismiss(PutThreeInCart(game).CloseBtn);
-            game.WaitUntil(() => game.CanTap(store.CloseButton));
-            game.OpenProduct(SHIRT);
-            var list = game.OpenOption(0);
+        m_Device.Launch(
+            game =>
+            {
+                var store = game.OpenStore(onMerchTab: true);
+                game.Dismiss(PutThreeInCart(game).CloseBtn);
+                game.WaitUntil(() => game.CanTap(store.CloseButton));
+                game.OpenProduct(SHIRT);
+                var list = game.OpenOption(0);
 
-            game.Tap("3 Items in Cart");
-            var cart = game.WaitForPlayIn<ModalMerchCartContent>();
-            RemoveOne(game);
-            Assert.Equal("USD $39.98", cart.SubtotalValueLbl.Text);
-            game.Dismiss(cart.CloseBtn);
+                game.Tap("3 Items in Cart");
+                var cart = game.WaitForPlayIn<ModalMerchCartContent>();
+                RemoveOne(game);
+                Assert.Equal("USD $39.98", cart.SubtotalValueLbl.Text);
+                game.Dismiss(cart.CloseBtn);
 
-            Assert.Equal(("2 Items in Cart", true), (list.MerchCartElement.CartLbl.Text, game.CanTap(list.CloseBtn)));
-        }, new LaunchSetup { Culture = "en-IE" });
+                Assert.Equal(
+                    ("2 Items in Cart", true),
+                    (list.MerchCartElement.CartLbl.Text, game.CanTap(list.CloseBtn))
+                );
+            },
+            new LaunchSetup { Culture = "en-IE" }
+        );
 
     [Fact]
     public void An_offer_that_has_sold_out_shows_no_price_and_cannot_be_added() =>
@@ -142,12 +168,34 @@ public sealed class MerchandiseTests : IDisposable
         {
             game.ReachMenu();
             var item = new MerchStoreItemVO(new StorefrontProduct("gone", true));
-            item.UpdateWithDetailedProduct(new StorefrontProduct("gone", true) { Variants = [new("gone", "Gone", false, 5, null, null, new Dictionary<string, string>())] });
+            item.UpdateWithDetailedProduct(
+                new StorefrontProduct("gone", true)
+                {
+                    Variants = [new("gone", "Gone", false, 5, null, null, new Dictionary<string, string>())],
+                }
+            );
             game.App.ContentManager.Show(new ModalMerchandiseStoreController(item));
             var page = game.WaitForPlayIn<ModalMerchandiseStoreContent>();
             game.ScrollAndTap(page.m_IncreaseQuantityBtn);
 
-            Assert.Equal(("", false, false), (page.m_MerchPriceLbl.Text, page.m_CartAddBtn.Interactable, game.Sees("Bonus gift")));
+            Assert.Equal(
+                ("", false, false),
+                (page.m_MerchPriceLbl.Text, page.m_CartAddBtn.Interactable, game.Sees("Bonus gift"))
+            );
+        });
+
+    [Fact]
+    public void An_offer_s_card_names_its_bonus_even_if_the_store_has_fetched_the_product_before() =>
+        m_Device.Launch(game =>
+        {
+            var offer = game.ReachMenu().App.ShopifyManager.GetMerchProductByID("marlow_figure")!;
+            offer.RequestProductDetails();
+            game.WaitUntil(() => offer.HasProductDetails);
+
+            game.User.AddUnseenMerchOffer("marlow_figure");
+            new CheckForSpecialOffersCommand().Execute();
+
+            game.WaitForText("3,400");
         });
 
     private static ModalMerchCartContent PutThreeInCart(GameDriver game)

@@ -28,8 +28,16 @@ public sealed class EventSystem : Component
             return;
 
         SelectedObject = selected;
-        Notices.Send<IDeselectHandler, BaseEventData>(previous, m_Notice, static (handler, data) => handler.OnDeselect(data));
-        Notices.Send<ISelectHandler, BaseEventData>(selected, m_Notice, static (handler, data) => handler.OnSelect(data));
+        Notices.Send<IDeselectHandler, BaseEventData>(
+            previous,
+            m_Notice,
+            static (handler, data) => handler.OnDeselect(data)
+        );
+        Notices.Send<ISelectHandler, BaseEventData>(
+            selected,
+            m_Notice,
+            static (handler, data) => handler.OnSelect(data)
+        );
     }
 
     internal void Handle(in InputEvent input)
@@ -50,6 +58,14 @@ public sealed class EventSystem : Component
 
     private void Route(in InputEvent input)
     {
+        // A dialog that has come up over a form takes the keys away from it.
+        if (
+            input.Kind is InputEventEnum.KEY_DOWN or InputEventEnum.KEY_REPEAT or InputEventEnum.TEXT
+            && FocusedField is { } focused
+            && !HitTester.Reaches(focused.RectTransform)
+        )
+            SetSelected(null);
+
         switch (input.Kind)
         {
             case InputEventEnum.POINTER_DOWN:
@@ -84,7 +100,11 @@ public sealed class EventSystem : Component
     private void PressKey(KeyEnum key, KeyModifiersEnum modifiers)
     {
         if (key is KeyEnum.RETURN or KeyEnum.KEYPAD_ENTER)
-            Notices.Send<ISubmitHandler, BaseEventData>(SelectedObject, m_Notice, static (handler, data) => handler.OnSubmit(data));
+            Notices.Send<ISubmitHandler, BaseEventData>(
+                SelectedObject,
+                m_Notice,
+                static (handler, data) => handler.OnSubmit(data)
+            );
         else if (FocusedField is { } focused)
             focused.PressKey(key, modifiers);
         else if (key == KeyEnum.TAB)

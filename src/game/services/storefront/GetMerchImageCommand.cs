@@ -72,7 +72,7 @@ public sealed class GetMerchImageCommand(string cacheID, string url, Dictionary<
             return;
         }
 
-        var texture = new Texture { Name = cacheID };
+        var texture = new Texture { Name = cacheID, Mipmaps = true };
         if (texture.LoadImage(cachedBytes))
         {
             Texture2D = memCache[cacheID] = texture;

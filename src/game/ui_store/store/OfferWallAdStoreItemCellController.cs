@@ -13,7 +13,7 @@ public sealed class OfferWallAdStoreItemCellController : AbstractAdStoreItemCell
     {
         m_TapjoyOfferwallManager.OnOfferwallAvailable += HandleOnOfferwallAvailable;
         m_TapjoyOfferwallManager.OnOfferwallUnavailable += HandleOnOfferwallUnavailable;
-        m_TapjoyOfferwallManager.OnOfferwallDismissed += m_TapjoyOfferwallManager.RewardEarnedCurrency;
+        m_TapjoyOfferwallManager.OnOfferwallDismissed += HandleOnOfferwallDismissed;
         m_TapjoyOfferwallManager.OnCurrencyRewardSuccess += HandleOnCurrencyRewardSuccess;
         m_TapjoyOfferwallManager.OnCurrencyRewardFailed += HandleOnCurrencyRewardFailed;
         m_TapjoyOfferwallManager.RequestContent();
@@ -31,7 +31,7 @@ public sealed class OfferWallAdStoreItemCellController : AbstractAdStoreItemCell
     {
         m_TapjoyOfferwallManager.OnOfferwallAvailable -= HandleOnOfferwallAvailable;
         m_TapjoyOfferwallManager.OnOfferwallUnavailable -= HandleOnOfferwallUnavailable;
-        m_TapjoyOfferwallManager.OnOfferwallDismissed -= m_TapjoyOfferwallManager.RewardEarnedCurrency;
+        m_TapjoyOfferwallManager.OnOfferwallDismissed -= HandleOnOfferwallDismissed;
         m_TapjoyOfferwallManager.OnCurrencyRewardSuccess -= HandleOnCurrencyRewardSuccess;
         m_TapjoyOfferwallManager.OnCurrencyRewardFailed -= HandleOnCurrencyRewardFailed;
         base.DisposeSelf();
@@ -40,6 +40,8 @@ public sealed class OfferWallAdStoreItemCellController : AbstractAdStoreItemCell
     private void HandleOnOfferwallAvailable() => m_IsOfferwallAvailable = true;
 
     private void HandleOnOfferwallUnavailable() => m_IsOfferwallAvailable = false;
+
+    private void HandleOnOfferwallDismissed() => m_TapjoyOfferwallManager.RewardEarnedCurrency();
 
     private void HandleOnCurrencyRewardSuccess(int currencyAwarded)
     {

@@ -28,6 +28,9 @@ public sealed class GameOverMerchCard : AbstractGameOverCard
         m_MerchStoreItemVO = App.ShopifyManager.GetMerchProductByID(id)!;
         m_MerchStoreItemCell.Init(m_MerchStoreItemVO);
         m_MerchStoreItemCell.OnProductDetailsReady += HandleOnProductDetailsReady;
+        // A card whose product already has its details has said so inside Init.
+        if (m_MerchStoreItemCell.HasProductDetails)
+            HandleOnProductDetailsReady();
         m_MerchStoreItemCell.RequestProductDetails();
         App.UserVO.RemoveUnseenMerchOffer(id);
     }
