@@ -7,7 +7,7 @@ internal sealed class MenuShots : IShotList
     {
         ShootAfter(1.6, "splash");
         game.ReachTitle();
-        ShootAfter(0.6, "title");
+        ShootAfter(1.2, "title");
         game.RecordWins(EpisodeEnum.PIRATE, 2);
         game.PressOnUntil(() => game.Find<PromptOsricMessageContent>() is not null, "the letter");
         ShootAfter(4, "letter");
@@ -18,10 +18,11 @@ internal sealed class MenuShots : IShotList
         ShootAfter(2.2, "daily_reward_2");
         if (game.CanTap(reward.m_StepTwoWatchAdBtn))
         {
+            long collected = game.User.TallowSoup;
             game.Tap(reward.m_StepTwoWatchAdBtn);
             game.Wait(20);
-            game.PressOnUntil(() => game.CanTap(reward.m_StepThreeDoneBtn), "the end of the ad");
-            ShootAfter(1.2, "daily_reward_3");
+            game.PressOnUntil(() => game.User.TallowSoup > collected, "the end of the ad");
+            ShootAfter(2.2, "daily_reward_3");
         }
 
         game.ReachMenu();
