@@ -10,11 +10,18 @@ public static class MenuJourneys
     extension(GameDriver game)
     {
         /// <summary>The same button skips the splash, so start-up must also have made its last manager.</summary>
-        public bool IsAtTitle => game.App?.TapjoyOfferwallManager is not null && game.Find<ViewPreloaderContent>() is { } title && game.CanTap(title.TapToBeginButton);
+        public bool IsAtTitle =>
+            game.App?.TapjoyOfferwallManager is not null
+            && game.Find<ViewPreloaderContent>() is { } title
+            && game.CanTap(title.TapToBeginButton);
 
         public bool IsAtMenu => game.Find<ViewMainContent>() is { } menu && game.CanTap(menu.SettingsButton);
 
         public EpisodeSelectControl EpisodeSelect => game.WaitFor<EpisodeSelectControl>();
+
+        /// <summary>The cards of the opened episode; none while the episodes show.</summary>
+        public List<EpisodeStageCard> StageCards =>
+            game.EpisodeSelect.m_StageCardScrollRect.GetComponentsInChildren<EpisodeStageCard>();
 
         /// <summary>Accepts the consents, if they are asked, and waits for the title. The profile is loaded by then.</summary>
         public GameDriver ReachTitle() => game.PressOnUntil(() => game.IsAtTitle, "the title");
@@ -30,10 +37,16 @@ public static class MenuJourneys
         /// <summary>Keeps tapping whatever leads on without spending or changing anything.</summary>
         public GameDriver PressOnUntil(Func<bool> condition, string what)
         {
-            for (double limit = game.Host.Clock.Seconds + JOURNEY_SECONDS; !game.TryWaitUntil(condition, TAP_INTERVAL_SECONDS); )
+            for (
+                double limit = game.Host.Clock.Seconds + JOURNEY_SECONDS;
+                !game.TryWaitUntil(condition, TAP_INTERVAL_SECONDS);
+
+            )
             {
-                if (game.Host.Clock.Seconds > limit) throw game.Failure($"Could not reach {what}.");
-                if (game.FindWayOn() is { } control) game.TapAt(control.RectTransform.ScreenCenter);
+                if (game.Host.Clock.Seconds > limit)
+                    throw game.Failure($"Could not reach {what}.");
+                if (game.FindWayOn() is { } control)
+                    game.TapAt(control.RectTransform.ScreenCenter);
             }
 
             return game;
@@ -42,17 +55,26 @@ public static class MenuJourneys
         /// <summary>Taps until it has the wanted effect: many buttons are in reach a moment before they listen.</summary>
         public void TapUntil(Component element, Func<bool> condition)
         {
-            for (double limit = game.Host.Clock.Seconds + JOURNEY_SECONDS / 4; !condition(); game.TryWaitUntil(condition, SETTLE_SECONDS))
+            for (
+                double limit = game.Host.Clock.Seconds + JOURNEY_SECONDS / 4;
+                !condition();
+                game.TryWaitUntil(condition, SETTLE_SECONDS)
+            )
             {
-                if (game.Host.Clock.Seconds > limit) throw game.Failure($"Tapping {element.Name} had no effect.");
-                if (game.CanTap(element)) game.TapAt(element.RectTransform.ScreenCenter);
+                if (game.Host.Clock.Seconds > limit)
+                    throw game.Failure($"Tapping {element.Name} had no effect.");
+                if (game.CanTap(element))
+                    game.TapAt(element.RectTransform.ScreenCenter);
             }
         }
 
         /// <summary>Waits for the message dialog and answers it with the button of that label.</summary>
         public void Answer(string label)
         {
-            game.WaitUntil(() => game.Find<ErrorGenericContent>() is not null && game.FindControl(label) is not null, what: $"a dialog with \"{label}\"");
+            game.WaitUntil(
+                () => game.Find<ErrorGenericContent>() is not null && game.FindControl(label) is not null,
+                what: $"a dialog with \"{label}\""
+            );
             var button = game.FindControl(label)!;
             game.TapUntil(button, () => button.IsDestroyed);
         }
@@ -72,9 +94,15 @@ public static class MenuJourneys
         public EpisodeCard FocusEpisode(EpisodeEnum episode)
         {
             var select = game.EpisodeSelect;
-            if (game.Find<EpisodeStageCard>() is not null) game.TapUntil(select.m_BackButton, () => game.Find<EpisodeStageCard>() is null);
+            if (game.StageCards.Count > 0)
+                game.TapUntil(select.m_BackButton, () => game.StageCards.Count == 0);
             var card = game.FindAll<EpisodeCard>().Single(found => found.Episode.Type == episode);
-            game.ScrollTo(select.m_EpisodeCardScrollRect, card.Index, select.m_ScrollIndicatorLeft, select.m_ScrollIndicatorRight);
+            game.ScrollTo(
+                select.m_EpisodeCardScrollRect,
+                card.Index,
+                select.m_ScrollIndicatorLeft,
+                select.m_ScrollIndicatorRight
+            );
             return card;
         }
 
@@ -82,9 +110,15 @@ public static class MenuJourneys
         public EpisodeStageDetailsCard OpenStage(EpisodeEnum episode, EpisodeStageEnum stage)
         {
             var select = game.EpisodeSelect;
-            game.TapUntil(game.FocusEpisode(episode).m_CardButton, () => game.Find<EpisodeStageCard>() is not null);
-            game.ReachMenu().ScrollTo(select.m_StageCardScrollRect, (int)stage, select.m_ScrollIndicatorLeft, select.m_ScrollIndicatorRight);
-            var card = game.FindAll<EpisodeStageCard>().Single(found => found.Stage == stage);
+            game.TapUntil(game.FocusEpisode(episode).m_CardButton, () => game.StageCards.Count > 0);
+            game.ReachMenu()
+                .ScrollTo(
+                    select.m_StageCardScrollRect,
+                    (int)stage,
+                    select.m_ScrollIndicatorLeft,
+                    select.m_ScrollIndicatorRight
+                );
+            var card = game.StageCards.Single(found => found.Stage == stage);
             game.TapUntil(card.m_PlayButton, () => game.Find<EpisodeStageDetailsCard>() is not null);
             return game.WaitFor<EpisodeStageDetailsCard>();
         }
@@ -97,13 +131,17 @@ public static class MenuJourneys
             [
                 game.Find<ViewPreloaderContent>()?.TapToBeginButton,
                 game.Find<PromptOsricMessageContent>()?.ContinueButton,
-                reward?.m_StepOneCollectBtn, reward?.m_StepTwoDoneBtn, reward?.m_StepThreeDoneBtn,
+                reward?.m_StepOneCollectBtn,
+                reward?.m_StepTwoDoneBtn,
+                reward?.m_StepThreeDoneBtn,
                 game.Find<PromptMainMenuUnlocksContent>()?.DoneButton,
                 game.Find<GameOverSecondChanceCard>()?.m_NoButton,
-                cards?.NextCardButton, cards?.BackToMenuButton,
+                cards?.NextCardButton,
+                cards?.BackToMenuButton,
             ];
             return buttons.FirstOrDefault(button => button is not null && game.CanTap(button))
-                ?? game.FindControl("I ACCEPT") ?? game.FindControl("I AGREE")
+                ?? game.FindControl("I ACCEPT")
+                ?? game.FindControl("I AGREE")
                 ?? game.FindAll<Selectable>().Find(control => control.Name.Contains("Close") && game.CanTap(control));
         }
     }
