@@ -17,6 +17,9 @@ public sealed class MarlowClips(Marlow marlow) : BossClips(marlow)
 
     protected override float StrideSeconds => 0.6f;
 
+    // His eyes are on his lid, so he stays upright to roar or they would face the sky.
+    protected override (float Rear, float Bow) Leaning => (2, 16);
+
     protected override Pose Wrecked =>
         Act(
                 lean: -6,
@@ -185,10 +188,10 @@ public sealed class MarlowClips(Marlow marlow) : BossClips(marlow)
     protected override Clip Lose()
     {
         var reeling = Act(
-            lean: -16,
+            lean: -4,
             tilt: 12,
             lift: 0.4f,
-            open: 0.9f,
+            open: 0.55f,
             right: (4, 6.4f, 0.4f, 0, 0, -30),
             left: (4.6f, 3, 1)
         );
@@ -197,7 +200,7 @@ public sealed class MarlowClips(Marlow marlow) : BossClips(marlow)
                 (0.35f, reeling),
                 (0.75f, reeling.Mirror()),
                 (1.1f, reeling),
-                (1.3f, Act(lift: 0.9f, squash: 1.15f, open: 1.2f, both: (3.6f, 7, 0.5f))),
+                (1.3f, Act(lift: 0.9f, squash: 1.15f, open: 0.8f, both: (3.6f, 7, 0.5f))),
                 (1.75f, Wrecked, OUT_BOUNCE),
                 (2.3f, Wrecked + Open(0.35f)),
                 (2.7f, Wrecked, OUT_BOUNCE)
