@@ -42,7 +42,8 @@ public static class BossJourneys
         public GameDriver StartDuel(
             EpisodeEnum episode,
             EpisodeStageEnum stage = EpisodeStageEnum.STAGE_1,
-            int hitPoints = 100
+            int hitPoints = 100,
+            float attackInterval = ATTACK_INTERVAL
         )
         {
             var definition = game.App.AppDataVO.GameDefinition;
@@ -55,7 +56,7 @@ public static class BossJourneys
                 pattern.Items.ForEach(item => item.ItemType = SpawnPatternItemTypeEnum.TALLOW_SOUP);
             definition.InitialSetup.NewPlayerBossHealthMultiplier = 1;
             definition.StageDefinitions.ForEach(each =>
-                (each.BossHealthMultiplier, each.BossAttackInterval) = (1, ATTACK_INTERVAL)
+                (each.BossHealthMultiplier, each.BossAttackInterval) = (1, attackInterval)
             );
             definition.BossDefinitions.ForEach(boss => boss.TotalHitPoints = hitPoints);
 

@@ -4,7 +4,7 @@ namespace Corvane.Pallor.UIGame;
 public sealed class TutorialGrinwickController : VBehaviour
 {
     private const int MAX_JUMP_COUNT = 2;
-    private const float LANE_DISTANCE = 200;
+    internal const float LANE_DISTANCE = 200;
     private const float HEIGHT_DISTANCE = 250;
     private const float ANIMATION_LANE_CHANGE_DURATION = 0.25f;
     private const float ANIMATION_LANE_CHANGE_MIN_DURATION = 0.05f;
