@@ -61,8 +61,10 @@ public sealed class CheckForCrossPromoCommand : AbstractCommand
     )
         where T : AbstractPromptCrossPromoController, new()
     {
+        var prompt = new T();
         if (
             hasBeenShown
+            || !MenuPrompts.CanLoad(prompt)
             || (Time.UtcNow - DateTimeUtil.ToDateTime(lastShowTime)).TotalDays
                 < App.AppDataVO.Config.CrossPromoIntervalDays
         )
@@ -71,7 +73,6 @@ public sealed class CheckForCrossPromoCommand : AbstractCommand
             return;
         }
 
-        var prompt = new T();
         prompt.OnClosePressed += () => setLastShowTime(DateTimeUtil.ToUnixTimestamp(Time.UtcNow));
         prompt.OnInteractPressed += () =>
         {

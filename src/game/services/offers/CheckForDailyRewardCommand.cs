@@ -26,13 +26,13 @@ public sealed class CheckForDailyRewardCommand : AbstractCommand
     protected override void ExecuteActual()
     {
         var app = PallorApplication.Instance;
-        if (!PrepareTodaysReward(app.UserVO.DailyRewardTracking, app.ServerTimeUTC))
+        var prompt = new PromptDailyRewardController();
+        if (!PrepareTodaysReward(app.UserVO.DailyRewardTracking, app.ServerTimeUTC) || !MenuPrompts.CanLoad(prompt))
         {
             CompleteCommand();
             return;
         }
 
-        var prompt = new PromptDailyRewardController();
         prompt.OnPlayOutComplete += (_, _) => CompleteCommand();
         app.ContentManager.Show(prompt);
     }

@@ -1,0 +1,120 @@
+namespace Corvane.Pallor.WholeGame.Tests.Online;
+
+public sealed class EmailAccountTests : OnlineTest
+{
+    private const string EMAIL = "player@example.com";
+    private const string PASSWORD = "footlights";
+    private const string ACCOUNT_CHANGED = "USER ACCOUNT CHANGED";
+
+    [Fact]
+    public void A_second_device_joins_the_account_and_the_first_is_asked_about_its_progress()
+    {
+        RegisterPhone();
+        using var tablet = new TestDevice(Server);
+
+        tablet.Launch(game =>
+        {
+            var form = OpenLogin(game);
+            LogIn(game, form, "a wrong guess");
+            game.WaitForText("INVALID EMAIL ADDRESS OR PASSWORD");
+            LogIn(game, form, PASSWORD);
+            ChooseCopy(game, cloud: true);
+            game.WaitForText(ACCOUNT_CHANGED);
+            Assert.True(game.Sees("HOLD TIGHT!"));
+            RestartBy(game, "OK");
+            Earn(game.ReachTitle(), 50);
+            game.Wait(SYNC_SECONDS);
+        });
+        Phone.Launch(game =>
+        {
+            ChooseCopy(game, cloud: true);
+            Assert.Equal(550, game.ReachTitle().User.TallowSoup);
+        });
+    }
+
+    [Fact]
+    public void Logging_out_starts_afresh_and_logging_in_again_restores_everything()
+    {
+        RegisterPhone();
+
+        Phone.Launch(game =>
+        {
+            var settings = game.ReachMenu().OpenSettings();
+            Earn(game, 50);
+            game.Tap(settings.AccountButton);
+            game.WaitForText(ACCOUNT_CHANGED);
+            game.App.SaveManager.QueueUserLocalSaveAndServerSync();
+            game.Wait(seconds: 30);
+            RestartBy(game, "OK");
+            Assert.Equal(0, game.ReachTitle().User.TallowSoup);
+            Assert.NotEqual(ACCOUNT, game.User.PlayFabID);
+
+            LogIn(game, OpenLogin(game), PASSWORD);
+            ChooseCopy(game, cloud: true);
+            game.WaitForText(ACCOUNT_CHANGED);
+            RestartBy(game, "OK");
+            Assert.Equal((ACCOUNT, 550), (game.ReachTitle().User.PlayFabID, game.User.TallowSoup));
+        });
+    }
+
+    [Theory]
+    [InlineData("/api/login/email", "1234")]
+    [InlineData("/api/account/link", FaultyNetwork.FAIL)]
+    [InlineData(null, null)]
+    public void A_login_that_fails_or_is_left_at_the_prompt_changes_neither_account(string? spoiled, string? fault)
+    {
+        RegisterPhone();
+        using var tablet = new TestDevice(Server);
+
+        var before = tablet.Launch(game =>
+        {
+            var form = OpenLogin(game);
+            if (spoiled != null)
+            {
+                Network.Spoil(spoiled, fault!);
+            }
+
+            LogIn(game, form, PASSWORD);
+            Earn(game, 7);
+            var mine = (game.User.PlayFabID, game.User.TallowSoup);
+            game.Wait(SYNC_SECONDS);
+            if (fault == FaultyNetwork.FAIL)
+            {
+                ChooseCopy(game, cloud: false);
+            }
+
+            if (fault != null)
+            {
+                game.WaitForText(FATAL);
+                RestartBy(game, "OK");
+            }
+
+            game.CloseWindow();
+            return mine;
+        });
+
+        Assert.Equal(500, CloudSoup);
+        Assert.Equal(before, tablet.Launch(game => (game.ReachTitle().User.PlayFabID, game.User.TallowSoup)));
+    }
+
+    private static AccountLoginContent OpenLogin(GameDriver game) =>
+        game.SwitchPane<AccountLoginContent>(game.OpenAccount().ConnectContent.LoginButton);
+
+    private static void LogIn(GameDriver game, AccountLoginContent form, string password)
+    {
+        game.FillIn(form.EmailField, EMAIL, password);
+        game.Tap(form.LoginButton);
+    }
+
+    private void RegisterPhone()
+    {
+        PrepareSynced(500);
+        Phone.Launch(game =>
+        {
+            var form = game.SwitchPane<AccountRegisterContent>(game.OpenAccount().ConnectContent.RegisterButton);
+            game.FillIn(form.UsernameField, "player", EMAIL, EMAIL, PASSWORD, PASSWORD);
+            game.Tap(form.SubmitButton);
+            game.WaitForText("p*****r@example.com");
+        });
+    }
+}

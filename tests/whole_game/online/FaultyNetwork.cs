@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Http;
+
+namespace Corvane.Pallor.WholeGame.Tests.Online;
+
+/// <summary>
+/// Stands in front of the server, counts its requests and spoils those that a test names. Its state is of shared types,
+/// so a launch's script can change it too.
+/// </summary>
+public sealed class FaultyNetwork
+{
+    public const string FAIL = "fail";
+    public const string HANG = "hang";
+    public const string RUBBISH = "rubbish";
+
+    private readonly ConcurrentDictionary<string, string> m_Faults = [];
+    private readonly ConcurrentQueue<string> m_Requests = [];
+
+    /// <param name="fault">One of the constants, or the number of an error to answer with.</param>
+    public void Spoil(string pathPrefix, string fault) => m_Faults[pathPrefix] = fault;
+
+    public void Mend() => m_Faults.Clear();
+
+    public int Count(string pathPrefix) => m_Requests.Count(path => path.StartsWith(pathPrefix));
+
+    public Task Handle(HttpContext context, RequestDelegate next)
+    {
+        string path = context.Request.Path.Value!;
+        m_Requests.Enqueue(path);
+        return m_Faults.FirstOrDefault(entry => path.StartsWith(entry.Key)).Value switch
+        {
+            null => next(context),
+            FAIL => Answer(context, StatusCodes.Status503ServiceUnavailable, ""),
+            HANG => Task.Delay(Timeout.Infinite, context.RequestAborted),
+            RUBBISH => Answer(context, StatusCodes.Status200OK, "<html>Please log in to the hotel's network</html>"),
+            var code => Answer(context, StatusCodes.Status400BadRequest, $$"""{"code":{{code}},"message":"refused"}"""),
+        };
+    }
+
+    private static Task Answer(HttpContext context, int status, string body)
+    {
+        context.Response.StatusCode = status;
+        return context.Response.WriteAsync(body);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Text.Json.Nodes;
+
+namespace Corvane.Pallor.WholeGame.Tests.Online;
+
+/// <summary>
+/// Which copy of the profile a launch plays with. The device's holds 100 Tallow Soup and the server's 200.
+/// </summary>
+public sealed class ResolutionTests : OnlineTest
+{
+    [Theory]
+    [InlineData("mine", "absent", 100, "LOCAL_DATA_ONLINE_IDS_MATCH")]
+    [InlineData("foreign", "absent", 0, "LOCAL_DATA_ONLINE_IDS_DONT_MATCH")]
+    [InlineData("unowned", "absent", 100, "LOCAL_DATA_ONLINE_IDS_WAS_NULL")]
+    [InlineData("mine", "mine", 100, "ALL_DATA_VERSIONS_MATCH_AND_IS_INVALID")]
+    [InlineData("behind", "mine", 100, "ALL_DATA_SYNCED_IDS_MATCH")]
+    [InlineData("behind", "forced", 200, "ALL_DATA_SYNCED_IDS_MATCH")]
+    [InlineData("unowned", "unowned", 100, "ALL_DATA_CORRUPT_ALL")]
+    [InlineData("unowned", "mine", 200, "ALL_DATA_CORRUPT_LOCAL")]
+    [InlineData("damaged", "mine", 200, "SERVER_DATA_IDS_MATCH")]
+    [InlineData("mine", "damaged", 100, "LOCAL_DATA_ONLINE_IDS_MATCH")]
+    public void The_right_copy_is_chosen_and_later_play_is_saved_to_both(
+        string local,
+        string cloud,
+        long soup,
+        string reason
+    )
+    {
+        Prepare(Copy(local, 100), Copy(cloud, 200));
+
+        Phone.Launch(game =>
+        {
+            Earn(game.ReachTitle(), 1);
+            game.Wait(SYNC_SECONDS);
+        });
+
+        Assert.Equal((soup + 1, soup + 1), (LocalSoup, CloudSoup));
+        Assert.Contains($"EVENT_RESOLVE_USER_{reason}", Events());
+        Assert.Equal(local == "damaged", File.Exists(PathOf(PROFILE_FILE + ".damaged")));
+    }
+
+    [Theory]
+    [InlineData("absent", "foreign")]
+    [InlineData("foreign", "mine")]
+    public void Starting_afresh_after_contradictory_ids_leaves_the_cloud_copy_alone(string local, string cloud)
+    {
+        Prepare(Copy(local, 100), Copy(cloud, 200));
+
+        Phone.Launch(game =>
+        {
+            game.WaitForText(FATAL);
+            RestartBy(game, "OK");
+            Assert.Equal(0, game.ReachTitle().User.TallowSoup);
+            game.Wait(SYNC_SECONDS);
+        });
+
+        Assert.NotEqual(ACCOUNT, AccountOf(Phone));
+        Assert.Equal(200, CloudSoup);
+    }
+
+    [Theory]
+    [InlineData("mine", FaultyNetwork.FAIL)]
+    [InlineData("mine", FaultyNetwork.RUBBISH)]
+    [InlineData("damaged", null)]
+    public void A_fresh_install_that_cannot_read_the_cloud_copy_never_overwrites_it(string cloud, string? fault)
+    {
+        Prepare(null, Copy(cloud, 200));
+        if (fault != null)
+        {
+            Network.Spoil("/api/user-data/get", fault);
+        }
+
+        Phone.Launch(game =>
+        {
+            Earn(game.ReachMenu(), 1);
+            game.Wait(SYNC_SECONDS);
+            game.CloseWindow();
+        });
+
+        Assert.Equal(200, CloudSoup);
+    }
+
+    private JsonObject? Copy(string kind, long soup) =>
+        kind switch
+        {
+            "mine" => Profile(soup),
+            "foreign" => Profile(soup, "ANOTHER"),
+            "unowned" => Profile(soup, account: null),
+            "behind" => Profile(soup, edit: p => p["ServerDataVersion"] = 0),
+            "forced" => Profile(soup, edit: p => p["ShouldForceUseServerDataViaCustomerService"] = true),
+            // The identity keys read well; the damage shows only in a full read.
+            "damaged" => Profile(soup, edit: p => p["ActiveCharacter"] = "NOBODY"),
+            _ => null,
+        };
+}

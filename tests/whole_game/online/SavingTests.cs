@@ -1,0 +1,186 @@
+namespace Corvane.Pallor.WholeGame.Tests.Online;
+
+public sealed class SavingTests : OnlineTest
+{
+    [Fact]
+    public void A_first_launch_needs_the_server_and_later_ones_do_not()
+    {
+        Phone.Launch(
+            game =>
+            {
+                game.WaitForText("FIRST TIME LAUNCH");
+                game.WaitUntil(() => game.FindControl("RETRY") != null);
+                Assert.True(game.Sees("NO CONNECTION"));
+                Assert.Null(game.FindControl("CONTINUE"));
+                game.CloseWindow();
+            },
+            new() { IsOffline = true }
+        );
+
+        long soup = Phone.Launch(game => game.ReachMenu().User.TallowSoup);
+
+        Assert.True(soup > 0);
+        Assert.All(
+            [PROFILE_FILE, "PROD_la.dat", "PROD_ls.dat"],
+            name => Assert.Matches(@"^[0-9a-f]+\z", File.ReadAllText(PathOf(name)))
+        );
+        Assert.Equal($$"""{"DeviceIDs":["{{Phone.DeviceID}}"]}""", File.ReadAllText(PathOf("deviceids")));
+        Assert.Equal(soup, Phone.Launch(game => game.ReachMenu().User.TallowSoup, new() { IsOffline = true }));
+    }
+
+    [Fact]
+    public void Earnings_reach_the_backend_and_come_back_when_the_file_is_lost()
+    {
+        Prepare(null, null);
+        Phone.Launch(game =>
+        {
+            Earn(game.ReachTitle(), 500);
+            game.User.SetCharacterXP(CharacterEnum.LUPIN, 137);
+            game.Wait(10.2);
+        });
+
+        var statistics = Backend.Query(
+            "SELECT name, value FROM statistics ORDER BY rowid",
+            row => (row.GetString(0), row.GetInt32(1))
+        );
+        Assert.Equal((23, ("STAT_CURRENT_TALLOW_SOUP_PROD", 500)), (statistics.Count, statistics[0]));
+        Assert.Equal(
+            Backend.Value<long>("SELECT data_version FROM accounts"),
+            (long)LocalProfile()!["ServerDataVersion"]!
+        );
+
+        File.Delete(PathOf(PROFILE_FILE));
+        Assert.Equal(
+            (500, 137),
+            Phone.Launch(game => (game.ReachTitle().User.TallowSoup, game.User.GetCharacterXP(CharacterEnum.LUPIN)))
+        );
+        Assert.Equal(500, LocalSoup);
+    }
+
+    [Fact]
+    public void Closing_the_window_before_the_profile_is_chosen_harms_neither_copy()
+    {
+        Prepare(
+            Profile(100, edit: p => p["ServerDataVersion"] = 0),
+            Profile(200, edit: p => p["LastSyncedDeviceID"] = "another device")
+        );
+
+        Phone.Launch(game =>
+        {
+            game.WaitFor<ViewPreloaderContent>();
+            game.CloseWindow();
+        });
+        Phone.Launch(game =>
+        {
+            game.WaitForText("SYNC CONFLICT");
+            game.Wait(SYNC_SECONDS);
+            game.CloseWindow();
+        });
+
+        Assert.Equal((100, 200), (LocalSoup, CloudSoup));
+    }
+
+    [Fact]
+    public void Closing_the_window_during_a_write_keeps_the_latest_change()
+    {
+        PrepareSynced(100);
+
+        Phone.Launch(game =>
+        {
+            Earn(game.ReachTitle(), 1);
+            game.Step();
+            Earn(game, 1);
+            game.CloseWindow();
+        });
+
+        Assert.Equal(102, LocalSoup);
+    }
+
+    [Fact]
+    public void A_forced_sync_calls_back_only_when_its_own_data_has_arrived()
+    {
+        PrepareSynced(100);
+
+        Phone.Launch(game =>
+        {
+            List<long?> seen = [];
+            for (int push = 0; push < 3; push++)
+            {
+                Earn(game.ReachTitle(), 1);
+                game.App.SaveManager.ForceImmediateUserLocalSaveAndServerSync(() => seen.Add(CloudSoup));
+            }
+
+            game.Wait(seconds: 1);
+            Assert.Equal([101, 103, 103], seen);
+        });
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_reported_and_leaves_the_old_file()
+    {
+        PrepareSynced(100);
+
+        Phone.Launch(game =>
+        {
+            game.ReachTitle().Wait(SYNC_SECONDS);
+            Directory.CreateDirectory(PathOf(PROFILE_FILE + ".tmp"));
+            Earn(game, 1);
+            game.WaitForText("UNABLE TO SAVE");
+            game.CloseWindow();
+        });
+
+        Assert.Equal(100, LocalSoup);
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    public void The_stored_files_mean_the_same_in_every_locale(string culture)
+    {
+        PrepareSynced(1_234_567);
+        static string[] Meaning(GameDriver game) =>
+            [
+                .. new VAbstractDataVO[] { game.User, game.App.AppDataVO, game.App.LocalSettingsVO }.Select(data =>
+                    data.Serialization.SerializeToJSONString()
+                ),
+            ];
+
+        string[] written = Phone.Launch(
+            game =>
+            {
+                Assert.Equal(1_234_567, game.ReachMenu().User.TallowSoup);
+                game.User.SetCharacterXP(CharacterEnum.GRINWICK, 137);
+                game.User.SetAbilityLoadout([AbilityTypeEnum.SHIELD]);
+                game.CloseWindow();
+                return Meaning(game);
+            },
+            new() { Culture = culture }
+        );
+
+        Assert.Equal(written, Phone.Launch(game => Meaning(game.ReachTitle()), new() { IsOffline = true }));
+    }
+
+    [Fact]
+    public void A_level_above_the_top_loads_as_the_top_level()
+    {
+        Prepare(
+            Profile(
+                0,
+                edit: p =>
+                    p["CharacterXPData"] = System.Text.Json.Nodes.JsonNode.Parse(
+                        """{"character_grinwick":{"Level":999}}"""
+                    )
+            ),
+            null
+        );
+
+        Phone.Launch(game =>
+        {
+            game.ReachTitle().User.AddCharacterXP(CharacterEnum.GRINWICK, 1);
+            Assert.Equal(
+                game.App.AppDataVO.GameDefinition.XPDefinition.CharacterMaxLevel,
+                game.User.GetCharacterLevel(CharacterEnum.GRINWICK)
+            );
+        });
+    }
+}
