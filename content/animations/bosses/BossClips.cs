@@ -344,8 +344,8 @@ public abstract class BossClips(BossFigure figure)
     private void AddBarrelThrow()
     {
         var stoop = Act(lean: Leaning.Bow, lift: -0.3f, both: (1.5f, 1.3f, 3.2f)).Move(LOAD, 0, 1.3f, 3.2f);
-        var aloft = Act(lean: Leaning.Rear, squash: 0.94f, both: (1.45f, 7.7f, 1.5f, -60)).Move(LOAD, 0, 7.8f, 1.5f);
-        var passing = Act(lean: Leaning.Rear / 2, both: (1.5f, 4.8f, 3.6f, -20)).Move(LOAD, 0, 4.8f, 3.6f);
+        var aloft = Act(lean: Leaning.Rear, squash: 0.94f, both: (1.45f, 6.8f, 2.3f, -60)).Move(LOAD, 0, 6.9f, 2.3f);
+        var passing = Act(lean: Leaning.Rear / 2, both: (1.5f, 4.2f, 3.8f, -20)).Move(LOAD, 0, 4.2f, 3.8f);
         AddAttack(
             TRIGGER_ATTACK_THROW_START,
             Moving(HOIST, 1)

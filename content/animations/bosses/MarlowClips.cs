@@ -89,7 +89,7 @@ public sealed class MarlowClips(Marlow marlow) : BossClips(marlow)
             tilt: 10,
             twist: 10,
             open: 0.15f,
-            right: (2.9f, 9, -0.6f, -25),
+            right: (4.1f, 7.2f, -0.2f, -15),
             left: (3.9f, 1.6f, 1.2f)
         );
         var arcing = Act(twist: -6, right: (1.6f, 6, 3.8f, 50), left: (3.9f, 2.4f, 0.4f));

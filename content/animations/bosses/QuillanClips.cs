@@ -61,7 +61,7 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
             lean: -8,
             twist: 16,
             tilt: 9,
-            right: (3.5f, 4.9f, -0.2f, -20, 0, -24),
+            right: (3.6f, 3.8f, 0.2f, -20, 0, -28),
             left: (3.4f, 3.6f, 2.2f)
         );
         var arcing = Act(right: (2, 5.8f, 2.4f, 50, -15, 0), left: (3.4f, 3.4f, 0));

@@ -86,7 +86,7 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
         var revving = (
             Act(lean: 4, lift: 0.5f, forward: -0.4f, open: 0.3f, both: (3.2f, 1.1f, 1.4f, 0, 0, 14)) + Hood(1)
         )
-            .Move(Rattler.ENGINE, 0, 4.5f, 0.5f)
+            .Move(Rattler.ENGINE, 0, 3.7f, 0.6f)
             .Scale(Rattler.ENGINE, 2.1f);
         var gutted = (Act(lean: -12, forward: -0.9f, open: 1) + Hood(1)).Scale(Rattler.ENGINE, HIDDEN);
         AddAttack(
@@ -102,7 +102,7 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
             Moving("Engine_Strike", 0.3f)
                 .Poses(
                     (0, revving),
-                    (0.1f, revving.Move(Rattler.ENGINE, 0, -3.8f, 0.8f).Scale(Rattler.ENGINE, 0.66f), IN_QUAD),
+                    (0.1f, revving.Move(Rattler.ENGINE, 0, -3.1f, 0.7f).Scale(Rattler.ENGINE, 0.66f), IN_QUAD),
                     (0.16f, gutted, OUT_EXPO)
                 )
                 .Event(0.1f, SPAWN, STRIKE, nameof(Sfx.PlaySFXCityBossAttackEngine)),
@@ -122,7 +122,7 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
             tilt: 8,
             twist: 10,
             open: 0.4f,
-            right: (3.2f, 8.6f, -0.6f, 0, 0, 70),
+            right: (4.3f, 7, 0, 0, -70, 0),
             left: (2.6f, 2.8f, 2.4f)
         );
         var flung = Act(lean: -12, twist: -16, open: 0.8f, right: (0.6f, 2.6f, 3.6f, 0, 0, 90), left: (3, 1.6f, 0.6f));

@@ -65,8 +65,8 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
             lean: -8,
             twist: 14,
             tilt: -6,
-            right: (3.2f, 4.3f, 1.2f, -14, 0, -6),
-            left: (-2.7f, 3, 1.7f, -14, -70, 0)
+            right: (3.3f, 3.4f, 1.2f, -14, 0, -10),
+            left: (-2.7f, 2.2f, 1.7f, -14, -70, 0)
         );
         var arcing = Act(lean: 6, right: (0.6f, 5.6f, 3, 50), left: (0.4f, 5, 2.6f, 50));
         var smashed = Act(
@@ -102,7 +102,7 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
             lean: -10,
             twist: 24,
             tilt: 12,
-            right: (3.6f, 7.4f, 0.2f, 78, -88, 0),
+            right: (3.6f, 6.7f, 1.2f, 78, -88, 0),
             left: (2.6f, 4.8f, 3, -20)
         );
         var loosed = Act(lean: 20, twist: -22, forward: 0.4f, right: (0.8f, 3, 2.6f, 70), left: (3.2f, 3.6f, -1.4f));

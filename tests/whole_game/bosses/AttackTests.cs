@@ -22,6 +22,7 @@ public sealed class AttackTests
                 {
                     var attack = game.CueAttack(id, intensity);
                     var before = game.DamageTaken;
+                    LaneEnum? firstPillar = null;
                     var isOver = () =>
                         attack.IsDisposed
                         && game.Markers.Count == 0
@@ -29,12 +30,21 @@ public sealed class AttackTests
                     game.WaitUntil(() => attack.ElapsedTelegraphTime >= attack.TelegraphLoopDuration);
                     game.WaitUntil(() =>
                     {
-                        if (StruckLanes(game, attack) is [var first, ..] struck)
+                        var struck = StruckLanes(game, attack);
+                        // Pillars come down on every lane; the way through is into the lane that the first has just left.
+                        if (
+                            attack is BossArtilleryAttackCommand
+                            && firstPillar == null
+                            && struck is [var marked]
+                            && IsHarmful(game, marked)
+                        )
+                            firstPillar = marked;
+                        if (firstPillar is { } safe)
+                            struck = IsHarmful(game, safe) ? [] : [.. Enum.GetValues<LaneEnum>().Except([safe])];
+                        if (struck is [var first, ..])
                             game.SteerTo(
                                 dodges
-                                    ? Enum.GetValues<LaneEnum>()
-                                        .Except(struck)
-                                        .MinBy(lane => Math.Abs(lane - game.Run.Character.LaneModule.CurrentLane))
+                                    ? Enum.GetValues<LaneEnum>().Except(struck).MinBy(lane => Math.Abs(lane - first))
                                     : first
                             );
                         return isOver();
@@ -208,6 +218,9 @@ public sealed class AttackTests
                 Assert.Equal(1, game.BossBody.Speed);
             }
         );
+
+    private static bool IsHarmful(GameDriver game, LaneEnum lane) =>
+        game.Boss.BossCollisionRig.GetCollider(BossCollisionRig.GroundTargetOf(lane)).SceneObject.ActiveSelf;
 
     /// <summary>What a player who reads the warnings would take to be in danger next.</summary>
     private static LaneEnum[] StruckLanes(GameDriver game, BossBaseAttackCommand attack) =>
