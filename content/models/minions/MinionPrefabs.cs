@@ -111,12 +111,13 @@ public sealed class MinionPrefabs : IContentSource
         var root = BuildVisual("Portal");
         var portal = root.AddComponent<MinionSpawnerEffect>();
         portal.m_TheVoid = (swirl + swirl.Yaw(180))
+            .Scale(1.25f)
             .Glow()
             .Outline(0)
             .AddTo(root, "Void", Materials.Toon("Minion_Portal", outline: 0))
             .Transform;
         // Behind the minion that grows in it, and clear of the ground.
-        portal.m_TheVoid.LocalPosition = new Vector3(0, 0.8f, -1);
+        portal.m_TheVoid.LocalPosition = new Vector3(0, 1, -1);
         return root;
     }
 

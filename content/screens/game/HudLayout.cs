@@ -56,7 +56,7 @@ public sealed class HudLayout : IContentSource
         ];
         AddWeapon(hud);
 
-        hud.CountdownImage = root.Slot("Countdown", 0, 0).At(0, 120);
+        hud.CountdownImage = root.Slot("Countdown", 0, 0).At(0, 480);
         var prompt = root.Panel("PanelPlum", 820, 240).Named("ResumePrompt").At(0, 120).Hidden();
         prompt.Title("Back on your feet!").At(0, 40, 740, 120);
         prompt.Label("Tap or press Space to go on").At(0, -56, 740, 60);
@@ -200,6 +200,7 @@ public sealed class HudLayout : IContentSource
             .BottomRight(170, 180)
             .Size(SIZE)
             .Pressable();
+        button.Icon("menu/HandOpen", SIZE * 0.4f).Tinted(Palette.NIGHT.Faded(0.55f));
         hud.WeaponPickUpFlash = button.Glow(SIZE * 1.1f, Color.Clear);
         hud.WeaponIconImg = button.Slot("Icon", SIZE * 0.66f, SIZE * 0.66f);
         hud.WeaponText = button.Label("THROW", TextSize.BODY).Outlined().Bottom(34).Size(SIZE, 60);

@@ -29,6 +29,12 @@ public sealed class RunDialogLayouts : IContentSource
         var intro = Kit.Cell<EpisodeIntroControl>("EpisodeIntro", 0, 0).Fill();
         var footer = intro.m_FooterRoot = intro.Image("game/LowerJaw").Pivoted(0.5f, 0).Bottom(0).RectTransform;
         intro.m_GoalsRoot = GoalList(footer, 1.6f).Bottom(395);
+        var notice = footer.Panel("PanelPlum", 850, 340).Bottom(395);
+        notice.Title("The show never ends").At(0, 75, 780, 120);
+        notice
+            .Label("Each time the boss falls it rises stronger,\nand your soup and XP bonus grows.")
+            .At(0, -65, 780, 130);
+        intro.m_DreadNotice = notice.SceneObject;
 
         var header = intro.m_HeaderRoot = intro.Image("game/UpperJaw").Pivoted(0.5f, 1).Top(0).RectTransform;
         header.Bulbs(Kit.MAX_SCREEN_WIDTH).Top(586);

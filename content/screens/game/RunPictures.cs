@@ -132,7 +132,7 @@ public sealed class RunPictures : IContentSource
             );
 
         var star = Kit.Art("IconStar");
-        var reeling = Cutout.Boss(boss.Type, "Hurt_Large", 0.3f, 700, -16, BossFaceEnum.HURT).Body();
+        var reeling = Cutout.Boss(boss.Type, "Summon_Telegraph", 0.8f, 620, -16, BossFaceEnum.HURT).Body();
         var looming = Cutout.Boss(boss.Type, "Summon_Telegraph", 0.8f, 720, 0, BossFaceEnum.FORCE).Body();
         library
             .AddSprite(boss.BossPortraitIconName, Portrait(BossFaceEnum.NORMAL, 0))
@@ -143,7 +143,7 @@ public sealed class RunPictures : IContentSource
                 Result(
                     Backdrop(boss.Type),
                     Kit.Art("game/Sunburst"),
-                    reeling.At(390, 290, degrees: 9),
+                    reeling.At(400, 310, degrees: 14),
                     Prop(WeaponModels.Of(WeaponConstants.ID_AXE), 190, 50).At(120, 190),
                     star.At(215, 95, 0.6f, -20),
                     star.At(620, 120, 0.75f, 15),

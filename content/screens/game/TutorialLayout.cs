@@ -57,7 +57,7 @@ public sealed class TutorialLayout : IContentSource
         runner.Page2RT = Swipe(page(TutorialPages.JUMP), UP, count: 1);
         runner.Page3RT = Swipe(page(TutorialPages.DOUBLE_JUMP), UP, count: 2);
         runner.Page4RT = Swipe(page(TutorialPages.STOMP), DOWN, count: 1);
-        runner.Page4RT.Icon(RunPictures.Minion(MinionOptionsEnum.WALKER, 260, 15), 180).At(0, -250);
+        runner.Page4RT.Icon(RunPictures.Minion(MinionOptionsEnum.WALKER, 260, 15), 180).At(0, -380);
 
         var tap = runner.Page6RT = Hint(page(TutorialPages.THROW_WEAPON));
         tap.Image("game/Ring").At(-12, 130, 130, 130).Tinted(Palette.LAMP);

@@ -30,6 +30,7 @@ public sealed class Environment : VAbstractDisposable
     private bool m_ShouldCheckCollisions;
     private bool m_IsPaused;
     private bool m_IsPausedByQuitDialog;
+    private bool m_IsQuitDialogOpen;
 
     public Environment(GameSessionVO session, Transform root)
     {
@@ -253,6 +254,7 @@ public sealed class Environment : VAbstractDisposable
 
     private void HandleQuitDialogShowing()
     {
+        m_IsQuitDialogOpen = true;
         if (m_IsPaused)
             return;
         Pause();
@@ -262,6 +264,7 @@ public sealed class Environment : VAbstractDisposable
     /// <summary>A run that the pause menu, the intro or the cards have paused stays paused under them.</summary>
     private void HandleQuitDialogHiding()
     {
+        m_IsQuitDialogOpen = false;
         if (m_IsPausedByQuitDialog)
             Resume();
     }
@@ -285,9 +288,13 @@ public sealed class Environment : VAbstractDisposable
     {
         if (!m_IsPaused)
             return;
+        // An intro or a countdown can end under the quit dialog; the run then waits for its answer.
+        m_IsPausedByQuitDialog = m_IsQuitDialogOpen;
+        if (m_IsQuitDialogOpen)
+            return;
         SetSoundMuted(PallorApplication.Instance.LocalSettingsVO.IsSFXMuted);
         GameTimer.Instance.DeltaTimeModifier = m_PrePauseDeltaTimeModifier;
-        m_IsPaused = m_IsPausedByQuitDialog = false;
+        m_IsPaused = false;
     }
 
     private void SetSoundMuted(bool isMuted)

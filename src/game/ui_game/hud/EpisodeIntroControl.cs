@@ -32,6 +32,9 @@ public sealed class EpisodeIntroControl : VBehaviour
     internal Image m_DreadImage = null!;
 
     [Stored]
+    internal SceneObject m_DreadNotice = null!;
+
+    [Stored]
     internal Transform m_GoalsRoot = null!;
 
     private Sequence? m_PlayInSequence;
@@ -89,6 +92,7 @@ public sealed class EpisodeIntroControl : VBehaviour
         bool isDread = stage == EpisodeStageEnum.DREAD;
         m_TitleImage.Sprite = UIAssets.GetEpisodeTitle(session);
         m_DreadImage.SceneObject.SetActive(isDread);
+        m_DreadNotice.SetActive(isDread);
         m_DifficultyText.SceneObject.SetActive(!isDread);
         if (isDread)
             return;
