@@ -50,7 +50,7 @@ internal sealed class ShellScreens : IContentSource
             .Named("Buttons")
             .At(0, 0, MESSAGE_TEXT_WIDTH, Controls.BUTTON_HEIGHT)
             .Transform;
-        screen.UserTallowSoupDisplay = screen.ContentGroup.SoupBalance().Holder().TopRight(210, 90).SceneObject;
+        screen.UserTallowSoupDisplay = screen.ContentGroup.SoupBalance().Holder().TopLeft(215, 84).SceneObject;
         return screen;
     }
 
