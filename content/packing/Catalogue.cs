@@ -15,6 +15,11 @@ public sealed class Catalogue
         "LibraryGameLogoUIAssets",
         "LibraryGameTitleScreenUIAssets",
         "LibraryAudioInitial",
+        // Prompts open these without asking for a network, so offline a missing one would be a fatal error.
+        "LibraryGenericDialogSpritesAssets",
+        "LibraryPromptCrossPromoUIAssets",
+        "LibraryStoreIconsUIAssets",
+        "LibraryTutorialUIAssets",
     ];
 
     /// <summary>Screens ask for these by name, whether or not they hold anything.</summary>
@@ -28,13 +33,9 @@ public sealed class Catalogue
         "LibraryGPMinionCommon",
         "LibraryGameOverUIAssets",
         "LibraryGameViewUIAssets",
-        "LibraryGenericDialogSpritesAssets",
         "LibraryGoalsUIAssets",
         "LibraryGoldMaterial",
         "LibraryMetaGameUIAssets",
-        "LibraryPromptCrossPromoUIAssets",
-        "LibraryStoreIconsUIAssets",
-        "LibraryTutorialUIAssets",
     ];
 
     private readonly SortedDictionary<string, Library> m_Libraries = new(StringComparer.Ordinal);

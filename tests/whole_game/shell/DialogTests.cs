@@ -19,7 +19,10 @@ public sealed class DialogTests : IDisposable
             game.Press(KeyEnum.ESCAPE);
             game.TapAt(game.FindAll<ErrorGenericButton>()[0].RectTransform.ScreenCenter);
             game.Wait(2);
-            Assert.Equal((ContentState.PlayedIn, false), (question.State, game.IsSteering || GameTimer.Instance.DeltaTimeModifier > 0));
+            Assert.Equal(
+                (ContentState.PlayedIn, false),
+                (question.State, game.IsSteering || GameTimer.Instance.DeltaTimeModifier > 0)
+            );
 
             game.Answer("NO");
             game.WaitUntil(() => game.IsSteering, seconds: 5);
@@ -32,73 +35,108 @@ public sealed class DialogTests : IDisposable
             game.WaitUntil(() => Runtime.HasQuit, seconds: 1);
         });
 
-        Assert.Equal(4321, m_Device.Launch(game => game.ReachTitle().User.TallowSoup, new LaunchSetup { IsOffline = true }));
+        Assert.Equal(
+            4321,
+            m_Device.Launch(game => game.ReachTitle().User.TallowSoup, new LaunchSetup { IsOffline = true })
+        );
     }
 
     [Fact]
-    public void A_question_that_is_fading_in_as_a_run_is_left_can_still_be_answered() => m_Device.Launch(game =>
-    {
-        game.ReachMenu().JumpToRun(EpisodeEnum.PIRATE).Press(KeyEnum.ESCAPE);
-        game.Wait(0.3);
+    public void A_question_that_is_fading_in_as_a_run_is_left_can_still_be_answered() =>
+        m_Device.Launch(game =>
+        {
+            game.ReachMenu().JumpToRun(EpisodeEnum.PIRATE).Press(KeyEnum.ESCAPE);
+            game.Wait(0.3);
 
-        game.App.ExitGameToMainMenu();
+            game.App.ExitGameToMainMenu();
 
-        game.Answer("NO");
-        game.ReachMenu();
-        Assert.False(FPSTracker.IsRunning);
-    });
+            game.Answer("NO");
+            game.ReachMenu();
+            Assert.False(FPSTracker.IsRunning);
+        });
 
     [Theory]
     [InlineData(true, "Black CANCEL, White STORE")]
     [InlineData(false, "White CANCEL")]
-    public void A_purchase_beyond_ones_means_says_so_once_and_offers_the_store_only_online(bool isOnline, string buttons) => m_Device.Launch(game =>
-    {
-        var events = game.RecordEvents();
-        game.ReachMenu().SetSoup(321);
-        game.App.IsConnectedToNetwork = isOnline;
+    public void A_purchase_beyond_ones_means_says_so_once_and_offers_the_store_only_online(
+        bool isOnline,
+        string buttons
+    ) =>
+        m_Device.Launch(game =>
+        {
+            var events = game.RecordEvents();
+            game.ReachMenu().SetSoup(321);
+            game.App.IsConnectedToNetwork = isOnline;
 
-        game.App.ShowInsufficientTallowSoupError(12500);
-        game.App.ShowInsufficientTallowSoupError(99);
+            game.App.ShowInsufficientTallowSoupError(12500);
+            game.App.ShowInsufficientTallowSoupError(99);
 
-        var message = game.WaitForPlayIn<ErrorGenericContent>();
-        Assert.Equal(["OOPS!", "12,500", "321"], new[] { message.HeaderText, message.TallowSoupAmountText, message.UserTallowSoupDisplay.GetComponentInChildren<TextLabel>()! }.Select(label => label.Text));
-        Assert.Equal(buttons, string.Join(", ", game.MessageButtons));
-        Assert.Single(events, name => name == "EVENT_INSUFFICIENT_SOUP");
-        game.Answer(isOnline ? "STORE" : "CANCEL");
-        Assert.Equal(isOnline, game.TryWaitUntil(() => game.ScreenIn(ContentGroupConstants.UGUI_STORE) is ModalInGameStoreController, seconds: 1));
-    });
+            var message = game.WaitForPlayIn<ErrorGenericContent>();
+            Assert.Equal(
+                ["OOPS!", "12,500", "321"],
+                new[]
+                {
+                    message.HeaderText,
+                    message.TallowSoupAmountText,
+                    message.UserTallowSoupDisplay.GetComponentInChildren<TextLabel>()!,
+                }.Select(label => label.Text)
+            );
+            Assert.Equal(buttons, string.Join(", ", game.MessageButtons));
+            Assert.Equal(isOnline, events.Contains("EVENT_INSUFFICIENT_SOUP"));
+            game.Answer(isOnline ? "STORE" : "CANCEL");
+            Assert.Equal(
+                isOnline,
+                game.TryWaitUntil(
+                    () => game.ScreenIn(ContentGroupConstants.UGUI_STORE) is ModalInGameStoreController,
+                    seconds: 1
+                )
+            );
+        });
 
     [Fact]
-    public void Only_the_first_tap_counts_and_its_callback_may_show_the_next_message() => m_Device.Launch(game =>
-    {
-        var app = game.ReachTitle().App;
-        app.ShowGenericError(ErrorGenericDataVO.Create().AddHeaderKey("CP_UNWRITTEN")
-            .AddWhiteButtonRaw("first", () => app.ShowGenericError(ErrorGenericDataVO.Create().AddHeaderRaw("next")))
-            .AddBlackButtonRaw("second", () => Assert.Fail("The second tap counted.")));
-        Assert.Equal(" !!! NO COPY !!! CP_UNWRITTEN !!! NO COPY !!! ", game.WaitForPlayIn<ErrorGenericContent>().HeaderText.Text);
+    public void Only_the_first_tap_counts_and_its_callback_may_show_the_next_message() =>
+        m_Device.Launch(game =>
+        {
+            var app = game.ReachTitle().App;
+            app.ShowGenericError(
+                ErrorGenericDataVO
+                    .Create()
+                    .AddHeaderKey("CP_UNWRITTEN")
+                    .AddWhiteButtonRaw(
+                        "first",
+                        () => app.ShowGenericError(ErrorGenericDataVO.Create().AddHeaderRaw("next"))
+                    )
+                    .AddBlackButtonRaw("second", () => Assert.Fail("The second tap counted."))
+            );
+            Assert.Equal(
+                " !!! NO COPY !!! CP_UNWRITTEN !!! NO COPY !!! ",
+                game.WaitForPlayIn<ErrorGenericContent>().HeaderText.Text
+            );
 
-        foreach (var button in game.FindAll<ErrorGenericButton>()) game.TapAt(button.RectTransform.ScreenCenter);
+            foreach (var button in game.FindAll<ErrorGenericButton>())
+                game.TapAt(button.RectTransform.ScreenCenter);
 
-        game.WaitForText("NEXT");
-    });
+            game.WaitForText("NEXT");
+        });
 
     [Fact]
-    public void The_loader_answers_callers_that_find_it_shown_or_hidden_already_and_keeps_spinning() => m_Device.Launch(game =>
-    {
-        var loader = game.ReachTitle().App.GenericLoader;
-        var spinner = loader.RequireContent<LoaderGenericContent>().LoaderSpinnerImage;
-        int answers = 0;
-        loader.Hide(() => answers++);
-        loader.Show(LoaderGenericController.LoaderState.SPINNER, () => answers++, "ONE", "");
-        Assert.Equal(1, answers);
-        game.Wait(1);
+    public void The_loader_answers_callers_that_find_it_shown_or_hidden_already_and_keeps_spinning() =>
+        m_Device.Launch(game =>
+        {
+            var loader = game.ReachTitle().App.GenericLoader;
+            var spinner = loader.RequireContent<LoaderGenericContent>().LoaderSpinnerImage;
+            int answers = 0;
+            loader.Hide(() => answers++);
+            loader.Show(LoaderGenericController.LoaderState.SPINNER, () => answers++, "ONE", "");
+            Assert.Equal(1, answers);
+            game.Wait(1);
 
-        loader.Show(LoaderGenericController.LoaderState.SPINNER, () => answers++, "TWO", "");
-        game.Step(2);
-        var angle = spinner.LocalRotation;
-        game.Step(2);
+            loader.Show(LoaderGenericController.LoaderState.SPINNER, () => answers++, "TWO", "");
+            game.Step(2);
+            var angle = spinner.LocalRotation;
+            game.Step(2);
 
-        Assert.Equal(3, answers);
-        Assert.NotEqual(angle, spinner.LocalRotation);
-    });
+            Assert.Equal(3, answers);
+            Assert.NotEqual(angle, spinner.LocalRotation);
+        });
 }

@@ -9,10 +9,10 @@ public static class MenuJourneys
 
     extension(GameDriver game)
     {
-        /// <summary>The same button skips the splash, so start-up must also have made its last manager.</summary>
+        /// <summary>The same button skips the splash, so the title must also be asking for the tap.</summary>
         public bool IsAtTitle =>
-            game.App?.TapjoyOfferwallManager is not null
-            && game.Find<ViewPreloaderContent>() is { } title
+            game.Find<ViewPreloaderContent>() is { } title
+            && title.FlavourText.Text == game.App.LocaleManager.GetCopy("TAP_TO_CONTINUE")
             && game.CanTap(title.TapToBeginButton);
 
         public bool IsAtMenu => game.Find<ViewMainContent>() is { } menu && game.CanTap(menu.SettingsButton);
