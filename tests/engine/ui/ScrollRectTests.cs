@@ -29,6 +29,18 @@ public sealed class ScrollRectTests : InterfaceTest
     }
 
     [Fact]
+    public void A_flick_within_one_slow_frame_still_glides()
+    {
+        var list = List(9000);
+
+        InputQueue.PointerDown(list.RectTransform.ScreenCenter);
+        InputQueue.PointerUp(list.RectTransform.ScreenCenter + new Vector2(0, 100));
+        Host.StepBy(0.1);
+
+        Assert.True(list.Velocity.Y > 500);
+    }
+
+    [Fact]
     public void An_overshoot_is_resisted_and_returns_exactly_to_the_end()
     {
         var list = List(3000);

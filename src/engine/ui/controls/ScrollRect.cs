@@ -3,16 +3,24 @@ namespace Corvane.Engine.UI;
 /// <summary>What a scroll view does at the ends of its content.</summary>
 public enum ScrollMovementEnum
 {
-    ELASTIC, CLAMPED, UNRESTRICTED,
+    ELASTIC,
+    CLAMPED,
+    UNRESTRICTED,
 }
 
 /// <summary>Moves a content element inside a viewport by drag and wheel, with inertia.</summary>
-public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect
+    : UIComponent,
+        IPotentialDragHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler,
+        IScrollHandler
 {
     private const float REST_SPEED = 1;
     private const float REST_DISTANCE = 0.1f;
     private const float END_TOLERANCE = 0.001f;
-    private const float VELOCITY_TRACKING_RATE = 20;
+    private const float VELOCITY_TRACKING_RATE = 15;
     private const float WHEEL_EASING_RATE = 18;
     private const float RUBBER_STIFFNESS = 0.55f;
 
@@ -90,7 +98,11 @@ public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler,
 
     public virtual void OnDrag(PointerEventData eventData)
     {
-        if (!IsDragging || eventData.PointerId != m_DragPointer || View.ScreenToLocal(eventData.Position) is not { } pointer)
+        if (
+            !IsDragging
+            || eventData.PointerId != m_DragPointer
+            || View.ScreenToLocal(eventData.Position) is not { } pointer
+        )
             return;
 
         Vector2 position = Content.AnchoredPosition;
@@ -100,15 +112,21 @@ public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler,
                 continue;
             float wanted = m_DragContentStart[axis] + pointer[axis] - m_DragPointerStart[axis];
             float allowed = Confine(axis, wanted);
-            position[axis] = MovementType == ScrollMovementEnum.ELASTIC ? allowed + Stretch(axis, wanted - allowed) : allowed;
+            position[axis] =
+                MovementType == ScrollMovementEnum.ELASTIC ? allowed + Stretch(axis, wanted - allowed) : allowed;
         }
         Content.AnchoredPosition = position;
     }
 
     public virtual void OnEndDrag(PointerEventData eventData)
     {
-        if (eventData.PointerId == m_DragPointer)
-            IsDragging = false;
+        if (!IsDragging || eventData.PointerId != m_DragPointer)
+            return;
+
+        // On a slow frame much of a flick arrives together with its release.
+        if (Content.AnchoredPosition != m_LastPosition && Time.DeltaTime > 0)
+            TrackVelocity(Time.DeltaTime);
+        IsDragging = false;
     }
 
     public virtual bool OnScroll(PointerEventData eventData)
@@ -137,7 +155,7 @@ public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler,
             return;
 
         if (IsDragging)
-            Velocity = Inertia ? Maths.Lerp(Velocity, (Content.AnchoredPosition - m_LastPosition) / seconds, seconds * VELOCITY_TRACKING_RATE) : Vector2.Zero;
+            TrackVelocity(seconds);
         else
             Glide(seconds);
 
@@ -145,13 +163,25 @@ public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler,
             OnValueChanged?.Invoke(NormalizedPosition);
     }
 
+    private void TrackVelocity(float seconds)
+    {
+        Vector2 measured = Inertia ? (Content.AnchoredPosition - m_LastPosition) / seconds : Vector2.Zero;
+        Velocity = Vector2.Lerp(measured, Velocity, MathF.Exp(-seconds * VELOCITY_TRACKING_RATE));
+    }
+
     private void Glide(float seconds)
     {
-        Vector2 position = Content.AnchoredPosition, velocity = Vector2.Zero;
+        Vector2 position = Content.AnchoredPosition,
+            velocity = Vector2.Zero;
         for (int axis = LayoutSize.X; axis <= LayoutSize.Y; axis++)
         {
             if (Scrolls(axis))
-                (position[axis], velocity[axis]) = Glide(axis, TurnWheel(axis, position[axis], seconds), Velocity[axis], seconds);
+                (position[axis], velocity[axis]) = Glide(
+                    axis,
+                    TurnWheel(axis, position[axis], seconds),
+                    Velocity[axis],
+                    seconds
+                );
         }
         Content.AnchoredPosition = position;
         Velocity = velocity;
@@ -184,7 +214,8 @@ public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler,
         if (remaining == 0)
             return position;
 
-        float step = MathF.Abs(remaining) < REST_DISTANCE ? remaining : remaining * Maths.Clamp01(seconds * WHEEL_EASING_RATE);
+        float step =
+            MathF.Abs(remaining) < REST_DISTANCE ? remaining : remaining * Maths.Clamp01(seconds * WHEEL_EASING_RATE);
         float allowed = Confine(axis, position + step);
         m_WheelDistance[axis] = allowed == position + step ? remaining - step : 0;
         return allowed;
@@ -195,7 +226,9 @@ public class ScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler,
     private float Confine(int axis, float position)
     {
         (float atZero, float travel) = Range(axis);
-        return MovementType == ScrollMovementEnum.UNRESTRICTED ? position : Math.Clamp(position, atZero - travel, atZero);
+        return MovementType == ScrollMovementEnum.UNRESTRICTED
+            ? position
+            : Math.Clamp(position, atZero - travel, atZero);
     }
 
     // The view's own size stands in for the viewport's, which a carousel may have shrunk to a line.

@@ -29,10 +29,13 @@ public abstract class AbstractAccountFormPane(string closeEvent) : AbstractAccou
         CheckInputFields();
     }
 
-    /// <summary>Enables the form's button if the form is sound, and empties the error text.</summary>
-    protected abstract void CheckInputFields();
+    /// <summary>Enables the form's button exactly when the form can be sent.</summary>
+    protected abstract void UpdateButton();
 
-    protected void OnFieldLeft(InputField input, Action validate) =>
+    /// <summary>The button follows every keystroke; faults are pointed out only once the field is left.</summary>
+    protected void Watch(InputField input, Action validate)
+    {
+        input.OnValueChanged += _ => UpdateButton();
         m_Listeners.Add(
             input,
             _ =>
@@ -41,4 +44,11 @@ public abstract class AbstractAccountFormPane(string closeEvent) : AbstractAccou
                 validate();
             }
         );
+    }
+
+    private void CheckInputFields()
+    {
+        UpdateButton();
+        ErrorText.Text = "";
+    }
 }

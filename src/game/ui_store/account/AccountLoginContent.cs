@@ -22,16 +22,12 @@ public sealed class AccountLoginContent() : AbstractAccountFormPane(EVENT_ACCOUN
         LoginText.Text = Copy("CP_ACCOUNT_GENERAL_LOGIN");
         m_Listeners.Add(LoginButton, Login);
         m_Listeners.Add(ForgotPasswordButton, Recover);
-        OnFieldLeft(EmailField, ValidateEmail);
-        OnFieldLeft(PasswordField, ValidatePassword);
+        Watch(EmailField, ValidateEmail);
+        Watch(PasswordField, ValidatePassword);
         TrackingManager.Track(EVENT_ACCOUNT_LOGIN);
     }
 
-    protected override void CheckInputFields()
-    {
-        LoginButton.Interactable = IsValidEmail && IsValidPassword;
-        ErrorText.Text = "";
-    }
+    protected override void UpdateButton() => LoginButton.Interactable = IsValidEmail && IsValidPassword;
 
     private void ValidateEmail()
     {

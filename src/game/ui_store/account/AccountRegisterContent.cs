@@ -34,20 +34,17 @@ public sealed class AccountRegisterContent() : AbstractAccountFormPane(EVENT_ACC
         foreach (
             var input in new[] { UsernameField, EmailField, ConfirmEmailField, PasswordField, ConfirmPasswordField }
         )
-            OnFieldLeft(input, () => UpdateError(backendError: null));
+            Watch(input, () => UpdateError(backendError: null));
         TrackingManager.Track(EVENT_ACCOUNT_REGISTER);
     }
 
-    protected override void CheckInputFields()
-    {
+    protected override void UpdateButton() =>
         SubmitButton.Interactable =
             UsernameField.Text != ""
             && IsValidEmail
             && IsValidPassword
             && EmailField.Text == ConfirmEmailField.Text
             && PasswordField.Text == ConfirmPasswordField.Text;
-        ErrorText.Text = "";
-    }
 
     private static bool Differ(InputField input, InputField confirmation) =>
         input.Text != "" && confirmation.Text != "" && input.Text != confirmation.Text;
