@@ -61,7 +61,7 @@ public sealed class RunnerDeathClips(Puppet puppet)
                 (1.5f, Sitting()),
                 (2, slump)
             )
-            .Move("Root", At(0.14f, 0, 0, 0), At(0.36f, 0, 0.8f, -0.7f, OUT_QUAD), At(0.6f, 0, 0, -1.2f, IN_QUAD))
+            .Move("Root", At(0.14f, 0, 0, 0), At(0.36f, 0, 1, -0.6f, OUT_QUAD), At(0.6f, 0, 0, -0.25f, IN_QUAD))
             .Turn(
                 "Chest",
                 (0.7f, 0, 0, 0),

@@ -8,14 +8,14 @@ public static class EffectSprites
 
     public static Picture Star { get; } = Picture.FromSvg("Star", 96, 96, StarShape(48, 50, 42, "#FFD34D"));
 
-    /// <summary>Rays and a soft glow, in white, to be tinted.</summary>
+    /// <summary>A ring of rays in white, to be tinted. Its middle is clear, since it cuts through what it surrounds.</summary>
     public static Picture Halo { get; } =
         Picture.FromSvg(
             "Halo",
             160,
             160,
             $"""
-            <radialGradient id="glow" gradientUnits="userSpaceOnUse" cx="80" cy="80" r="78"><stop offset=".15" stop-color="#fff" stop-opacity=".6"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient>
+            <radialGradient id="glow" gradientUnits="userSpaceOnUse" cx="80" cy="80" r="78"><stop offset=".3" stop-color="#fff" stop-opacity="0"/><stop offset=".62" stop-color="#fff" stop-opacity=".55"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient>
             <circle cx="80" cy="80" r="78" fill="url(#glow)"/>
             {Repeat(10, i => $"""<path d="M80 80L69 2H91Z" fill="url(#glow)" transform="rotate({36 * i} 80 80)"/>""")}
             """

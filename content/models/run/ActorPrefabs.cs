@@ -94,9 +94,9 @@ public sealed class ActorPrefabs : IContentSource
 
         // Slimmer than the model, so that a near miss is a miss.
         StandingVolume(character.Position, RunLayers.CHARACTER, new(0.7f, 1.6f, 0.6f));
-        Shadow(character.Position, 1.5f).SceneObject.AddComponent<ShadowProjectorDistanceFade>();
-        RunEffects.AddStarSwirl(character.Position).LocalPosition = Vector3.Up * 2.05f;
-        RunEffects.AddStatusParticles(character.Position, radius: 0.75f, size: 0.55f).Transform.LocalPosition =
+        Shadow(character.Position, 1.7f).SceneObject.AddComponent<ShadowProjectorDistanceFade>();
+        RunEffects.AddStarSwirl(character.Position).LocalPosition = Vector3.Up * 2.3f;
+        RunEffects.AddStatusParticles(character.Position, radius: 0.95f, size: 0.65f).Transform.LocalPosition =
             Vector3.Up * 0.3f;
         return character;
     }

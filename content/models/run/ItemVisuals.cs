@@ -38,7 +38,7 @@ public sealed class ItemVisuals : IContentSource
                 label
             );
 
-        RunEffects.AddHalo(Add("Health", ItemModels.Heart.Scale(1.15f)).Transform, "#FF8FB8", 2.2f);
+        RunEffects.AddHalo(Add("Health", ItemModels.Heart.Scale(1.15f)).Transform, "#FFC4DA", 1.9f);
         RunEffects.AddFuseSparks(Add("Bomb", ItemModels.Bomb).Transform).LocalPosition = new Vector3(0.42f, 1.27f, 0);
         Add("Spikes", ItemModels.Spikes);
     }
@@ -50,12 +50,13 @@ public sealed class ItemVisuals : IContentSource
     private static void AddMultiplier(Transform soup, int worth, Ink color)
     {
         var billboard = new SceneObject("Multiplier", soup).AddComponent<TallowSoupMultiplierBillboard>();
-        billboard.m_Glow = RunEffects.AddHalo(billboard.Transform, color, 2.2f);
+        billboard.m_Glow = RunEffects.AddHalo(billboard.Transform, color, 1.9f);
 
         var label = new SceneObject("Label", billboard.Transform).AddComponent<WorldText>();
         label.Transform.LocalPosition = Vector3.Back * 0.7f;
         (label.Text, label.Font, label.FontSize) = ($"x{worth}", Screens.Lettering.TextFont, 0.7f);
-        (label.OutlineWidth, label.OutlineColor) = (0.06f, Color.Hex("#1B1633"));
+        (label.BoxSize, label.Alignment) = (new Vector2(2.6f), AlignmentEnum.UPPER_CENTER);
+(label.OutlineWidth, label.OutlineColor) = (0.06f, Color.Hex("#1B1633"));
         (billboard.m_Multiplier, billboard.m_MultiplierLbl) = (label.Transform, label);
     }
 }

@@ -29,13 +29,14 @@ public sealed class RunEffects : IContentSource
         var swirl = new SceneObject("StarSwirl", parent);
         for (int i = 0; i < 5; i++)
             Sprite(swirl.Transform, EffectSprites.Star, 0.42f);
-        return swirl.AddComponent<StarSwirl>().Transform;
+        swirl.AddComponent<StarSwirl>().Radius = 0.75f;
+return swirl.Transform;
     }
 
     public static Transform AddHalo(Transform parent, Ink color, float size)
     {
         var halo = Sprite(parent, EffectSprites.Halo, size);
-        (halo.Color, halo.Additive) = (color, true);
+        halo.Color = color;
         return halo.Transform;
     }
 
@@ -93,7 +94,7 @@ public sealed class RunEffects : IContentSource
         var bubble = Burst(visual.Transform, "Bubble", EffectSprites.Bubble, count: 1, seconds: 0.4f);
         (bubble.Speed, bubble.Size, bubble.SizeOverLife, bubble.AlphaOverLife) = (
             Vector2.Zero,
-            new(3.4f),
+            new(3.6f),
             [0.7f, 1, 1.08f, 1.12f],
             [1, 1, 0.6f, 0]
         );

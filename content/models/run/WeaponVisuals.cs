@@ -13,9 +13,9 @@ public sealed class WeaponVisuals : IContentSource
     /// <summary>The halo tells a pickup's size, and so its damage, from afar.</summary>
     private static readonly (string Color, float Size)[] s_Halos =
     [
-        ("#7FE0FF", 2.2f),
-        ("#9FFF8A", 2.6f),
-        ("#FFD34D", 3),
+        ("#7FE0FF", 1.8f),
+        ("#9FFF8A", 2.1f),
+        ("#FFD34D", 2.4f),
     ];
 
     public void AddTo(Catalogue catalogue)
@@ -58,6 +58,8 @@ public sealed class WeaponVisuals : IContentSource
             );
             var (color, size) = s_Halos[(int)WeaponConstants.GetSizeForID(Text(nameof(WeaponDefinitionVO.Size)))];
             RunEffects.AddHalo(pickup.Transform, color, size);
+// Big things float higher, clear of the ground.
+foreach (var part in pickup.Transform.Children) part.LocalPosition = Vector3.Up * (size - s_Halos[0].Size) / 2;
             library.AddSprite(
                 Text(nameof(WeaponDefinitionVO.IconName)),
                 Studio.Shoot(

@@ -7,7 +7,7 @@ namespace Corvane.Pallor.Content.Models;
 public sealed class Runners : IContentSource
 {
     /// <summary>A runner stands this much larger on the track than in the menus, so that its face carries.</summary>
-    public const float TRACK_SCALE = 1.2f;
+    public const float TRACK_SCALE = 1.35f;
 
     private const string FACE_MATERIAL_SUFFIX = "_face";
     private const float SHADED_HEIGHT = 0.4f;

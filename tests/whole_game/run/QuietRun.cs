@@ -7,7 +7,7 @@ internal static class QuietRun
 {
     private const float NEVER = 1e6f;
 
-    /// <param name="prepare">Runs in the menu, to set up the profile.</param>
+    /// <param name="prepare">Runs at the title, to set up the profile.</param>
     /// <param name="edit">Changes the game definition further.</param>
     public static void Play(Action<GameDriver> script, CharacterEnum character = CharacterEnum.GRINWICK, EpisodeStageEnum stage = EpisodeStageEnum.STAGE_1, Action<UserVO>? prepare = null, Action<JsonNode>? edit = null)
     {
@@ -19,9 +19,9 @@ internal static class QuietRun
         });
         device.Launch(game =>
         {
-            game.ReachMenu();
-            prepare?.Invoke(game.User);
-            game.JumpToRun(EpisodeEnum.PIRATE, stage, character);
+            game.ReachTitle();
+prepare?.Invoke(game.User);
+game.ReachMenu().JumpToRun(EpisodeEnum.PIRATE, stage, character);
             game.WaitUntil(() => game.Run.Boss.ActiveAttack is not null);
             game.WaitUntil(() => game.Run.Boss.BehaviourState == BossBehaviourStateEnum.NONE);
             game.Wait(4);

@@ -15,7 +15,7 @@ public sealed class SteeringTests
             Assert.Equal(setup.InitialCharacterVirtualZ, game.Runner.VirtualPositionZ);
             Assert.Equal(setup.CameraRigEpisodeIntroDefinition.VirtualPosition.Z, rig.VirtualZFromTargetActor);
 
-            game.WaitUntil(() => GameTimer.Instance.DeltaTimeModifier > 0);
+            game.WaitUntil(() => game.Runner.VirtualPositionZ > setup.InitialCharacterVirtualZ);
             double resumedAt = game.Host.Clock.Seconds;
             game.Swipe(1, 0);
             game.WaitUntil(() => rig.VirtualZFromTargetActor == setup.CameraRigBossFightDefinition.Pivot.Z);

@@ -5,8 +5,8 @@ internal sealed class RunnerShots : IShotList
 {
     public void Take(GameDriver game, Action<string> shoot)
     {
-        game.ReachMenu();
-        game.User.SetAbilityLoadout([AbilityTypeEnum.BOMB, AbilityTypeEnum.FORTUNE]);
+        game.ReachTitle();
+game.User.SetAbilityLoadout([AbilityTypeEnum.BOMB, AbilityTypeEnum.FORTUNE]);
         game.User.SetActiveCharacterSkin(CharacterEnum.LUPIN, "lupin_episode_1");
         game.User.SetActiveCharacterSkin(CharacterEnum.CELESTA, "celesta_gold");
         foreach (var character in Enum.GetValues<CharacterEnum>())
@@ -17,18 +17,17 @@ internal sealed class RunnerShots : IShotList
                 shoot($"{character.ToString().ToLowerInvariant()}_{moment}");
             }
 
-            game.App.GoToGame(EpisodeEnum.PIRATE, EpisodeStageEnum.STAGE_1, character);
+            game.ReachMenu().App.GoToGame(EpisodeEnum.PIRATE, EpisodeStageEnum.STAGE_1, character);
             game.WaitUntil(() =>
-                GameDataManager.Instance?.Character is not null && GameTimer.Instance.DeltaTimeModifier > 0
+                GameDataManager.Instance?.Character?.VirtualPositionZ > GameDataManager.Instance?.InitialSetup.InitialCharacterVirtualZ
             );
             After(0.3, "opening");
-            game.WaitUntil(() => game.IsSteering);
+            game.WaitUntil(() => game.IsSteering && game.Run.Boss.IsBossInPlay);
             ShowWeapon(game, (WeaponSizeEnum)character, After);
             if (character == CharacterEnum.GRINWICK)
                 ShowAbilities(game, After);
             ShowHarm(game, After);
-            game.App.ExitGameToMainMenu();
-            game.ReachMenu();
+            
         }
     }
 
