@@ -95,7 +95,7 @@ public sealed class ActorPrefabs : IContentSource
         // Slimmer than the model, so that a near miss is a miss.
         StandingVolume(character.Position, RunLayers.CHARACTER, new(0.7f, 1.6f, 0.6f));
         Shadow(character.Position, 1.7f).SceneObject.AddComponent<ShadowProjectorDistanceFade>();
-        RunEffects.AddStarSwirl(character.Position).LocalPosition = Vector3.Up * 2.3f;
+        RunEffects.AddStarSwirl(character.Position).LocalPosition = Vector3.Up * 2.1f;
         RunEffects.AddStatusParticles(character.Position, radius: 0.95f, size: 0.65f).Transform.LocalPosition =
             Vector3.Up * 0.3f;
         return character;
