@@ -5,7 +5,7 @@ public sealed class CharacterLayouts : IContentSource
 {
     private const float NAME_Y = 256;
     private const float MODELS_Y = 770;
-    private const float OFFER_Y = 1470;
+    private const float OFFER_Y = 1450;
 
     public void AddTo(Catalogue catalogue)
     {
@@ -82,7 +82,8 @@ public sealed class CharacterLayouts : IContentSource
     private static CharacterCustomizationControl Customization()
     {
         var screen = MenuPieces.MenuPanel<CharacterCustomizationControl>("CharacterCustomization");
-        screen.Image("menu/Spot").Top(700).Size(640, 1000);
+        screen.Image("menu/Riser").Top(1350);
+        screen.Image("menu/Spot").Top(720).Size(640, 1000);
 
         // The costumes' picture widens with the screen, as their spacing does; the weapons' does neither.
         var costumes = screen.m_CharacterScrollRect = screen
@@ -94,11 +95,11 @@ public sealed class CharacterLayouts : IContentSource
         var weapons = screen.m_WeaponScrollRect = screen
             .Carousel(ModelStages.WeaponSpacing)
             .Named("Weapons")
-            .Top(690)
+            .Top(912)
             .Wide(700);
         screen.m_WeaponUIModelTarget = Target(weapons).At(0, 0, Kit.MAX_SCREEN_WIDTH, ModelStages.Weapons.Height);
-        (screen.m_ScrollIndicatorLeft, screen.m_ScrollIndicatorRight) = screen.SideArrows(620);
-        screen.m_WeaponSizeButtonsRoot = screen.Row(Gap.M).Named("Sizes").Top(1200).Size(800, 224).SceneObject;
+        (screen.m_ScrollIndicatorLeft, screen.m_ScrollIndicatorRight) = screen.SideArrows(1060);
+        screen.m_WeaponSizeButtonsRoot = screen.Row(Gap.M).Named("Sizes").Top(470).Size(800, 224).SceneObject;
         screen.m_SkinNameText = screen.Title("", 96).Top(NAME_Y).Size(960, 140);
 
         screen.m_UnownedBackground = screen.NightPanel(940, 290).Top(OFFER_Y + Gap.S);
@@ -138,7 +139,7 @@ public sealed class CharacterLayouts : IContentSource
     {
         var dummy = Kit.Cell<T>(name, 0, 0);
         var plinth = dummy.Image("menu/Plinth").At(0, floorY - 18, 448, 136);
-        dummy.m_LockIcon = plinth.Icon("menu/Padlock", 130).At(0, -62).SceneObject;
+        dummy.m_LockIcon = plinth.Icon("menu/Padlock", 130).At(0, -36).SceneObject;
         dummy.m_PreviewUnavailbleLbl = dummy.Label("", TextSize.SMALL).Outlined().At(0, 0, 420, 360);
         return dummy;
     }

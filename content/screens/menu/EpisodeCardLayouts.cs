@@ -16,7 +16,8 @@ public sealed class EpisodeCardLayouts : IContentSource
     }
 
     /// <summary>A card with its shadow; returns the masked face, which its frame is still to be laid over.</summary>
-    private static RectTransform Blank<T>(string name, out T card) where T : AbstractEpisodeCard, new()
+    private static RectTransform Blank<T>(string name, out T card)
+        where T : AbstractEpisodeCard, new()
     {
         card = Kit.Cell<T>(name, 0, CardSize.Y);
         var root = card.m_Root = card.Box("Root").At(0, 0, CardSize.X, CardSize.Y);
@@ -33,7 +34,11 @@ public sealed class EpisodeCardLayouts : IContentSource
         var face = Blank("EpisodeCard", out EpisodeCard card);
         var root = card.m_Root;
         card.m_CardButton = root.Pressable();
-        (card.m_CardButton.DisabledTint, card.m_CardButton.PressedScale, card.m_CardButton.HoveredScale) = (Color.White, 0.985f, 1.01f);
+        (card.m_CardButton.DisabledTint, card.m_CardButton.PressedScale, card.m_CardButton.HoveredScale) = (
+            Color.White,
+            0.985f,
+            1.01f
+        );
         card.m_StackRoot = root.Box("Stack");
         card.m_StackRoot.SiblingIndex = face.SiblingIndex;
 
@@ -46,7 +51,11 @@ public sealed class EpisodeCardLayouts : IContentSource
         card.m_UnlockButton = overlay.PriceButton("UNLOCK", out card.m_UnlockCostText, 480).Bottom(BUTTON_Y);
 
         card.m_NoConnectionCanvasGroup = face.Group("Offline", 0).Hidden();
-        card.m_NoConnectionLbl = card.m_NoConnectionCanvasGroup.Panel("PanelInset", 500, 260).Top(300).Label("", TextSize.SMALL).Fill(Gap.M);
+        card.m_NoConnectionLbl = card
+            .m_NoConnectionCanvasGroup.Panel("PanelInset", 500, 260)
+            .Top(300)
+            .Label("", TextSize.SMALL)
+            .Fill(Gap.M);
         card.m_Shine = face.Shine(CardSize.X, SHINE_REST_Y);
         card.m_Frame = root.Image("Frame").Fill().RectTransform;
         return card;
@@ -67,16 +76,21 @@ public sealed class EpisodeCardLayouts : IContentSource
 
         var name = front.Ribbon("", 540);
         name.Holder().Top(116);
-        (name.Font, name.FontSize) = (Lettering.DisplayFont, 70);
+
         card.m_StageNameText = name;
-        card.m_GoalsRoot = front.Column(Gap.XS).Named("Goals").Bottom(336).Size(530, 292).Transform;
+        var goals = front.Panel("PanelInset", 546, 308).Named("Goals").Bottom(336).Tinted(Color.White.Faded(0.88f));
+        card.m_GoalsRoot = goals.LaidOut<VerticalLayoutGroup>(Gap.XS, AlignmentEnum.MIDDLE_CENTER).Transform;
 
         var dread = front.Box("DreadTitle").Hidden();
         dread.Wash(Color.Hex("#5A0018").Faded(0.42f));
         dread.Glow(620, Palette.CURTAIN).Bottom(370);
         dread.Label("ENCORE", TextSize.HEADING).Outlined().Top(108).Size(320, 90);
         dread.Icon("IconSkull", 130).Bottom(430);
-        dread.Label(CopyConstants.DefaultCopy["CP_STAGE_DREAD"], TextSize.HERO, Palette.ALARM).Outlined().Bottom(306).Size(540, 150);
+        dread
+            .Label(CopyConstants.DefaultCopy["CP_STAGE_DREAD"], TextSize.HERO, Palette.ALARM)
+            .Outlined()
+            .Bottom(306)
+            .Size(540, 150);
         dread.Label("The show that never ends", TextSize.SMALL).Outlined().Bottom(216).Size(540, 50);
         card.m_DreadTitle = dread.SceneObject;
 
@@ -97,7 +111,7 @@ public sealed class EpisodeCardLayouts : IContentSource
         card.Image("menu/Duel").Blocking();
 
         var boss = card.m_BossContainer = card.Box("Boss").Top(200, 22).Size(CardSize.X, 400);
-        card.m_BossImgSpawn = boss.Box("Picture").At(140, -10, 0, 0);
+        card.m_BossImgSpawn = boss.Box("Picture").At(132, -30, 0, 0);
         (card.m_BossNameText, card.m_BossStatsText) = Billing(boss, x: -140, y: 76, lines: 3);
 
         var character = card.m_CharacterContainer = card.Box("Character").Top(560, -22).Size(CardSize.X, 320);
@@ -110,14 +124,18 @@ public sealed class EpisodeCardLayouts : IContentSource
         card.m_VSText = badge.Label("", TextSize.LARGE, Palette.LAMP).Outlined().Fill().Turned(8);
 
         card.m_BoostHealthDescriptionText = card.Label("", 32).Bottom(204).Size(540, 84);
-        card.m_BoostHealthButton = card.Button("WATCH AD", ButtonStyleEnum.GOOD, 250, 116).Named("BoostButton").Bottom(100, -140);
+        card.m_BoostHealthButton = card.Button("WATCH AD", ButtonStyleEnum.GOOD, 250, 116)
+            .Named("BoostButton")
+            .Bottom(100, -140);
         card.m_BoostHealthText = card.m_BoostHealthButton.Caption();
         card.m_BoostHealthText.FontSize = TextSize.SMALL;
         card.m_TallowSoupText = card.m_BoostHealthButton.SoupAmount(TextSize.BODY);
         card.m_TallowSoupHolder = card.m_TallowSoupText.Holder().OnFace().SceneObject;
-        card.m_DetailsPlayNowButton = card.Button("", ButtonStyleEnum.BRASS, 274, 116).Named("PlayNowButton").Bottom(100, 128);
+        card.m_DetailsPlayNowButton = card.Button("", ButtonStyleEnum.BRASS, 274, 116)
+            .Named("PlayNowButton")
+            .Bottom(100, 128);
         card.m_DetailsPlayNowText = card.m_DetailsPlayNowButton.Caption();
-        card.m_CloseButton = card.CloseButton(88).TopRight(70, 70);
+        card.m_CloseButton = card.CloseButton(84).TopRight(62, 62);
         return card;
     }
 
@@ -126,7 +144,10 @@ public sealed class EpisodeCardLayouts : IContentSource
     {
         const float WIDTH = 264;
         float height = lines * 38 + Gap.M;
-        var stats = side.Panel("PanelInset", WIDTH, height).At(x, y - 46 - height / 2).Label("", 32).Fill(Gap.S, Gap.S, Gap.XS, Gap.XS);
+        var stats = side.Panel("PanelInset", WIDTH, height)
+            .At(x, y - 46 - height / 2)
+            .Label("", 32)
+            .Fill(Gap.S, Gap.S, Gap.XS, Gap.XS);
         return (side.Title("", TextSize.HEADING).At(x, y, WIDTH + Gap.M, 90), stats);
     }
 }

@@ -57,12 +57,13 @@ public sealed class MainMenuLayout : IContentSource
     {
         var slot = element.RoundButton<AbilityLoadoutControl>();
         slot.m_Icon = slot.Slot("Icon", 128, 128).At(0, 6);
-        slot.m_LevelText = slot.Label("", TextSize.SMALL).Outlined().Bottom(26).Size(200, 50);
-        slot.m_EmptyOverlay = slot.Image("menu/SlotShade").Size(156);
+        slot.m_LevelText = slot.RimPlate();
+        slot.m_EmptyOverlay = slot.Image("menu/SlotShade");
+        slot.m_EmptyOverlay.Transform.SetAsFirstSibling();
 
         var empty = slot.Box("Empty");
-        empty.Icon("IconPlus", 52).At(0, 44);
-        slot.m_AddAbilityText = empty.Label("", 54, Palette.LAMP).Outlined().At(0, -28, 200, 110);
+        empty.Label("EMPTY", TextSize.FINE, Palette.MIST).Bottom(22).Size(150, 50);
+        slot.m_AddAbilityText = empty.Label("", 54, Palette.LAMP).Outlined().At(0, 10, 200, 110);
         slot.m_AddAbilityText.LineSpacing = 0.8f;
         slot.m_EmptySlotRoot = empty.SceneObject;
 

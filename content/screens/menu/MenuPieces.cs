@@ -11,8 +11,8 @@ internal static class MenuPieces
     public static Vector2 CardSize => AbstractEpisodeCard.SIZE;
 
     /// <summary>The root of a panel of the main menu, which covers the screen.</summary>
-    public static T MenuPanel<T>(string name) where T : AbstractPallorSubView, new() =>
-        Kit.Cell<CanvasGroup>(name, 0, 0).Fill().Attach<T>();
+    public static T MenuPanel<T>(string name)
+        where T : AbstractPallorSubView, new() => Kit.Cell<CanvasGroup>(name, 0, 0).Fill().Attach<T>();
 
     /// <summary>The shelf along the bottom of a panel that holds its round buttons.</summary>
     public static Image Tray(this Component parent) => parent.NightPanel(TRAY_WIDTH, 310).Bottom(205);
@@ -26,16 +26,22 @@ internal static class MenuPieces
     }
 
     /// <summary>A price on the lower rim of a round button.</summary>
-    public static TextLabel RimPrice(this Component button) => button.Panel("Pill", 170, 58).Bottom(22).SoupAmount(TextSize.SMALL);
+    public static TextLabel RimPrice(this Component button) =>
+        button.Panel("Pill", 170, 58).Bottom(22).SoupAmount(TextSize.SMALL);
 
-    public static T RoundButton<T>(this Component element) where T : AbstractRoundButtonControl, new() =>
+    public static T RoundButton<T>(this Component element)
+        where T : AbstractRoundButtonControl, new() =>
         element.Size(Controls.ROUND_BUTTON_SIZE).Painted(Kit.Art("ButtonRound")).Pressable().Attach<T>();
 
     public static CharacterButtonControl CharacterButton(this Component element)
     {
         const float WINDOW = 152;
         var button = element.RoundButton<CharacterButtonControl>();
-        button.m_Icon = button.Box("Window").At(0, 0, WINDOW, WINDOW).Masked(WINDOW / 2).Slot("Portrait", WINDOW, WINDOW);
+        button.m_Icon = button
+            .Box("Window")
+            .At(0, 0, WINDOW, WINDOW)
+            .Masked(WINDOW / 2)
+            .Slot("Portrait", WINDOW, WINDOW);
         button.m_LevelText = button.RimPlate(184);
         return button;
     }
@@ -44,7 +50,7 @@ internal static class MenuPieces
     public static Image LevelBar(this Component parent, float width)
     {
         var fill = parent.Bar(width, Color.White, 64);
-        fill.Image("BarFill").Fill().Tinted(Color.Hex("#A03C00")).Additive = true;
+        fill.Image("BarFill").Fill().Tinted(Color.Hex("#B44C00")).Additive = true;
         return fill;
     }
 
@@ -53,19 +59,29 @@ internal static class MenuPieces
     {
         Vector2 size = panel.RectTransform.SizeDelta;
         float scale = MathF.Max(1, size.Y / PANEL_SHINE_REST_Y);
-        return panel.Box("ShineWindow").Fill(Gap.S).Masked(Gap.M).Box("ShineTrack").Scaled(scale).Shine(size.X / scale, PANEL_SHINE_REST_Y);
+        return panel
+            .Box("ShineWindow")
+            .Fill(Gap.S)
+            .Masked(Gap.M)
+            .Box("ShineTrack")
+            .Scaled(scale)
+            .Shine(size.X / scale, PANEL_SHINE_REST_Y);
     }
 
     /// <summary>A spinner over a word.</summary>
     public static (CanvasGroup Group, LoadingSpinner Spinner, TextLabel Label) Loader(this Component parent)
     {
         var group = parent.Group("Loader");
-        return (group, group.Spinner().At(0, 40), group.Label("", TextSize.SMALL, Palette.PARCHMENT).At(0, -70, 400, 50));
+        return (
+            group,
+            group.Spinner().At(0, 40),
+            group.Label("", TextSize.SMALL, Palette.PARCHMENT).At(0, -70, 400, 50)
+        );
     }
 
     /// <summary>A pair of arrows at the sides of a carousel.</summary>
     public static (ScrollIndicator Left, ScrollIndicator Right) SideArrows(this Component parent, float down) =>
-        (parent.Arrow(-1).Top(down, -470).Named("LeftArrow"), parent.Arrow(1).Top(down, 470).Named("RightArrow"));
+        (SideArrow(parent, -1, down), SideArrow(parent, 1, down));
 
     /// <summary>Darkness that deepens towards the bottom edge of the parent, or towards the top.</summary>
     public static Image EdgeShade(this Component parent, float height, float alpha, bool atTop = false)
@@ -75,5 +91,22 @@ internal static class MenuPieces
     }
 
     public static void Frame(this ModalFrame frame, AbstractMenuSheetContent content) =>
-        (content.BGGroup, content.ContentGroup, content.HeaderText, content.CloseButton) = (frame.Background, frame.Content, frame.Header, frame.Close);
+        (content.BGGroup, content.ContentGroup, content.HeaderText, content.CloseButton) = (
+            frame.Background,
+            frame.Content,
+            frame.Header,
+            frame.Close
+        );
+
+    /// <summary>On a knob, or it would be lost against the next card's brass frame.</summary>
+    private static ScrollIndicator SideArrow(Component parent, int side, float down)
+    {
+        var arrow = parent
+            .Arrow(side, size: 64)
+            .Named(side < 0 ? "LeftArrow" : "RightArrow")
+            .Top(down, side * 462)
+            .Size(150, 240);
+        arrow.Image("ButtonKnob").At(0, -2, 120, 120).Transform.SetAsFirstSibling();
+        return arrow;
+    }
 }

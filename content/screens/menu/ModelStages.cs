@@ -4,7 +4,7 @@ namespace Corvane.Pallor.Content.Screens;
 public sealed class ModelStages : IContentSource
 {
     private const float CAMERA_DISTANCE = 6;
-    private const float PORTRAIT_FIELD_OF_VIEW = 19;
+    private const float PORTRAIT_FIELD_OF_VIEW = 20;
 
     public static View Character { get; } = new(Height: 900, Span: 2.5f, AimY: 1.02f);
 

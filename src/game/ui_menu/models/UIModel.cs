@@ -126,15 +126,8 @@ public sealed class UIModel : VAbstractDisposable
     }
 
     /// <summary>Starts the idle animation again, which an animator forgets while it is inactive.</summary>
-    public void UpdateAnimator()
-    {
-        if (m_Animator == null)
-            return;
-
-        m_Animator.SetTrigger(IDLE_NAME);
-        // A face that is switched on again goes back to the speed of the run's clock, after its owner has called this.
-        UpdateHandle.CallNextFrame(UpdateLook);
-    }
+    /// <remarks>Deferred, since an owner is switched on before the animators and the face below it are.</remarks>
+    public void UpdateAnimator() => Runtime.CallAtEndOfFrame(StartIdling);
 
     public void ChangeFace(string faceTrigger) =>
         (m_FaceAnimation ?? throw new InvalidOperationException("Only a loaded character has a face.")).ChangeFace(
@@ -193,8 +186,7 @@ public sealed class UIModel : VAbstractDisposable
             InitCharacter(visual);
 
         // After the face's set-up, which leaves its animator at the speed of the run's clock.
-        UpdateLook();
-        m_Animator?.SetTrigger(IDLE_NAME);
+        StartIdling();
         m_SpinUpdateHandle?.OnUpdate += HandleOnSpinUpdate;
         m_IsLoaded = true;
         OnLoadComplete.Dispatch();
@@ -208,6 +200,15 @@ public sealed class UIModel : VAbstractDisposable
         m_Animator = animators.FirstOrDefault(animator => animator.SceneObject.Tag == BODY_TAG);
         m_FaceAnimation = visual.GetComponentsInChildren<CharacterFaceAnimation>(includeInactive: true).First();
         m_FaceAnimation.InitAnimations(animators.First(animator => animator.SceneObject.Tag == FACE_TAG));
+    }
+
+    private void StartIdling()
+    {
+        // Stepped into the pose at once, or a model that stands still would be frozen in mid-run.
+        m_Animator?.Speed = 1;
+        m_Animator?.SetTrigger(IDLE_NAME);
+        m_Animator?.Advance(0);
+        UpdateLook();
     }
 
     private void UpdateLook()
