@@ -54,8 +54,6 @@ public sealed class DesktopHost : IDisposable
         );
         Graphics.Device = Window.Renderer;
         Keyboard.Clipboard = m_Events;
-        if (BuiltInResources.Load<Texture>("WindowIcon") is { } icon)
-            Window.SetIcon(icon);
         Log.Info(
             $"[HOST] - {Window.Display.Width}x{Window.Display.Height} on {Window.Renderer.DeviceName}, {(m_Audio == null ? "without" : "with")} sound"
         );
@@ -66,6 +64,9 @@ public sealed class DesktopHost : IDisposable
     public void Run()
     {
         GameLauncher.Start(() => m_Server.Address!, m_Notifications);
+        if (BuiltInResources.Load<Texture>("WindowIcon") is { } icon)
+            Window.SetIcon(icon);
+
         double due = m_Clock.Seconds;
         while (!Runtime.HasQuit)
         {
