@@ -22,25 +22,41 @@ internal sealed class CitySwing : Score
         """;
 
     private readonly Player m_Bass = new(UPRIGHT_BASS, 1);
-    private readonly Player m_Guitar = new(JAZZ_GUITAR, 0.55f, -0.45f, 0.45f);
-    private readonly Player m_Piano = new(PIANO, 0.6f, 0.35f, 0.6f);
-    private readonly Player m_Drums = new(DRUMS, 0.8f);
+    private readonly Player m_Guitar = new(JAZZ_GUITAR, 0.44f, -0.45f, 0.45f);
+    private readonly Player m_Piano = new(PIANO, 0.68f, 0.35f, 0.6f);
+    private readonly Player m_Drums = new(DRUMS, 0.9f);
 
-    public CitySwing() : base(barsPerMinute: 46, stepsPerBar: 8)
+    public CitySwing()
+        : base(barsPerMinute: 46, stepsPerBar: 8)
     {
         Swing = 0.3f;
-        Player trumpet = new(MUTED_TRUMPET, 0.95f, 0.15f, 0.85f), sax = new(TENOR_SAX, 0.78f, -0.2f), clarinet = new(CLARINET, 0.8f, -0.3f);
-        Player vibes = new(VIBRAPHONE, 0.9f, 0.3f, 1), brass = new(BRASS, 0.6f, 0.2f, 0.7f);
+        Player trumpet = new(MUTED_TRUMPET, 0.95f, 0.15f, 0.85f),
+            sax = new(TENOR_SAX, 0.78f, -0.2f),
+            clarinet = new(CLARINET, 0.8f, -0.3f);
+        Player vibes = new(VIBRAPHONE, 0.9f, 0.3f, 1),
+            brass = new(BRASS, 0.6f, 0.2f, 0.7f);
 
         Street(CHORDS).Melody(trumpet, TUNE).Melody(sax, ANSWER, -1);
         Street(CHORDS).Melody(trumpet, TUNE).Melody(sax, TUNE, -1).Melody(vibes, ANSWER);
         Street(BRIDGE_CHORDS).Melody(sax, BRIDGE).Figure(brass, "C4", "-:8 -:5 x -  x");
         Street(CHORDS).Melody(clarinet, SOLO).Melody(vibes, SOLO).Drum(m_Drums, LOW_TOM, "x..x..o.");
         Street(BRIDGE_CHORDS).Melody(trumpet, BRIDGE).Melody(clarinet, BRIDGE, 1).Figure(brass, "C4", "x -:2 x -:4");
-        Street(CHORDS).Melody(trumpet, TUNE).Melody(clarinet, TUNE).Melody(sax, TUNE, -1).Melody(brass, ANSWER).Drum(m_Drums, SNARE, "..x...x.");
+        Street(CHORDS)
+            .Melody(trumpet, TUNE)
+            .Melody(clarinet, TUNE)
+            .Melody(sax, TUNE, -1)
+            .Melody(brass, ANSWER)
+            .Drum(m_Drums, SNARE, "..x...x.");
     }
 
     private Section Street(string chords) =>
-        Over(chords).Figure(m_Bass, "F1", "1:2 3:2 5:2 >:2 1:2 5:2 3:2 >:2").Figure(m_Guitar, "G3", "x:2").Figure(m_Piano, "C4", "x:2 - x -:4 -:3 x -:2 x -")
-            .Drum(m_Drums, RIDE, "x.xox.xo").Drum(m_Drums, PEDAL_HAT, "..x...x.").Drum(m_Drums, KICK, "x...o...").Open(m_Drums, CRASH).Fill(m_Drums, SNARE, "o.xoxX");
+        Over(chords)
+            .Figure(m_Bass, "F1", "1:2 3:2 5:2 >:2 1:2 5:2 3:2 >:2")
+            .Figure(m_Guitar, "G3", "x:2")
+            .Figure(m_Piano, "C4", "x:2 - x -:4 -:3 x -:2 x -")
+            .Drum(m_Drums, RIDE, "x.xox.xo")
+            .Drum(m_Drums, PEDAL_HAT, "..x...x.")
+            .Drum(m_Drums, KICK, "x...o...")
+            .Open(m_Drums, CRASH)
+            .Fill(m_Drums, SNARE, "o.xoxX");
 }

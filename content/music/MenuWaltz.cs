@@ -22,14 +22,30 @@ internal sealed class MenuWaltz : Score
         E4:6 | D4:4 E4:2 | A4:6 | A4:4 F4:2 | G4:4 B4:2 | A4:4 D#4:2 | E4:2 G4:2 B4:2 | G4:2 F#4:2 E4:2
         """;
 
-    public MenuWaltz() : base(barsPerMinute: 46, stepsPerBar: 6)
+    public MenuWaltz()
+        : base(barsPerMinute: 46, stepsPerBar: 6)
     {
-        Player box = new(MUSIC_BOX, 1, 0.1f, 1), celesta = new(CELESTA, 0.62f, -0.35f), bass = new(PIZZICATO, 0.8f, -0.1f), harp = new(HARP, 0.62f, 0.4f, 1);
-        Player clarinet = new(CLARINET, 0.62f, -0.25f, 0.97f), strings = new(STRINGS, 0.42f, 0.2f, 1), drums = new(DRUMS, 0.45f);
+        Player box = new(MUSIC_BOX, 1, 0.1f, 1),
+            celesta = new(CELESTA, 0.62f, -0.35f),
+            bass = new(PIZZICATO, 0.8f, -0.1f),
+            harp = new(HARP, 0.62f, 0.4f, 1);
+        Player clarinet = new(CLARINET, 0.56f, -0.25f, 0.97f),
+            strings = new(STRINGS, 0.42f, 0.2f, 1),
+            drums = new(DRUMS, 0.85f);
 
         Over(CHORDS).Melody(box, TUNE).Figure(celesta, "G3", "-:2 x:2 x:2").Figure(bass, "E2", "1:6");
-        Over(MIDDLE_CHORDS).Melody(box, MIDDLE).Melody(clarinet, MIDDLE, -1).Figure(harp, "C3", "1 5 8 5 3 5").Figure(bass, "E2", "1:6").Figure(strings, "G3", "x:6")
+        Over(MIDDLE_CHORDS)
+            .Melody(box, MIDDLE)
+            .Melody(clarinet, MIDDLE, -1)
+            .Figure(harp, "C3", "1 5 8 5 3 5")
+            .Figure(bass, "E2", "1:6")
+            .Figure(strings, "G3", "x:6")
             .Drum(drums, DrumEnum.TRIANGLE, "x..... ...... ...... ......");
-        Over(CHORDS).Melody(box, TUNE).Melody(clarinet, COUNTER).Figure(celesta, "G3", "-:2 x:2 x:2").Figure(bass, "E2", "1:4 5:2 1:6").Drum(drums, DrumEnum.HIGH_BLOCK, "..o.o.");
+        Over(CHORDS)
+            .Melody(box, TUNE)
+            .Melody(clarinet, COUNTER)
+            .Figure(celesta, "G3", "-:2 x:2 x:2")
+            .Figure(bass, "E2", "1:4 5:2 1:6")
+            .Drum(drums, DrumEnum.HIGH_BLOCK, "..o.o.");
     }
 }

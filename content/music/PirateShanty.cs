@@ -19,25 +19,40 @@ internal sealed class PirateShanty : Score
         """;
 
     private const string DEEP_CHORDS = "Dm | Dm | Eb | Dm | Gm | Gm | Bb7 | A7";
-    private const string DEEP = "D3:2 D3 F3:2 D3 | A3:3 G#3 A3:2 | Bb3:2 G3 Eb3:2 G3 | F3 E3 F3 D3:3 | G3:2 G3 Bb3:2 G3 | D4:3 C#4 D4:2 | F4:2 D4 Bb3:2 Ab3 | A3:2 C#4 E4:2 -";
+    private const string DEEP =
+        "D3:2 D3 F3:2 D3 | A3:3 G#3 A3:2 | Bb3:2 G3 Eb3:2 G3 | F3 E3 F3 D3:3 | G3:2 G3 Bb3:2 G3 | D4:3 C#4 D4:2 | F4:2 D4 Bb3:2 Ab3 | A3:2 C#4 E4:2 -";
 
     private readonly Player m_Bass = new(TUBA, 0.8f, 0, 0.65f);
-    private readonly Player m_Guitar = new(GUITAR, 0.62f, 0.45f, 0.7f);
+    private readonly Player m_Guitar = new(GUITAR, 0.52f, 0.45f, 0.7f);
     private readonly Player m_Drums = new(DRUMS, 0.75f);
 
-    public PirateShanty() : base(barsPerMinute: 64, stepsPerBar: 6)
+    public PirateShanty()
+        : base(barsPerMinute: 64, stepsPerBar: 6)
     {
-        Player accordion = new(ACCORDION, 0.9f, -0.2f, 0.85f), fiddle = new(FIDDLE, 0.78f, 0.25f), whistle = new(PICCOLO, 0.58f, -0.4f, 0.8f);
-        Player trombone = new(TROMBONE, 0.8f, 0.1f, 0.8f), squeeze = new(ACCORDION, 0.55f, -0.45f, 0.6f);
+        Player accordion = new(ACCORDION, 1, -0.2f, 0.85f),
+            fiddle = new(FIDDLE, 0.98f, 0.25f),
+            whistle = new(PICCOLO, 0.58f, -0.4f, 0.8f);
+        Player trombone = new(TROMBONE, 0.8f, 0.1f, 0.8f),
+            squeeze = new(ACCORDION, 0.64f, -0.45f, 0.6f);
 
         Deck(CHORDS).Melody(accordion, TUNE);
         Deck(CHORUS_CHORDS).Melody(fiddle, CHORUS).Melody(accordion, CHORUS, -1).Drum(m_Drums, CLAP, "...x..");
         Deck(DEEP_CHORDS).Melody(trombone, DEEP).Figure(squeeze, "A3", "- x x");
-        Deck(CHORDS).Melody(fiddle, TUNE).Melody(whistle, TUNE, 1).Figure(squeeze, "A3", "- x x").Drum(m_Drums, SNARE, "..ox.o");
+        Deck(CHORDS)
+            .Melody(fiddle, TUNE)
+            .Melody(whistle, TUNE, 1)
+            .Figure(squeeze, "A3", "- x x")
+            .Drum(m_Drums, SNARE, "..ox.o");
         Deck(DEEP_CHORDS).Melody(trombone, DEEP).Melody(accordion, DEEP, 1).Drum(m_Drums, CLAP, "...x..");
     }
 
     private Section Deck(string chords) =>
-        Over(chords).Figure(m_Bass, "Bb1", "1:3 5:3").Figure(m_Guitar, "G3", "x:2 x").Drum(m_Drums, KICK, "X..x..").Drum(m_Drums, LOW_TOM, "x.o..o")
-            .Drum(m_Drums, TAMBOURINE, "o.ox.o").Open(m_Drums, CRASH).Fill(m_Drums, SNARE, "oxxXxx");
+        Over(chords)
+            .Figure(m_Bass, "Bb1", "1:3 5:3")
+            .Figure(m_Guitar, "G3", "x:2 x")
+            .Drum(m_Drums, KICK, "X..x..")
+            .Drum(m_Drums, LOW_TOM, "x.o..o")
+            .Drum(m_Drums, TAMBOURINE, "o.ox.o")
+            .Open(m_Drums, CRASH)
+            .Fill(m_Drums, SNARE, "oxxXxx");
 }
