@@ -3,8 +3,8 @@ namespace Corvane.Pallor.Contract;
 /// <summary>Asks for an ad. Our server personalises nothing, whatever it is allowed.</summary>
 public sealed record AdRequest(string Placement, bool IsPersonalisationAllowed);
 
-/// <summary>A demonstration ad: what it says, how long it runs and the page that it leads to.</summary>
-public sealed record Ad(string Headline, string Body, float Seconds, string Link);
+/// <summary>A demonstration ad: what it says, how long it runs, the page that it leads to and which picture it shows.</summary>
+public sealed record Ad(string Headline, string Body, float Seconds, string Link, string Picture = "");
 
 /// <summary>Asks for the offers of a placement.</summary>
 public sealed record OffersRequest(string Placement, bool IsPersonalisationAllowed);

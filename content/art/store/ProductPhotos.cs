@@ -1,4 +1,3 @@
-using Corvane.Pallor.Content.Models;
 using Corvane.Pallor.Content.Screens;
 using static Corvane.Pallor.Content.Art.StorePictures;
 
@@ -77,15 +76,7 @@ public sealed class ProductPhotos : IContentSource
             )
         );
 
-        foreach (
-            var (name, boss) in new[]
-            {
-                ("marlow", BossEnum.TREASURE_CHEST),
-                ("rattler", BossEnum.TAXI_CAB),
-                ("slurpen", BossEnum.SOUP_CAN),
-                ("quillan", BossEnum.INKWELL),
-            }
-        )
+        foreach (var (name, boss) in BOSSES_BY_NAME)
         {
             yield return ($"{name}_front", Figurine(boss, yaw: 12));
             yield return ($"{name}_side", Figurine(boss, yaw: -45));
@@ -112,7 +103,7 @@ public sealed class ProductPhotos : IContentSource
             SIDE,
             SIDE,
             Picture.Svg("store/goods/Stand").At(400, 690, 1.3f),
-            Studio.Shoot(Studio.Cast(BossCast.Build(boss)), new Shot(720, 620) { Yaw = yaw }).At(400, 400)
+            Figure(boss, new Shot(720, 620) { Yaw = yaw }).At(400, 400)
         );
 
     private static Picture Poster() =>

@@ -8,6 +8,14 @@ public sealed class StorePictures : IContentSource
 {
     private const float ICON_SIDE = 400;
 
+    internal static readonly (string Name, BossEnum Boss)[] BOSSES_BY_NAME =
+    [
+        ("marlow", BossEnum.TREASURE_CHEST),
+        ("rattler", BossEnum.TAXI_CAB),
+        ("slurpen", BossEnum.SOUP_CAN),
+        ("quillan", BossEnum.INKWELL),
+    ];
+
     public static Picture Usher { get; } =
         Figure(CharacterEnum.GRINWICK, "IdleSelect", 0.45f, new Shot(420, 420)) with
         {
@@ -103,6 +111,8 @@ public sealed class StorePictures : IContentSource
 
     internal static Picture Figure(CharacterEnum character, string clip, float progress, Shot shot) =>
         Studio.Shoot(Studio.Cast(Runners.Build(character)).Pose(clip, progress), shot);
+
+    internal static Picture Figure(BossEnum boss, Shot shot) => Studio.Shoot(Studio.Cast(BossCast.Build(boss)), shot);
 
     internal static Picture Words(string text, float size, Color color) =>
         Picture.Lettering(text, Lettering.TEXT_FONT_FILE, size, color, Palette.INK, size / 12);

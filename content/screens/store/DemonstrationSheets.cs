@@ -34,7 +34,9 @@ public sealed class DemonstrationSheets : IContentSource
         var (sheet, panel) = Sheet<AdSheetContent>("AdSheet", "INTERVAL", "This is not a real advertisement.", 1400);
         var bill = panel.Panel("PanelPaper", INNER_WIDTH, 900).Top(570);
         bill.Rays(640, Palette.BRASS.Faded(0.55f)).Top(290);
-        bill.Icon(StorePictures.Barker, 520).Top(290);
+        sheet.Picture = bill.Icon(StorePictures.Barker, 520).Top(290);
+        foreach (var (name, boss) in StorePictures.BOSSES_BY_NAME)
+            sheet.Pictures[name] = StorePictures.Figure(boss, new Shot(520, 520)).Sprite;
         sheet.HeadlineText = bill.Title().Bottom(270).Wide(120, Gap.L);
         sheet.BodyText = bill.Label().Bottom(130).Wide(150, Gap.XL);
         sheet.ProgressFill = panel.Bar(INNER_WIDTH, Palette.FLAME);

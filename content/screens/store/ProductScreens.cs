@@ -4,8 +4,8 @@ namespace Corvane.Pallor.Content.Screens;
 public sealed class ProductScreens : IContentSource
 {
     private const float FOOTER_HEIGHT = 210;
-    private const float THUMBNAIL_SIDE = 560;
-    private const float STRIP_HEIGHT = 120;
+    private const float THUMBNAIL_SIDE = 540;
+    private const float STRIP_HEIGHT = 112;
     private const float PAGE_MARGIN = 56;
     private const float VIEWER_IMAGE_SIDE = 900;
 
@@ -28,7 +28,7 @@ public sealed class ProductScreens : IContentSource
         var scroll = parent.ScrollView().Fill(0, 0, StorePage.HEADER_LINE, FOOTER_HEIGHT);
         Stack(
             scroll.Content,
-            new Padding(PAGE_MARGIN, PAGE_MARGIN, StorePage.HEADER_HEIGHT - StorePage.HEADER_LINE + Gap.M, Gap.XL)
+            new Padding(PAGE_MARGIN, PAGE_MARGIN, StorePage.HEADER_HEIGHT - StorePage.HEADER_LINE, Gap.L)
         );
         return scroll;
     }

@@ -20,6 +20,7 @@ internal sealed class AdSheet(Ad ad, bool isRewarded) : AbstractSheet<AdSheetCon
     {
         Content.HeadlineText.Text = ad.Headline;
         Content.BodyText.Text = ad.Body;
+        Content.Picture.Sprite = Content.Pictures.GetValueOrDefault(ad.Picture) ?? Content.Picture.Sprite;
         Listen(Content.LinkButton, HandleLinkPressed);
         ShowProgress();
         m_UpdateHandle = UpdateHandle.Create("Ad Sheet").AddOnUpdateCallback(HandleOnUpdate);

@@ -7,6 +7,10 @@ public sealed class AdSheetContent : AbstractSheetContent
 
     public TextLabel HeadlineText = null!;
     public TextLabel BodyText = null!;
+    public Image Picture = null!;
+
+    /// <summary>The pictures that an ad may name; any other name leaves the layout's own.</summary>
+    public Dictionary<string, Sprite> Pictures = [];
 
     /// <summary>Counts down, and then says that the ad is over.</summary>
     public TextLabel StatusText = null!;
