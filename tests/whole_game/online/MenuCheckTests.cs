@@ -91,8 +91,10 @@ public sealed class MenuCheckTests : OnlineTest
         );
     }
 
-    [Fact]
-    public void Offline_the_menu_opens_without_the_prompts_whose_art_was_never_downloaded()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_its_server_the_menu_opens_and_leaves_out_prompts_that_were_never_downloaded(bool isOffline)
     {
         PrepareSynced(0);
         Phone.Launch(game =>
@@ -100,14 +102,16 @@ public sealed class MenuCheckTests : OnlineTest
             game.ReachMenu();
         });
         Server.ClockOffset = TimeSpan.FromDays(1);
+        Network.Spoil("/", FaultyNetwork.FAIL);
 
         Phone.Launch(
             game =>
             {
                 game.ReachMenu();
             },
-            new() { IsOffline = true }
+            new() { IsOffline = isOffline }
         );
+        Network.Mend();
 
         Assert.True(Phone.Launch(game => game.ReachMenu().User.TallowSoup) > 0);
     }

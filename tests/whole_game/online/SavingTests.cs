@@ -161,6 +161,26 @@ public sealed class SavingTests : OnlineTest
     }
 
     [Fact]
+    public void With_every_file_cut_in_half_the_game_still_starts_with_the_cloud_copy()
+    {
+        PrepareSynced(500);
+        Phone.Launch(game => game.ReachMenu().CloseWindow());
+        var files = Directory
+            .GetFiles(Phone.Folder, "*", SearchOption.AllDirectories)
+            .ToDictionary(path => path, File.ReadAllBytes);
+        foreach (var (path, bytes) in files)
+        {
+            File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+        }
+
+        Assert.Equal(500, Phone.Launch(game => game.ReachMenu().User.TallowSoup));
+        Assert.All(
+            files.Where(file => file.Key.EndsWith(".png")),
+            portrait => Assert.Equal(portrait.Value, File.ReadAllBytes(portrait.Key))
+        );
+    }
+
+    [Fact]
     public void A_level_above_the_top_loads_as_the_top_level()
     {
         Prepare(

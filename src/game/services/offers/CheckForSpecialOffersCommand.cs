@@ -35,6 +35,13 @@ public sealed class CheckForSpecialOffersCommand : AbstractCommand
             return;
         }
 
+        // These cards add libraries of their own as they load.
+        if (!AssetManager.Instance.HasDefaultLibraryAssetBundlesURL)
+        {
+            CompleteCommand();
+            return;
+        }
+
         string[] shownIDs = [.. data.UnseenMerchUnlockIDs];
         var prompt = new PromptMainMenuUnlocksController(data);
         prompt.OnPlayOutComplete += (_, _) => MarkSeen(shownIDs);

@@ -4,12 +4,12 @@ namespace Corvane.Pallor.Services;
 internal static class MenuPrompts
 {
     /// <summary>
-    /// Offline, a prompt whose art was never downloaded would end every visit to the menu in the fatal error; it waits
-    /// for a launch with a network.
+    /// A launch that is offline, or could not log in, has nowhere to download from. A prompt whose art is missing would
+    /// then end every visit to the menu in the fatal error, so it waits for a better launch.
     /// </summary>
     public static bool CanLoad(AbstractContentController prompt)
     {
-        if (PallorApplication.Instance.IsConnectedToNetwork)
+        if (AssetManager.Instance.HasDefaultLibraryAssetBundlesURL)
         {
             return true;
         }

@@ -21,7 +21,7 @@ public static class CharacterPortraitUtil
         LoadSkinData(() =>
         {
             var missing = CharacterConstants
-                .CHARACTER_ORDER.Where(character => !HasPortraits(character))
+                .CHARACTER_ORDER.Where(character => !HasPortraits(character) || IsPortraitDamaged(character))
                 .Reverse()
                 .ToList();
             int remaining = missing.Count;
@@ -122,6 +122,15 @@ public static class CharacterPortraitUtil
         );
     }
 
+    /// <summary>A picture that was cut short or overwritten lacks the chunk that ends every PNG.</summary>
+    private static bool IsPortraitDamaged(CharacterEnum characterType)
+    {
+        string path = GetPortraitPath(characterType, CharacterPortraitEnum.DEFAULT);
+        byte[] bytes = [];
+        StoredData.TryRead("portrait", () => bytes = File.ReadAllBytes(path));
+        return bytes is not [.., (byte)'I', (byte)'E', (byte)'N', (byte)'D', _, _, _, _];
+    }
+
     private static void GetPortraitInternal(
         CharacterEnum characterType,
         CharacterPortraitEnum portraitType,
@@ -192,11 +201,11 @@ public static class CharacterPortraitUtil
             bytes =>
             {
                 // A record that cannot be read counts as empty.
-                if (
-                    bytes != null
-                    && SerializationUtil.DeserializeFromJSONString(Encoding.UTF8.GetString(bytes)) is { } map
-                )
-                    skinData.Serialization.DeserializeFromDictionary(map);
+                if (bytes != null)
+                    StoredData.TryRead(
+                        "portrait record",
+                        () => skinData.Serialization.DeserializeFromJSONString(Encoding.UTF8.GetString(bytes))
+                    );
                 onComplete();
             }
         );

@@ -110,6 +110,8 @@ public sealed class AssetManager : VAbstractDisposable
         m_GlobalLibraryVOLookup.GetValueOrDefault(key)
         ?? throw Failure($"No LibraryVO exists for key {key}. Are you the sure you added the LibraryVO?");
 
+    public bool HasDefaultLibraryAssetBundlesURL => !string.IsNullOrEmpty(m_DefaultLibraryAssetBundlesURL);
+
     public void SetDefaultLibraryAssetBundlesURL(string url) => m_DefaultLibraryAssetBundlesURL = url;
 
     public void SetLibraryAssetBundlesURL(string libraryKey, string url) =>
