@@ -6,9 +6,24 @@ public sealed class PromotionScreens : IContentSource
     public void AddTo(Catalogue catalogue)
     {
         // The prompts bring their large posters along in the library that they ask for.
-        catalogue.Library(StoreAssets.CROSS_PROMO_LIBRARY)
-            .Add("PromptCrossPromoFOUNDRY_VProc.prefab", Prompt<PromptCrossPromoFOUNDRYContent>("PromptCrossPromoFOUNDRY", StorePictures.FoundryPoster, "TAKE A LOOK"))
-            .Add("PromptCrossPromoMerch_VProc.prefab", Prompt<PromptCrossPromoMerchContent>("PromptCrossPromoMerch", StorePictures.MerchPoster, "VISIT THE SHOP"));
+        catalogue
+            .Library(StoreAssets.CROSS_PROMO_LIBRARY)
+            .Add(
+                "PromptCrossPromoFOUNDRY_VProc.prefab",
+                Prompt<PromptCrossPromoFOUNDRYContent>(
+                    "PromptCrossPromoFOUNDRY",
+                    StorePictures.FoundryPoster,
+                    "TAKE A LOOK"
+                )
+            )
+            .Add(
+                "PromptCrossPromoMerch_VProc.prefab",
+                Prompt<PromptCrossPromoMerchContent>(
+                    "PromptCrossPromoMerch",
+                    StorePictures.MerchPoster,
+                    "VISIT THE SHOP"
+                )
+            );
     }
 
     private static T Prompt<T>(string name, Picture poster, string invitation)

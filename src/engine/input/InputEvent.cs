@@ -2,7 +2,15 @@ namespace Corvane.Engine.Input;
 
 internal enum InputEventEnum
 {
-    POINTER_DOWN, POINTER_MOVE, POINTER_UP, POINTER_CANCEL, WHEEL, KEY_DOWN, KEY_REPEAT, KEY_UP, TEXT,
+    POINTER_DOWN,
+    POINTER_MOVE,
+    POINTER_UP,
+    POINTER_CANCEL,
+    WHEEL,
+    KEY_DOWN,
+    KEY_REPEAT,
+    KEY_UP,
+    TEXT,
 }
 
 /// <summary>One thing that the player did, waiting for the next frame.</summary>

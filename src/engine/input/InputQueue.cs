@@ -31,8 +31,14 @@ public static class InputQueue
     public static void Wheel(Vector2 position, Vector2 notches) =>
         s_Events.Enqueue(new(InputEventEnum.WHEEL, MOUSE, position, notches));
 
-    public static void KeyDown(KeyEnum key, KeyModifiersEnum modifiers = KeyModifiersEnum.NONE, bool isRepeat = false) =>
-        s_Events.Enqueue(new(isRepeat ? InputEventEnum.KEY_REPEAT : InputEventEnum.KEY_DOWN, Key: key, Modifiers: modifiers));
+    public static void KeyDown(
+        KeyEnum key,
+        KeyModifiersEnum modifiers = KeyModifiersEnum.NONE,
+        bool isRepeat = false
+    ) =>
+        s_Events.Enqueue(
+            new(isRepeat ? InputEventEnum.KEY_REPEAT : InputEventEnum.KEY_DOWN, Key: key, Modifiers: modifiers)
+        );
 
     public static void KeyUp(KeyEnum key) => s_Events.Enqueue(new(InputEventEnum.KEY_UP, Key: key));
 
@@ -46,8 +52,12 @@ public static class InputQueue
         while (s_Events.TryDequeue(out InputEvent input))
         {
             // One motion a frame, however fast the mouse reports: a flick is judged by the size of the last one.
-            if (input.Kind == InputEventEnum.POINTER_MOVE && s_Events.TryPeek(out InputEvent next)
-                && next.Kind == InputEventEnum.POINTER_MOVE && next.PointerId == input.PointerId)
+            if (
+                input.Kind == InputEventEnum.POINTER_MOVE
+                && s_Events.TryPeek(out InputEvent next)
+                && next.Kind == InputEventEnum.POINTER_MOVE
+                && next.PointerId == input.PointerId
+            )
                 continue;
 
             if (input.Kind is InputEventEnum.POINTER_DOWN or InputEventEnum.POINTER_MOVE or InputEventEnum.POINTER_UP)

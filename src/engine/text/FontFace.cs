@@ -19,7 +19,12 @@ internal sealed class FontFace
         m_File = file;
         using SKData data = SKData.CreateCopy(file);
         Typeface = SKTypeface.FromData(data) ?? throw new InvalidDataException("The font's data is not a typeface.");
-        m_Font = new SKFont(Typeface, MEASURING_SIZE) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        m_Font = new SKFont(Typeface, MEASURING_SIZE)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
         m_Font.MeasureText("H", out SKRect capital);
         CapHeight = -capital.Top / MEASURING_SIZE;
         m_Kerning = new KerningTable(Typeface);

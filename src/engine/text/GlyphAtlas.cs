@@ -36,7 +36,12 @@ internal static class GlyphAtlas
     {
         int steps = (int)MathF.Ceiling(outline * size * OUTLINE_STEPS_PER_PIXEL);
         if (!s_Pictures.TryGetValue((face, glyph, size, steps), out GlyphPicture picture))
-            s_Pictures[(face, glyph, size, steps)] = picture = Rasterise(face, glyph, size, steps / OUTLINE_STEPS_PER_PIXEL);
+            s_Pictures[(face, glyph, size, steps)] = picture = Rasterise(
+                face,
+                glyph,
+                size,
+                steps / OUTLINE_STEPS_PER_PIXEL
+            );
         return picture;
     }
 
@@ -66,7 +71,8 @@ internal static class GlyphAtlas
         return new GlyphPicture(
             page,
             new Rect(new Vector2(x, y) / PAGE_SIZE, new Vector2(box.Width, box.Height) / PAGE_SIZE),
-            new Rect(new Vector2(box.Left, -box.Bottom) / size, new Vector2(box.Width, box.Height) / size));
+            new Rect(new Vector2(box.Left, -box.Bottom) / size, new Vector2(box.Width, box.Height) / size)
+        );
     }
 
     private static (Texture Page, int X, int Y) Reserve(int width, int height)

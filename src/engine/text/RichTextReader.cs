@@ -56,8 +56,11 @@ internal sealed class RichTextReader
             m_Scales.TryPop(out _);
         else if (tag.StartsWith(COLOR_TAG) && Color.TryParseHex(tag[COLOR_TAG.Length..], out Color color))
             m_Colors.Push(color);
-        else if (tag.StartsWith(SIZE_TAG) && tag.EndsWith('%')
-            && float.TryParse(tag[SIZE_TAG.Length..^1], CultureInfo.InvariantCulture, out float percent))
+        else if (
+            tag.StartsWith(SIZE_TAG)
+            && tag.EndsWith('%')
+            && float.TryParse(tag[SIZE_TAG.Length..^1], CultureInfo.InvariantCulture, out float percent)
+        )
             m_Scales.Push(percent / 100);
         else
             return false;

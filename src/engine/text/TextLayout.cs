@@ -3,7 +3,15 @@ using System.Runtime.InteropServices;
 namespace Corvane.Engine.Text;
 
 /// <summary>A glyph at its place: the origin is on the baseline, and the index is its character's in the text.</summary>
-internal record struct PlacedGlyph(ushort Glyph, int Index, Vector2 Origin, float Advance, float Size, Color? Color, bool IsSpace);
+internal record struct PlacedGlyph(
+    ushort Glyph,
+    int Index,
+    Vector2 Origin,
+    float Advance,
+    float Size,
+    Color? Color,
+    bool IsSpace
+);
 
 /// <summary>Breaks a text into lines and places its glyphs in a box.</summary>
 internal sealed class TextLayout
@@ -38,7 +46,8 @@ internal sealed class TextLayout
         Size = Vector2.Zero;
         m_Reader.Start(text, style.RichText);
 
-        int lineStart = 0, wordStart = 0;
+        int lineStart = 0,
+            wordStart = 0;
         float pen = 0;
         while (m_Reader.MoveNext())
         {
@@ -84,7 +93,8 @@ internal sealed class TextLayout
         if (Fits(box) || minimum >= style.Size)
             return style.Size;
 
-        float fitting = minimum, tooLarge = style.Size;
+        float fitting = minimum,
+            tooLarge = style.Size;
         for (int step = 0; step < FIT_STEPS; step++)
         {
             float size = (fitting + tooLarge) / 2;
@@ -135,7 +145,8 @@ internal sealed class TextLayout
 
     private void EndLine(int start, int end, in TextStyle style)
     {
-        float width = 0, size = start == end ? style.Size : 0;
+        float width = 0,
+            size = start == end ? style.Size : 0;
         foreach (ref readonly PlacedGlyph glyph in Glyphs[start..end])
         {
             size = MathF.Max(size, glyph.Size);

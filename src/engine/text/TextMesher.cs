@@ -1,7 +1,13 @@
 namespace Corvane.Engine.Text;
 
 /// <summary>Turns placed glyphs into quads: all shadows, then all outlines, then the letters.</summary>
-internal readonly struct TextMesher(GraphicMesh mesh, TextLayout layout, FontFace face, int rasterSize, float outlineInEms)
+internal readonly struct TextMesher(
+    GraphicMesh mesh,
+    TextLayout layout,
+    FontFace face,
+    int rasterSize,
+    float outlineInEms
+)
 {
     private const float STRIKE_IN_EMS = 0.08f;
 
@@ -27,7 +33,12 @@ internal readonly struct TextMesher(GraphicMesh mesh, TextLayout layout, FontFac
         {
             (Texture? page, Rect uv, Rect box) = GlyphAtlas.Get(face, glyph.Glyph, rasterSize, outline);
             if (page != null)
-                mesh.Add(page, new Rect(offset + glyph.Origin + box.Min * glyph.Size, box.Size * glyph.Size), uv, color ?? glyph.Color);
+                mesh.Add(
+                    page,
+                    new Rect(offset + glyph.Origin + box.Min * glyph.Size, box.Size * glyph.Size),
+                    uv,
+                    color ?? glyph.Color
+                );
         }
     }
 }

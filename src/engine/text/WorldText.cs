@@ -47,7 +47,12 @@ public sealed class WorldText : QuadRenderer
         foreach (GraphicQuad quad in m_Mesh.Quads)
         {
             Rect uv = Rect.FromMinMax(new(quad.A.Z, quad.A.W), new(quad.C.Z, quad.C.W));
-            batch.Add(quad.Texture, Rect.FromMinMax(quad.A.AsVector2(), quad.C.AsVector2()), uv, quad.ColorUnder(Color));
+            batch.Add(
+                quad.Texture,
+                Rect.FromMinMax(quad.A.AsVector2(), quad.C.AsVector2()),
+                uv,
+                quad.ColorUnder(Color)
+            );
         }
     }
 
@@ -61,6 +66,11 @@ public sealed class WorldText : QuadRenderer
         m_Built = wanted;
         m_Layout.Arrange(Text, style, new Rect(-BoxSize / 2, BoxSize));
         m_Mesh.Clear();
-        new TextMesher(m_Mesh, m_Layout, Font.Face, RASTER_SIZE, OutlineWidth / FontSize).AddAll(default, OutlineColor, default, default);
+        new TextMesher(m_Mesh, m_Layout, Font.Face, RASTER_SIZE, OutlineWidth / FontSize).AddAll(
+            default,
+            OutlineColor,
+            default,
+            default
+        );
     }
 }

@@ -41,7 +41,8 @@ public sealed class Canvas : Component, ICanvasSource
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor => GetComponent<CanvasScaler>()?.ScaleFor(PixelRect.Size) ?? 1;
 
-    public float ReferencePixelsPerUnit => GetComponent<CanvasScaler>()?.ReferencePixelsPerUnit ?? DEFAULT_PIXELS_PER_UNIT;
+    public float ReferencePixelsPerUnit =>
+        GetComponent<CanvasScaler>()?.ReferencePixelsPerUnit ?? DEFAULT_PIXELS_PER_UNIT;
 
     Camera? ICanvasSource.Camera => WorldCamera;
 
@@ -54,10 +55,13 @@ public sealed class Canvas : Component, ICanvasSource
 
     // A template has no screen to measure.
     internal Vector2 Size =>
-        RectTransform.IsInScene ? PixelRect.Size / ScaleFactor : GetComponent<CanvasScaler>()?.ReferenceResolution ?? default;
+        RectTransform.IsInScene
+            ? PixelRect.Size / ScaleFactor
+            : GetComponent<CanvasScaler>()?.ReferenceResolution ?? default;
 
     internal Matrix4x4 LocalToScreen =>
-        Matrix4x4.CreateScale(ScaleFactor) * Matrix4x4.CreateTranslation(new Vector3(PixelRect.Min + PixelRect.Size * RectTransform.Pivot, 0));
+        Matrix4x4.CreateScale(ScaleFactor)
+        * Matrix4x4.CreateTranslation(new Vector3(PixelRect.Min + PixelRect.Size * RectTransform.Pivot, 0));
 
     private Rect PixelRect => WorldCamera?.PixelRect ?? new Rect(0, 0, Screen.Width, Screen.Height);
 

@@ -8,5 +8,6 @@ public sealed class CanvasScaler : Component
     /// <summary>A sprite with this many pixels per unit takes one canvas unit for each pixel.</summary>
     public float ReferencePixelsPerUnit = Canvas.DEFAULT_PIXELS_PER_UNIT;
 
-    internal float ScaleFor(Vector2 pixels) => MathF.Min(pixels.X / ReferenceResolution.X, pixels.Y / ReferenceResolution.Y);
+    internal float ScaleFor(Vector2 pixels) =>
+        MathF.Min(pixels.X / ReferenceResolution.X, pixels.Y / ReferenceResolution.Y);
 }

@@ -25,13 +25,22 @@ public sealed class DrawingTests : InterfaceTest
     [InlineData(ImageTypeEnum.FILLED, FillMethodEnum.FROM_TOP, 0.02f, 0.02f)]
     [InlineData(ImageTypeEnum.FILLED, FillMethodEnum.CLOCKWISE, 0.625f, 0.625f)]
     [InlineData(ImageTypeEnum.FILLED, FillMethodEnum.COUNTERCLOCKWISE, 0, 0)]
-    public void An_image_covers_its_share_of_the_rectangle_once(ImageTypeEnum type, FillMethodEnum method, float amount, float share)
+    public void An_image_covers_its_share_of_the_rectangle_once(
+        ImageTypeEnum type,
+        FillMethodEnum method,
+        float amount,
+        float share
+    )
     {
         var image = Add<Image>(Box(Root, 400, 200));
         image.Sprite = Sprite.Create(new Texture(64, 64));
         (image.Sprite.Border, image.Type, image.FillMethod, image.FillAmount) = (new Vector4(16), type, method, amount);
 
-        float area = Draw().Chunk(4).Sum(quad => Vector3.Cross(quad[2].Position - quad[0].Position, quad[3].Position - quad[1].Position).Length() / 2);
+        float area = Draw()
+            .Chunk(4)
+            .Sum(quad =>
+                Vector3.Cross(quad[2].Position - quad[0].Position, quad[3].Position - quad[1].Position).Length() / 2
+            );
 
         Assert.Equal(200 * 100 * share, area, 1f);
     }
@@ -44,7 +53,12 @@ public sealed class DrawingTests : InterfaceTest
         var list = Add<ScrollRect>(Add<RectMask>(Box(Root, 800, 1000)));
         list.Content = Add<VerticalLayoutGroup>(Box(list, 800, 3000)).RectTransform;
         for (int i = 0; i < 10; i++)
-            Label(Add<Button>(Add<Image>(Box(list.Content, 800, 300))), $"Row <color=#888>{i}</color>", 800, 300).BestFit = true;
+            Label(
+                Add<Button>(Add<Image>(Box(list.Content, 800, 300))),
+                $"Row <color=#888>{i}</color>",
+                800,
+                300
+            ).BestFit = true;
         Graphics.Device = new HeadlessRenderer { WantsFrames = isDrawn };
         Host.Wait(3);
 

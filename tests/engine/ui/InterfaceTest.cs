@@ -37,10 +37,12 @@ public abstract class InterfaceTest : IDisposable
         return box;
     }
 
-    protected static T Add<T>(Component element) where T : Component, new() => element.SceneObject.AddComponent<T>();
+    protected static T Add<T>(Component element)
+        where T : Component, new() => element.SceneObject.AddComponent<T>();
 
     /// <summary>A control of 400 x 100 units that takes hits.</summary>
-    protected static T Control<T>(Component parent, float y = 0) where T : Component, new() => Add<T>(Add<HitArea>(Box(parent, 400, 100, 0, y)));
+    protected static T Control<T>(Component parent, float y = 0)
+        where T : Component, new() => Add<T>(Add<HitArea>(Box(parent, 400, 100, 0, y)));
 
     protected static TextLabel Label(Component parent, string text, float width, float height)
     {

@@ -45,7 +45,8 @@ public sealed class LayoutTests : InterfaceTest
     {
         var row = Add<HorizontalLayoutGroup>(Box(Root, width, 100));
         (row.Spacing, row.ControlChildWidth) = (20, true);
-        LayoutElement fixedPart = Add<LayoutElement>(Box(row, 1, 1)), flexiblePart = Add<LayoutElement>(Box(row, 1, 1));
+        LayoutElement fixedPart = Add<LayoutElement>(Box(row, 1, 1)),
+            flexiblePart = Add<LayoutElement>(Box(row, 1, 1));
         (fixedPart.MinWidth, fixedPart.PreferredWidth) = (100, 200);
         (flexiblePart.PreferredWidth, flexiblePart.FlexibleWidth) = (300, 1);
 

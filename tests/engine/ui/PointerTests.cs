@@ -7,7 +7,9 @@ public sealed class PointerTests : InterfaceTest
     [Fact]
     public void A_click_within_one_frame_goes_to_the_frontmost_control()
     {
-        Button front = Listened(AddCanvas(sortingOrder: 5), "front"), earlier = Listened(Root, "earlier"), later = Listened(Root, "later");
+        Button front = Listened(AddCanvas(sortingOrder: 5), "front"),
+            earlier = Listened(Root, "earlier"),
+            later = Listened(Root, "later");
         Click(front);
         front.SceneObject.SetActive(false);
         Click(front);
@@ -103,7 +105,8 @@ public sealed class PointerTests : InterfaceTest
     public void A_toggle_group_keeps_exactly_one_on()
     {
         var group = Add<ToggleGroup>(Root);
-        Toggle first = Control<Toggle>(Root), second = Control<Toggle>(Root, y: 200);
+        Toggle first = Control<Toggle>(Root),
+            second = Control<Toggle>(Root, y: 200);
         first.Group = second.Group = group;
         first.IsOn = true;
         first.OnValueChanged += isOn => m_Heard.Add($"first {isOn}");
@@ -134,6 +137,7 @@ public sealed class PointerTests : InterfaceTest
 
         public void OnDrag(PointerEventData eventData) => Drags++;
 
-        public void OnPointerUp(PointerEventData eventData) => Gestures.Add(eventData.Position - eventData.PressPosition);
+        public void OnPointerUp(PointerEventData eventData) =>
+            Gestures.Add(eventData.Position - eventData.PressPosition);
     }
 }

@@ -40,10 +40,14 @@ public sealed class TextTests : InterfaceTest
         var corners = Draw();
 
         Assert.Equal(new Vector2(300, 150), Vector2.Round(label.RenderedBounds.Max));
-        Vector2 min = label.RectTransform.LocalToScreen(label.RenderedBounds.Min), max = label.RectTransform.LocalToScreen(label.RenderedBounds.Max);
+        Vector2 min = label.RectTransform.LocalToScreen(label.RenderedBounds.Min),
+            max = label.RectTransform.LocalToScreen(label.RenderedBounds.Max);
         var bounds = Rect.FromMinMax(min - Vector2.One, max + Vector2.One);
         Assert.All(corners, corner => Assert.True(bounds.Contains(corner.Position.AsVector2())));
-        Assert.Equal([new Color(0, 0, 1), Color.Red], corners.Select(corner => PackedColor.Unpack(corner.Color)).Distinct());
+        Assert.Equal(
+            [new Color(0, 0, 1), Color.Red],
+            corners.Select(corner => PackedColor.Unpack(corner.Color)).Distinct()
+        );
     }
 
     private float WidthOf(string text) => Label(Root, text, 1, 1).PreferredWidth;

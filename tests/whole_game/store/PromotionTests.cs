@@ -18,7 +18,10 @@ public sealed class PromotionTests
     private static List<string> Visit(GameDriver game, bool follows)
     {
         List<string> seen = [];
-        while (game.PressOnUntil(() => Promotion() != null || game.IsAtMenu, "the menu").TryWaitUntil(() => Promotion() != null, 2))
+        while (
+            game.PressOnUntil(() => Promotion() != null || game.IsAtMenu, "the menu")
+                .TryWaitUntil(() => Promotion() != null, 2)
+        )
         {
             var prompt = Promotion()!;
             seen.Add(prompt is PromptCrossPromoMerchContent ? "merch" : "game");

@@ -35,7 +35,10 @@ public sealed class SoupTabTests : IDisposable
             game.Tap("12,345");
             game.Answer("YES");
             Assert.Equal((0, true), (game.User.TallowSoup, game.Sees("OWNED")));
-            Assert.Contains(game.FindAll<AudioSource>(), source => source is { IsPlaying: true, Clip: { } clip } && clip.Name.StartsWith("Upgrade"));
+            Assert.Contains(
+                game.FindAll<AudioSource>(),
+                source => source is { IsPlaying: true, Clip: { } clip } && clip.Name.StartsWith("Upgrade")
+            );
             game.CloseWindow();
         });
 

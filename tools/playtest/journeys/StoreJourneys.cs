@@ -17,11 +17,17 @@ public static class StoreJourneys
         }
 
         /// <summary>Turns the wheel down the frontmost list until something in it can be tapped.</summary>
-        public T ScrollDownTo<T>(Func<T?> find) where T : Component
+        public T ScrollDownTo<T>(Func<T?> find)
+            where T : Component
         {
             for (int turn = 0; turn < MOST_TURNS; turn++)
             {
-                if (game.TryWaitUntil(() => find() is { } found && HitTester.Reaches(found.RectTransform), WHEEL_SECONDS))
+                if (
+                    game.TryWaitUntil(
+                        () => find() is { } found && HitTester.Reaches(found.RectTransform),
+                        WHEEL_SECONDS
+                    )
+                )
                     return find()!;
                 InputQueue.Wheel(Screen.SafeArea.Center, new Vector2(0, -NOTCHES));
             }
@@ -33,7 +39,11 @@ public static class StoreJourneys
         /// <summary>Scrolls down the merchandise to the card with that title, and opens its page.</summary>
         public ModalMerchandiseStoreContent OpenProduct(string title)
         {
-            game.Tap(game.ScrollDownTo(() => game.FindAll<MerchStoreItemCell>().Find(card => card.TitleLbl.Text == title)?.EngageBtn));
+            game.Tap(
+                game.ScrollDownTo(() =>
+                    game.FindAll<MerchStoreItemCell>().Find(card => card.TitleLbl.Text == title)?.EngageBtn
+                )
+            );
             return game.WaitForPlayIn<ModalMerchandiseStoreContent>();
         }
 
@@ -70,7 +80,8 @@ public static class StoreJourneys
         }
 
         /// <summary>Taps a button that leads to another pane of the account screen, and waits for that pane.</summary>
-        public T SwitchPane<T>(Button button) where T : AbstractAccountPane
+        public T SwitchPane<T>(Button button)
+            where T : AbstractAccountPane
         {
             game.Tap(button);
             game.WaitUntil(() => game.FindAll<AbstractAccountPane>() is [T]);

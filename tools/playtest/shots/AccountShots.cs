@@ -21,7 +21,14 @@ internal sealed class AccountShots : IShotList
         shoot("login");
         game.SwitchPane<AccountConnectContent>(login.CloseButton);
         var register = game.SwitchPane<AccountRegisterContent>(account.ConnectContent.RegisterButton);
-        game.FillIn(register.UsernameField, "Grinwick", "grinwick@example", "a.very.long.address.that.does.not.fit@example.org", "wax", "wick");
+        game.FillIn(
+            register.UsernameField,
+            "Grinwick",
+            "grinwick@example",
+            "a.very.long.address.that.does.not.fit@example.org",
+            "wax",
+            "wick"
+        );
         shoot("register");
 
         var cloudSave = new UserVO { HiddenEmail = "g*******k@example.org" };
@@ -34,7 +41,8 @@ internal sealed class AccountShots : IShotList
         game.Tap(conflict.ResolveButton);
         shoot("conflict_caution");
 
-        T Shoot<T>(string name) where T : AbstractContent
+        T Shoot<T>(string name)
+            where T : AbstractContent
         {
             var content = game.WaitForPlayIn<T>();
             shoot(name);

@@ -18,7 +18,8 @@ public class InputField : Selectable, IDragHandler, ISubmitHandler
     public int CharacterLimit = 256;
     public Color SelectionColor = new(0.45f, 0.65f, 1, 0.45f);
 
-    [Stored] private string m_Text = "";
+    [Stored]
+    private string m_Text = "";
     private TextSelection m_Selection;
     private double m_LastPressTime = double.NegativeInfinity;
 
@@ -54,7 +55,11 @@ public class InputField : Selectable, IDragHandler, ISubmitHandler
 
         bool isDoubleClick = Time.RealtimeSinceStartup - m_LastPressTime < DOUBLE_CLICK_SECONDS;
         m_LastPressTime = Time.RealtimeSinceStartup;
-        SetSelection(isDoubleClick ? new TextSelection(0, m_Text.Length) : m_Selection.MovedTo(PlaceAt(eventData), extends: false));
+        SetSelection(
+            isDoubleClick
+                ? new TextSelection(0, m_Text.Length)
+                : m_Selection.MovedTo(PlaceAt(eventData), extends: false)
+        );
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -76,19 +81,21 @@ public class InputField : Selectable, IDragHandler, ISubmitHandler
     }
 
     /// <summary>Gives the focus to the first field that a pointer could reach.</summary>
-    internal static void FocusFirst() =>
-        Canvas.Active.SelectMany(ReachableFields).FirstOrDefault()?.Select();
+    internal static void FocusFirst() => Canvas.Active.SelectMany(ReachableFields).FirstOrDefault()?.Select();
 
     internal void Type(string typed)
     {
         string kept = m_Text.Remove(m_Selection.Start, m_Selection.Length);
-        string added = string.Concat(typed.Where(character => !char.IsControl(character)).Take(CharacterLimit - kept.Length));
+        string added = string.Concat(
+            typed.Where(character => !char.IsControl(character)).Take(CharacterLimit - kept.Length)
+        );
         Edit(kept.Insert(m_Selection.Start, added), m_Selection.Start + added.Length);
     }
 
     internal void PressKey(KeyEnum key, KeyModifiersEnum modifiers)
     {
-        bool shift = modifiers.HasFlag(KeyModifiersEnum.SHIFT), control = modifiers.HasFlag(KeyModifiersEnum.CONTROL);
+        bool shift = modifiers.HasFlag(KeyModifiersEnum.SHIFT),
+            control = modifiers.HasFlag(KeyModifiersEnum.CONTROL);
         int direction = key is KeyEnum.LEFT or KeyEnum.BACKSPACE or KeyEnum.HOME ? -1 : 1;
         switch (key)
         {
@@ -96,7 +103,9 @@ public class InputField : Selectable, IDragHandler, ISubmitHandler
                 Neighbour(shift ? -1 : 1).Select();
                 break;
             case KeyEnum.LEFT or KeyEnum.RIGHT when m_Selection.Length > 0 && !shift:
-                SetSelection(m_Selection.MovedTo(m_Selection.Start + (direction > 0 ? m_Selection.Length : 0), extends: false));
+                SetSelection(
+                    m_Selection.MovedTo(m_Selection.Start + (direction > 0 ? m_Selection.Length : 0), extends: false)
+                );
                 break;
             case KeyEnum.LEFT or KeyEnum.RIGHT:
                 SetSelection(m_Selection.MovedTo(m_Selection.Step(m_Text, direction), shift));
@@ -136,7 +145,8 @@ public class InputField : Selectable, IDragHandler, ISubmitHandler
     }
 
     private static IEnumerable<InputField> ReachableFields(Component root) =>
-        root.GetComponentsInChildren<InputField>().Where(other => other.IsInteractable() && HitTester.Reaches(other.RectTransform));
+        root.GetComponentsInChildren<InputField>()
+            .Where(other => other.IsInteractable() && HitTester.Reaches(other.RectTransform));
 
     private InputField Neighbour(int direction)
     {
@@ -146,7 +156,9 @@ public class InputField : Selectable, IDragHandler, ISubmitHandler
     }
 
     private int PlaceAt(PointerEventData eventData) =>
-        TextComponent.RectTransform.ScreenToLocal(eventData.Position) is { } local ? TextComponent.PlaceAt(local.X) : m_Selection.Caret;
+        TextComponent.RectTransform.ScreenToLocal(eventData.Position) is { } local
+            ? TextComponent.PlaceAt(local.X)
+            : m_Selection.Caret;
 
     private void EndEdit()
     {

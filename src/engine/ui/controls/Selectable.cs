@@ -3,7 +3,10 @@ namespace Corvane.Engine.UI;
 /// <summary>How a control looks at the moment.</summary>
 public enum SelectionStateEnum
 {
-    NORMAL, HOVERED, PRESSED, DISABLED,
+    NORMAL,
+    HOVERED,
+    PRESSED,
+    DISABLED,
 }
 
 /// <summary>
@@ -79,7 +82,10 @@ public class Selectable : UIComponent, IPointerDownHandler, IPointerUpHandler, I
         }
 
         float progress = (float)(Time.RealtimeSinceStartup - m_StateTime) / LOOK_SECONDS;
-        return m_Look = (Color.Lerp(m_PreviousLook.Tint, tint, progress), Maths.Lerp(m_PreviousLook.Scale, scale, progress));
+        return m_Look = (
+            Color.Lerp(m_PreviousLook.Tint, tint, progress),
+            Maths.Lerp(m_PreviousLook.Scale, scale, progress)
+        );
     }
 
     protected override void OnDisable()

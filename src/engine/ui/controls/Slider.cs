@@ -11,7 +11,8 @@ public class Slider : Selectable, IDragHandler
     public float MinValue;
     public float MaxValue = 1;
 
-    [Stored] private float m_Value;
+    [Stored]
+    private float m_Value;
 
     public event Action<float>? OnValueChanged;
 

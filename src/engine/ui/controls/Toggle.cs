@@ -10,7 +10,8 @@ public class Toggle : Selectable, IPointerClickHandler
     public Graphic? OffGraphic;
     public ToggleGroup? Group;
 
-    [Stored] private bool m_IsOn;
+    [Stored]
+    private bool m_IsOn;
 
     public event Action<bool>? OnValueChanged;
 

@@ -3,12 +3,29 @@ namespace Corvane.Engine.UI;
 /// <summary>The notices that an event trigger can pass on.</summary>
 public enum EventTriggerTypeEnum
 {
-    POINTER_DOWN, POINTER_UP, POINTER_CLICK, BEGIN_DRAG, DRAG, END_DRAG, SELECT, DESELECT, SUBMIT,
+    POINTER_DOWN,
+    POINTER_UP,
+    POINTER_CLICK,
+    BEGIN_DRAG,
+    DRAG,
+    END_DRAG,
+    SELECT,
+    DESELECT,
+    SUBMIT,
 }
 
 /// <summary>Takes all pointer and selection notices of its element and passes them to listeners.</summary>
-public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
-    IBeginDragHandler, IDragHandler, IEndDragHandler, ISelectHandler, IDeselectHandler, ISubmitHandler
+public sealed class EventTrigger
+    : Component,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerClickHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler,
+        ISelectHandler,
+        IDeselectHandler,
+        ISubmitHandler
 {
     public List<Entry> Triggers { get; } = [];
 
@@ -28,7 +45,8 @@ public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHan
 
     public void OnDeselect(BaseEventData eventData) => Raise(EventTriggerTypeEnum.DESELECT, eventData);
 
-    public void OnSubmit(BaseEventData? eventData) => Raise(EventTriggerTypeEnum.SUBMIT, eventData ?? new BaseEventData());
+    public void OnSubmit(BaseEventData? eventData) =>
+        Raise(EventTriggerTypeEnum.SUBMIT, eventData ?? new BaseEventData());
 
     private void Raise(EventTriggerTypeEnum type, BaseEventData eventData)
     {

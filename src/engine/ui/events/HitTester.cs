@@ -39,10 +39,14 @@ public static class HitTester
 
         for (int i = element.ChildCount - 1; i >= 0; i--)
         {
-            if (element.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true } child
-                && Find(child, child.LocalToParent * toScreen, position) is { } hit)
+            if (
+                element.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true } child
+                && Find(child, child.LocalToParent * toScreen, position) is { } hit
+            )
                 return hit;
         }
-        return isInside && element.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true } graphic ? graphic : null;
+        return isInside && element.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true } graphic
+            ? graphic
+            : null;
     }
 }

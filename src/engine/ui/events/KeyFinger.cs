@@ -3,7 +3,11 @@ namespace Corvane.Engine.UI;
 /// <summary>What a key does with its finger.</summary>
 public enum GestureEnum
 {
-    TAP, SWIPE_LEFT, SWIPE_RIGHT, SWIPE_UP, SWIPE_DOWN,
+    TAP,
+    SWIPE_LEFT,
+    SWIPE_RIGHT,
+    SWIPE_UP,
+    SWIPE_DOWN,
 }
 
 /// <summary>

@@ -4,7 +4,8 @@ namespace Corvane.Engine.UI;
 internal static class Notices
 {
     /// <summary>The nearest element, from one outwards, with a live handler of a kind.</summary>
-    public static SceneObject? FindTarget<THandler>(SceneObject? start) where THandler : class
+    public static SceneObject? FindTarget<THandler>(SceneObject? start)
+        where THandler : class
     {
         for (Transform? node = start?.Transform; node != null; node = node.Parent)
         {
@@ -14,7 +15,8 @@ internal static class Notices
         return null;
     }
 
-    public static THandler? HandlerOn<THandler>(SceneObject target) where THandler : class
+    public static THandler? HandlerOn<THandler>(SceneObject target)
+        where THandler : class
     {
         foreach (Component component in target.Components)
         {

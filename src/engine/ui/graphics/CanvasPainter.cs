@@ -15,7 +15,11 @@ internal sealed class CanvasPainter
 
     public void Paint(Canvas canvas, QuadBatch batch)
     {
-        (m_Batch, m_LeastPixelsPerUnit, m_IsPixelPerfect) = (batch, canvas.ScaleFactor * LEAST_DETAIL, canvas.PixelPerfect);
+        (m_Batch, m_LeastPixelsPerUnit, m_IsPixelPerfect) = (
+            batch,
+            canvas.ScaleFactor * LEAST_DETAIL,
+            canvas.PixelPerfect
+        );
         m_Clip.WidenTo(0);
         LayoutQueue.Flush();
         Paint(canvas.Transform, canvas.LocalToScreen, Color.White);
@@ -78,11 +82,22 @@ internal sealed class CanvasPainter
                 continue;
 
             uint color = m_Batch.Pack(quad.ColorUnder(graphic.Color) * tint);
-            ReadOnlySpan<Vector4> shape = m_Clip.Cut([Place(quad.A, toScreen), Place(quad.B, toScreen), Place(quad.C, toScreen), Place(quad.D, toScreen)]);
+            ReadOnlySpan<Vector4> shape = m_Clip.Cut([
+                Place(quad.A, toScreen),
+                Place(quad.B, toScreen),
+                Place(quad.C, toScreen),
+                Place(quad.D, toScreen),
+            ]);
             for (int i = 2; i < shape.Length; i += 2)
             {
                 Vector4 last = shape[Math.Min(i + 1, shape.Length - 1)];
-                m_Batch.Add(quad.Texture, Vertex(shape[0], color), Vertex(shape[i - 1], color), Vertex(shape[i], color), Vertex(last, color));
+                m_Batch.Add(
+                    quad.Texture,
+                    Vertex(shape[0], color),
+                    Vertex(shape[i - 1], color),
+                    Vertex(shape[i], color),
+                    Vertex(last, color)
+                );
             }
         }
     }
@@ -93,5 +108,6 @@ internal sealed class CanvasPainter
         return new Vector4(m_IsPixelPerfect ? Vector2.Round(position) : position, corner.Z, corner.W);
     }
 
-    private static QuadVertex Vertex(Vector4 corner, uint color) => new(new Vector3(corner.X, corner.Y, 0), new Vector2(corner.Z, corner.W), color);
+    private static QuadVertex Vertex(Vector4 corner, uint color) =>
+        new(new Vector3(corner.X, corner.Y, 0), new Vector2(corner.Z, corner.W), color);
 }

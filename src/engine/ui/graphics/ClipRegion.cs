@@ -22,7 +22,8 @@ internal sealed class ClipRegion
         for (int i = 0; i < edges; i++)
         {
             (float y, float x) = MathF.SinCos(i * MathF.Tau / edges);
-            Vector2 corner = new Vector2(MathF.CopySign(1, x), MathF.CopySign(1, y)) * (rect.Size / 2 - new Vector2(radius));
+            Vector2 corner =
+                new Vector2(MathF.CopySign(1, x), MathF.CopySign(1, y)) * (rect.Size / 2 - new Vector2(radius));
             Vector2 touch = Vector2.Transform(rect.Center + corner + new Vector2(x, y) * radius, toScreen);
             Vector2 inward = Vector2.TransformNormal(new Vector2(-y, x), toScreen);
             inward = new Vector2(-inward.Y, inward.X);

@@ -18,7 +18,12 @@ public enum ImageTypeEnum
 /// <summary>Where a filled image starts; the round fills start at the top.</summary>
 public enum FillMethodEnum
 {
-    FROM_LEFT, FROM_RIGHT, FROM_BOTTOM, FROM_TOP, CLOCKWISE, COUNTERCLOCKWISE,
+    FROM_LEFT,
+    FROM_RIGHT,
+    FROM_BOTTOM,
+    FROM_TOP,
+    CLOCKWISE,
+    COUNTERCLOCKWISE,
 }
 
 /// <summary>Draws a sprite, or without one a plain rectangle of its colour.</summary>
@@ -35,18 +40,49 @@ public class Image : Graphic, ILayoutSource
         }
     }
 
-    [field: Stored] public ImageTypeEnum Type { get; set => SetMeshValue(ref field, value); }
-    [field: Stored] public FillMethodEnum FillMethod { get; set => SetMeshValue(ref field, value); }
-    [field: Stored] public float FillAmount { get; set => SetMeshValue(ref field, Maths.Clamp01(value)); } = 1;
+    [field: Stored]
+    public ImageTypeEnum Type
+    {
+        get;
+        set => SetMeshValue(ref field, value);
+    }
+
+    [field: Stored]
+    public FillMethodEnum FillMethod
+    {
+        get;
+        set => SetMeshValue(ref field, value);
+    }
+
+    [field: Stored]
+    public float FillAmount
+    {
+        get;
+        set => SetMeshValue(ref field, Maths.Clamp01(value));
+    } = 1;
 
     /// <summary>Shrinks the sprite on one axis, towards the pivot, so that it keeps its shape.</summary>
-    [field: Stored] public bool PreserveAspect { get; set => SetMeshValue(ref field, value); }
+    [field: Stored]
+    public bool PreserveAspect
+    {
+        get;
+        set => SetMeshValue(ref field, value);
+    }
 
     /// <summary>Scales the borders of a sliced sprite and the tiles of a tiled one.</summary>
-    [field: Stored] public float DetailScale { get; set => SetMeshValue(ref field, value); } = 1;
+    [field: Stored]
+    public float DetailScale
+    {
+        get;
+        set => SetMeshValue(ref field, value);
+    } = 1;
 
     /// <summary>Drawn in place of the sprite while a control is pressed or disabled.</summary>
-    internal Sprite? OverrideSprite { get; set => SetMeshValue(ref field, value); }
+    internal Sprite? OverrideSprite
+    {
+        get;
+        set => SetMeshValue(ref field, value);
+    }
 
     private float ReferencePixelsPerUnit => Canvas?.ReferencePixelsPerUnit ?? Canvas.DEFAULT_PIXELS_PER_UNIT;
 

@@ -12,7 +12,8 @@ internal readonly struct ImageShapes(GraphicMesh mesh, Sprite? sprite, Rect rect
     public void AddSliced(Rect visible)
     {
         Vector4 border = sprite?.Border ?? default;
-        Vector2 low = new(border.X, border.Y), high = new(border.Z, border.W);
+        Vector2 low = new(border.X, border.Y),
+            high = new(border.Z, border.W);
         // Borders that would meet shrink on both axes alike, so that round corners stay round.
         Vector2 room = rect.Size / Vector2.Max(low + high, new Vector2(float.Epsilon));
         float scale = MathF.Min(unitsPerPixel, MathF.Min(room.X, room.Y));
@@ -41,7 +42,9 @@ internal readonly struct ImageShapes(GraphicMesh mesh, Sprite? sprite, Rect rect
         for (float from = 0; from < amount; from += 1f / OCTANTS)
         {
             Vector4 end = OnEdge(MathF.Min(amount, from + 1f / OCTANTS) * turn);
-            mesh.Quads.Add(new GraphicQuad(sprite?.Texture, Corner(new Vector2(0.5f)), OnEdge(from * turn), end, end, null));
+            mesh.Quads.Add(
+                new GraphicQuad(sprite?.Texture, Corner(new Vector2(0.5f)), OnEdge(from * turn), end, end, null)
+            );
         }
     }
 

@@ -14,14 +14,20 @@ internal sealed class TextCaret(TextSelection selection, Color selectionColor, f
 
     public void Populate(GraphicMesh mesh, TextLayout layout, Rect box, float size)
     {
-        float width = size * WIDTH_IN_EMS, height = size * TextLayout.LINE_HEIGHT;
-        float caret = layout.XOf(selection.Caret, box.XMin), end = layout.XOf(int.MaxValue, box.XMin);
+        float width = size * WIDTH_IN_EMS,
+            height = size * TextLayout.LINE_HEIGHT;
+        float caret = layout.XOf(selection.Caret, box.XMin),
+            end = layout.XOf(int.MaxValue, box.XMin);
         Scroll = MathF.Min(MathF.Max(Scroll, caret + width - box.XMax), caret - box.XMin);
         Scroll = MathF.Max(0, MathF.Min(Scroll, end + width - box.XMax));
 
-        float bottom = layout.Bounds.Center.Y - height / 2, anchor = layout.XOf(selection.Anchor, box.XMin);
+        float bottom = layout.Bounds.Center.Y - height / 2,
+            anchor = layout.XOf(selection.Anchor, box.XMin);
         if (selection.Length > 0)
-            mesh.AddSolid(new Rect(MathF.Min(caret, anchor) - Scroll, bottom, MathF.Abs(caret - anchor), height), selectionColor);
+            mesh.AddSolid(
+                new Rect(MathF.Min(caret, anchor) - Scroll, bottom, MathF.Abs(caret - anchor), height),
+                selectionColor
+            );
         else if (IsLit)
             mesh.AddSolid(new Rect(caret - Scroll, bottom, width, height));
     }

@@ -16,32 +16,114 @@ public class TextLabel : Graphic, ILayoutSource
 
     [field: Stored]
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public string Text { get; set => SetTextValue(ref field, value ?? ""); } = "";
+    public string Text
+    {
+        get;
+        set => SetTextValue(ref field, value ?? "");
+    } = "";
 
-    [field: Stored] public Font Font { get; set => SetTextValue(ref field, value); } = null!;
-    [field: Stored] public float FontSize { get; set => SetTextValue(ref field, value); } = 40;
-    [field: Stored] public AlignmentEnum Alignment { get; set => SetTextValue(ref field, value); } = AlignmentEnum.MIDDLE_CENTER;
-    [field: Stored] public bool Wrap { get; set => SetTextValue(ref field, value); } = true;
-    [field: Stored] public bool RichText { get; set => SetTextValue(ref field, value); } = true;
+    [field: Stored]
+    public Font Font
+    {
+        get;
+        set => SetTextValue(ref field, value);
+    } = null!;
+
+    [field: Stored]
+    public float FontSize
+    {
+        get;
+        set => SetTextValue(ref field, value);
+    } = 40;
+
+    [field: Stored]
+    public AlignmentEnum Alignment
+    {
+        get;
+        set => SetTextValue(ref field, value);
+    } = AlignmentEnum.MIDDLE_CENTER;
+
+    [field: Stored]
+    public bool Wrap
+    {
+        get;
+        set => SetTextValue(ref field, value);
+    } = true;
+
+    [field: Stored]
+    public bool RichText
+    {
+        get;
+        set => SetTextValue(ref field, value);
+    } = true;
 
     /// <summary>Shrinks the text, down to <see cref="MinFontSize"/>, until it fits its rectangle.</summary>
-    [field: Stored] public bool BestFit { get; set => SetTextValue(ref field, value); }
-    [field: Stored] public float MinFontSize { get; set => SetTextValue(ref field, value); } = 24;
+    [field: Stored]
+    public bool BestFit
+    {
+        get;
+        set => SetTextValue(ref field, value);
+    }
+
+    [field: Stored]
+    public float MinFontSize
+    {
+        get;
+        set => SetTextValue(ref field, value);
+    } = 24;
 
     /// <summary>1 sets lines 1.2 times the size apart.</summary>
-    [field: Stored] public float LineSpacing { get; set => SetTextValue(ref field, value); } = 1;
+    [field: Stored]
+    public float LineSpacing
+    {
+        get;
+        set => SetTextValue(ref field, value);
+    } = 1;
 
     /// <summary>Extra room after each character, as a share of the size.</summary>
-    [field: Stored] public float CharacterSpacing { get; set => SetTextValue(ref field, value); }
-    [field: Stored] public bool Strikethrough { get; set => SetMeshValue(ref field, value); }
+    [field: Stored]
+    public float CharacterSpacing
+    {
+        get;
+        set => SetTextValue(ref field, value);
+    }
+
+    [field: Stored]
+    public bool Strikethrough
+    {
+        get;
+        set => SetMeshValue(ref field, value);
+    }
 
     /// <summary>In units, outside the letters; 0 draws none.</summary>
-    [field: Stored] public float OutlineWidth { get; set => SetMeshValue(ref field, value); }
-    [field: Stored] public Color OutlineColor { get; set => SetMeshValue(ref field, value); } = Color.Black;
+    [field: Stored]
+    public float OutlineWidth
+    {
+        get;
+        set => SetMeshValue(ref field, value);
+    }
+
+    [field: Stored]
+    public Color OutlineColor
+    {
+        get;
+        set => SetMeshValue(ref field, value);
+    } = Color.Black;
 
     /// <summary>In units with y up; zero draws none.</summary>
-    [field: Stored] public Vector2 ShadowOffset { get; set => SetMeshValue(ref field, value); }
-    [field: Stored] public Color ShadowColor { get; set => SetMeshValue(ref field, value); } = Color.Black.WithAlpha(0.5f);
+    [field: Stored]
+    public Vector2 ShadowOffset
+    {
+        get;
+        set => SetMeshValue(ref field, value);
+    }
+
+    [field: Stored]
+    public Color ShadowColor
+    {
+        get;
+        set => SetMeshValue(ref field, value);
+    } = Color.Black.WithAlpha(0.5f);
 
     /// <summary>The width of the text at full size with no line wrapped.</summary>
     public float PreferredWidth => Measure(float.PositiveInfinity).X;
@@ -90,7 +172,12 @@ public class TextLabel : Graphic, ILayoutSource
         TextLayout layout = Arrange();
         m_Caret?.Populate(mesh, layout, RectTransform.Rect, m_ShownSize);
         TextMesher mesher = new(mesh, layout, Font.Face, m_RasterSize, OutlineWidth / FontSize);
-        mesher.AddAll(new Vector2(-m_Caret?.Scroll ?? 0, 0), OutlineColor, ShadowOffset * (m_ShownSize / FontSize), ShadowColor);
+        mesher.AddAll(
+            new Vector2(-m_Caret?.Scroll ?? 0, 0),
+            OutlineColor,
+            ShadowOffset * (m_ShownSize / FontSize),
+            ShadowColor
+        );
         if (Strikethrough)
             mesher.AddStrike(m_ShownSize);
     }

@@ -6,11 +6,27 @@ public sealed class GridLayoutGroup : LayoutGroup
     // Cells sized to fill the width exactly must not lose a column to a rounding error.
     private const float FIT_TOLERANCE = 0.01f;
 
-    [field: Stored] public Vector2 CellSize { get; set => SetLayoutValue(ref field, value); } = new(100, 100);
-    [field: Stored] public Vector2 Spacing { get; set => SetLayoutValue(ref field, value); }
+    [field: Stored]
+    public Vector2 CellSize
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    } = new(100, 100);
+
+    [field: Stored]
+    public Vector2 Spacing
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
 
     /// <summary>A fixed number of columns; 0 takes as many as fit.</summary>
-    [field: Stored] public int Columns { get; set => SetLayoutValue(ref field, value); }
+    [field: Stored]
+    public int Columns
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
 
     private protected override LayoutSize MeasureChildren(List<RectTransform> children, int axis)
     {

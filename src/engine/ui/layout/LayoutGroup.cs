@@ -5,8 +5,19 @@ public abstract class LayoutGroup : UIComponent, ILayoutSource
 {
     private readonly List<RectTransform> m_Children = [];
 
-    [field: Stored] public Padding Padding { get; set => SetLayoutValue(ref field, value); }
-    [field: Stored] public AlignmentEnum ChildAlignment { get; set => SetLayoutValue(ref field, value); }
+    [field: Stored]
+    public Padding Padding
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
+    [field: Stored]
+    public AlignmentEnum ChildAlignment
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
 
     LayoutSize ILayoutSource.Measure(int axis)
     {
@@ -31,8 +42,10 @@ public abstract class LayoutGroup : UIComponent, ILayoutSource
         m_Children.Clear();
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            if (Transform.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true } child
-                && child.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true })
+            if (
+                Transform.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true } child
+                && child.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true }
+            )
                 m_Children.Add(child);
         }
         return m_Children;

@@ -15,7 +15,11 @@ public static class LayoutQueue
         RectTransform root = element;
         while (root.Parent is RectTransform parent && parent.GetComponent<LayoutGroup>() is { Enabled: true })
             root = parent;
-        if (root.IsLayoutQueued || (root.GetComponent<LayoutGroup>() == null && root.GetComponent<ContentSizeFitter>() == null) || !root.IsInScene)
+        if (
+            root.IsLayoutQueued
+            || (root.GetComponent<LayoutGroup>() == null && root.GetComponent<ContentSizeFitter>() == null)
+            || !root.IsInScene
+        )
             return;
 
         root.IsLayoutQueued = true;

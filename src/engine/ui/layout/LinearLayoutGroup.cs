@@ -3,15 +3,42 @@ namespace Corvane.Engine.UI;
 /// <summary>A row or a column. Children keep their own sizes on an axis unless the group controls it.</summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
-    [field: Stored] public float Spacing { get; set => SetLayoutValue(ref field, value); }
-    [field: Stored] public bool ControlChildWidth { get; set => SetLayoutValue(ref field, value); }
-    [field: Stored] public bool ControlChildHeight { get; set => SetLayoutValue(ref field, value); }
+    [field: Stored]
+    public float Spacing
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
+    [field: Stored]
+    public bool ControlChildWidth
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
+    [field: Stored]
+    public bool ControlChildHeight
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
 
     /// <summary>Gives every child a share of the spare width.</summary>
-    [field: Stored] public bool ExpandChildWidth { get; set => SetLayoutValue(ref field, value); }
+    [field: Stored]
+    public bool ExpandChildWidth
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
 
     /// <summary>Gives every child a share of the spare height.</summary>
-    [field: Stored] public bool ExpandChildHeight { get; set => SetLayoutValue(ref field, value); }
+    [field: Stored]
+    public bool ExpandChildHeight
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
 
     private protected abstract int MainAxis { get; }
 
@@ -22,9 +49,10 @@ public abstract class LinearLayoutGroup : LayoutGroup
         foreach (RectTransform child in children)
         {
             LayoutSize size = SizeOf(child, axis);
-            total = axis == MainAxis
-                ? new(total.Min + size.Min, total.Preferred + size.Preferred, total.Flexible + size.Flexible)
-                : total.Max(size);
+            total =
+                axis == MainAxis
+                    ? new(total.Min + size.Min, total.Preferred + size.Preferred, total.Flexible + size.Flexible)
+                    : total.Max(size);
         }
         return total;
     }
@@ -45,8 +73,13 @@ public abstract class LinearLayoutGroup : LayoutGroup
         LayoutSize total = MeasureChildren(children, axis);
         float spare = MathF.Max(0, room - total.Preferred);
         float sparePerShare = total.Flexible > 0 ? spare / total.Flexible : 0;
-        float comfort = total.Preferred > total.Min ? Maths.Clamp01((room - total.Min) / (total.Preferred - total.Min)) : 1;
-        float position = StartOf(axis, room, Maths.Lerp(total.Min, total.Preferred, comfort) + sparePerShare * total.Flexible);
+        float comfort =
+            total.Preferred > total.Min ? Maths.Clamp01((room - total.Min) / (total.Preferred - total.Min)) : 1;
+        float position = StartOf(
+            axis,
+            room,
+            Maths.Lerp(total.Min, total.Preferred, comfort) + sparePerShare * total.Flexible
+        );
         foreach (RectTransform child in children)
         {
             LayoutSize wish = SizeOf(child, axis);
@@ -60,7 +93,9 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     private LayoutSize SizeOf(RectTransform child, int axis)
     {
-        LayoutSize size = Controls(axis) ? LayoutSize.Of(child, axis) : new(OwnSize(child, axis), OwnSize(child, axis), 0);
+        LayoutSize size = Controls(axis)
+            ? LayoutSize.Of(child, axis)
+            : new(OwnSize(child, axis), OwnSize(child, axis), 0);
         bool expands = axis == LayoutSize.X ? ExpandChildWidth : ExpandChildHeight;
         return expands ? size with { Flexible = MathF.Max(1, size.Flexible) } : size;
     }

@@ -8,11 +8,14 @@ public record struct Padding
     public float Top;
     public float Bottom;
 
-    public Padding(float all) : this(all, all, all, all) { }
+    public Padding(float all)
+        : this(all, all, all, all) { }
 
-    public Padding(float horizontal, float vertical) : this(horizontal, horizontal, vertical, vertical) { }
+    public Padding(float horizontal, float vertical)
+        : this(horizontal, horizontal, vertical, vertical) { }
 
-    public Padding(float left, float right, float top, float bottom) => (Left, Right, Top, Bottom) = (left, right, top, bottom);
+    public Padding(float left, float right, float top, float bottom) =>
+        (Left, Right, Top, Bottom) = (left, right, top, bottom);
 
     public readonly float Horizontal => Left + Right;
 
