@@ -3,7 +3,7 @@ namespace Corvane.Pallor.Content.Screens;
 /// <summary>The character selection and the customisation, with their buttons and carousel elements.</summary>
 public sealed class CharacterLayouts : IContentSource
 {
-    private const float NAME_Y = 256;
+    private const float NAME_Y = 246;
     private const float MODELS_Y = 770;
     private const float OFFER_Y = 1450;
 
@@ -138,7 +138,7 @@ public sealed class CharacterLayouts : IContentSource
         where T : AbstractSkinDummyControl, new()
     {
         var dummy = Kit.Cell<T>(name, 0, 0);
-        var plinth = dummy.Image("menu/Plinth").At(0, floorY - 18, 448, 136);
+        var plinth = dummy.Image("menu/Plinth").At(0, floorY - 18, 420, 128);
         dummy.m_LockIcon = plinth.Icon("menu/Padlock", 130).At(0, -36).SceneObject;
         dummy.m_PreviewUnavailbleLbl = dummy.Label("", TextSize.SMALL).Outlined().At(0, 0, 420, 360);
         return dummy;

@@ -98,9 +98,10 @@ public sealed class EpisodeCardLayouts : IContentSource
         card.m_PlayText = card.m_PlayButton.Caption();
         card.m_RevealOverlay = face.Wash(Color.Clear, "Reveal");
         card.m_Shine = face.Shine(CardSize.X, SHINE_REST_Y);
-        card.m_DetailsGO = face.Box("Details").SceneObject;
+
         card.m_Root.Image("Frame").Fill();
         card.m_DreadFrame = card.m_Root.Image("menu/DreadFrame").Fill().SceneObject;
+        card.m_DetailsGO = card.m_Root.Box("Details").Masked(CARD_CORNER + Gap.XS).SceneObject;
         return card;
     }
 
@@ -135,6 +136,7 @@ public sealed class EpisodeCardLayouts : IContentSource
             .Named("PlayNowButton")
             .Bottom(100, 128);
         card.m_DetailsPlayNowText = card.m_DetailsPlayNowButton.Caption();
+        card.Image("Frame").Fill();
         card.m_CloseButton = card.CloseButton(84).TopRight(62, 62);
         return card;
     }

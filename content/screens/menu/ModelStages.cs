@@ -8,7 +8,7 @@ public sealed class ModelStages : IContentSource
 
     public static View Character { get; } = new(Height: 900, Span: 2.5f, AimY: 1.02f);
 
-    public static View Costumes { get; } = new(Height: 1000, Span: 2.7f, AimY: 1.06f);
+    public static View Costumes { get; } = new(Height: 1000, Span: 2.9f, AimY: 1.2f);
 
     public static View Weapons { get; } = new(Height: 1150, Span: 2, AimY: 0);
 

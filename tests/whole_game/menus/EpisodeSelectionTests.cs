@@ -95,6 +95,7 @@ public sealed class EpisodeSelectionTests : IDisposable
     [Fact]
     public void The_hardest_stage_reveals_itself_once_whatever_the_player_drags()
     {
+        m_Device.Server.EditAppData(data => data["Config"]!["CrossPromoKillSwitch"] = true);
         m_Device.Launch(game =>
         {
             game.ReachMenu().RecordWins(EpisodeEnum.CITY, 5);

@@ -303,6 +303,8 @@ public sealed class EpisodeSelectControl : AbstractPallorSubView
             card.Init(episode.Type, stage, unlockedStage, background);
             card.Transform.SetParent(m_StageCardScrollRect.Content, false);
             card.OnDisableScrolling += () => SetDetailsOpen(true);
+            // A wide window shows part of a neighbour's play button, whose details would open half off the screen.
+            card.OnDisableScrolling += () => m_StageCardScrollRect.FocusOnIndex((int)stage);
             card.OnEnableScrolling += () => SetDetailsOpen(false);
             m_StageCards.Add(card);
             if (stage == EpisodeStageEnum.DREAD && m_DreadRevealEpisode != null)

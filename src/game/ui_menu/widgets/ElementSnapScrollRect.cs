@@ -11,6 +11,7 @@ public sealed class ElementSnapScrollRect : ScrollRect
 
     private const float SNAP_SPEED_EXPONENT = 0.135f;
     private const float SNAP_BASE_SECONDS = 0.675f;
+    private const float SNAP_MIN_SECONDS = 0.4f;
     private const float OVERSHOOT_TOLERANCE = 1;
 
     [Stored]
@@ -177,6 +178,9 @@ public sealed class ElementSnapScrollRect : ScrollRect
     private void GlideTo(float x)
     {
         float seconds = MathF.Pow(MathF.Abs(Velocity.X), SNAP_SPEED_EXPONENT) * SNAP_BASE_SECONDS;
+        // A mouse, unlike a finger, can be held so still that the content would seem to jump.
+        if (seconds > 0)
+            seconds = MathF.Max(seconds, SNAP_MIN_SECONDS);
         m_SnapSequence = Content
             .TweenAnchoredPositionX(x, seconds)
             .SetEase(EaseEnum.OUT_EXPO)
