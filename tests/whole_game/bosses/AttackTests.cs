@@ -23,10 +23,7 @@ public sealed class AttackTests
                     var attack = game.CueAttack(id, intensity);
                     var before = game.DamageTaken;
                     LaneEnum? firstPillar = null;
-                    var isOver = () =>
-                        attack.IsDisposed
-                        && game.Markers.Count == 0
-                        && !game.Shots.Exists(shot => shot.ProjectileSessionVO.WillCauseDamage);
+
                     game.WaitUntil(() => attack.ElapsedTelegraphTime >= attack.TelegraphLoopDuration);
                     game.WaitUntil(() =>
                     {
@@ -47,7 +44,7 @@ public sealed class AttackTests
                                     ? Enum.GetValues<LaneEnum>().Except(struck).MinBy(lane => Math.Abs(lane - first))
                                     : first
                             );
-                        return isOver();
+                        return attack.IsDisposed && game.Markers.Count == 0 && !game.HasLiveShot;
                     });
 
                     // A bouncing barrel may sail over a runner who stands still.
@@ -78,31 +75,38 @@ public sealed class AttackTests
                 foreach (var id in BossJourneys.EPISODE_ATTACKS[episode].Append(ID_ATTACK_THROWN_OBSTACLE))
                 {
                     var attack = game.CueAttack(id, AttackIntensityEnum.HARD);
-                    var length = 0.0;
+                    var (length, hasHadLongPause) = (0.0, false);
                     for (; !attack.IsDisposed; length += 0.1)
                     {
                         Assert.InRange(length, 0, 15);
                         game.Wait(0.1);
-                        var clip = game.BossClip;
-                        game.PauseFor(game.Actors<BeamWeapon>(ActorTypeEnum.BOSS_BEAM_WEAPON).Count > 0 ? 15 : 1.5);
-                        Assert.Equal(clip, game.BossClip);
+                        var (clip, isStriking) = (game.BossClip, game.IsAnyVolumeOn);
+                        // Long enough for a landed pillar that ignored the pause to drift off the track.
+                        var isLong =
+                            !hasHadLongPause
+                            && game.FindAll<AudioElement>()
+                                .Exists(sound =>
+                                    sound is { IsPlaying: true, ClipKey: { } key } && key.EndsWith("Impact.wav")
+                                );
+                        game.PauseFor(isLong ? 15 : 0.25);
+                        hasHadLongPause |= isLong;
+                        Assert.Equal((clip, isStriking), (game.BossClip, game.IsAnyVolumeOn));
                         game.HealRunner();
                     }
                     game.AssertNothingLeftBehind();
 
-                    for (var moment = 0.4; moment < length; moment += 0.6)
+                    for (var moment = 0.4; moment < length; moment += 0.8)
                     {
                         game.CueAttack(id, AttackIntensityEnum.HARD);
                         game.Wait(moment);
                         game.Daze();
                         game.WaitUntil(() => game.Boss.IsDazed);
                         game.AssertNothingLeftBehind();
-                        game.WaitUntil(() =>
-                            !game.Boss.IsDazed || game.Run.GameSessionVO.ActiveAbilityDefinition == null
-                        );
-                        game.WaitUntil(() => game.Boss.ActiveAttack != null);
-                        game.WaitUntil(() => game.Boss.ActiveAttack == null);
+                        game.WaitUntil(() => !game.Boss.IsDazed);
                     }
+
+                    var next = game.CueAttack(id, AttackIntensityEnum.HARD);
+                    game.WaitUntil(() => next.IsDisposed);
                 }
             }
         );

@@ -40,6 +40,10 @@ internal static class Duel
         public BossInPlayStateEnum PlayState => game.Boss.BossSessionVO.InPlayState;
         public List<Effect> Markers => game.Effects(EffectConstants.ID_BOSS_TELEGRAPH_TARGET);
         public List<Projectile> Shots => game.Actors<Projectile>(ActorTypeEnum.PROJECTILE);
+
+        /// <summary>Leaves out a utensil that has landed, which lies there until the boss kicks it away.</summary>
+        public bool HasLiveShot => game.Shots.Exists(shot => shot.ProjectileSessionVO.WillCauseDamage);
+        public bool IsAnyVolumeOn => game.Boss.BossCollisionRig.GetComponentInChildren<Collider>() != null;
         public List<Minion> Minions => game.Run.GameplayDirector.ActiveMinions();
 
         /// <summary>The cards pause the run as they begin.</summary>
@@ -71,14 +75,12 @@ internal static class Duel
         {
             game.WaitUntil(
                 () =>
-                    game.Shots.Count
-                        + game.Markers.Count
-                        + game.Actors<BeamWeapon>(ActorTypeEnum.BOSS_BEAM_WEAPON).Count
-                    == 0,
+                    !game.HasLiveShot
+                    && game.Markers.Count + game.Actors<BeamWeapon>(ActorTypeEnum.BOSS_BEAM_WEAPON).Count == 0,
                 6
             );
             Assert.Null(game.Boss.ActiveAttack);
-            Assert.Null(game.Boss.BossCollisionRig.GetComponentInChildren<Collider>());
+            Assert.False(game.IsAnyVolumeOn);
             Assert.Equal(0, game.Boss.VirtualPositionY);
             Assert.DoesNotContain(
                 game.FindAll<AudioElement>(),

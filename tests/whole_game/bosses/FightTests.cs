@@ -4,6 +4,8 @@ namespace Corvane.Pallor.WholeGame.Tests.Bosses;
 
 public sealed class FightTests
 {
+    private const double VIDEO_SECONDS = 20;
+
     [Fact]
     public void The_boss_drops_in_behind_the_runner_roars_backs_off_and_attacks_at_once() =>
         Play(
@@ -73,7 +75,7 @@ public sealed class FightTests
         bool dropsBarrels
     ) =>
         Play(
-            EpisodeEnum.CITY,
+            EpisodeEnum.PIRATE,
             game =>
             {
                 var portal = OpenPortal(game);
@@ -113,10 +115,9 @@ public sealed class FightTests
     [Fact]
     public void A_second_chance_resumes_the_obstacle_mode_with_its_remaining_waves() =>
         Play(
-            EpisodeEnum.CITY,
+            EpisodeEnum.PIRATE,
             game =>
             {
-                game.User.GiveTallowSoup(100_000, default);
                 var portal = OpenPortal(game);
                 game.WaitUntil(() => game.Minions.Count == 1);
                 game.Run.Character.TakeHit(1000, game.Minions[0]);
@@ -124,6 +125,7 @@ public sealed class FightTests
 
                 var card = game.WaitFor<GameOverSecondChanceCard>();
                 game.Tap(card.m_YesButton);
+                game.Wait(VIDEO_SECONDS);
                 game.PressOnUntil(
                     () => game.Find<ViewGameContent>() is { SecondChanceResumePrompt.ActiveSelf: true },
                     "the second chance"
@@ -153,7 +155,7 @@ public sealed class FightTests
 
     private static Effect OpenPortal(GameDriver game)
     {
-        game.CueAttack(BossBehaviourConstants.ID_CITY_ATTACK_TIRE);
+        game.CueAttack(BossBehaviourConstants.ID_PIRATE_ATTACK_SHOOTING);
         game.Boss.ApplyDamage(34);
         game.WaitUntil(() => game.Effects(EffectConstants.ID_MINION_SPAWNER).Count > 0);
         game.Run.GameSessionVO.DamageMap.Clear();
