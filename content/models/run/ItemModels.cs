@@ -5,9 +5,9 @@ namespace Corvane.Pallor.Content.Models;
 /// <summary>The things that lie on the track in every episode. Those to collect are centred on the origin.</summary>
 public static class ItemModels
 {
-    private const string TIN = "#F3EFE6";
+    private const string TIN = "#C3D2DC";
 
-    public static Shape SoupCan { get; } = Can("#FF9A2E");
+    public static Shape SoupCan { get; } = Can("#FF7A1A");
 
     public static Shape Heart { get; } =
         Extrude(
@@ -65,17 +65,17 @@ public static class ItemModels
             .PaintFaces(p => (p with { Y = 0 }).Length() > 0.52f ? "#FF3B4A" : "#2A0F2E")
             .Glow();
 
-    /// <summary>An open tin of soup, with a coloured label and a flame on a cream ground on both sides.</summary>
+    /// <summary>A tin of soup, with a coloured label and a flame on a cream ground on both sides.</summary>
     public static Shape Can(Ink label)
     {
         var tin = Lathe([(0, -0.3f), (0.27f, -0.3f), (0.27f, -0.22f), (0.27f, 0.22f), (0.27f, 0.3f), (0, 0.3f)], 8)
             .Yaw(22.5f)
             .PaintFaces(p => Math.Abs(p.Y) < 0.22f ? label : TIN);
-        var soup = Flat(Outlines.Circle(0.21f, 6)).Turn(-90).At(0, 0.305f, 0).Paint("#FFD75E");
-        var ground = Flat(Outlines.Circle(0.15f, 6, 0.18f)).At(0, 0, 0.253f).Paint("#FFF8E4");
+        var lid = Flat(Outlines.Circle(0.21f, 8)).Roll(22.5f).Turn(-90).At(0, 0.305f, 0).Paint("#7F93A6");
+        var ground = Flat(Outlines.Circle(0.16f, 6, 0.19f)).At(0, 0, 0.253f).Paint("#FFF8E4");
         var flame = Flat([(0, -0.11f), (0.075f, -0.04f), (0.01f, 0.13f), (-0.075f, -0.04f)])
             .At(0, 0, 0.258f)
             .Paint("#F2702A");
-        return tin + (soup + (ground + flame).Around(2)).Glow();
+        return (tin + (lid + (ground + flame).Around(2)).Glow()).Scale(1.1f, 1.05f, 1.1f);
     }
 }

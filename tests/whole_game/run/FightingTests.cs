@@ -103,7 +103,48 @@ public sealed class FightingTests
             Assert.Equal(damage, game.Session.DamageDealt);
         }, prepare: QuietRun.Equip(AbilityTypeEnum.BOMB));
 
-    [Theory]
+    [Fact]
+public void A_bomb_that_burns_down_splashes_what_is_in_range() =>
+QuietRun.Play(game =>
+{
+var order = new MinionSpawnDefinitionVO(MinionOptionsEnum.FLYER);
+var flyer = game.Run.GameplayDirector.SpawnMinion(order)!.MinionSessionVO;
+game.Wait(1.5);
+int flyerHitPoints = flyer.CurrentHitPoints;
+
+game.Press(KeyEnum.DIGIT_1);
+game.Wait(1);
+
+Assert.Equal(1, game.Session.BossSession.TotalHitPoints - game.Session.BossSession.CurrentHitPoints);
+Assert.Equal(flyerHitPoints - 1, flyer.CurrentHitPoints);
+}, prepare: QuietRun.Equip(AbilityTypeEnum.BOMB), edit: game =>
+{
+game["InitialSetup"]!["BombDuration"] = 0.1;
+game["InitialSetup"]!["BombRadius"] = 30;
+game["InitialSetup"]!["BombSplashDamage"] = 1;
+game["StageDefinitions"]![0]!["MinionSpawnLimit"] = 2;
+});
+
+[Fact]
+public void A_hit_flashes_the_runner_six_times() =>
+QuietRun.Play(game =>
+{
+var body = game.Runner.GetComponentInChildren<SkinnedMeshRenderer>()!;
+game.Items.HandleOnSpawnDanger(game.Ahead(2));
+int flashes = 0;
+(float last, bool wasRising) = (0, false);
+for (int frame = 0; frame < 150; frame++)
+{
+game.Step();
+bool isRising = body.ColorAdd.A > last;
+if (isRising && !wasRising) flashes++;
+(last, wasRising) = (body.ColorAdd.A, isRising);
+}
+
+Assert.Equal((6, 0f), (flashes, last));
+});
+
+[Theory]
     [InlineData("grinwick_bonus_4")]
     [InlineData("grinwick_gold")]
     public void A_runner_in_costume_still_moves_holds_weapons_and_pulls_faces(string skinID) =>

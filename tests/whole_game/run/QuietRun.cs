@@ -36,7 +36,11 @@ game.ReachMenu().JumpToRun(EpisodeEnum.PIRATE, stage, character);
         user.SetAbilityLoadout(abilities);
     };
 
-    extension(GameDriver game)
+    /// <summary>Lays one item every four rows, in an outer lane.</summary>
+public static void Repeat(JsonNode game, string itemType) =>
+game["SpawnDefinition"]!["DefaultSpawnData"]!["Patterns"]![0]!["Items"]!.AsArray().Add(new JsonObject { ["ItemType"] = itemType, ["GridPosX"] = 1 });
+
+extension(GameDriver game)
     {
         public Character Runner => game.Run.Character;
         public GameSessionVO Session => game.Run.GameSessionVO;

@@ -55,7 +55,24 @@ public sealed class SoupTests
             Assert.All(game.Actors(ActorTypeEnum.PICKUP), soup => Assert.True(soup.GetComponentInChildren<MeshRenderer>()!.Enabled));
         });
 
-    [Theory]
+    [Fact]
+public void A_revive_is_followed_by_ten_rows_of_empty_track() =>
+QuietRun.Play(game =>
+{
+double Milestone(AbstractActor soup) => game.Session.MetersTravelled + soup.VirtualPositionZ - game.Runner.VirtualPositionZ;
+var last = game.Actors(ActorTypeEnum.PICKUP)[^1];
+var (lastID, lastMilestone) = (last.SessionVO.UID, Milestone(last));
+
+game.Runner.Revive();
+AbstractActor? Next() => game.Actors(ActorTypeEnum.PICKUP).Find(soup => soup.SessionVO.UID > lastID);
+game.WaitUntil(() => Next() is not null, 10);
+double gap = Milestone(Next()!) - lastMilestone;
+
+// The pattern gap is 4 rows, and the break starts from the spawn line, which moves 3 rows at a time.
+Assert.InRange(gap / SpawnPatternManager.GetGridCellSize(game.Run.InitialSetup).Z, 14, 17.1);
+}, edit: game => QuietRun.Repeat(game, "TALLOW_SOUP"));
+
+[Theory]
     [InlineData(CharacterEnum.GRINWICK, false)]
     [InlineData(CharacterEnum.CELESTA, true)]
     public void Only_Celesta_finds_lucky_soup(CharacterEnum character, bool isLucky) =>
@@ -63,5 +80,5 @@ public sealed class SoupTests
         {
             bool IsBigCan(AbstractActor soup) => ((Pickup)soup).PickupSessionVO.Quantity > 1;
             Assert.Equal(isLucky, game.TryWaitUntil(() => game.Actors(ActorTypeEnum.PICKUP).Exists(IsBigCan), 20));
-        }, character, edit: game => game["SpawnDefinition"]!["DefaultSpawnData"]!["Patterns"]![0]!["Items"]!.AsArray().Add(new System.Text.Json.Nodes.JsonObject { ["ItemType"] = "TALLOW_SOUP" }));
+        }, character, edit: game => QuietRun.Repeat(game, "TALLOW_SOUP"));
 }
