@@ -20,7 +20,9 @@ internal sealed class ClipReader(AudioClip clip, short[] samples, byte[] ogg)
             return;
         }
 
-        m_Decoder ??= new VorbisReader(new MemoryStream(ogg));
+        // Seeking lands some hundred samples late, which would be a stumble at every turn of a loop.
+        if (m_Decoder is null || frame == 0)
+            (m_Decoder, m_DecoderFrame) = (new VorbisReader(new MemoryStream(ogg)), 0);
         if (frame != m_DecoderFrame)
             m_Decoder.SamplePosition = frame;
         m_DecoderFrame = frame + into.Length / clip.Channels;

@@ -14,5 +14,8 @@ public sealed record LaunchSetup
     /// <summary>Opens the real renderer, without a display, so that pictures can be taken.</summary>
     public bool Draws { get; init; }
 
+    /// <summary>Mixes the sound into a <see cref="SoundRecorder"/>.</summary>
+    public bool RecordsSound { get; init; }
+
     public string Culture { get; init; } = "en-US";
 }

@@ -70,6 +70,7 @@ public sealed class TestDevice : IDisposable
                 Display = new DisplayFacts(setup.Width, setup.Height),
                 Device = new DeviceFacts { UniqueIdentifier = DeviceID },
                 RandomSeed = setup.Seed,
+                AudioOutput = setup.RecordsSound ? new SoundRecorder() : null,
                 IsNetworkReachable = () => !setup.IsOffline,
                 OpenUrl = link =>
                 {
