@@ -127,7 +127,7 @@ public sealed class RunPictures : IContentSource
                     Yaw = 10,
                     Roll = roll,
                     Focus = figure.FaceCentre,
-                    Span = 5,
+                    Span = 5.6f,
                 }
             );
 
@@ -144,7 +144,7 @@ public sealed class RunPictures : IContentSource
                     Backdrop(boss.Type),
                     Kit.Art("game/Sunburst"),
                     reeling.At(400, 310, degrees: 14),
-                    Prop(WeaponModels.Of(WeaponConstants.ID_AXE), 190, 50).At(120, 190),
+                    star.At(90, 380, 0.7f, 10),
                     star.At(215, 95, 0.6f, -20),
                     star.At(620, 120, 0.75f, 15),
                     star.At(670, 250, 0.45f, 35)
