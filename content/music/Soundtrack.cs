@@ -22,14 +22,27 @@ internal sealed class Soundtrack : IContentSource
 
     public void AddTo(Catalogue catalogue)
     {
-        foreach (var (score, library, key) in s_Pieces) Add(catalogue.Library(library), key, score);
+        foreach (var (score, library, key) in s_Pieces)
+            Add(catalogue.Library(library), key, score);
         foreach (var episode in catalogue.AppData["GameDefinition"]!["EpisodeDefinitions"]!.AsArray())
         {
-            var tune = s_EpisodeTunes.Single(pair => EpisodeConstants.GetIDForType(pair.Key) == (string?)episode!["ID"]).Value;
-            Add(catalogue.Library((string)episode!["EnvironmentAssetLibrary"]!), (string)episode["MusicAssetKey"]!, tune);
+            var tune = s_EpisodeTunes
+                .Single(pair => EpisodeConstants.GetIDForType(pair.Key) == (string?)episode!["ID"])
+                .Value;
+            Add(
+                catalogue.Library((string)episode!["EnvironmentAssetLibrary"]!),
+                (string)episode["MusicAssetKey"]!,
+                tune
+            );
         }
     }
 
     private static void Add(Library library, string key, Score score) =>
-        library.Add(key, AudioClip.FromOgg(Path.GetFileNameWithoutExtension(key), File.ReadAllBytes(ContentFolder.PathOf(score.FileName))));
+        library.Add(
+            key,
+            AudioClip.FromOgg(
+                Path.GetFileNameWithoutExtension(key),
+                File.ReadAllBytes(ContentFolder.PathOf(score.FileName))
+            )
+        );
 }

@@ -4,9 +4,13 @@ namespace Corvane.Pallor.Content.Sounds;
 internal abstract class BossSoundSheet(BossEnum boss, string bossName) : SoundSheet
 {
     protected override string LibraryIn(Catalogue catalogue) =>
-        (string)catalogue.AppData["GameDefinition"]!["BossDefinitions"]!.AsArray().Single(entry => (string?)entry!["ID"] == BossConstants.GetIDForType(boss))!["BossAssetLibrary"]!;
+        (string)
+            catalogue.AppData["GameDefinition"]!["BossDefinitions"]!
+                .AsArray()
+                .Single(entry => (string?)entry!["ID"] == BossConstants.GetIDForType(boss))!["BossAssetLibrary"]!;
 
-    protected void Cue(string name, Func<Sound> recipe, LoudnessEnum loudness = LoudnessEnum.NORMAL) => Add(bossName + name, loudness, () => recipe().Room(0.22f, 0.6f));
+    protected void Cue(string name, Func<Sound> recipe, LoudnessEnum loudness = LoudnessEnum.NORMAL) =>
+        Add(bossName + name, loudness, () => recipe().Room(0.22f, 0.6f));
 
     protected void BigCue(string name, Func<Sound> recipe) => Cue(name, recipe, LoudnessEnum.LOUD);
 
@@ -20,5 +24,15 @@ internal abstract class BossSoundSheet(BossEnum boss, string bossName) : SoundSh
 
     /// <summary>A woozy hum under circling birds.</summary>
     protected void Dazed(Voice voice) =>
-        AddLoop(bossName + "DazedLoop", LoudnessEnum.QUIET, () => (voice.Swoon(1.8f) + Synth.Row(8, 0.3f, _ => Synth.Sine(0.09f, 2400, Synth.Between(3000, 3600), 2700).Swell()) * 0.25f).Room().Wrap(2.4f));
+        AddLoop(
+            bossName + "DazedLoop",
+            LoudnessEnum.QUIET,
+            () =>
+                (
+                    voice.Swoon(1.8f)
+                    + Synth.Row(8, 0.3f, _ => Synth.Sine(0.09f, 2400, Synth.Between(3000, 3600), 2700).Swell()) * 0.25f
+                )
+                    .Room()
+                    .Wrap(2.4f)
+        );
 }

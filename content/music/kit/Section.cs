@@ -30,16 +30,23 @@ public sealed partial class Section(List<Note> notes, int start, int stepsPerBar
     public Section Melody(Player player, string line, int octaves = 0)
     {
         var bars = Bars(line);
-        if (bars.Length != m_Bars.Length) throw new InvalidDataException($"{bars.Length} bars of melody stand over {m_Bars.Length} of chords: {line}");
+        if (bars.Length != m_Bars.Length)
+            throw new InvalidDataException(
+                $"{bars.Length} bars of melody stand over {m_Bars.Length} of chords: {line}"
+            );
         for (int bar = 0; bar < bars.Length; bar++)
         {
             int step = 0;
             foreach (var (name, length) in bars[bar].Select(SplitLength))
             {
-                if (name != "-") Add(player, bar * stepsPerBar + step, length, KeyOf(name) + octaves * OCTAVE);
+                if (name != "-")
+                    Add(player, bar * stepsPerBar + step, length, KeyOf(name) + octaves * OCTAVE);
                 step += length;
             }
-            if (step != stepsPerBar) throw new InvalidDataException($"The bar \"{string.Join(' ', bars[bar])}\" has {step} steps, not {stepsPerBar}.");
+            if (step != stepsPerBar)
+                throw new InvalidDataException(
+                    $"The bar \"{string.Join(' ', bars[bar])}\" has {step} steps, not {stepsPerBar}."
+                );
         }
         return this;
     }
@@ -71,7 +78,8 @@ public sealed partial class Section(List<Note> notes, int start, int stepsPerBar
                 ">" => [Above(floor, ChordAt((step + length) % Steps).Root) - 1],
                 _ => throw new InvalidDataException($"A figure has no \"{cell}\"."),
             };
-            foreach (int key in keys) Add(player, step, length, key);
+            foreach (int key in keys)
+                Add(player, step, length, key);
         }
         return this;
     }
@@ -83,7 +91,21 @@ public sealed partial class Section(List<Note> notes, int start, int stepsPerBar
         for (int step = 0; step < Steps; step++)
         {
             char stroke = rhythm[step % rhythm.Length];
-            if (stroke != '.') notes.Add(new Note(player, start + step, 1, (int)drum, stroke switch { 'X' => 1, 'x' => PLAIN_FORCE, _ => GHOST_FORCE }));
+            if (stroke != '.')
+                notes.Add(
+                    new Note(
+                        player,
+                        start + step,
+                        1,
+                        (int)drum,
+                        stroke switch
+                        {
+                            'X' => 1,
+                            'x' => PLAIN_FORCE,
+                            _ => GHOST_FORCE,
+                        }
+                    )
+                );
         }
         return this;
     }
@@ -98,7 +120,8 @@ public sealed partial class Section(List<Note> notes, int start, int stepsPerBar
 
     private static string[][] Bars(string text) => [.. text.Split('|').Select(Words)];
 
-    private static (string Name, int Length) SplitLength(string word) => word.Split(':') is [var name, var length] ? (name, int.Parse(length)) : (word, 1);
+    private static (string Name, int Length) SplitLength(string word) =>
+        word.Split(':') is [var name, var length] ? (name, int.Parse(length)) : (word, 1);
 
     private static int Above(int floor, int pitchClass) => floor + ((pitchClass - floor) % OCTAVE + OCTAVE) % OCTAVE;
 
@@ -110,7 +133,16 @@ public sealed partial class Section(List<Note> notes, int start, int stepsPerBar
 
     private static (int PitchClass, string Suffix) Parse(string name) =>
         NoteName().Match(name) is { Success: true, Groups: var parts }
-            ? (SCALE.IndexOf(parts[1].Value) + parts[2].Value switch { "#" => 1, "b" => -1, _ => 0 }, parts[3].Value)
+            ? (
+                SCALE.IndexOf(parts[1].Value)
+                    + parts[2].Value switch
+                    {
+                        "#" => 1,
+                        "b" => -1,
+                        _ => 0,
+                    },
+                parts[3].Value
+            )
             : throw new InvalidDataException($"\"{name}\" is neither a note nor a chord.");
 
     [GeneratedRegex("^([A-G])([#b]?)(.*)$")]
@@ -123,5 +155,6 @@ public sealed partial class Section(List<Note> notes, int start, int stepsPerBar
         return (root, s_Qualities[quality]);
     }
 
-    private void Add(Player player, int step, int length, int key) => notes.Add(new Note(player, start + step, length, key, step % stepsPerBar == 0 ? DOWNBEAT_FORCE : PLAIN_FORCE));
+    private void Add(Player player, int step, int length, int key) =>
+        notes.Add(new Note(player, start + step, length, key, step % stepsPerBar == 0 ? DOWNBEAT_FORCE : PLAIN_FORCE));
 }

@@ -18,7 +18,8 @@ public sealed class Sound(float[] samples)
     {
         var (longer, shorter) = a.Samples.Length >= b.Samples.Length ? (a.Samples, b.Samples) : (b.Samples, a.Samples);
         float[] mix = [.. longer];
-        for (int i = 0; i < shorter.Length; i++) mix[i] += shorter[i];
+        for (int i = 0; i < shorter.Length; i++)
+            mix[i] += shorter[i];
         return new(mix);
     }
 
@@ -30,7 +31,8 @@ public sealed class Sound(float[] samples)
     public static Sound Generate(float seconds, Func<float, float> sampleAt)
     {
         float[] samples = new float[CountOf(seconds)];
-        for (int i = 0; i < samples.Length; i++) samples[i] = sampleAt((float)i / samples.Length);
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = sampleAt((float)i / samples.Length);
         return new(samples);
     }
 
@@ -45,7 +47,8 @@ public sealed class Sound(float[] samples)
     public Sound Map(Func<float, float, float> change)
     {
         float[] changed = new float[Samples.Length];
-        for (int i = 0; i < changed.Length; i++) changed[i] = change(Samples[i], (float)i / changed.Length);
+        for (int i = 0; i < changed.Length; i++)
+            changed[i] = change(Samples[i], (float)i / changed.Length);
         return new(changed);
     }
 
@@ -60,10 +63,17 @@ public sealed class Sound(float[] samples)
 
     /// <summary>Struck, and dying away over its length.</summary>
     public Sound Decay(float attack = 0.002f) =>
-        Map((sample, at) => sample * MathF.Min(at * Seconds / attack, 1) * MathF.Exp(-DECAY_DEPTH * at) * MathF.Min((1 - at) * 10, 1));
+        Map(
+            (sample, at) =>
+                sample
+                * MathF.Min(at * Seconds / attack, 1)
+                * MathF.Exp(-DECAY_DEPTH * at)
+                * MathF.Min((1 - at) * 10, 1)
+        );
 
     /// <summary>Rising smoothly to a peak at that fraction of its length, and falling again.</summary>
-    public Sound Swell(float peak = 0.5f) => Map((sample, at) => sample * Smooth(at < peak ? at / peak : (1 - at) / (1 - peak)));
+    public Sound Swell(float peak = 0.5f) =>
+        Map((sample, at) => sample * Smooth(at < peak ? at / peak : (1 - at) / (1 - peak)));
 
     /// <summary>Held at full level between a soft start and a soft end.</summary>
     public Sound Hold(float attack = 0.02f, float release = 0.06f) =>
@@ -74,14 +84,20 @@ public sealed class Sound(float[] samples)
     public Sound Tremolo(float depth, params float[] hertz)
     {
         float phase = 0;
-        return Map((sample, at) => sample * (1 - depth * (0.5f - 0.5f * MathF.Cos(phase += MathF.Tau * Along(hertz, at) / RATE))));
+        return Map(
+            (sample, at) =>
+                sample * (1 - depth * (0.5f - 0.5f * MathF.Cos(phase += MathF.Tau * Along(hertz, at) / RATE)))
+        );
     }
 
     /// <summary>Vibrato, made by reading the sound at a wavering speed.</summary>
     public Sound Wobble(float depth, float hertz)
     {
         float reach = depth * RATE / (MathF.Tau * hertz);
-        return Map((_, at) => Along(Samples, Maths.Clamp01(at + reach * MathF.Sin(MathF.Tau * hertz * at * Seconds) / Samples.Length)));
+        return Map(
+            (_, at) =>
+                Along(Samples, Maths.Clamp01(at + reach * MathF.Sin(MathF.Tau * hertz * at * Seconds) / Samples.Length))
+        );
     }
 
     public Sound Drive(float amount) => Full().Map((sample, _) => MathF.Tanh(sample * amount)).Full();
@@ -90,7 +106,8 @@ public sealed class Sound(float[] samples)
 
     public Sound HighPass(params float[] hertz) => Filter(0.8f, hertz, (_, _, high) => high);
 
-    public Sound BandPass(float resonance, params float[] hertz) => Filter(resonance, hertz, (_, band, _) => band / resonance);
+    public Sound BandPass(float resonance, params float[] hertz) =>
+        Filter(resonance, hertz, (_, band, _) => band / resonance);
 
     /// <summary>As heard from inside a tube or a can of that pitch.</summary>
     public Sound Hollow(float hertz, float feedback) => Echo(1 / hertz, feedback, damping: 0, tail: 0.1f).Full();
@@ -99,7 +116,9 @@ public sealed class Sound(float[] samples)
     public Sound Room(float wet = 0.2f, float seconds = 0.5f)
     {
         float[] delays = [0.0233f, 0.0297f, 0.0371f, 0.0411f, 0.0437f, 0.0533f];
-        var echoes = delays.Select(delay => Echo(delay, MathF.Exp(-DECAY_DEPTH * delay / seconds), damping: 0.45f, seconds).At(delay));
+        var echoes = delays.Select(delay =>
+            Echo(delay, MathF.Exp(-DECAY_DEPTH * delay / seconds), damping: 0.45f, seconds).At(delay)
+        );
         return this + echoes.Aggregate((a, b) => a + b).HighPass(180) * (wet / 3);
     }
 
@@ -107,7 +126,8 @@ public sealed class Sound(float[] samples)
     public Sound Wrap(float seconds)
     {
         float[] loop = new float[CountOf(seconds)];
-        for (int i = 0; i < Samples.Length; i++) loop[i % loop.Length] += Samples[i];
+        for (int i = 0; i < Samples.Length; i++)
+            loop[i % loop.Length] += Samples[i];
         return new(loop);
     }
 
@@ -135,15 +155,18 @@ public sealed class Sound(float[] samples)
     /// <summary>A state-variable filter, which stays stable however fast its pitch moves.</summary>
     private Sound Filter(float resonance, float[] hertz, Func<float, float, float, float> pick)
     {
-        float first = 0, second = 0;
-        return Map((sample, at) =>
-        {
-            float g = MathF.Tan(MathF.PI * MathF.Min(Along(hertz, at) / RATE, 0.45f));
-            float high = (sample - (1 / resonance + g) * first - second) / (1 + g * (1 / resonance + g));
-            float band = g * high + first;
-            float low = g * band + second;
-            (first, second) = (g * high + band, g * band + low);
-            return pick(low, band, high);
-        });
+        float first = 0,
+            second = 0;
+        return Map(
+            (sample, at) =>
+            {
+                float g = MathF.Tan(MathF.PI * MathF.Min(Along(hertz, at) / RATE, 0.45f));
+                float high = (sample - (1 / resonance + g) * first - second) / (1 + g * (1 / resonance + g));
+                float band = g * high + first;
+                float low = g * band + second;
+                (first, second) = (g * high + band, g * band + low);
+                return pick(low, band, high);
+            }
+        );
     }
 }

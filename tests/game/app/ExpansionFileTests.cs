@@ -9,10 +9,20 @@ public sealed class ExpansionFileTests : IDisposable
     [Theory]
     [InlineData(7, true)]
     [InlineData(6, false)]
-    public void Only_this_versions_file_counts_and_without_it_the_player_is_sent_to_the_store(int versionOnDisk, bool isAvailable)
+    public void Only_this_versions_file_counts_and_without_it_the_player_is_sent_to_the_store(
+        int versionOnDisk,
+        bool isAvailable
+    )
     {
         FileUtil.CreateFileIfNotExist($"{m_Storage.FullName}/Android/obb/test.app/main.{versionOnDisk}.test.app.obb");
-        var android = new FakeAndroid(new() { ["getPath"] = m_Storage.FullName, ["getPackageName"] = "test.app", ["versionCode"] = 7 });
+        var android = new FakeAndroid(
+            new()
+            {
+                ["getPath"] = m_Storage.FullName,
+                ["getPackageName"] = "test.app",
+                ["versionCode"] = 7,
+            }
+        );
 
         Assert.Equal(isAvailable, new AndroidOBBValidator(android).IsOBBAvailable());
 

@@ -17,11 +17,17 @@ public sealed class QuantityTests
     [InlineData(999_999_999, "1B")]
     [InlineData(1_000_000_000_000, "1000B")]
     public void Short_amounts_keep_one_decimal(long quantity, string text) =>
-        Assert.Equal(text.Replace(".", CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator), QuantityUtil.FormatQuantityShortForm(quantity));
+        Assert.Equal(
+            text.Replace(".", CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator),
+            QuantityUtil.FormatQuantityShortForm(quantity)
+        );
 
     [Fact]
     public void Prices_double_every_interval_and_stay_tidy() =>
-        Assert.Equal([100, 110, 130, 150, 170, 200, 230, 260, 300, 350, 400], Enumerable.Range(0, 11).Select(level => QuantityUtil.GetScaledQuantity(100, 2, 5, level)));
+        Assert.Equal(
+            [100, 110, 130, 150, 170, 200, 230, 260, 300, 350, 400],
+            Enumerable.Range(0, 11).Select(level => QuantityUtil.GetScaledQuantity(100, 2, 5, level))
+        );
 
     [Fact]
     public void A_value_closes_its_share_of_the_gap_to_the_limit()

@@ -6,10 +6,19 @@ internal static class ShellWatch
     extension(GameDriver game)
     {
         /// <summary>The keys of the music tracks that are sounding.</summary>
-        public string[] Music => [.. game.FindAll<AudioElement>().Where(sound => sound is { IsPlaying: true, Group.GroupKey: AudioConstants.GROUP_MUSIC }).Select(sound => sound.ClipKey!)];
+        public string[] Music =>
+            [
+                .. game.FindAll<AudioElement>()
+                    .Where(sound => sound is { IsPlaying: true, Group.GroupKey: AudioConstants.GROUP_MUSIC })
+                    .Select(sound => sound.ClipKey!),
+            ];
 
         /// <summary>The labels of the message's buttons from left to right, each after its colour.</summary>
-        public string[] MessageButtons => [.. game.FindAll<ErrorGenericButton>().Select(button => $"{button.Name[nameof(ErrorGenericButton).Length..]} {button.Lbl.Text}")];
+        public string[] MessageButtons =>
+            [
+                .. game.FindAll<ErrorGenericButton>()
+                    .Select(button => $"{button.Name[nameof(ErrorGenericButton).Length..]} {button.Lbl.Text}"),
+            ];
 
         /// <summary>From now on, the names of the analytics events gather in the returned list.</summary>
         public List<string> RecordEvents()
@@ -19,7 +28,8 @@ internal static class ShellWatch
             return recorder.Names;
         }
 
-        public AbstractContentController? ScreenIn(string group) => PallorApplication.Existing?.ContentManager.GetContentGroup(group)!.ActiveController;
+        public AbstractContentController? ScreenIn(string group) =>
+            PallorApplication.Existing?.ContentManager.GetContentGroup(group)!.ActiveController;
 
         /// <summary>Waits for a restart that has been asked for to bring up a new application.</summary>
         public GameDriver AwaitRestart()

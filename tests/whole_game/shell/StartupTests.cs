@@ -11,31 +11,48 @@ public sealed class StartupTests : IDisposable
     [Theory]
     [InlineData(720, 1280, 1, "Package2X")]
     [InlineData(810, 1440, 2, "Package1X")]
-    public void The_window_decides_which_art_is_fetched(int width, int height, int multiplier, string unwanted) => m_Device.Launch(game =>
-    {
-        var log = game.ReachMenu().Host.LogLines;
+    public void The_window_decides_which_art_is_fetched(int width, int height, int multiplier, string unwanted) =>
+        m_Device.Launch(
+            game =>
+            {
+                var log = game.ReachMenu().Host.LogLines;
 
-        string mode = $"[AssetModeVO] - AssetMultiplier: {multiplier} PackageFallbackOrder: Package{multiplier}X,PackageCommon,PackageVInternal";
-        Assert.Equal(["Internal Init", "Init Asset Manager", $"Current Asset Mode is {mode}", "Init"], log.Where(line => line.StartsWith("[APP STARTUP]")).Select(line => line.Split(" - ", 2)[1]));
-        Assert.Contains(log, line => line.Contains($"Package{multiplier}X_ANDROID_"));
-        Assert.DoesNotContain(log, line => line.Contains(unwanted));
-    }, new LaunchSetup { Width = width, Height = height });
+                string mode =
+                    $"[AssetModeVO] - AssetMultiplier: {multiplier} PackageFallbackOrder: Package{multiplier}X,PackageCommon,PackageVInternal";
+                Assert.Equal(
+                    ["Internal Init", "Init Asset Manager", $"Current Asset Mode is {mode}", "Init"],
+                    log.Where(line => line.StartsWith("[APP STARTUP]")).Select(line => line.Split(" - ", 2)[1])
+                );
+                Assert.Contains(log, line => line.Contains($"Package{multiplier}X_ANDROID_"));
+                Assert.DoesNotContain(log, line => line.Contains(unwanted));
+            },
+            new LaunchSetup { Width = width, Height = height }
+        );
 
     [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 1.5)]
-    public void The_splash_lasts_three_seconds_unless_it_is_tapped_and_the_music_fades_in_over_five(bool taps, double seconds) => m_Device.Launch(game =>
-    {
-        var splash = game.WaitFor<ViewPreloaderContent>();
-        double start = game.Host.Clock.Seconds;
-        game.Wait(0.6);
-        if (taps) game.Tap(splash.TapToBeginButton);
+    public void The_splash_lasts_three_seconds_unless_it_is_tapped_and_the_music_fades_in_over_five(
+        bool taps,
+        double seconds
+    ) =>
+        m_Device.Launch(game =>
+        {
+            var splash = game.WaitFor<ViewPreloaderContent>();
+            double start = game.Host.Clock.Seconds;
+            game.Wait(0.6);
+            if (taps)
+                game.Tap(splash.TapToBeginButton);
 
-        game.WaitUntil(() => game.ScreenIn(ContentGroupConstants.UGUI_ERROR) is ErrorPrivacyConsentController);
-        Assert.Equal(seconds, game.Host.Clock.Seconds - start, 0.15);
-        Assert.Equal(0.1, splash.LoadingSlider.Value, 0.001);
-        Assert.Equal(seconds / 5, game.FindAll<AudioElement>().Single(sound => sound.ClipKey == AudioConstants.MUSIC_MAIN_MENU).Volume, 0.05);
-    });
+            game.WaitUntil(() => game.ScreenIn(ContentGroupConstants.UGUI_ERROR) is ErrorPrivacyConsentController);
+            Assert.Equal(seconds, game.Host.Clock.Seconds - start, 0.15);
+            Assert.Equal(0.1, splash.LoadingSlider.Value, 0.001);
+            Assert.Equal(
+                seconds / 5,
+                game.FindAll<AudioElement>().Single(sound => sound.ClipKey == AudioConstants.MUSIC_MAIN_MENU).Volume,
+                0.05
+            );
+        });
 
     [Fact]
     public void Quitting_during_the_splash_keeps_the_saved_profile()
@@ -97,15 +114,27 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void Libraries_that_the_app_data_marks_as_stale_are_deleted_before_the_title()
     {
-        string[] Cached() => Directory.GetFiles(m_Device.Folder, "LibraryMetaGameUIAssets*", SearchOption.AllDirectories);
-        m_Device.Launch(game => { game.ReachMenu(); });
+        string[] Cached() =>
+            Directory.GetFiles(m_Device.Folder, "LibraryMetaGameUIAssets*", SearchOption.AllDirectories);
+        m_Device.Launch(game =>
+        {
+            game.ReachMenu();
+        });
         Assert.NotEmpty(Cached());
-        m_Device.Server.EditAppData(data => data["Launch"]!["CacheClearMainBundles"] = " LibraryGone , LibraryMetaGameUIAssets,");
+        m_Device.Server.EditAppData(data =>
+            data["Launch"]!["CacheClearMainBundles"] = " LibraryGone , LibraryMetaGameUIAssets,"
+        );
 
-        m_Device.Launch(game => { game.ReachTitle(); });
+        m_Device.Launch(game =>
+        {
+            game.ReachTitle();
+        });
 
         Assert.Empty(Cached());
-        m_Device.Launch(game => { game.ReachMenu(); });
+        m_Device.Launch(game =>
+        {
+            game.ReachMenu();
+        });
     }
 
     [Fact]
@@ -114,7 +143,9 @@ public sealed class StartupTests : IDisposable
         string served = m_Device.Server.ServedFolder;
         m_Device.Launch(game =>
         {
-            string bundle = Directory.GetFiles(served, "LibraryMetaGameUIAssets_Package1X*", SearchOption.AllDirectories).Single();
+            string bundle = Directory
+                .GetFiles(served, "LibraryMetaGameUIAssets_Package1X*", SearchOption.AllDirectories)
+                .Single();
             File.Move(bundle, bundle + ".away");
             var events = game.RecordEvents();
             for (int restart = 1; restart <= 2; restart++)
