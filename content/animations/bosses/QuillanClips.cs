@@ -211,7 +211,7 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
                 (1.5f, Wrecked, OUT_BOUNCE)
             )
             .Lift(FOOT + "R", Tremble(1.6f, 2.2f, 0.25f, 0.2f))
-            .Event(0, DEATH_START)
+            .Event(0, DEATH_START, HURT_FACE)
             .Event(1.1f, DEATH_SLOW_DOWN, DEATH_EYES, SLIDE);
     }
 

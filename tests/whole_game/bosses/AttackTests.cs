@@ -111,6 +111,29 @@ public sealed class AttackTests
             }
         );
 
+    [Theory]
+    [MemberData(nameof(Episodes))]
+    public void Leaving_a_run_in_the_middle_of_a_strike_logs_no_error_and_leaves_the_boss_silent(EpisodeEnum episode) =>
+        Play(
+            episode,
+            game =>
+            {
+                foreach (var id in BossJourneys.EPISODE_ATTACKS[episode])
+                {
+                    game.CueAttack(id, AttackIntensityEnum.DREAD);
+                    game.WaitUntil(() => game.IsAnyVolumeOn || game.Shots.Exists(shot => game.Behind(shot) < 6));
+                    game.App.ExitGameToMainMenu();
+                    game.ReachMenu().Wait(3);
+
+                    Assert.Single(
+                        game.FindAll<AudioElement>(),
+                        sound => sound is { IsPlaying: true, Loops: AudioElement.INFINITE_LOOPS }
+                    );
+                    game.StartDuel(episode);
+                }
+            }
+        );
+
     [Fact]
     public void The_tentacle_follows_the_runner_until_its_aim_locks_and_its_wave_grows() =>
         Play(

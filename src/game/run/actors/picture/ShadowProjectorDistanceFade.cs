@@ -19,9 +19,9 @@ public sealed class ShadowProjectorDistanceFade : VBehaviour
     [Stored]
     internal float m_FadeHeightEnd = DEFAULT_FADE_HEIGHT_END;
 
-    /// <summary>Off for a boss, which is large enough to need its shadow however far back it runs.</summary>
+    /// <summary>How many times further than usual the shadow can be seen: a boss runs far behind.</summary>
     [Stored]
-    internal bool m_FadesWithDistance = true;
+    internal float m_Reach = 1;
 
     private BlobShadow m_ShadowProjector = null!;
     private AbstractActor? m_ParentActor;
@@ -54,7 +54,7 @@ public sealed class ShadowProjectorDistanceFade : VBehaviour
             return;
 
         var fromCamera = Transform.Position - camera.Transform.Position;
-        float distanceSquared = m_FadesWithDistance ? fromCamera.LengthSquared() : 0;
+        float distanceSquared = fromCamera.LengthSquared() / (m_Reach * m_Reach);
         bool isInView =
             Vector3.Dot(fromCamera, camera.Transform.Forward) > 0 && distanceSquared < SHADOW_FADE_DIST_SQR_END;
         float byDistance = Maths.Clamp01((SHADOW_FADE_DIST_SQR_END - distanceSquared) / SHADOW_FADE_DIST_SQR_RANGE);
