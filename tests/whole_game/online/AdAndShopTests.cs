@@ -21,6 +21,8 @@ public sealed class AdAndShopTests : OnlineTest
         {
             game.OpenStore();
             game.Tap("WATCH AD");
+            // The store is out of reach even before the sheet has loaded.
+            Assert.Null(game.FindControl("WATCH AD"));
             var ad = game.WaitFor<AdSheetContent>();
             game.Wait(seconds: 1);
             Assert.True(game.App.AudioManager.IsMasterMuted);
@@ -69,6 +71,24 @@ public sealed class AdAndShopTests : OnlineTest
             Assert.Equal(30, game.Host.Clock.Seconds - shownAt, tolerance: 0.1);
         });
     }
+
+    [Fact]
+    public void An_interstitial_mutes_the_game_and_spares_a_new_account() =>
+        Phone.Launch(game =>
+        {
+            var ads = game.ReachMenu().App.TapdaqManager;
+            var interstitial = new AdVO { Placement = TapdaqManager.PLACEMENT_INTERSTITIAL, Context = "post_game_ad" };
+            ads.ShowVideoAd(interstitial);
+            game.WaitForText("go on with the show");
+            Assert.True(game.App.AudioManager.IsMasterMuted);
+            game.Dismiss(game.WaitFor<AdSheetContent>().CloseButton);
+            Assert.False(game.App.AudioManager.IsMasterMuted);
+
+            game.Minimise(seconds: 3600);
+            game.WaitUntil(() => ads.IsVideoAdAvailable(interstitial));
+            game.App.DataManager.FirstLogin = Time.UtcNow;
+            Assert.False(ads.IsVideoAdAvailable(interstitial));
+        });
 
     [Fact]
     public void Of_three_checkouts_only_the_placed_order_pays_its_bonus()

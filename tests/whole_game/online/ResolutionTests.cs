@@ -60,6 +60,7 @@ public sealed class ResolutionTests : OnlineTest
     [Theory]
     [InlineData("mine", FaultyNetwork.FAIL)]
     [InlineData("mine", FaultyNetwork.RUBBISH)]
+    [InlineData("mine", FaultyNetwork.HANG)]
     [InlineData("damaged", null)]
     public void A_fresh_install_that_cannot_read_the_cloud_copy_never_overwrites_it(string cloud, string? fault)
     {
@@ -71,6 +72,7 @@ public sealed class ResolutionTests : OnlineTest
 
         Phone.Launch(game =>
         {
+            game.Host.Patience = TimeSpan.FromSeconds(3);
             Earn(game.ReachMenu(), 1);
             game.Wait(SYNC_SECONDS);
             game.CloseWindow();
