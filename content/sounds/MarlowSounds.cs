@@ -102,9 +102,9 @@ internal sealed class MarlowSounds() : BossSoundSheet(BossEnum.TREASURE_CHEST, "
         BigCue(
             "Death",
             () =>
-                s_Voice.Wail(2)
+                s_Voice.Wail(1.7f)
                 + Creak(1.2f, 60, 20).At(0.5f) * 0.4f
-                + (Slam() + Coins(35, 1.3f) * 0.5f + Bubbles(14, 1.3f, 240) * 0.4f).At(1.7f)
+                + (Slam() + Coins(35, 1.3f) * 0.5f + Bubbles(14, 1.3f, 240) * 0.4f).At(1.45f)
         );
 
         static Sound Shake(float pitch) =>

@@ -125,9 +125,9 @@ internal sealed class QuillanSounds() : BossSoundSheet(BossEnum.INKWELL, "Quilla
         BigCue(
             "Death",
             () =>
-                s_Voice.Wail(1.6f)
-                + Row(5, 0.27f, at => Glass(1500 + 1400 * at, 0.1f) + Click(4000)).At(0.2f) * 0.35f
-                + (Crash() + Shards(36, 1.2f) * 0.8f + Cymbal(0.6f) * 0.4f + Splash(1.1f, 280) * 0.6f).At(1.45f)
+                s_Voice.Wail(1)
+                + Row(4, 0.07f, at => Glass(1500 + 1400 * at, 0.1f) + Click(4000)).At(0.2f) * 0.35f
+                + (Crash() + Shards(36, 1.2f) * 0.8f + Cymbal(0.6f) * 0.4f + Splash(1.1f, 280) * 0.6f).At(0.5f)
         );
     }
 }

@@ -94,11 +94,11 @@ internal sealed class RattlerSounds() : BossSoundSheet(BossEnum.TAXI_CAB, "Rattl
             "Death",
             () =>
                 Motor(2.1f, 130, 100, 60, 30, 14).Hold(0.02f, 0.8f) * 0.6f
-                + s_Voice.Wail(1.8f) * 0.8f
+                + s_Voice.Wail(1.3f) * 0.8f
                 + Row(3, 0.5f, _ => Blast(0.25f) * 0.6f).At(0.3f)
                 + (
                     Crash() + Spring(0.9f, 420, 150) * 0.5f + (Bounces(8, 0.2f, () => Tin(640, 0.2f)) * 0.5f).At(0.3f)
-                ).At(1.8f)
+                ).At(0.72f)
         );
     }
 }

@@ -94,7 +94,7 @@ internal sealed class SlurpenSounds() : BossSoundSheet(BossEnum.SOUP_CAN, "Slurp
         BigCue(
             "Death",
             () =>
-                s_Voice.Wail(1.9f)
+                s_Voice.Wail(1.4f)
                 + (Junk(8, 1.2f, 380) * 0.4f).At(0.3f)
                 + (Crash() + Splash(1.2f, 260) * 0.6f + (Bounces(9, 0.2f, () => Tin(520, 0.2f)) * 0.45f).At(0.3f)).At(
                     1.7f

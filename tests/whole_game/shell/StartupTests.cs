@@ -55,6 +55,19 @@ public sealed class StartupTests : IDisposable
         });
 
     [Fact]
+    public void The_bar_moves_by_the_steps_of_start_up() =>
+        m_Device.Launch(game =>
+        {
+            List<double> steps = [];
+            game.WaitFor<ViewPreloaderContent>().LoadingSlider.OnValueChanged += value =>
+                steps.Add(Math.Round(value, 3));
+
+            game.ReachTitle();
+
+            Assert.Equal([0.02, 0.04, 0.06, 0.08, 0.09, 0.1, 0.14, 0.16, 0.2, 1], steps);
+        });
+
+    [Fact]
     public void Quitting_during_the_splash_keeps_the_saved_profile()
     {
         m_Device.Launch(game =>
