@@ -4,7 +4,7 @@ namespace Corvane.Pallor.Content.Screens;
 public sealed class CharacterLayouts : IContentSource
 {
     private const float NAME_Y = 246;
-    private const float MODELS_Y = 770;
+    private const float MODELS_Y = 712;
     private const float OFFER_Y = 1450;
 
     public void AddTo(Catalogue catalogue)
@@ -21,7 +21,7 @@ public sealed class CharacterLayouts : IContentSource
     {
         var screen = MenuPieces.MenuPanel<CharacterSelectControl>("CharacterSelect");
         var view = ModelStages.Character;
-        var stage = screen.Box("Stage").Top(630).Size(900, view.Height);
+        var stage = screen.Box("Stage").Top(512).Size(900, view.Height);
         stage.Image("menu/Spot").At(0, view.FloorY + 410);
         stage.Image("menu/Plinth").At(0, view.FloorY - 22);
         screen.m_UIModelTarget = Target(stage);

@@ -6,9 +6,9 @@ public sealed class ModelStages : IContentSource
     private const float CAMERA_DISTANCE = 6;
     private const float PORTRAIT_FIELD_OF_VIEW = 20;
 
-    public static View Character { get; } = new(Height: 900, Span: 2.5f, AimY: 1.02f);
+    public static View Character { get; } = new(Height: 1080, Span: 3.2f, AimY: 1.44f);
 
-    public static View Costumes { get; } = new(Height: 1000, Span: 2.9f, AimY: 1.2f);
+    public static View Costumes { get; } = new(Height: 1030, Span: 3.05f, AimY: 1.4f);
 
     public static View Weapons { get; } = new(Height: 1150, Span: 2, AimY: 0);
 

@@ -41,8 +41,8 @@ public sealed class TitleLayout : IContentSource
 
         var sky = EpisodePosters.AddPlane(title, SHIFT);
         sky.Image("title/Sky");
-        title.m_Lightning1 = sky.Image("title/Lightning").At(-440, 170).Turned(16);
-        title.m_Lightning2 = sky.Image("title/Lightning").At(450, 200).Scaled(0.9f, mirrored: true).Turned(-14);
+        title.m_Lightning1 = sky.Image("title/Lightning").At(-430, 200).Turned(16);
+        title.m_Lightning2 = sky.Image("title/Lightning").At(440, 260).Scaled(0.9f, mirrored: true).Turned(-14);
 
         var back = EpisodePosters.AddPlane(title, SHIFT);
         back.Image(Cutout.Boss(BossEnum.INKWELL, "Angry_Large", 0.4f, 660, 14).Body()).At(-215, 120).Turned(5);
@@ -63,8 +63,8 @@ public sealed class TitleLayout : IContentSource
         Bow(boards, CharacterEnum.CELESTA, 260, -490, 550, -14);
         Bow(boards, CharacterEnum.GRINWICK, 0, -450, 670, 0);
 
-        title.Image("title/Drape").Left(50);
-        title.Image("title/Drape").Right(50).Scaled(1, mirrored: true);
+        title.Image("title/Drape").Left(0);
+        title.Image("title/Drape").Right(0).Scaled(1, mirrored: true);
         title.Valance();
         title.Title = title.m_Title = title.Image("title/Logo").Top(400).RectTransform;
         return title;
