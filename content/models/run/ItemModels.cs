@@ -5,7 +5,7 @@ namespace Corvane.Pallor.Content.Models;
 /// <summary>The things that lie on the track in every episode. Those to collect are centred on the origin.</summary>
 public static class ItemModels
 {
-    private const string TIN = "#C3D2DC";
+    private const string TIN = "#D5E0E8";
 
     public static Shape SoupCan { get; } = Can("#FF7A1A");
 
@@ -71,7 +71,11 @@ public static class ItemModels
         var tin = Lathe([(0, -0.3f), (0.27f, -0.3f), (0.27f, -0.22f), (0.27f, 0.22f), (0.27f, 0.3f), (0, 0.3f)], 8)
             .Yaw(22.5f)
             .PaintFaces(p => Math.Abs(p.Y) < 0.22f ? label : TIN);
-        var lid = Flat(Outlines.Circle(0.21f, 8)).Roll(22.5f).Turn(-90).At(0, 0.305f, 0).Paint("#7F93A6");
+        var lid = Flat(Outlines.Circle(0.21f, 8))
+            .Roll(22.5f)
+            .Turn(-90)
+            .At(0, 0.305f, 0)
+            .Paint(label.Mix("#FFE08A", 0.55f));
         var ground = Flat(Outlines.Circle(0.16f, 6, 0.19f)).At(0, 0, 0.253f).Paint("#FFF8E4");
         var flame = Flat([(0, -0.11f), (0.075f, -0.04f), (0.01f, 0.13f), (-0.075f, -0.04f)])
             .At(0, 0, 0.258f)

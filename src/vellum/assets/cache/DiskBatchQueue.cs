@@ -20,8 +20,13 @@ internal sealed class DiskBatchQueue<TCommand>(
 
     public void Pump()
     {
-        if (m_Running is not null || m_PendingFiles.Count == 0)
-            return;
+        if (m_Running is null && m_PendingFiles.Count > 0)
+            StartBatch();
+    }
+
+    /// <summary>Apart from the pump, which would otherwise allocate this closure in every frame.</summary>
+    private void StartBatch()
+    {
         var callbacks = m_PendingCallbacks;
         var command = m_Running = createCommand(m_PendingFiles);
         m_PendingFiles = [];
