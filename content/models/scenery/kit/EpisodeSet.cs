@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Corvane.Pallor.Content.Packing;
 
 namespace Corvane.Pallor.Content.Models;

@@ -13,7 +13,7 @@ public static class StageProps
         Lamplight = "#FFD98A",
         Night = "#1B1633",
         Parchment = "#F6E9CC",
-        Danger = "#E23A3A";
+        Hurt = "#E23A3A";
 
     /// <summary>A box that stands on the ground.</summary>
     public static Shape Block(float width, float height, float depth, float bevel = 0) =>
@@ -40,7 +40,7 @@ public static class StageProps
         Many(profile.Length - 1, i => Lathe(profile[i..(i + 2)], sides, 80).Paint(inks[i % inks.Length]));
 
     /// <summary>Runs a cross-section of (x, y), given from the track outwards, along a whole segment.</summary>
-    public static Shape Run((float X, float Y)[] section, params Ink[] inks) =>
+    public static Shape Lengthwise((float X, float Y)[] section, params Ink[] inks) =>
         Many(
             section.Length - 1,
             i =>

@@ -9,7 +9,7 @@ namespace Corvane.Pallor.Content.Models;
 /// <summary>A crab, a snapping claw and a kraken's arm; and the jetties that carry a runner over them.</summary>
 internal static class PirateHazards
 {
-    private static readonly Ink s_Shell = StageProps.Danger,
+    private static readonly Ink s_Shell = Hurt,
         s_Belly = "#FFC9A8";
 
     public static void Build(SceneObject visual, ObstacleSizeEnum size, Material material)

@@ -219,7 +219,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             : Ocean(dice, 7.95f, -0.01f, 9.5f);
 
     private static Shape ShipSide(Dice dice, bool isPlusX) =>
-        StageProps.Run(
+        Lengthwise(
             [
                 (DECK, 0),
                 (DECK + 0.1f, 0.55f),
@@ -236,7 +236,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             Timber,
             Timber
         )
-        + StageProps.Run(
+        + Lengthwise(
             [(DECK, 1.45f), (DECK, 1.65f), (DECK + 0.36f, 1.65f), (DECK + 0.36f, 1.45f)],
             Timber,
             Planks.Lighter(0.1f),
@@ -257,7 +257,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
 
     /// <summary>Flat water with rows of cut-out waves standing on it.</summary>
     private static Shape Ocean(Dice dice, float shore, float level, float firstWave) =>
-        StageProps.Run([(shore, level), (20, level), (46, level)], Sea)
+        Lengthwise([(shore, level), (20, level), (46, level)], Sea)
         + Along(
             6,
             0,
