@@ -95,7 +95,8 @@ public sealed class MinionPrefabs : IContentSource
 
     private static SceneObject BuildPortal()
     {
-        Shape rim = Flat(Outlines.Polar(24, point => point % 2 == 0 ? 0.62f : 0.5f)).Paint("#FF4A6E");
+        Shape rim = Flat(Outlines.Polar(24, point => point % 2 == 0 ? 0.62f : 0.5f))
+            .Paint(point => point.Length() > 0.55f ? "#FFC857" : "#E0306A");
         Shape pit = Flat(Outlines.Circle(0.47f, 20)).Paint("#120826").At(0, 0, 0.005f);
         Shape arm = Sheet(
                 1,
@@ -111,13 +112,13 @@ public sealed class MinionPrefabs : IContentSource
         var root = BuildVisual("Portal");
         var portal = root.AddComponent<MinionSpawnerEffect>();
         portal.m_TheVoid = (swirl + swirl.Yaw(180))
-            .Scale(1.25f)
+            .Scale(1.05f)
             .Glow()
             .Outline(0)
             .AddTo(root, "Void", Materials.Toon("Minion_Portal", outline: 0))
             .Transform;
         // Behind the minion that grows in it, and clear of the ground.
-        portal.m_TheVoid.LocalPosition = new Vector3(0, 1, -1);
+        portal.m_TheVoid.LocalPosition = new Vector3(0, 0.6f, -1);
         return root;
     }
 
@@ -135,19 +136,18 @@ public sealed class MinionPrefabs : IContentSource
         var root = BuildVisual("Reward");
         var reward = root.AddComponent<MinionRewardEffect>();
         var elements = reward.m_VisualElements = new SceneObject("Elements", root.Transform).Transform;
-        // It stands still while the camera runs on, so it has to be read from afar.
-        elements.LocalScale = new Vector3(1.7f);
+        elements.LocalScale = new Vector3(0.42f);
 
-        reward.m_TallowSoupRoot = BuildRewardRow(elements, Color.White, height: 0.9f);
+        reward.m_TallowSoupRoot = BuildRewardRow(elements, Color.White, height: -0.5f);
         reward.m_TallowSoupRoot.Icon = AddSprite(
             reward.m_TallowSoupRoot.Transform,
             Picture.Compose("RewardSoup", 220, 220, Picture.Svg("kit/IconSoup"))
         );
         reward.m_TallowSoupRoot.Icon.SortingOrder = 1;
-        reward.m_ExperienceRoot = BuildRewardRow(elements, Color.Hex("#7FE3FF"), height: 0);
+        reward.m_ExperienceRoot = BuildRewardRow(elements, Color.Hex("#7FE3FF"), height: -1.4f);
 
         var stars = reward.m_StarParticleSystem = new SceneObject("Stars", elements).AddComponent<ParticleSystem>();
-        stars.Transform.LocalPosition = new Vector3(0, 1.4f, 0);
+        stars.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
         (stars.Texture, stars.Rate, stars.Burst, stars.Shape, stars.Radius, stars.Looping) = (
             Picture.Svg("kit/Sparkle").ToTexture(),
             0,

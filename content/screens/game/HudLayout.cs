@@ -57,7 +57,7 @@ public sealed class HudLayout : IContentSource
         AddWeapon(hud);
 
         hud.CountdownImage = root.Slot("Countdown", 0, 0).At(0, 480);
-        var prompt = root.Panel("PanelPlum", 820, 240).Named("ResumePrompt").At(0, 120).Hidden();
+        var prompt = root.Panel("PanelPlum", 820, 240).Named("ResumePrompt").At(0, -330).Hidden();
         prompt.Title("Back on your feet!").At(0, 40, 740, 120);
         prompt.Label("Tap or press Space to go on").At(0, -56, 740, 60);
         hud.SecondChanceResumePrompt = prompt.SceneObject;

@@ -131,6 +131,18 @@ public sealed class DisplayTests
         });
     }
 
+    [Fact]
+    public void The_soup_counter_jumps_to_a_new_total_half_a_second_late() =>
+        Launch(game =>
+        {
+            game.StartCalmRun();
+            var (label, counter) = (game.Hud.TallowSoupLbl, game.Hud.TallowSoupAnimRoot);
+            game.Run.GameSessionVO.TallowSoupFromKills += 1000;
+
+            Duel.AssertAbout(0.5, game.SecondsUntil(() => label.Text.StartsWith("1,0")));
+            game.WaitUntil(() => counter.LocalPosition.Y > 16, 0.2);
+        });
+
     private static void Launch(Action<GameDriver> script)
     {
         using var device = new TestDevice();

@@ -1,3 +1,4 @@
+using Corvane.Pallor.Online;
 using Corvane.Pallor.WholeGame.Tests.Bosses;
 
 namespace Corvane.Pallor.WholeGame.Tests.UIGame;
@@ -178,6 +179,23 @@ public sealed class ResultTests
                 (balance + run.TotalTallowSoupObtained, 1),
                 (game.User.TallowSoup, game.User.StatsVO.GetLosses())
             );
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_video_revives_the_runner_only_if_it_is_watched_to_the_end(bool isWatched) =>
+        Launch(game =>
+        {
+            var (run, _) = LoseLate(game);
+            game.Tap("WATCH AD");
+            var video = game.WaitForPlayIn<AdSheetContent>();
+            if (isWatched)
+                game.Wait(30);
+            game.Dismiss(video.CloseButton);
+            game.Wait(2);
+
+            Assert.Equal((isWatched, !isWatched), (run.IsSecondChance, game.Find<GameOverLoseCard>() is not null));
         });
 
     private static void Launch(Action<GameDriver> script)

@@ -8,6 +8,7 @@ public sealed class MinionRewardEffect : AbstractEffect
     private const float REWARD_HEIGHT_START = 0.5f;
     private const float REWARD_PARTICLE_START_TIME = 0.25f;
     private const float REWARD_EXPERIENCE_START_TIME = 0.6f;
+    private const float VIEW_DISTANCE = 10;
 
     [Stored]
     internal Transform m_VisualElements = null!;
@@ -23,9 +24,12 @@ public sealed class MinionRewardEffect : AbstractEffect
 
     private Sequence? m_PlaySequence;
     private UpdateHandle? m_UpdateHandle;
+    private Vector3 m_OffsetFromCamera;
 
     public bool TallowSoupEnabled => m_TallowSoupRoot.SceneObject.ActiveSelf;
     public bool ExperienceEnabled => m_ExperienceRoot.SceneObject.ActiveSelf;
+
+    private static Vector3 CameraPosition => GameDataManager.Instance.Camera.Transform.Position;
 
     public void SetRewardAmounts(int tallowSoupRewards, int experienceRewards)
     {
@@ -41,7 +45,8 @@ public sealed class MinionRewardEffect : AbstractEffect
     public override void Play()
     {
         m_UpdateHandle = UpdateHandle.Create(nameof(MinionRewardEffect));
-        m_UpdateHandle.OnUpdate += FaceCamera;
+        m_OffsetFromCamera = (m_VisualElements.Position - CameraPosition).Normalized * VIEW_DISTANCE;
+        m_UpdateHandle.OnLateUpdate += FaceCamera;
         m_UpdateHandle.CallLaterFrames(1, Animate);
     }
 
@@ -59,11 +64,12 @@ public sealed class MinionRewardEffect : AbstractEffect
         DeltaTimeManager.DisposeSequence(m_PlaySequence);
     }
 
-    private void FaceCamera(object? sender, EventArgs args) =>
-        m_VisualElements.Rotation = Quaternion.LookRotation(
-            m_VisualElements.Position - GameDataManager.Instance.Camera.Transform.Position,
-            Vector3.Up
-        );
+    /// <summary>Keeps its place in the picture: left on the track, it would be behind the boss at once.</summary>
+    private void FaceCamera(object? sender, EventArgs args)
+    {
+        m_VisualElements.Position = CameraPosition + m_OffsetFromCamera;
+        m_VisualElements.Rotation = Quaternion.LookRotation(m_OffsetFromCamera, Vector3.Up);
+    }
 
     private void Animate()
     {
