@@ -117,14 +117,19 @@ public sealed class EndingTests
             }
         );
 
-    [Fact]
-    public void A_runner_killed_by_the_track_falls_without_the_boss_s_victory() =>
+    // Before and after the cue that starts Quillan's pressure loop; his clip plays on either way.
+    [Theory]
+    [InlineData(1.6)]
+    [InlineData(2.4)]
+    public void A_runner_killed_by_the_track_falls_without_the_boss_s_victory_or_its_attack_s_sounds(
+        double secondsIntoAttack
+    ) =>
         Play(
             EpisodeEnum.LIBRARY,
             game =>
             {
-                var attack = game.CueAttack(BossBehaviourConstants.ID_LIBRARY_ATTACK_ARTILLERY);
-                game.Wait(1.6);
+                game.CueAttack(BossBehaviourConstants.ID_LIBRARY_ATTACK_ARTILLERY);
+                game.Wait(secondsIntoAttack);
                 var runner = game.Run.Character;
                 runner.CharacterSessionVO.CurrentHitPoints = 1;
                 game.Run.GameplayDirector.Items.HandleOnSpawnDanger(runner.VirtualPosition + Vector3.Forward * 2);
