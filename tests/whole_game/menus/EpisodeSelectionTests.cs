@@ -1,4 +1,4 @@
-namespace Corvane.Pallor.WholeGame.Tests;
+namespace Corvane.Pallor.WholeGame.Tests.Menus;
 
 public sealed class EpisodeSelectionTests : IDisposable
 {

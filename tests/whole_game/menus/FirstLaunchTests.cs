@@ -1,4 +1,6 @@
-namespace Corvane.Pallor.WholeGame.Tests;
+using System.Text.Json.Nodes;
+
+namespace Corvane.Pallor.WholeGame.Tests.Menus;
 
 public sealed class FirstLaunchTests : IDisposable
 {
@@ -42,6 +44,7 @@ public sealed class FirstLaunchTests : IDisposable
         });
         var written = Directory.GetFiles(Portraits).Order(StringComparer.Ordinal).ToDictionary(file => Path.GetFileName(file), File.GetLastWriteTimeUtc);
         Assert.Equal(["SkinData.txt", "character_celesta_DEFAULT.png", "character_grinwick_DEFAULT.png", "character_lupin_DEFAULT.png"], written.Keys);
+        Assert.Equal(3, JsonNode.Parse(File.ReadAllText(Path.Combine(Portraits, "SkinData.txt")))!["SkinMap"]!.AsObject().Count);
 
         m_Device.Launch(game => game.PressOnUntil(() =>
         {
@@ -52,22 +55,32 @@ public sealed class FirstLaunchTests : IDisposable
     }
 
     [Theory]
-    [InlineData("SkinData.txt", 256)]
-    [InlineData("character_grinwick_DEFAULT.png", 1)]
-    public void A_damaged_portrait_file_does_not_keep_the_menu_shut(string file, int portraitWidth)
+    [InlineData("SkinData.txt")]
+    [InlineData("character_grinwick_DEFAULT.png")]
+    public void A_damaged_portrait_file_is_made_again(string file)
     {
         m_Device.Launch(game => game.ReachMenu().CloseWindow());
         File.WriteAllText(Path.Combine(Portraits, file), "{\"SkinMap\":[");
 
-        Assert.Equal(portraitWidth, m_Device.Launch(game => game.ReachMenu().EpisodeSelect.m_CharacterControl.m_Icon.Sprite!.Texture.Width));
+        Assert.Equal(CharacterPortraitUIModel.BASE_TEX_SIZE, m_Device.Launch(game => game.ReachMenu().EpisodeSelect.m_CharacterControl.m_Icon.Sprite!.Texture.Width));
     }
+
+    [Fact]
+    public void A_portrait_damaged_during_play_is_served_white() => m_Device.Launch(game =>
+    {
+        Texture? portrait = null;
+        game.ReachMenu();
+        File.WriteAllText($"{Device.PersistentDataPath}/CharacterPortraits/character_lupin_DEFAULT.png", "not a picture");
+        CharacterPortraitUtil.GetPortrait(CharacterEnum.LUPIN, CharacterPortraitEnum.DEFAULT, texture => portrait = texture);
+        game.WaitUntil(() => portrait == Texture.White, seconds: 1);
+    });
 
     [Fact]
     public void The_record_names_only_a_costume_whose_picture_was_written() => m_Device.Launch(game =>
     {
         const CharacterEnum GRINWICK = CharacterEnum.GRINWICK;
         string folder = Path.Combine(Device.PersistentDataPath, "CharacterPortraits");
-        game.ReachMenu().ExpectError("");
+        game.ReachMenu().ExpectError("Portraits for GRINWICK not found");
 
         // The costume changes again while the first one is being photographed.
         Render("grinwick_bonus_1", thenWear: "grinwick_bonus_2");

@@ -3,6 +3,8 @@ namespace Vellum.Assets;
 /// <summary>Runs a batch of file work on a worker, under the file-system lock. It always completes, on the main thread.</summary>
 public abstract class AbstractFileSystemInteractionCommand : AbstractCommand
 {
+    private static Task s_LastBatch = Task.CompletedTask;
+
     private Task<Exception?>? m_Work;
     private UpdateHandle? m_UpdateHandle;
 
@@ -24,7 +26,8 @@ public abstract class AbstractFileSystemInteractionCommand : AbstractCommand
     protected override void ExecuteActual()
     {
         m_UpdateHandle = AssetManager.Instance.UpdateHandle.AddOnUpdateCallback(HandleFileInteractionUpdate);
-        m_Work = BackgroundWork.Run(WorkUnderLock);
+        // The lock alone keeps no order, and an older write of a file could land on top of a newer one.
+        s_LastBatch = m_Work = BackgroundWork.Track(s_LastBatch.ContinueWith(_ => WorkUnderLock(), TaskScheduler.Default));
     }
 
     protected override void DisposeSelf()
