@@ -29,7 +29,9 @@ public sealed class AbilityLayouts : IContentSource
         (screen.m_StatIcon, screen.m_StatBarFill, screen.m_StatText) = Gauge(panel, "menu/IconDuration", 548);
         (_, screen.m_CoolDownBarFill, screen.m_CoolDownText) = Gauge(panel, "menu/IconCoolDown", 640);
 
-        screen.m_PurchaseButton = panel.PriceButton("UNLOCK", out screen.m_PurchaseCostText, 520).Bottom(ACTIONS_Y + Gap.M);
+        screen.m_PurchaseButton = panel
+            .PriceButton("UNLOCK", out screen.m_PurchaseCostText, 520)
+            .Bottom(ACTIONS_Y + Gap.M);
         screen.m_EquipButton = panel.Button(width: 340).Bottom(ACTIONS_Y, -246);
         screen.m_EquipButtonText = screen.m_EquipButton.Caption();
 
@@ -43,11 +45,17 @@ public sealed class AbilityLayouts : IContentSource
         screen.m_UpgradeStatIcon = gain.Icon("menu/IconDuration", 56);
         screen.m_UpgradeCoolDownIcon = gain.Icon("menu/IconCoolDown", 56).SceneObject;
         screen.m_UpgradeDetailsText = gain.Label("", TextSize.BODY, Palette.GOOD).Inline();
-        screen.m_UpgradeButton = upgrade.PriceButton("UPGRADE", out screen.m_UpgradeCostText, 476).Bottom(ACTIONS_Y, 178);
+        screen.m_UpgradeButton = upgrade
+            .PriceButton("UPGRADE", out screen.m_UpgradeCostText, 476)
+            .Bottom(ACTIONS_Y, 178);
         screen.m_MaxLevelRoot = MaxLevel(owned).Bottom(ACTIONS_Y + Gap.XS, 178).SceneObject;
         screen.m_Shine = panel.PanelShine();
 
-        screen.m_AbilityControlRoot = screen.Grid(3, Controls.ROUND_BUTTON_SIZE, Controls.ROUND_BUTTON_SIZE, Gap.M).Top(1424).Size(800, 472).Transform;
+        screen.m_AbilityControlRoot = screen
+            .Grid(3, Controls.ROUND_BUTTON_SIZE, Controls.ROUND_BUTTON_SIZE, Gap.M)
+            .Top(1424)
+            .Size(800, 472)
+            .Transform;
         screen.m_DoneButton = screen.Button("DONE", ButtonStyleEnum.BRASS).Bottom(150);
         return screen;
     }
@@ -66,7 +74,11 @@ public sealed class AbilityLayouts : IContentSource
     {
         var fill = panel.LevelBar(560);
         fill.Track().Top(down, -30);
-        return (panel.Icon(icon, 80).Top(down, -370), fill, panel.Label("", TextSize.LARGE).FlushRight().Top(down, 336).Size(150, 70));
+        return (
+            panel.Icon(icon, 80).Top(down, -370),
+            fill,
+            panel.Label("", TextSize.LARGE).FlushRight().Top(down, 336).Size(150, 70)
+        );
     }
 
     private static AbilitySelectionControl Cell()

@@ -64,14 +64,21 @@ public sealed class PromptLayouts : IContentSource
         card.m_StepTwoWatchAdBtn = two.Button(style: ButtonStyleEnum.GOOD, width: 720).Top(756);
         card.m_StepTwoBtnText = card.m_StepTwoWatchAdBtn.Caption();
         card.m_StepTwoTomorrowText = two.Label("", TextSize.SMALL, Palette.SEPIA).Top(868).Size(700, 50);
-        var tomorrow = card.m_StepTwoRewardCardItem = two.Box("Tomorrow").Top(940).Size(400, 90).Attach<DailyRewardCardItem>();
+        var tomorrow = card.m_StepTwoRewardCardItem = two.Box("Tomorrow")
+            .Top(940)
+            .Size(400, 90)
+            .Attach<DailyRewardCardItem>();
         tomorrow.m_QuantityText = tomorrow.SoupAmount(TextSize.HEADING);
         tomorrow.m_Icon = tomorrow.GetComponentsInChildren<Image>()[0];
         card.m_StepTwoDoneBtn = two.Button("", ButtonStyleEnum.BLACK, 380, 112).Bottom(136);
         card.m_StepTwoDoneBtnText = card.m_StepTwoDoneBtn.Caption();
 
         var three = card.m_StepThreeCanvasGroup = card.Group("StepThree");
-        card.m_StepThreeTomorrowText = three.Label("", TextSize.BODY, Palette.PARCHMENT).Outlined().Top(WINDOW_Y - 220).Size(700, 60);
+        card.m_StepThreeTomorrowText = three
+            .Label("", TextSize.BODY, Palette.PARCHMENT)
+            .Outlined()
+            .Top(WINDOW_Y - 220)
+            .Size(700, 60);
         card.m_StepThreeRewardCardItem = LargeReward(three);
         three.Title("Same time, same stage!", TextSize.HEADING).Top(790).Size(740, 120);
         three.Divider(420, Palette.CURTAIN).Top(890);

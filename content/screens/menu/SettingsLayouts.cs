@@ -34,7 +34,9 @@ public sealed class SettingsLayouts : IContentSource
         panel.Divider(420, Palette.CURTAIN).Top(890);
 
         var account = panel.Column(Gap.XS, AlignmentEnum.MIDDLE_CENTER).Top(1100).Size(ROW_WIDTH, 360);
-        content.UpgradeAccountText = account.Label("Keep your progress safe, and play\non any of your devices.", TextSize.SMALL).Size(ROW_WIDTH, 100);
+        content.UpgradeAccountText = account
+            .Label("Keep your progress safe, and play\non any of your devices.", TextSize.SMALL)
+            .Size(ROW_WIDTH, 100);
         content.EmailText = account.Label().Size(ROW_WIDTH, 100);
         (content.AccountButton, content.AccountText) = Entry(account, ButtonStyleEnum.BRASS);
         content.WipeDataButton = account.Button("WIPE DATA", ButtonStyleEnum.RED, 400, 112);
@@ -49,7 +51,13 @@ public sealed class SettingsLayouts : IContentSource
     private static SFXButton AudioToggle(Component panel, string icon, string caption, float x)
     {
         const float SIZE = 170;
-        var picture = Picture.Compose(icon + "Toggle", SIZE, SIZE, Kit.Art("ButtonKnob"), Kit.Art(icon).At(SIZE / 2, SIZE / 2 - 3, 0.76f));
+        var picture = Picture.Compose(
+            icon + "Toggle",
+            SIZE,
+            SIZE,
+            Kit.Art("ButtonKnob"),
+            Kit.Art(icon).At(SIZE / 2, SIZE / 2 - 3, 0.76f)
+        );
         panel.Label(caption, TextSize.SMALL).Top(326, x).Size(260, 50);
         return panel.Image(picture).Top(210, x).Pressable();
     }
@@ -108,15 +116,28 @@ public sealed class SettingsLayouts : IContentSource
 
     private static StatsCell StatsRow()
     {
-        var cell = Kit.Cell<StatsCell>("StatsCell", ROW_WIDTH, StatsDropdown.STAT_CELL_HEIGHT).Prefers(height: StatsDropdown.STAT_CELL_HEIGHT);
-        (cell.UniqueContainer, cell.UniqueStatNameLbl, cell.UniqueStatValueLbl) = Look(TextSize.BODY, Palette.PARCHMENT, Gap.XS);
-        (cell.ParentContainer, cell.ParentStatNameLbl, cell.ParentStatValueLbl) = Look(TextSize.SMALL, Palette.MIST, Gap.L);
+        var cell = Kit.Cell<StatsCell>("StatsCell", ROW_WIDTH, StatsDropdown.STAT_CELL_HEIGHT)
+            .Prefers(height: StatsDropdown.STAT_CELL_HEIGHT);
+        (cell.UniqueContainer, cell.UniqueStatNameLbl, cell.UniqueStatValueLbl) = Look(
+            TextSize.BODY,
+            Palette.PARCHMENT,
+            Gap.XS
+        );
+        (cell.ParentContainer, cell.ParentStatNameLbl, cell.ParentStatValueLbl) = Look(
+            TextSize.SMALL,
+            Palette.MIST,
+            Gap.L
+        );
         return cell;
 
         (SceneObject, TextLabel, TextLabel) Look(float size, Color color, float indent)
         {
             var look = cell.Box("Look").Fill(indent, indent, 0, 0);
-            return (look.SceneObject, look.Label("", size, color).FlushLeft().Fill(), look.Label("", size, Palette.LAMP).FlushRight().Fill());
+            return (
+                look.SceneObject,
+                look.Label("", size, color).FlushLeft().Fill(),
+                look.Label("", size, Palette.LAMP).FlushRight().Fill()
+            );
         }
     }
 
@@ -125,11 +146,23 @@ public sealed class SettingsLayouts : IContentSource
         const float HEADER_HEIGHT = 100;
         var section = Kit.Cell<StatsDropdown>("StatsDropdown", ROW_WIDTH, HEADER_HEIGHT).Prefers(height: HEADER_HEIGHT);
         section.DropdownLayoutElement = section.RequireComponent<LayoutElement>();
-        var header = section.DropdownButton = section.Panel("PanelPlum", ROW_WIDTH, HEADER_HEIGHT).Top(HEADER_HEIGHT / 2).Pressable();
+        var header = section.DropdownButton = section
+            .Panel("PanelPlum", ROW_WIDTH, HEADER_HEIGHT)
+            .Top(HEADER_HEIGHT / 2)
+            .Pressable();
         section.DropdownHeaderLbl = header.Title("", TextSize.LARGE).FlushLeft().Fill(Gap.L, 100, 0, 0);
         section.DropdownArrowImg = header.Icon("IconArrow", 56).Right(Gap.XL);
-        section.DropdownContentRect = section.Box("Rows").Pivoted(0.5f, 1).Top(HEADER_HEIGHT).Size(ROW_WIDTH, 0).Masked();
-        section.DropdownContentLayoutGroup = section.DropdownContentRect.LaidOut<VerticalLayoutGroup>(4, AlignmentEnum.UPPER_CENTER, new Padding(0, 10));
+        section.DropdownContentRect = section
+            .Box("Rows")
+            .Pivoted(0.5f, 1)
+            .Top(HEADER_HEIGHT)
+            .Size(ROW_WIDTH, 0)
+            .Masked();
+        section.DropdownContentLayoutGroup = section.DropdownContentRect.LaidOut<VerticalLayoutGroup>(
+            4,
+            AlignmentEnum.UPPER_CENTER,
+            new Padding(0, 10)
+        );
         return section;
     }
 }

@@ -46,5 +46,6 @@ internal static class MenuServices
     public static SpriteAtlasLookup Sprites(string lookupID) =>
         AssetManager.Instance.GetManagedComponent<SpriteAtlasLookup>(lookupID);
 
-    public static void PlayInterfaceSound(string clipKey) => Application.AudioManager.Play(clipKey, AudioConstants.GROUP_UI);
+    public static void PlayInterfaceSound(string clipKey) =>
+        Application.AudioManager.Play(clipKey, AudioConstants.GROUP_UI);
 }

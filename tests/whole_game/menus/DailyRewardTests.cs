@@ -47,17 +47,24 @@ public sealed class DailyRewardTests : IDisposable
         });
         m_Device.Server.ClockOffset = TimeSpan.FromHours(25);
 
-        m_Device.Launch(game =>
-        {
-            var card = OpenCard(game);
-            long before = game.User.TallowSoup;
-            Assert.Equal("DAY 7+", card.m_StepOneDayText.Text);
-            game.Tap(card.m_StepOneCollectBtn);
-            game.Tap(card.m_StepThreeDoneBtn);
-            Assert.Equal(before + game.App.AppDataVO.DailyRewards.StreakDayReward[^1].Quantity, game.User.TallowSoup);
-        }, new LaunchSetup { IsOffline = true });
+        m_Device.Launch(
+            game =>
+            {
+                var card = OpenCard(game);
+                long before = game.User.TallowSoup;
+                Assert.Equal("DAY 7+", card.m_StepOneDayText.Text);
+                game.Tap(card.m_StepOneCollectBtn);
+                game.Tap(card.m_StepThreeDoneBtn);
+                Assert.Equal(
+                    before + game.App.AppDataVO.DailyRewards.StreakDayReward[^1].Quantity,
+                    game.User.TallowSoup
+                );
+            },
+            new LaunchSetup { IsOffline = true }
+        );
     }
 
     private static DailyRewardCard OpenCard(GameDriver game) =>
-        game.PressOnUntil(() => game.Find<DailyRewardCard>() is not null, "the daily reward").WaitFor<DailyRewardCard>();
+        game.PressOnUntil(() => game.Find<DailyRewardCard>() is not null, "the daily reward")
+            .WaitFor<DailyRewardCard>();
 }

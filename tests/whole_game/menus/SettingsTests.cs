@@ -21,51 +21,75 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_credits_roll_four_seconds_a_role_and_begin_again() => m_Device.Launch(game =>
-    {
-        int roles = game.ReachMenu().App.AppDataVO.Credits.CreditsHeaders.Sum(header => header.CreditsSubHeaders.Count);
-        game.Tap(game.OpenSettings().CreditsButton);
-        var scroll = game.WaitForPlayIn<PromptCreditsContent>().CreditsScroll;
-
-        foreach (var (seconds, position) in new[] { (0.5, 1), (roles * 2.0, 0.5), (roles * 2 - 0.1, 0), (0.4, 1), (roles * 2 + 0.2, 0.5) })
+    public void The_credits_roll_four_seconds_a_role_and_begin_again() =>
+        m_Device.Launch(game =>
         {
-            game.Wait(seconds);
-            Assert.Equal(position, scroll.VerticalNormalizedPosition, 0.02);
-        }
-    });
+            int roles = game.ReachMenu()
+                .App.AppDataVO.Credits.CreditsHeaders.Sum(header => header.CreditsSubHeaders.Count);
+            game.Tap(game.OpenSettings().CreditsButton);
+            var scroll = game.WaitForPlayIn<PromptCreditsContent>().CreditsScroll;
+
+            foreach (
+                var (seconds, position) in new[]
+                {
+                    (0.5, 1),
+                    (roles * 2.0, 0.5),
+                    (roles * 2 - 0.1, 0),
+                    (0.4, 1),
+                    (roles * 2 + 0.2, 0.5),
+                }
+            )
+            {
+                game.Wait(seconds);
+                Assert.Equal(position, scroll.VerticalNormalizedPosition, 0.02);
+            }
+        });
 
     [Fact]
     public void Offline_the_store_says_so_and_leaves_the_menu_live()
     {
         m_Device.Launch(game => game.ReachMenu().CloseWindow());
 
-        m_Device.Launch(game =>
-        {
-            game.Tap(game.ReachMenu().WaitFor<ViewMainContent>().StoreButton);
-            game.WaitForText("UNABLE TO GO TO THE STORE");
-            game.Answer("CONTINUE");
-            game.WaitUntil(() => game.IsAtMenu, seconds: 1);
-        }, new LaunchSetup { IsOffline = true });
+        m_Device.Launch(
+            game =>
+            {
+                game.Tap(game.ReachMenu().WaitFor<ViewMainContent>().StoreButton);
+                game.WaitForText("UNABLE TO GO TO THE STORE");
+                game.Answer("CONTINUE");
+                game.WaitUntil(() => game.IsAtMenu, seconds: 1);
+            },
+            new LaunchSetup { IsOffline = true }
+        );
     }
 
     [Fact]
-    public void The_balance_rolls_up_to_a_gain_and_drops_at_once() => m_Device.Launch(game =>
-    {
-        var label = game.ReachMenu().WaitFor<UserTallowSoupDisplay>().RequireComponent<TextLabel>();
-        game.SetSoup(2000);
-        game.Wait(0.2);
-        Assert.InRange(int.Parse(label.Text.Replace(",", "")), 1, 1999);
+    public void The_balance_rolls_up_to_a_gain_and_drops_at_once() =>
+        m_Device.Launch(game =>
+        {
+            var label = game.ReachMenu().WaitFor<UserTallowSoupDisplay>().RequireComponent<TextLabel>();
+            game.SetSoup(2000);
+            game.Wait(0.2);
+            Assert.InRange(int.Parse(label.Text.Replace(",", "")), 1, 1999);
 
-        game.User.SpendTallowSoup(500, TallowSoupSpendTypeEnum.ABILITIES);
-        Assert.Equal("1,500", label.Text);
-        game.Wait(1);
-        Assert.Equal("1,500", label.Text);
-    });
+            game.User.SpendTallowSoup(500, TallowSoupSpendTypeEnum.ABILITIES);
+            Assert.Equal("1,500", label.Text);
+            game.Wait(1);
+            Assert.Equal("1,500", label.Text);
+        });
 
     private static void AssertOnlyMusicPlays(GameDriver game, ModalSettingsContent settings)
     {
-        int[] groups = [AudioConstants.GROUP_SFX, AudioConstants.GROUP_BOSS, AudioConstants.GROUP_UI, AudioConstants.GROUP_MUSIC];
+        int[] groups =
+        [
+            AudioConstants.GROUP_SFX,
+            AudioConstants.GROUP_BOSS,
+            AudioConstants.GROUP_UI,
+            AudioConstants.GROUP_MUSIC,
+        ];
         Assert.Equal([true, true, true, false], groups.Select(game.App.AudioManager.GetGroupIsMuted));
-        Assert.Equal((0.5f, 1), (settings.SFXToggleButton.TargetGraphic!.Alpha, settings.MusicToggleButton.TargetGraphic!.Alpha));
+        Assert.Equal(
+            (0.5f, 1),
+            (settings.SFXToggleButton.TargetGraphic!.Alpha, settings.MusicToggleButton.TargetGraphic!.Alpha)
+        );
     }
 }

@@ -210,7 +210,8 @@ public sealed class CharacterCustomizationControl : AbstractPallorSubView
             m_ActiveWeaponSkinIndices[size] = Math.Max(
                 0,
                 Definitions
-                    .SkinDataDefinition.GetAllWeaponSkinIDsForSize(size).ToList()
+                    .SkinDataDefinition.GetAllWeaponSkinIDsForSize(size)
+                    .ToList()
                     .IndexOf(User.GetActiveWeaponSkin(m_CharacterType, size))
             );
         }

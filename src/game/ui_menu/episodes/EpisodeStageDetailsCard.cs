@@ -108,7 +108,9 @@ public sealed class EpisodeStageDetailsCard : VBehaviour
         );
         Spawn<Transform>(episodeDefinitionVO.BossHeroImageID, m_BossImgSpawn);
 
-        m_TallowSoupCostForBoost = Application.AppDataVO.Store.GetAdStoreItemByID(BOOST_AD_ID).TallowSoupCostIfNotAvailable;
+        m_TallowSoupCostForBoost = Application
+            .AppDataVO.Store.GetAdStoreItemByID(BOOST_AD_ID)
+            .TallowSoupCostIfNotAvailable;
         m_IsAdMode = RewardedAdRequest.IsAvailable(BOOST_AD_ID);
         m_Watcher = new ProfileWatcher(HandleOnUserPropertyChanged);
         UpdateCharacter();

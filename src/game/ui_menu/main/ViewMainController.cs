@@ -216,7 +216,10 @@ public sealed class ViewMainController()
             "CP_MODAL_OFFLINE_STORE_BODY",
             () =>
             {
-                m_StoreModal = Application.ContentManager.Show(new ModalInGameStoreController(onSoupTab), forceShow: true);
+                m_StoreModal = Application.ContentManager.Show(
+                    new ModalInGameStoreController(onSoupTab),
+                    forceShow: true
+                );
                 m_StoreModal.OnModalDismissed += HandleGameStoreModalDismissed;
             },
             HandleGameStoreModalDismissed

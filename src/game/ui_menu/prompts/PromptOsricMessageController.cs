@@ -4,7 +4,11 @@ namespace Corvane.Pallor.UIMenu;
 
 /// <summary>The letter from Osric Fenwick that opens the story, sealed before the player's eyes.</summary>
 public sealed class PromptOsricMessageController()
-    : AbstractPallorController(ContentGroupConstants.UGUI_PROMPT, "PromptOsricMessage_VProc.prefab", ["LibraryCoreUIAssets"])
+    : AbstractPallorController(
+        ContentGroupConstants.UGUI_PROMPT,
+        "PromptOsricMessage_VProc.prefab",
+        ["LibraryCoreUIAssets"]
+    )
 {
     public const float ANIMATION_DURATION = 1;
     public const float ANIMATION_STAMP_DURATION = 0.8f;

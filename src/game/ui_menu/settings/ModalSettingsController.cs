@@ -110,14 +110,16 @@ public sealed class ModalSettingsController()
         RemoveListeners();
         TrackingManager.Track("EVENT_SETTINGS_CREDITS");
         // Forced, since credits that are ignored while the last ones fade out would leave the settings deaf.
-        Application.ContentManager.Show(new PromptCreditsController(), forceShow: true).OnModalDismissed += AddListeners;
+        Application.ContentManager.Show(new PromptCreditsController(), forceShow: true).OnModalDismissed +=
+            AddListeners;
     }
 
     private void HandleDataPrivacyOnClick()
     {
         RemoveListeners();
         TrackingManager.Track("EVENT_SETTINGS_DATA_PRIVACY");
-        Application.ContentManager.Show(new PromptDataPrivacyController()).OnPlayOutComplete += (_, _) => AddListeners();
+        Application.ContentManager.Show(new PromptDataPrivacyController()).OnPlayOutComplete += (_, _) =>
+            AddListeners();
     }
 
     private void HandleAccountBtnOnClick()

@@ -27,7 +27,9 @@ public abstract class AbstractFileSystemInteractionCommand : AbstractCommand
     {
         m_UpdateHandle = AssetManager.Instance.UpdateHandle.AddOnUpdateCallback(HandleFileInteractionUpdate);
         // The lock alone keeps no order, and an older write of a file could land on top of a newer one.
-        s_LastBatch = m_Work = BackgroundWork.Track(s_LastBatch.ContinueWith(_ => WorkUnderLock(), TaskScheduler.Default));
+        s_LastBatch = m_Work = BackgroundWork.Track(
+            s_LastBatch.ContinueWith(_ => WorkUnderLock(), TaskScheduler.Default)
+        );
     }
 
     protected override void DisposeSelf()
