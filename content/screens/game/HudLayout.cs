@@ -87,7 +87,7 @@ public sealed class HudLayout : IContentSource
             hud.CharacterHealthTotal,
             hud.CharacterPortraitImg
         ) = Fighter(hud.Header, side: 1, Palette.GOOD, Color.Hex("#2F6F8F"));
-        hud.CharacterHealthParticleSystem = StatusParticles(hud.CharacterHealthFill.Holder(), 110);
+        hud.CharacterHealthParticleSystem = StatusParticles(hud.CharacterPortraitImg.Whole(), 80);
     }
 
     /// <summary>A portrait in a top corner (0 left, 1 right), with a health bar that reaches towards the middle.</summary>
@@ -139,7 +139,7 @@ public sealed class HudLayout : IContentSource
             .Right(-56)
             .Size(110, 90)
             .Turned(8);
-        hud.TallowSoupParticleSystem = StatusParticles(soup, 90);
+        hud.TallowSoupParticleSystem = StatusParticles(soup.Box("Can").Left(34).Size(0), 45);
 
         // The "XP" that code writes is grey, so this one needs a dark ground too.
         hud.ExperienceLbl = hud
