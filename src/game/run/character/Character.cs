@@ -96,10 +96,6 @@ public sealed class Character : SessionListeningActor
         base.UpdateSelf(deltaTime);
         float travel = VirtualPositionZ - startZ;
         GameSession.MetersTravelled += travel;
-        m_Shadow?.GroundHeight = GameDataManager.GameplayDirector.GetGroundHeightAtVirtualZ(
-            startZ,
-            LaneModule.CurrentLane
-        );
 
         m_VirtualZAccum += travel;
         if (m_VirtualZAccum < InitialSetup.SplineVirtualZLengthPerPart)

@@ -12,12 +12,7 @@ public sealed class ColorAddModule : AbstractModule
     public override void Init(AbstractActor actor)
     {
         base.Init(actor);
-        RefreshRenderers();
-    }
 
-    /// <summary>Finds the actor's renderers again, after its model has changed.</summary>
-    public void RefreshRenderers()
-    {
         m_Property = new ColorAddProperty(SceneObject);
         ClearColor();
     }
