@@ -31,7 +31,7 @@ internal sealed class BossShots : IShotList
             game.WaitUntil(() => game.Boss.ActiveAttack == null);
             game.BeatBoss();
             Film($"{name}_runaway", 1.5, 1.2, 3.2);
-            Leave();
+            game.ReachMenu();
 
             game.StartDuel(episode, EpisodeStageEnum.DREAD);
             game.WaitUntil(() => game.Boss.IsBossInPlay);
@@ -40,10 +40,10 @@ internal sealed class BossShots : IShotList
             Film($"{name}_death", 0.8, 3.2);
             game.WaitUntil(() => game.Run.CameraRig.ActiveMode == CameraModeEnum.BOSS_RESURRECT_FLOATING);
             Film($"{name}_resurrection", 1, 1);
-            game.WaitUntil(() => game.Boss.IsBossInPlay);
+            game.WaitUntil(() => game.Boss.IsBossInPlay && game.IsSteering);
             game.LoseToBoss();
             Film($"{name}_victory", episode == EpisodeEnum.LIBRARY ? 2.85 : 1.75, 0.6, 1);
-            Leave();
+            game.ReachMenu();
         }
 
         // One picture after each of these waits.
@@ -54,12 +54,6 @@ internal sealed class BossShots : IShotList
                 game.Wait(waits[i]);
                 shoot(waits.Length == 1 ? name : $"{name}_{i + 1}");
             }
-        }
-
-        void Leave()
-        {
-            game.App.ExitGameToMainMenu();
-            game.ReachMenu();
         }
     }
 
