@@ -101,7 +101,8 @@ internal sealed unsafe class GlPainter : IDisposable
         bool isFading = kind is ShaderKindEnum.DISTANCE_FADE or ShaderKindEnum.DECAL;
         bool isBlended = !isSolid || isDecal || isFading;
         int instances = command.Skinned ? 1 : matrices.Length;
-        if (isSolid && !isLit && !isDecal)
+        bool isScenery = isSolid && !isLit && !isDecal && pass.HazeColor.A > 0;
+        if (isScenery)
             surface.Color *= pass.SceneryTint.ToVector();
 
         VariantEnum shared =
@@ -112,6 +113,7 @@ internal sealed unsafe class GlPainter : IDisposable
         VariantEnum look =
             If(isTextured, VariantEnum.TEXTURED)
             | If(isLit, VariantEnum.LIT)
+            | If(isScenery, VariantEnum.SCENERY)
             | If(kind == ShaderKindEnum.GOLD && surface.SecondTexture.IsAlive(), VariantEnum.GOLD)
             | If(kind == ShaderKindEnum.ADDITIVE, VariantEnum.ADDITIVE);
 

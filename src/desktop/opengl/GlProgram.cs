@@ -30,6 +30,7 @@ internal enum VariantEnum
     DOWNSAMPLE = 1 << 11,
     UPSAMPLE = 1 << 12,
     COMBINE = 1 << 13,
+    SCENERY = 1 << 14,
 }
 
 /// <summary>One compiled variant of a shader, with the places of the uniforms that all shaders share.</summary>

@@ -33,6 +33,8 @@ out vec4 v_Normal; // w: how far the surface turns from the viewer
 
 const vec3 OUTLINE_INK = vec3(0.07, 0.045, 0.12);
 const float THINNEST_OUTLINE = 1.1; // pixels
+const vec3 SPOTLIGHT = vec3(1.16, 1.08, 0.98);
+const vec3 WINGS = vec3(0.56, 0.56, 0.8);
 
 void main()
 {
@@ -61,6 +63,17 @@ void main()
 #endif
 
     float haze = u_Haze.a * clamp((range - u_View.x) / (u_View.y - u_View.x), 0.0, 1.0);
+    #ifdef SCENERY
+    // A follow spot lies on the middle of the stage. Lamps keep their own light, and shine through the haze.
+    vec2 offCentre = position.xy * vec2(u_Projection[0][0] * 0.72, u_Projection[1][1] * 0.85) / max(position.z, 1.0);
+    float shade = smoothstep(0.15, 1.1, length(offCentre));
+#ifndef TEXTURED
+    float lamp = smoothstep(0.9, 1.0, max(a_Color.r, a_Color.g));
+    shade *= 1.0 - lamp;
+    haze *= 1.0 - 0.6 * lamp;
+#endif
+    color.rgb *= mix(SPOTLIGHT, WINGS, shade);
+#endif
     vec4 veil = vec4(mix(u_ColorAdd.rgb * u_ColorAdd.a, u_Haze.rgb, haze), (1.0 - u_ColorAdd.a) * (1.0 - haze));
 #ifdef FADING
     color.a *= 1.0 - smoothstep(u_Parameters.y, u_Parameters.z, range);

@@ -13,13 +13,13 @@ internal sealed class CitySet() : EpisodeSet(EpisodeEnum.CITY)
         Neon = "#FF5C8A",
         Mint = "#5CE0D0",
         Iron = "#2E3354",
-        Stone = "#9C93B8";
+        Stone = "#8279A6";
 
     private const float WALL = 7.9f;
 
-    protected override Sky Sky => new("#8A4F96", Dusk, "#1B1640", "#FFEFD0", Color.White);
+    protected override Sky Sky => new("#6B3D8F", Dusk, "#1B1640", "#FFEFD0", Color.White);
 
-    protected override Stagelight Light => new("#756BA3", "#665C61", "#8C6629");
+    protected override Stagelight Light => new("#5F578F", "#665C66", "#A3702B");
 
     protected override Route[] Routes =>
         [
@@ -52,9 +52,9 @@ internal sealed class CitySet() : EpisodeSet(EpisodeEnum.CITY)
         for (float x = 10; x < 120; x += 22)
             canvas.Cutout(x, -4, [(0, 0), (dice.Pick(-14, 12), 50), (dice.Pick(-6, 20), 50)], sky.Moon.Alpha(0.06f));
         sky.PaintStars(canvas, dice);
-        sky.PaintMoon(canvas, Sky.AHEAD - 6, 5.2f, 2.7f);
+        sky.PaintMoon(canvas, Sky.AHEAD - 5, 1, 2.3f);
         sky.PaintClouds(canvas, dice, sky.Haze.Mix(sky.Middle, 0.35f));
-        foreach ((float nearness, float tallest) in new[] { (0.3f, 9f), (0.6f, 6.5f) })
+        foreach ((float nearness, float tallest) in new[] { (0.35f, 5f), (0.7f, 3.6f) })
         {
             for (float x = 0, width; x < 120; x += width + dice.Between(-0.2f, 0.6f))
             {
@@ -125,7 +125,7 @@ internal sealed class CitySet() : EpisodeSet(EpisodeEnum.CITY)
         foreach (float lane in new[] { -2f, 0, 2 })
         {
             for (float y = 0; y < 10; y += 1)
-                canvas.Slab(new Rect(lane - 0.84f, y, 1.68f, 0.58f), dice.Vary("#94768C"));
+                canvas.Slab(new Rect(lane - 0.84f, y, 1.68f, 0.58f), dice.Vary("#755C80"));
             foreach (float rail in new[] { lane - 0.55f, lane + 0.55f })
             {
                 canvas.Stripe(rail + 0.03f, 0.17f, Iron);
@@ -135,7 +135,7 @@ internal sealed class CitySet() : EpisodeSet(EpisodeEnum.CITY)
         foreach (float side in new[] { -1f, 1 })
         {
             canvas.Box(side * 3.7f, 0, side * 4.4f, 10, Iron);
-            PavePlatform(canvas, dice, side, "#7FB0B5", 1);
+            PavePlatform(canvas, dice, side, "#52858F", 1);
             canvas.Stripe(side * 4.75f, 0.16f, Lit);
         }
     }

@@ -56,7 +56,8 @@ internal static class JunkyardHazards
         };
 
     public static Shape Container(float length) =>
-        Block(1.66f, 1.4f, length - 0.1f).Stripes(Vector3.Forward, length / 12, Teal, Teal.Darker(0.2f))
+        Block(1.66f, 1.4f, length - 0.1f).Paint(Teal)
+        + Patch(0, 0.7f, 0.84f, length / 12, 1.2f, Teal.Darker(0.25f)).Yaw(90).Row(6, 0, 0, length / 6.6f).Pair()
         + Block(0.16f, 1.4f, 0.16f).Paint(Tin).At(0.8f, 0, 0).Pair().Row(2, 0, 0, length - 0.18f)
         + (
             Patch(0.38f, 0.7f, length / 2 - 0.04f, 0.66f, 1.15f, Teal.Lighter(0.15f))
@@ -67,10 +68,7 @@ internal static class JunkyardHazards
     public static Shape Ramp(float length) =>
         Wedge(length, 1.6f).Paint(Teal.Darker(0.2f)) + OnSlope(length, Plate, Parchment);
 
-    private static Shape Plate(float length) =>
-        Block(EpisodeSet.PLATFORM_WIDTH, 0.14f, length)
-            .Stripes(Vector3.Forward, length / 10, "#62BDB5", "#4FA8A3")
-            .At(0, -0.14f, 0);
+    private static Shape Plate(float length) => Slats(length, 10, "#62BDB5", "#489E9B");
 
     /// <summary>Half of the trap, hinged at the origin, with its teeth pointing down.</summary>
     private static Shape Jaw() =>

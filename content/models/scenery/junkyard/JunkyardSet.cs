@@ -13,13 +13,13 @@ internal sealed class JunkyardSet() : EpisodeSet(EpisodeEnum.JUNKYARD)
         Sulphur = "#E3B04B",
         Soot = "#3A3340",
         Teal = "#4F8A8B",
-        Dirt = "#A8845C";
+        Dirt = "#6E6161";
 
     private const float WALL = 8;
 
-    protected override Sky Sky => new("#C98F45", "#8F5238", "#3A2447", "#FFF0B8", Color.White);
+    protected override Sky Sky => new("#B8803D", "#7A4038", "#3A2447", "#FFF0B8", Color.White);
 
-    protected override Stagelight Light => new("#70668A", "#806E52", "#73521F");
+    protected override Stagelight Light => new("#666B94", "#807557", "#94661F");
 
     protected override Route[] Routes =>
         [
@@ -50,7 +50,7 @@ internal sealed class JunkyardSet() : EpisodeSet(EpisodeEnum.JUNKYARD)
     protected override void PaintSky(Painting canvas, Dice dice, Sky sky)
     {
         sky.PaintStars(canvas, dice);
-        sky.PaintMoon(canvas, Sky.AHEAD + 3, 3.4f, 4);
+        sky.PaintMoon(canvas, Sky.AHEAD + 5.5f, 0.4f, 2.8f);
         sky.PaintClouds(canvas, dice, sky.Middle.Mix(sky.Haze, 0.45f));
         for (float x = 7; x < 120; x += 15)
         {
@@ -105,13 +105,13 @@ internal sealed class JunkyardSet() : EpisodeSet(EpisodeEnum.JUNKYARD)
         );
         foreach (float lane in new[] { -2f, 0, 2 })
         {
-            canvas.Stripe(lane, 1.7f, Parchment.Alpha(0.16f));
+            canvas.Stripe(lane, 1.7f, Sulphur.Lighter().Alpha(0.15f));
             for (float y = 0; y < 10; y += 0.4f)
             {
                 foreach (float rut in new[] { lane - 0.42f, lane + 0.42f })
                     canvas.Line(
                         0.09f,
-                        Soot.Alpha(dice.Between(0.08f, 0.2f)),
+                        Soot.Alpha(dice.Between(0.2f, 0.4f)),
                         (rut - 0.15f, y),
                         (rut, y + 0.14f),
                         (rut + 0.15f, y)
@@ -170,7 +170,7 @@ internal sealed class JunkyardSet() : EpisodeSet(EpisodeEnum.JUNKYARD)
             true,
             (plate, _) =>
             {
-                canvas.Slab(plate, dice.Vary(dice.Pick(Tin.Darker(0.15f), Olive.Lighter(0.15f), Tin.Mix(Rust, 0.5f))));
+                canvas.Slab(plate, dice.Vary(dice.Pick(Tin.Darker(0.5f), Olive.Darker(0.3f), Rust.Darker(0.5f))));
                 for (int rivet = 0; rivet < 10; rivet++)
                     canvas.Disc(
                         plate.X + 0.18f + rivet % 2 * 1.64f,
@@ -188,7 +188,7 @@ internal sealed class JunkyardSet() : EpisodeSet(EpisodeEnum.JUNKYARD)
         {
             canvas.Stripe(lane, 1.8f, Soot);
             for (float y = 0; y < 10; y += 0.625f)
-                canvas.Slab(new Rect(lane - 0.86f, y, 1.72f, 0.625f), dice.Vary("#6E7580", 0.1f));
+                canvas.Slab(new Rect(lane - 0.86f, y, 1.72f, 0.625f), dice.Vary("#59607A", 0.1f));
         }
     }
 

@@ -12,7 +12,7 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
 
     private const float FLOOR_PERIOD = 10;
     private const float FLOOR_PANEL = 16;
-    private const float FLOOR_CUT = 1.25f;
+    private const float FLOOR_CUT = 2;
 
     /// <summary>Neighbouring floors overlap by this much, so that no crack shows between them.</summary>
     private const float SEAM = 0.02f;
@@ -56,7 +56,7 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
             512,
             new Rect(-FLOOR_PANEL / 2, 0, FLOOR_PANEL, FLOOR_PERIOD),
             new Vector2(0, FLOOR_PERIOD),
-            [.. routes.Select(route => route.Floor)]
+            [.. routes.Select(route => Stagelight.WithPools(route.Floor))]
         );
         m_Floors.Repeats = m_Floors.Mipmaps = true;
         m_Library.Add($"Skybox_{Title}.mat", Sky.ToMaterial($"Skybox_{Title}", PaintSky));
@@ -171,7 +171,7 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
             );
         }
         if (kind == "entry")
-            AddMesh(root, "Gate", Atlas, () => Light.Bake(route.Gate));
+            AddMesh(root, "Gate", Atlas, () => Light.Bake(route.Gate + StageProps.Threshold()));
 
         return new
         {
@@ -191,7 +191,7 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
     private static Shape Floor(float halfWidth, int panel) =>
         Shapes
             .Sheet(
-                (int)(2 * halfWidth / 1.1f),
+                (int)(2 * halfWidth / 1.6f),
                 (int)(LENGTH / FLOOR_CUT),
                 (u, v) => new Vector3(halfWidth * (1 - 2 * u), 0, v * LENGTH + (v == 1 ? SEAM : 0))
             )

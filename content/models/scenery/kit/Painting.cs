@@ -81,23 +81,10 @@ public sealed class Painting
     public void Disc(float x, float y, float radius, Ink ink) => Oval(x, y, radius, radius, ink);
 
     /// <summary>A patch that fades from its centre to nothing.</summary>
-    public void Halo(float x, float y, float radius, Ink ink)
-    {
-        using var shader = SKShader.CreateRadialGradient(
-            new(x, y),
-            radius,
-            [ToSkia(ink), ToSkia(ink.Alpha(ink.Color.A * 0.3f)), ToSkia(ink.Alpha(0))],
-            SKShaderTileMode.Clamp
-        );
-        Draw(
-            Color.White,
-            paint =>
-            {
-                paint.Shader = shader;
-                m_Canvas.DrawCircle(x, y, radius, paint);
-            }
-        );
-    }
+    public void Halo(float x, float y, float radius, Ink ink) => Radiate(x, y, radius, ink, SKBlendMode.SrcOver);
+
+    /// <summary>A pool of light, which brightens the paint beneath it and keeps its pattern.</summary>
+    public void Shine(float x, float y, float radius, Ink ink) => Radiate(x, y, radius, ink, SKBlendMode.ColorDodge);
 
     /// <summary>Fills an outline, moved to (x, y).</summary>
     public void Cutout(float x, float y, (float X, float Y)[] outline, Ink ink)
@@ -166,6 +153,24 @@ public sealed class Painting
         SKPath.ParseSvgPathData(
             "M" + string.Join(' ', points.Select(p => FormattableString.Invariant($"{p.X:F3} {p.Y:F3}")))
         );
+
+    private void Radiate(float x, float y, float radius, Ink ink, SKBlendMode mode)
+    {
+        using var shader = SKShader.CreateRadialGradient(
+            new(x, y),
+            radius,
+            [ToSkia(ink), ToSkia(ink.Alpha(ink.Color.A * 0.3f)), ToSkia(ink.Alpha(0))],
+            SKShaderTileMode.Clamp
+        );
+        Draw(
+            Color.White,
+            paint =>
+            {
+                (paint.Shader, paint.BlendMode) = (shader, mode);
+                m_Canvas.DrawCircle(x, y, radius, paint);
+            }
+        );
+    }
 
     private void Draw(Ink ink, Action<SKPaint> draw)
     {

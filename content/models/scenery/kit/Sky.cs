@@ -16,7 +16,7 @@ public sealed record Sky(Ink Haze, Ink Middle, Ink Zenith, Ink Moon, Ink Tint, b
     /// <summary>The bearing that a run starts out looking at.</summary>
     public const float AHEAD = 60;
 
-    private const float HAZE_STRENGTH = 0.94f;
+    private const float HAZE_STRENGTH = 0.88f;
 
     /// <summary>The hardest stage's night: blood red, with a little of the place's own colours left in it.</summary>
     public Sky Dread =>
@@ -35,7 +35,7 @@ public sealed record Sky(Ink Haze, Ink Middle, Ink Zenith, Ink Moon, Ink Tint, b
             new Vector2(s_Panorama.Width, 0),
             (canvas, dice) =>
             {
-                canvas.Wash(false, (HORIZON, Haze), (7, Middle), (26, Zenith));
+                canvas.Wash(false, (HORIZON + 1, Haze), (6, Middle), (24, Zenith));
                 paint(canvas, dice, this);
                 canvas.Wash(false, (HORIZON - 0.5f, Haze), (HORIZON + 3.5f, Haze.Alpha(0)));
             }

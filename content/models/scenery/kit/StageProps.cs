@@ -60,16 +60,30 @@ public static class StageProps
     /// <summary>The lamps along one kerb: a bulb in a brass shell.</summary>
     public static Shape Footlights()
     {
-        Shape shell = Flat([
-                (0, -0.05f),
-                .. Polar(12, i => i % 2 == 0 ? 0.44f : 0.38f).Where(p => p.Y > -0.01f).OrderBy(p => p.X),
-            ])
-            .Paint(Brass.Darker(0.15f), Brass.Lighter(0.25f));
-        Shape lamp =
-            shell.TwoSided().Turn(-22).At(0, 0.08f, -0.12f).Yaw(-50)
-            + Ball(0.16f, 5).Paint("#FFB347", "#FFF6D8").Glow().At(0, 0.2f, 0);
+        Shape shell = Many(
+            5,
+            i =>
+                Flat([(0, 0), .. Arc(0, 0, 0.42f, i * 36, i * 36 + 36, 1)])
+                    .Paint(p => p == Vector3.Zero ? Lamplight : Brass.Darker(i % 2 == 0 ? 0.4f : 0.62f))
+                    .Glow()
+        );
+        Shape lamp = (
+            shell
+            + Flat(Arc(0, 0, 0.48f, 0, 180, 5)).Paint(Brass.Darker(0.12f)).Glow().At(0, 0, -0.02f).TwoSided()
+            + Spot(0, 0.15f, 0.04f, 0.16f, "#FFF8E0").Glow()
+        ).Turn(-20, -32);
         return Along((int)(LENGTH / Stagelight.LAMP_SPACING), Stagelight.KERB, _ => lamp);
     }
+
+    /// <summary>The strip of bare stage on which one scene's floor gives way to the next.</summary>
+    public static Shape Threshold() =>
+        (
+            Patch(0, 0, 0.03f, 16, 2.2f, Brass.Darker(0.15f))
+            + Patch(0, 0, 0.035f, 16, 1.9f, Night.Mix("#3A2454", 0.8f))
+            + Flat(Star(5, 0.55f, 0.24f)).Paint(Brass).At(0, 0, 0.04f).Row(7, 2, 0, 0)
+        )
+            .Slice(Vector3.Right, 2)
+            .Turn(-90);
 
     /// <summary>The arch between two scenes. It is so high that the camera passes beneath it.</summary>
     public static Shape Proscenium(Ink wall, Shape crest)
@@ -217,6 +231,13 @@ public static class StageProps
                 hub
             )
             .Turn(90);
+
+    /// <summary>A platform's top, level with the origin, with every second of its slats in another colour.</summary>
+    public static Shape Slats(float length, int count, Ink ink, Ink other) =>
+        Box(EpisodeSet.PLATFORM_WIDTH, 0.16f, length).Paint(ink).At(0, -0.08f, 0)
+        + Patch(0, 0, 0.01f, EpisodeSet.PLATFORM_WIDTH, length / count, other)
+            .Turn(-90)
+            .Row(count / 2, 0, 0, 2 * length / count);
 
     /// <summary>A wedge as high as a platform, rising towards +Z.</summary>
     public static Shape Wedge(float length, float width) =>

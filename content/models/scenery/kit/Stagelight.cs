@@ -9,8 +9,11 @@ public sealed record Stagelight(Ink Fill, Ink Key, Ink Footlights)
     public const float KERB = 4.25f;
     public const float LAMP_SPACING = 5;
 
+    /// <summary>The shader takes scenery that is brighter than this for a lamp.</summary>
+    private const float BRIGHTEST_PAINT = 0.9f;
+
     private const float SPILL_REACH = 11;
-    private const float POOL_RADIUS = 3.4f;
+    private const float POOL_RADIUS = 2.7f;
 
     private static readonly Vector3 s_KeyDirection = Vector3.Normalize(new Vector3(0.3f, 0.72f, 0.62f));
 
@@ -32,23 +35,36 @@ public sealed record Stagelight(Ink Fill, Ink Key, Ink Footlights)
             float key = Maths.Clamp01(0.1f + Vector3.Dot(c.Normal, s_KeyDirection));
             float nearGround =
                 c.Normal.Y > 0.9f ? 1 : float.Lerp(0.74f, 1, Maths.Clamp01(Math.Abs(c.Position.Y) / 1.2f));
-            return Lit(c, (Fill.Color + Key.Color * key + Footlights.Color * spill) * nearGround);
+            Corner lit = Lit(c, (Fill.Color + Key.Color * key + Footlights.Color * spill) * nearGround);
+            return lit with
+            {
+                Color = (lit.Color * Math.Min(1, BRIGHTEST_PAINT / Math.Max(lit.Color.R, lit.Color.G))).WithAlpha(1),
+            };
         });
 
-    /// <summary>The lanes are the brightest of the floor, with a warm pool before each footlight.</summary>
-    public Shape BakeFloor(Shape floor) =>
-        floor.Map(c =>
+    /// <summary>The lanes are the brightest of the floor, and the rest dims to match the ground beyond it.</summary>
+    public Shape BakeFloor(Shape floor)
+    {
+        Color level = Fill.Color + Key.Color * (0.1f + s_KeyDirection.Y);
+        return floor.Map(c =>
+            Lit(c, Color.Lerp(level, Color.White, Maths.InverseLerp(KERB + 2.5f, KERB, Math.Abs(c.Position.X))))
+        );
+    }
+
+    /// <summary>Paints a floor with a warm pool before each footlight.</summary>
+    public static Action<Painting, Dice> WithPools(Action<Painting, Dice> floor) =>
+        (canvas, dice) =>
         {
-            float across = Math.Abs(c.Position.X);
-            var fromLamp = new Vector2(across - KERB + 0.5f, c.Position.Z % LAMP_SPACING - LAMP_SPACING / 2);
-            float pool = MathF.Pow(Maths.Clamp01(1 - fromLamp.Length() / POOL_RADIUS), 1.3f);
-            Color level = Fill.Color + Key.Color * (0.1f + s_KeyDirection.Y);
-            return Lit(
-                c,
-                Color.Lerp(level, new Color(0.84f, 0.8f, 0.82f), Maths.InverseLerp(KERB + 1.5f, KERB - 1.5f, across))
-                    + Footlights.Color * pool * 0.75f
-            );
-        });
+            floor(canvas, dice);
+            for (float y = LAMP_SPACING / 2; y < canvas.Area.Height; y += LAMP_SPACING)
+            {
+                foreach (float side in new[] { -1f, 1 })
+                {
+                    canvas.Shine(side * (KERB - 0.6f), y, POOL_RADIUS, "#FFB05CA8");
+                    canvas.Halo(side * (KERB - 0.1f), y, 1.1f, "#FFD98AC0");
+                }
+            }
+        };
 
     private static Corner Lit(Corner corner, Color light) =>
         corner with

@@ -37,7 +37,7 @@ internal static class LibraryHazards
         + Flat(Star(4, 0.6f, 0.22f)).Paint(Brass).Turn(-90).At(0, PlatformConstants.HEIGHT + 0.015f, 0);
 
     public static Shape Ramp(float length) =>
-        Wedge(length, 1.6f).Stripes(Vector3.Up, 0.15f, Paper, Paper.Darker(0.12f))
+        Wedge(length, 1.6f).Stripes(Vector3.Up, 0.3f, Paper, Paper.Darker(0.12f))
         + OnSlope(length, slope => Tome(slope, 0.2f, s_Cover), Paper);
 
     /// <summary>A book whose top is at the origin.</summary>

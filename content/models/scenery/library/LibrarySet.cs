@@ -14,9 +14,9 @@ internal sealed class LibrarySet() : EpisodeSet(EpisodeEnum.LIBRARY)
         Oak = "#A86B42",
         Marble = "#C9C4B0";
 
-    protected override Sky Sky => new("#2F6657", "#17392F", "#101B2B", "#DDEBFF", Color.White);
+    protected override Sky Sky => new("#1D4A52", "#14302F", "#101B2B", "#DDEBFF", Color.White);
 
-    protected override Stagelight Light => new("#707A8F", "#706B5C", "#946629");
+    protected override Stagelight Light => new("#666B8F", "#706B5C", "#AD752B");
 
     protected override Route[] Routes =>
         [
@@ -63,7 +63,7 @@ internal sealed class LibrarySet() : EpisodeSet(EpisodeEnum.LIBRARY)
                     sky.Moon
                 );
             if (x % 60 == 0)
-                sky.PaintMoon(canvas, x + 0.4f, 4.6f, 2.5f);
+                sky.PaintMoon(canvas, x + 0.4f, 3, 2.1f);
             foreach (float bar in new[] { -3.1f, 3.1f })
                 canvas.Line(0.2f, frame, (x + bar, -6), (x + bar, 10));
             foreach (float bar in new[] { 0.6f, 8.4f })
@@ -105,7 +105,7 @@ internal sealed class LibrarySet() : EpisodeSet(EpisodeEnum.LIBRARY)
             0.5f,
             2.5f,
             true,
-            (board, _) => canvas.Slab(board, dice.Vary(Oak.Mix(Mahogany, 0.25f), 0.2f), 0.035f)
+            (board, _) => canvas.Slab(board, dice.Vary(Oak.Mix(Mahogany, 0.5f), 0.25f), 0.035f)
         );
         foreach (float lane in new[] { -2f, 0, 2 })
         {
@@ -131,9 +131,9 @@ internal sealed class LibrarySet() : EpisodeSet(EpisodeEnum.LIBRARY)
             {
                 bool isLight = (column + row) % 2 == 0;
                 Ink stone =
-                    Math.Abs(column) < 2 ? Marble.Mix(Bottle, isLight ? 0.14f : 0.32f)
-                    : isLight ? Bottle.Lighter(0.22f)
-                    : Bottle.Lighter(0.06f);
+                    Math.Abs(column) < 2 ? (Ink)(isLight ? "#8794AD" : "#667394")
+                    : isLight ? Bottle.Lighter(0.1f)
+                    : Bottle.Darker(0.2f);
                 var tile = new Rect(column * 2 - 1, row * 2.5f, 2, 2.5f);
                 canvas.Slab(tile, stone, 0.04f);
                 for (int vein = 0; vein < 2; vein++)
@@ -169,8 +169,8 @@ internal sealed class LibrarySet() : EpisodeSet(EpisodeEnum.LIBRARY)
         {
             canvas.Scatter(
                 dice,
-                4,
-                side * 3.7f,
+                2,
+                side * 4.8f,
                 side * 6.5f,
                 (x, y) =>
                 {
@@ -203,7 +203,7 @@ internal sealed class LibrarySet() : EpisodeSet(EpisodeEnum.LIBRARY)
         + Along(1, 18, _ => LibraryProps.Bookcase(dice, 6, 6).Scale(1.8f).Yaw(-12));
 
     private static Shape HallSide(Dice dice, bool isPlusX) =>
-        Lengthwise([(7.95f, -0.01f), (20, -0.01f), (46, -0.01f)], Bottle.Lighter(0.12f))
+        Lengthwise([(7.95f, -0.01f), (20, -0.01f), (46, -0.01f)], Bottle)
         + Along(
             2,
             11.2f,

@@ -34,10 +34,7 @@ internal static class PirateHazards
 
     public static Shape Gangplank(float length) => Wedge(length, 1.6f).Paint(Timber) + OnSlope(length, Boards, Sail);
 
-    private static Shape Boards(float length) =>
-        Block(EpisodeSet.PLATFORM_WIDTH, 0.16f, length)
-            .Stripes(Vector3.Forward, length / 8, Sea.Mix("#5FD0C0", 0.6f), Sea.Mix("#5FD0C0", 0.42f))
-            .At(0, -0.16f, 0);
+    private static Shape Boards(float length) => Slats(length, 8, Sea.Mix("#5FD0C0", 0.6f), Sea.Mix("#5FD0C0", 0.38f));
 
     private static Shape Pincer(float size) =>
         Tube([(0, 0, 0, 0.2f), (0.24f, 0.35f, 0, 0.27f), (0.22f, 0.75f, 0, 0.17f), (0.02f, 1.1f, 0, 0.01f)], 6)

@@ -55,8 +55,8 @@ internal static class PirateProps
                 "castle",
                 _ =>
                     (
-                        Turned(6, [(0.36f, 0), (0.26f, 0.8f), (0.34f, 0.8f), (0, 1.3f)], Sand).Row(2, 0.9f, 0, 0)
-                        + Block(0.9f, 0.55f, 0.4f).Paint(Sand)
+                        Turned(6, [(0.36f, 0), (0.26f, 0.8f), (0.34f, 0.8f), (0, 1.3f)], s_Rope).Row(2, 0.9f, 0, 0)
+                        + Block(0.9f, 0.55f, 0.4f).Paint(s_Rope)
                         + Spot(0, 0.15f, 0.21f, 0.2f, Timber)
                         + Flag(0.45f, Sea.Lighter()).At(0.45f, 1.25f, 0)
                     ).Yaw(-20)

@@ -13,14 +13,14 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
         Planks = "#B9783F",
         Sail = "#F0E2C0",
         Foam = "#CFE8FF",
-        Sand = "#E3C48C",
+        Sand = "#968B94",
         Timber = "#6E4229";
 
     private const float DECK = 5.7f;
 
-    protected override Sky Sky => new("#2A7F8C", "#17476B", "#141A3F", "#E4F2FF", Color.White);
+    protected override Sky Sky => new("#1C6C80", "#143A63", "#141A3F", "#E4F2FF", Color.White);
 
-    protected override Stagelight Light => new("#666E99", "#667375", "#8C5C1F");
+    protected override Stagelight Light => new("#575F94", "#66757A", "#A36B24");
 
     protected override string HazardMaterial => "Pirate_Lambert";
 
@@ -60,8 +60,8 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
     protected override void PaintSky(Painting canvas, Dice dice, Sky sky)
     {
         sky.PaintStars(canvas, dice);
-        sky.PaintMoon(canvas, Sky.AHEAD + 7, 3.6f, 3.3f);
-        sky.PaintMoon(canvas, Sky.AHEAD - 53, 4.5f, 2.4f);
+        sky.PaintMoon(canvas, Sky.AHEAD + 6.5f, -0.3f, 2.5f);
+        sky.PaintMoon(canvas, Sky.AHEAD - 53, 1.5f, 2.4f);
         sky.PaintClouds(canvas, dice, sky.Middle.Mix(sky.Moon, 0.2f));
         for (float x = 12; x < 120; x += 20)
         {
@@ -106,7 +106,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             40,
             -6,
             7,
-            (x, y) => canvas.Halo(x, y, dice.Between(0.7f, 1.6f), dice.Pick<Ink>("#B8905C55", "#FFF0C855"))
+            (x, y) => canvas.Halo(x, y, dice.Between(0.7f, 1.6f), dice.Pick<Ink>("#5A5A8555", "#C9B8B055"))
         );
         canvas.Scatter(
             dice,
@@ -116,7 +116,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             (x, y) =>
                 canvas.Line(
                     0.05f,
-                    "#B8905C70",
+                    "#5E5C8590",
                     Smooth([(x - 0.5f, y), (x - 0.15f, y + 0.1f), (x + 0.2f, y - 0.03f), (x + 0.5f, y + 0.06f)])
                 )
         );
@@ -125,17 +125,17 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             260,
             -7,
             7,
-            (x, y) => canvas.Disc(x, y, dice.Between(0.015f, 0.04f), dice.Pick<Ink>("#A07A4C", "#FFF6DC"))
+            (x, y) => canvas.Disc(x, y, dice.Between(0.015f, 0.04f), dice.Pick<Ink>("#55557A", "#D8D0DC"))
         );
         foreach (float lane in new[] { -2f, 0, 2 })
-            canvas.Stripe(lane, 1.5f, "#FFF0C838");
+            canvas.Stripe(lane, 1.5f, "#F0CF9A48");
         foreach (float x in new[] { -3.1f, -1, 1, 3.1f })
         {
             for (float y = 0; y < 10; y += Math.Abs(x) > 2 ? 0.4f : 0.625f)
             {
                 (float at, float size) = (x + dice.About(0.05f), dice.Between(0.08f, 0.14f));
-                canvas.Oval(at + 0.02f, y - 0.05f, size * 1.15f, size * 1.5f, "#8C6B4880");
-                canvas.Oval(at, y, size, size * 1.35f, dice.Pick<Ink>("#FFF6E4", "#8FA3A8", "#F2CDB8", "#718694"));
+                canvas.Oval(at + 0.02f, y - 0.05f, size * 1.15f, size * 1.5f, "#3A3A6090");
+                canvas.Oval(at, y, size, size * 1.35f, dice.Pick<Ink>("#E8E4F0", "#B5CDD9", "#D9BFC4", "#C9D2E8"));
             }
         }
         canvas.Scatter(dice, 5, -6, -3.6f, (x, y) => canvas.Cutout(x, y, Star(5, 0.24f, 0.1f), "#E08E6B"));
@@ -175,9 +175,9 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             {
                 float across = Math.Abs(board.Center.X);
                 Ink wood = dice.Vary(
-                    across > 3 ? Planks.Darker(0.22f)
-                        : across < 1 ? Planks.Lighter(0.26f)
-                        : Planks.Lighter(0.12f),
+                    across > 3 ? Planks.Darker(0.42f)
+                        : across < 1 ? Planks.Darker(0.08f)
+                        : Planks.Darker(0.2f),
                     0.1f
                 );
                 canvas.Slab(board, wood, 0.04f);

@@ -76,7 +76,7 @@ public sealed class Shader
         new(DECAL, ShaderKindEnum.DECAL, null, (OUTLINE, 0), (FADE_START, NEVER), (FADE_END, 2 * NEVER)),
         new(TRANSPARENT, ShaderKindEnum.TRANSPARENT, null),
         new(ADDITIVE, ShaderKindEnum.ADDITIVE, null),
-        new(SKY, ShaderKindEnum.SKY, null, (HAZE_START, 26), (HAZE_END, 100)),
+        new(SKY, ShaderKindEnum.SKY, null, (HAZE_START, 32), (HAZE_END, 108)),
         new(FILM_GRAIN, ShaderKindEnum.FILM_GRAIN, "_Damage", ("_NoiseSeed", 0), ("_Intensity", 0.05f)),
         new(BLOOM, ShaderKindEnum.BLOOM, "_BaseTex", ("_Threshold", 0.5f), ("_Intensity", 1), ("_SampleScale", 0.5f)),
     ];
