@@ -5,6 +5,7 @@ internal sealed class Eyes(Skill skill, Random random)
 {
     private const float GLANCE_HEIGHT = 0.5f;
     private const float MAX_RELATIVE_SPEED = 80;
+    private const float LANE_CHANGE_DISTANCE = 1.5f;
 
     /// <summary>A strike follows its marker closely, so a marker is minded for a moment after it has gone.</summary>
     private const float MARKER_MEMORY_SECONDS = 0.35f;
@@ -50,14 +51,22 @@ internal sealed class Eyes(Skill skill, Random random)
             if (isNew && !IsInPicture(run.Camera, actor))
                 continue;
             if (isNew)
-                m_Sightings.Add(
-                    sighting = new Sighting(actor, Now, actor is not Minion && random.NextSingle() < skill.SlipChance)
-                );
+                m_Sightings.Add(sighting = new Sighting(actor, Now, IsOverlooked(actor)));
             Measure(sighting!, run.Character, isNew ? 0 : secondsSinceLastLook);
         }
 
         m_Sightings.RemoveAll(seen => Now - seen.LastSeenAt > (IsMarker(seen.Life) ? MARKER_MEMORY_SECONDS : 0));
     }
+
+    /// <summary>An attack's marker and its shots are one thing to notice or to miss.</summary>
+    private bool IsOverlooked(AbstractActor actor)
+    {
+        if (actor is Projectile && m_Sightings.FindLast(seen => IsMarker(seen.Life)) is { } marker)
+            return marker.IsOverlooked;
+        return actor is not Minion && Slips();
+    }
+
+    public bool Slips() => random.NextSingle() < skill.SlipChance;
 
     private static bool IsInPicture(Camera camera, AbstractActor actor) =>
         camera.WorldToViewportPoint(actor.Transform.Position + Vector3.Up * GLANCE_HEIGHT)
@@ -77,6 +86,13 @@ internal sealed class Eyes(Skill skill, Random random)
             seconds > 0
                 ? Maths.Clamp((centre.Z - sighting.Centre.Z) / seconds, -MAX_RELATIVE_SPEED, MAX_RELATIVE_SPEED)
                 : actor.SessionVO.Speed - runner.SessionVO.Speed;
+
+        // A marker that follows the runner into another lane has to be noticed afresh.
+        if (
+            seconds > 0 && IsMarker(sighting.Life) && MathF.Abs(centre.X - sighting.SeenAtX) > LANE_CHANGE_DISTANCE
+            || seconds == 0
+        )
+            (sighting.SeenAt, sighting.SeenAtX) = (Now, centre.X);
         sighting.Centre = centre;
         sighting.LastSeenAt = Now;
     }

@@ -19,6 +19,7 @@ public sealed class Pilot(GameDriver game, Skill skill, int seed = 1)
     private readonly Planner m_Planner = new();
     private int m_JumpsLeft = 2;
     private int m_AbilityTries;
+    private float m_NextMoveAt;
     private float? m_RollSeenAt;
 
     /// <summary>False keeps a fight going for as long as the runner lives.</summary>
@@ -112,7 +113,7 @@ public sealed class Pilot(GameDriver game, Skill skill, int seed = 1)
         var lane = LaneAt(Run.Boss.VirtualPositionX);
         m_RollSeenAt =
             Run.Boss.ActiveAttack is JunkyardAttackRollCommand && lane != LaneEnum.MIDDLE
-                ? m_RollSeenAt ?? m_Eyes.Now
+                ? m_RollSeenAt ?? (m_Eyes.Slips() ? float.PositiveInfinity : m_Eyes.Now)
                 : null;
         if (!(m_Eyes.Now - m_RollSeenAt >= skill.ReactionSeconds))
             return;
@@ -176,12 +177,27 @@ public sealed class Pilot(GameDriver game, Skill skill, int seed = 1)
         var runner = Run.Character;
         var lane = runner.LaneModule.CurrentLane;
 
-        // The camera looks back at the runner, so its left lane is on the right of the screen.
-        if (plan.TurnStep == 0 && plan.Lane != lane)
-            Press(plan.Lane < lane ? KeyEnum.RIGHT : KeyEnum.LEFT);
+        bool turns = plan.TurnStep == 0 && plan.Lane != lane;
         bool jumpsToThrow =
             wantsHeight && plan.JumpStep == Plan.NEVER && plan.Lane == lane && runner.GravityModule.IsGrounded;
-        if ((plan.JumpStep == 0 || jumpsToThrow) && m_JumpsLeft > 0)
+        bool jumps = (plan.JumpStep == 0 || jumpsToThrow) && m_JumpsLeft > 0;
+        if (!turns && !jumps || m_Eyes.Now < m_NextMoveAt)
+            return;
+        if (m_Eyes.Slips())
+        {
+            // It takes a moment to see that the move has not come, and another to react to that.
+            m_NextMoveAt = m_Eyes.Now + 2 * skill.ReactionSeconds;
+            return;
+        }
+
+        // A hand makes one swipe at a time.
+        m_NextMoveAt = m_Eyes.Now + skill.ReactionSeconds / 2;
+        if (turns)
+        {
+            // The camera looks back at the runner, so its left lane is on the right of the screen.
+            Press(plan.Lane < lane ? KeyEnum.RIGHT : KeyEnum.LEFT);
+        }
+        else
         {
             m_JumpsLeft--;
             Press(KeyEnum.UP);

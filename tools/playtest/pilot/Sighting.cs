@@ -8,7 +8,9 @@ internal sealed class Sighting(AbstractActor actor, float seenAt, bool isOverloo
     /// <summary>Tells this life of a pooled actor from its next.</summary>
     public AbstractActorSessionVO Life { get; } = actor.SessionVO;
 
-    public float SeenAt => seenAt;
+    public float SeenAt { get; set; } = seenAt;
+
+    public float SeenAtX { get; set; }
 
     public bool IsOverlooked => isOverlooked;
 
