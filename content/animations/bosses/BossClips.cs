@@ -127,6 +127,7 @@ public abstract class BossClips(BossFigure figure)
     protected Clip Holding(string name, Pose pose) => Moving(name, StrideSeconds).Loop().Hold(pose);
 
     /// <summary>A whole-body pose. Hands are placed in the model's space, wherever the body goes.</summary>
+    /// <remarks>A positive twist draws the lead hand's shoulder back, and a positive tilt raises it.</remarks>
     protected Pose Act(
         float lean = 0,
         float lift = 0,
@@ -136,19 +137,19 @@ public abstract class BossClips(BossFigure figure)
         float squash = 1,
         float open = 0,
         Grip? both = null,
-        Grip? right = null,
-        Grip? left = null
+        Grip? lead = null,
+        Grip? off = null
     )
     {
         var (pivot, turn, shift) = (
             figure.Puppet.PositionOf(BODY),
-            new Vector3(lean, twist, tilt),
+            new Vector3(lean, -twist, -tilt),
             new Vector3(0, lift, forward)
         );
-        return Rest.Turn(BODY, lean, twist, tilt).Move(BODY, 0, lift, forward).Squash(BODY, squash)
+        return Rest.Turn(BODY, turn.X, turn.Y, turn.Z).Move(BODY, 0, lift, forward).Squash(BODY, squash)
             + Open(open)
-            + Place(right ?? both, "R", 1)
-            + Place(left ?? both, "L", -1);
+            + Place(off ?? both, "R", 1)
+            + Place(lead ?? both, "L", -1);
 
         Pose Place(Grip? wanted, string side, int sign)
         {
@@ -275,8 +276,8 @@ public abstract class BossClips(BossFigure figure)
             lean: Leaning.Rear / 2,
             tilt: -7,
             open: 0.5f,
-            right: (3, 1.1f, 1.9f, 40),
-            left: (3.4f, 5.8f, 0.8f, -30)
+            lead: (3, 1.1f, 1.9f, 40),
+            off: (3.4f, 5.8f, 0.8f, -30)
         );
         return Moving(TRIGGER_ANGRY_MEDIUM, 1.7f)
             .Poses(
@@ -329,8 +330,8 @@ public abstract class BossClips(BossFigure figure)
             lean: Leaning.Rear / 3,
             open: 0.25f,
             twist: -12,
-            right: (1.8f, 3.2f, 4, 60),
-            left: (3.4f, 2.6f, -0.4f)
+            lead: (1.8f, 3.2f, 4, 60),
+            off: (3.4f, 2.6f, -0.4f)
         );
         AddAttack(
             TRIGGER_ATTACK_SUMMON_START,

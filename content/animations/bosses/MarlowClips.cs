@@ -26,8 +26,8 @@ public sealed class MarlowClips(Marlow marlow) : BossClips(marlow)
                 lift: -1.15f,
                 tilt: 9,
                 open: 0.4f,
-                right: (5, 0.4f, 1.6f, 0, 0, -85),
-                left: (4.6f, 0.4f, 2.4f, 0, -30, -85)
+                lead: (5, 0.4f, 1.6f, 0, 0, -85),
+                off: (4.6f, 0.4f, 2.4f, 0, -30, -85)
             )
             .Move(FOOT, 0.7f, 0, 1)
             .Move(Marlow.HEEL, 1, 0, -0.5f)
@@ -77,7 +77,7 @@ public sealed class MarlowClips(Marlow marlow) : BossClips(marlow)
             .Loop()
             .Hold(Act(lean: 4))
             .Pitch(TOP, (0.5f, -12), (1.1f, -22), (1.22f, 7, IN_CUBIC), (1.5f, -10), (1.65f, 7, IN_CUBIC), (2, -4))
-            .Bob(HAND + "R", 0.3f, 0.8f, 0, 2)
+            .Bob(LEAD_HAND, 0.3f, 0.8f, 0, 2)
             .Bob(HAND + "L", 0.3f, 0.8f, 0, 2, 0.4f)
             .Bob(HAND, 0, 0, 0.5f, 2, 0.25f)
             .Sway(HAND, 20, 0, 18, 2, 0.2f);
@@ -89,27 +89,27 @@ public sealed class MarlowClips(Marlow marlow) : BossClips(marlow)
             tilt: 10,
             twist: 10,
             open: 0.15f,
-            right: (4.1f, 7.2f, -0.2f, -15),
-            left: (3.9f, 1.6f, 1.2f)
+            lead: (3.6f, 6.3f, 0.2f, -10, -50, 0),
+            off: (3.9f, 1.6f, 1.2f)
         );
-        var arcing = Act(twist: -6, right: (1.6f, 6, 3.8f, 50), left: (3.9f, 2.4f, 0.4f));
+        var arcing = Act(twist: -6, lead: (1.6f, 6, 3.8f, 50), off: (3.9f, 2.4f, 0.4f));
         var slammed = Act(
             lean: 12,
             twist: -14,
             tilt: -5,
             squash: 0.88f,
-            right: (0.2f, 0.45f, 3.4f, 90),
-            left: (4, 3.6f, -0.6f)
+            lead: (0.2f, 0.45f, 3.4f, 90),
+            off: (4, 3.6f, -0.6f)
         );
         AddAttack(
             TRIGGER_PIRATE_TENTACLE_START,
             Moving("Tentacle_Intro", 0.6f)
-                .Poses((0.2f, Act(tilt: -5, right: (4.4f, 1.4f, 0.4f))), (0.6f, raised, OUT_BACK))
+                .Poses((0.2f, Act(tilt: -5, lead: (4.4f, 1.4f, 0.4f))), (0.6f, raised, OUT_BACK))
                 .Event(0.2f, WHIP),
             Holding("Tentacle_Telegraph", raised)
-                .Bob(HAND + "R", 0.8f, 0, 0)
-                .Bob(HAND + "R", 0, 0, 0.7f, 1, 0.25f)
-                .Sway(HAND + "R", 0, 0, -35, 1, 0.15f),
+                .Bob(LEAD_HAND, 0.8f, 0, 0)
+                .Bob(LEAD_HAND, 0, 0, 0.7f, 1, 0.25f)
+                .Sway(LEAD_HAND, 0, 0, -35, 1, 0.15f),
             TRIGGER_ATTACK_FINISH,
             Moving("Tentacle_Strike", 1)
                 .Poses((0, raised), (0.08f, arcing, IN_QUAD), (0.14f, slammed, LINEAR), (0.55f, slammed), (1, Rest))
@@ -164,11 +164,11 @@ public sealed class MarlowClips(Marlow marlow) : BossClips(marlow)
         return Moving(TRIGGER_WIN, 4.6f, until: 0.7f)
             .Poses(
                 (0.6f, Rest),
-                (1.05f, Act(lean: -8, twist: 12, right: (3.6f, 6, 1))),
-                (1.3f, Act(lean: 10, twist: -12, right: (0.25f, 0.5f, 7.8f, 10)), IN_CUBIC),
-                (1.8f, Act(open: 0.5f, right: (0.25f, 3.5f, 5.3f, 10))),
-                (2.3f, Act(lean: -8, open: 1.4f, right: (0.6f, 6.4f, 1.3f, 10))),
-                (2.62f, Act(lean: -4, open: 1.5f, right: (3.2f, 6.8f, 1.3f, 0, 0, -30))),
+                (1.05f, Act(lean: -8, twist: 12, lead: (3.6f, 6, 1))),
+                (1.3f, Act(lean: 10, twist: -12, lead: (0.25f, 0.5f, 7.8f, 10)), IN_CUBIC),
+                (1.8f, Act(open: 0.5f, lead: (0.25f, 3.5f, 5.3f, 10))),
+                (2.3f, Act(lean: -8, open: 1.4f, lead: (0.6f, 6.4f, 1.3f, 10))),
+                (2.62f, Act(lean: -4, open: 1.5f, lead: (3.2f, 6.8f, 1.3f, 0, 0, -30))),
                 (2.78f, shut, IN_CUBIC),
                 (3, chewing),
                 (3.2f, shut),
@@ -192,8 +192,8 @@ public sealed class MarlowClips(Marlow marlow) : BossClips(marlow)
             tilt: 12,
             lift: 0.4f,
             open: 0.55f,
-            right: (4, 6.4f, 0.4f, 0, 0, -30),
-            left: (4.6f, 3, 1)
+            lead: (4, 6.4f, 0.4f, 0, 0, -30),
+            off: (4.6f, 3, 1)
         );
         return Moving(TRIGGER_LOSE, 3.2f, until: 1.3f)
             .Poses(
@@ -216,7 +216,7 @@ public sealed class MarlowClips(Marlow marlow) : BossClips(marlow)
             Act(lean: -8, open: 1, both: (4.2f, 5, 1)),
             Act(lean: 10, forward: 0.5f, open: -0.14f, both: (4, 2.4f, 0))
         );
-        var palm = Act(lean: 10, open: -0.1f, right: (0.5f, 4, 2.6f, -10, 180, 0), left: (3.4f, 1, 1));
+        var palm = Act(lean: 10, open: -0.1f, lead: (0.5f, 4, 2.6f, -10, 180, 0), off: (3.4f, 1, 1));
         runaway
             .Poses(
                 (TANTRUM_START, Rest),
@@ -228,7 +228,7 @@ public sealed class MarlowClips(Marlow marlow) : BossClips(marlow)
                 (1.8f, snap),
                 (1.92f, wide * 0.3f),
                 (2.05f, snap * 0.5f),
-                (2.3f, Act(right: (3, 4.6f, 3.4f))),
+                (2.3f, Act(lead: (3, 4.6f, 3.4f))),
                 (2.45f, palm, IN_CUBIC),
                 (3.25f, palm),
                 (TANTRUM_END, Rest)

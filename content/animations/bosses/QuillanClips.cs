@@ -14,7 +14,7 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
     protected override float StrideSeconds => 0.54f;
 
     protected override Pose Wrecked =>
-        Act(lean: -10, lift: 0.55f, tilt: 74, right: (-0.6f, 5.4f, 1.2f, 60), left: (3.9f, 0.7f, 3.4f, 0, 30, 60))
+        Act(lean: -10, lift: 0.55f, tilt: -74, off: (-0.6f, 5.4f, 1.2f, 60), lead: (3.9f, 0.7f, 3.4f, 0, 30, 60))
             .Move(BODY, 1.4f, 0, 0)
             .Move(TOP, -1.7f, 0.7f, 1.2f)
             .Turn(TOP, 30, 0, 20)
@@ -56,34 +56,28 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
 
     protected override void AddAttacks()
     {
-        var reach = Act(twist: 22, right: (2.6f, 3.4f, -2, -40), left: (3, 3, 1.4f));
-        var cocked = Act(
-            lean: -8,
-            twist: 16,
-            tilt: 9,
-            right: (3.6f, 3.8f, 0.2f, -20, 0, -28),
-            left: (3.4f, 3.6f, 2.2f)
-        );
-        var arcing = Act(right: (2, 5.8f, 2.4f, 50, -15, 0), left: (3.4f, 3.4f, 0));
+        var reach = Act(twist: 22, lead: (2.6f, 3.4f, -2, -40), off: (3, 3, 1.4f));
+        var cocked = Act(lean: -8, twist: 16, tilt: 9, lead: (3.3f, 3.4f, 0.2f, -20, 0, -14), off: (3.4f, 3.6f, 2.2f));
+        var arcing = Act(lead: (2, 5.8f, 2.4f, 50, -15, 0), off: (3.4f, 3.4f, 0));
         var slashed = Act(
             lean: 16,
             twist: -18,
             forward: -0.8f,
             squash: 0.92f,
-            right: (1.2f, 3.2f, 1.4f, 128, -18, 0),
-            left: (3.6f, 4.4f, -1.6f)
+            lead: (1.2f, 3.2f, 1.4f, 128, -18, 0),
+            off: (3.6f, 4.4f, -1.6f)
         );
         AddAttack(
             TRIGGER_LIBRARY_SLASHING_START,
             Moving("Slashing_Intro", 1)
-                .Poses((0.3f, reach), (0.6f, Act(right: (3.6f, 3.8f, 1.4f, 10, 0, -8))), (1, cocked, OUT_BACK))
+                .Poses((0.3f, reach), (0.6f, Act(lead: (3.6f, 3.8f, 1.4f, 10, 0, -8))), (1, cocked, OUT_BACK))
                 .Scale(Quillan.PEN, (0, HIDDEN), (0.3f, HIDDEN), (0.55f, 1, OUT_BACK))
                 .Event(0.05f, nameof(Sfx.PlaySFXLibraryBossAttackPenReach))
                 .Event(0.35f, nameof(Sfx.PlaySFXLibraryBossAttackPenReveal))
                 .Event(0.75f, nameof(Sfx.PlaySFXLibraryBossAttackPenCock)),
             Holding("Slashing_Telegraph", cocked.Scale(Quillan.PEN, 1))
-                .Sway(HAND + "R", 9, 0, 0)
-                .Sway(HAND + "R", 0, 0, 9, 1, 0.25f),
+                .Sway(LEAD_HAND, 9, 0, 0)
+                .Sway(LEAD_HAND, 0, 0, 9, 1, 0.25f),
             TRIGGER_ATTACK_FINISH,
             Moving("Slashing_Strike", 1.3f)
                 .Poses(
@@ -103,16 +97,16 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
                 lift: -0.4f,
                 twist: 10,
                 tilt: 7,
-                right: (4.4f, 3.2f, 0.6f, -6, -8, 0),
-                left: (3.2f, 2.2f, 0.6f, 0, -60, 0)
+                lead: (4.4f, 3.2f, 0.6f, -6, -8, 0),
+                off: (3.2f, 2.2f, 0.6f, 0, -60, 0)
             )
             .Scale(Quillan.GUN, 1.55f);
         var firing = Act(
                 lean: -4,
                 lift: -0.3f,
                 twist: -16,
-                right: (0.9f, 2.3f, 2.3f, 0, -8, 0),
-                left: (0.3f, 2.1f, 3.4f, -30)
+                lead: (0.9f, 2.3f, 2.3f, 0, -8, 0),
+                off: (0.3f, 2.1f, 3.4f, -30)
             )
             .Scale(Quillan.GUN, 1.15f);
         var kicked = Act(
@@ -120,14 +114,14 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
                 forward: -0.5f,
                 twist: -12,
                 open: 0.35f,
-                right: (0.9f, 2.6f, 1.7f, -16, -8, 0),
-                left: (0.3f, 2.7f, 2.8f, -40)
+                lead: (0.9f, 2.6f, 1.7f, -16, -8, 0),
+                off: (0.3f, 2.7f, 2.8f, -40)
             )
             .Scale(Quillan.GUN, 1.3f);
         AddAttack(
             TRIGGER_LIBRARY_GUNNING_START,
             Moving("Gunning_Intro", 0.85f)
-                .Poses((0.3f, reach), (0.55f, Act(right: (3.6f, 4, 1.4f, -60))), (0.85f, aiming, OUT_BACK))
+                .Poses((0.3f, reach), (0.55f, Act(lead: (3.6f, 4, 1.4f, -60))), (0.85f, aiming, OUT_BACK))
                 .Scale(Quillan.GUN, (0, HIDDEN), (0.3f, HIDDEN), (0.5f, 1, OUT_BACK))
                 .Event(0.3f, nameof(Sfx.PlaySFXLibraryBossAttackGunGrab)),
             Holding("Gunning_Telegraph", aiming),
@@ -173,14 +167,14 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
     protected override Clip Win()
     {
         const string SMASH = nameof(Sfx.PlaySFXLibraryBossWinSmash);
-        var raised = Act(lean: -10, forward: -0.5f, tilt: 7, right: (2.4f, 6.8f, 1.2f, -50));
+        var raised = Act(lean: -10, forward: -0.5f, tilt: 7, lead: (2.4f, 6.8f, 1.2f, -50));
         var laugh = Act(lean: -14, forward: -0.5f, open: 0.5f, both: (2.7f, 2.5f, 1, 0, -50, 0));
         return Moving(TRIGGER_WIN, 4, until: 0.3f)
             .Poses(
                 (0.6f, raised),
-                (0.8f, Act(lean: 10, forward: -0.5f, right: (0, 1.6f, 3.5f, 20), left: (3, 5, 0.5f)), IN_CUBIC),
+                (0.8f, Act(lean: 10, forward: -0.5f, lead: (0, 1.6f, 3.5f, 20), off: (3, 5, 0.5f)), IN_CUBIC),
                 (1.1f, raised.Mirror()),
-                (1.3f, Act(lean: 12, forward: -0.5f, left: (0, 1.2f, 3.5f, 20), right: (3, 5, 0.5f)), IN_CUBIC),
+                (1.3f, Act(lean: 12, forward: -0.5f, off: (0, 1.2f, 3.5f, 20), lead: (3, 5, 0.5f)), IN_CUBIC),
                 (1.6f, Act(lean: -14, forward: -0.5f, squash: 1.1f, both: (0.7f, 7.8f, 1.6f, -60))),
                 (
                     1.8f,
@@ -202,7 +196,7 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
 
     protected override Clip Lose()
     {
-        var tottering = Act(tilt: -16, open: 0.6f, right: (4.2f, 2.6f, 0.6f), left: (3.4f, 6.2f, 0.6f, -40));
+        var tottering = Act(tilt: -16, open: 0.6f, lead: (4.2f, 2.6f, 0.6f), off: (3.4f, 6.2f, 0.6f, -40));
         return Moving(TRIGGER_LOSE, 2.5f, until: 0.9f)
             .Poses(
                 (0.25f, tottering.Mirror()),
@@ -222,8 +216,8 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
             twist: -12,
             tilt: 6,
             open: 0.3f,
-            right: (2.7f, 5.4f, 2.2f, -60),
-            left: (2.9f, 2.4f, 0.4f, 0, -60, 0)
+            lead: (2.7f, 5.4f, 2.2f, -60),
+            off: (2.9f, 2.4f, 0.4f, 0, -60, 0)
         );
         var tired = Act(lean: 16, lift: -0.5f, squash: 0.9f, both: (2.7f, 0.8f, 1.4f, 70));
         runaway
@@ -236,7 +230,7 @@ public sealed class QuillanClips(Quillan quillan) : BossClips(quillan)
                 (3.2f, tired),
                 (TANTRUM_END, Rest)
             )
-            .Move(HAND + "R", Tremble(1.15f, 2.2f, 0.3f, 0.18f))
+            .Move(LEAD_HAND, Tremble(1.15f, 2.2f, 0.3f, 0.18f))
             .Event(0.25f, SLIDE)
             .Event(1.05f, nameof(Sfx.RunAway01FistShake))
             .Event(2.4f, nameof(Sfx.RunAway02Tired), HURT_FACE)

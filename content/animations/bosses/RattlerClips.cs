@@ -24,8 +24,8 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
                 lift: -0.75f,
                 tilt: -7,
                 squash: 0.92f,
-                right: (3.8f, 0.5f, 2.2f, 0, 0, 80),
-                left: (3.3f, 0.8f, 1.6f, 0, 25, 42)
+                lead: (3.8f, 0.5f, 2.2f, 0, 0, 80),
+                off: (3.3f, 0.8f, 1.6f, 0, 25, 42)
             ) + Hood(0.9f)
         )
             .Move(FOOT, 0.6f, -0.35f, 0)
@@ -122,16 +122,16 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
             tilt: 8,
             twist: 10,
             open: 0.4f,
-            right: (4.3f, 7, 0, 0, -70, 0),
-            left: (2.6f, 2.8f, 2.4f)
+            lead: (3.7f, 6.9f, 0, 0, -70, 0),
+            off: (2.6f, 2.8f, 2.4f)
         );
-        var flung = Act(lean: -12, twist: -16, open: 0.8f, right: (0.6f, 2.6f, 3.6f, 0, 0, 90), left: (3, 1.6f, 0.6f));
+        var flung = Act(lean: -12, twist: -16, open: 0.8f, lead: (0.6f, 2.6f, 3.6f, 0, 0, 90), off: (3, 1.6f, 0.6f));
         AddAttack(
             TRIGGER_CITY_TIRE_START,
             Moving("Tire_Intro", 0.6f)
                 .Poses((0.15f, Act(lift: -0.25f, squash: 0.9f)), (0.6f, reared, OUT_BACK))
                 .Event(0.15f, GET_UP),
-            Holding("Tire_Telegraph", reared).Bob(HAND + "R", 1, 0, 0).Bob(HAND + "R", 0, 0, 1, 1, 0.25f),
+            Holding("Tire_Telegraph", reared).Bob(LEAD_HAND, 1, 0, 0).Bob(LEAD_HAND, 0, 0, 1, 1, 0.25f),
             TRIGGER_ATTACK_FINISH,
             Moving("Tire_Strike", 1.1f)
                 .Poses(
@@ -141,7 +141,7 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
                     (0.85f, Act(lift: -0.2f, squash: 0.92f), IN_CUBIC),
                     (1.1f, Rest)
                 )
-                .Scale(Rattler.FRONT_WHEEL + "R", (0.13f, 1), (0.15f, HIDDEN), (0.5f, HIDDEN), (0.75f, 1, OUT_BACK))
+                .Scale(Rattler.FRONT_WHEEL + "L", (0.13f, 1), (0.15f, HIDDEN), (0.5f, HIDDEN), (0.75f, 1, OUT_BACK))
                 .Event(0.15f, SPAWN, nameof(Sfx.PlaySFXCityBossAttackTire))
                 .Event(0.8f, GET_DOWN)
         );
@@ -175,10 +175,10 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
             forward: -0.5f,
             twist: -14,
             open: 0.6f,
-            right: (0.5f, 1.3f, 3.5f),
-            left: (2.6f, 3.2f, 1)
+            lead: (0.5f, 1.3f, 3.5f),
+            off: (2.6f, 3.2f, 1)
         );
-        var wound = Act(lean: -10, forward: -0.6f, twist: 18, tilt: -6, right: (3.6f, 1.1f, 0), left: (1.6f, 3, 2));
+        var wound = Act(lean: -10, forward: -0.6f, twist: 18, tilt: -6, lead: (3.6f, 1.1f, 0), off: (1.6f, 3, 2));
         var cheer = Act(lean: -30, forward: -0.6f, open: 0.9f, both: (3, 7.2f, 0.6f));
         return Moving(TRIGGER_WIN, 4.8f, until: 0.8f)
             .Poses(
@@ -192,7 +192,7 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
                 (2.45f, guard),
                 (2.8f, wound),
                 (2.98f, jab, IN_CUBIC),
-                (3.2f, Act(lean: -34, twist: -14, open: 1, right: (0.6f, 7, 3.2f), left: (3, 2.6f, 0)), OUT_CUBIC),
+                (3.2f, Act(lean: -34, twist: -14, open: 1, lead: (0.6f, 7, 3.2f), off: (3, 2.6f, 0)), OUT_CUBIC),
                 (3.7f, cheer),
                 (4, cheer * 0.85f),
                 (4.3f, cheer),
@@ -201,9 +201,9 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
             )
             .Event(0.5f, STOP, ANGRY_FACE, nameof(Sfx.PlaySFXCityBossWinQuickRev))
             .Event(0.9f, HUSH, nameof(Sfx.PlaySFXCityBossWinTiresOut))
-            .Event(1.7f, nameof(CityBossEventActions.OnPunchRight), nameof(Sfx.PlaySFXCityBossWinPunch01))
-            .Event(2.2f, nameof(CityBossEventActions.OnPunchLeft), nameof(Sfx.PlaySFXCityBossWinPunch02))
-            .Event(3, nameof(CityBossEventActions.OnPunchRight), nameof(Sfx.PlaySFXCityBossWinPunch01), FORCE_FACE)
+            .Event(1.7f, nameof(CityBossEventActions.OnPunchLeft), nameof(Sfx.PlaySFXCityBossWinPunch01))
+            .Event(2.2f, nameof(CityBossEventActions.OnPunchRight), nameof(Sfx.PlaySFXCityBossWinPunch02))
+            .Event(3, nameof(CityBossEventActions.OnPunchLeft), nameof(Sfx.PlaySFXCityBossWinPunch01), FORCE_FACE)
             .Event(3.7f, CALM_FACE);
     }
 
@@ -226,7 +226,7 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
             Act(lean: -32, open: 0.8f, both: (2.8f, 6.4f, 1)),
             Act(lean: 2, lift: -0.3f, squash: 0.86f, both: (3, 1.1f, 2))
         );
-        var menace = Act(lean: -14, forward: 0.5f, twist: -8, right: (2.2f, 3.8f, 3), left: (2.7f, 1.1f, 1.4f));
+        var menace = Act(lean: -14, forward: 0.5f, twist: -8, lead: (2.2f, 3.8f, 3), off: (2.7f, 1.1f, 1.4f));
         runaway
             .Poses(
                 (TANTRUM_START, Rest),
@@ -237,7 +237,7 @@ public sealed class RattlerClips(Rattler rattler) : BossClips(rattler)
                 (3, menace),
                 (TANTRUM_END, Rest)
             )
-            .Lift(HAND + "R", Tremble(2.1f, 3, 0.5f, 0.22f))
+            .Lift(LEAD_HAND, Tremble(2.1f, 3, 0.5f, 0.22f))
             .Event(0.2f, nameof(Sfx.RunAway01Screech))
             .Event(1.48f, nameof(Sfx.RunAway02Slam), FORCE_FACE)
             .Event(2, nameof(Sfx.RunAway03Menacing), ANGRY_FACE)

@@ -22,8 +22,8 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
                 tilt: 12,
                 squash: 0.8f,
                 open: 1,
-                right: (4.2f, 0.6f, 1.4f, 0, 40, 80),
-                left: (3.9f, 0.6f, 2, 0, 30, 80)
+                lead: (4.2f, 0.6f, 1.4f, 0, 40, 80),
+                off: (3.9f, 0.6f, 2, 0, 30, 80)
             )
             .Move(FOOT, 1.6f, 0.2f, 3.2f)
             .Turn(FOOT, -35, 40);
@@ -60,30 +60,30 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
     {
         AddRoll();
 
-        var draw = Act(twist: 22, right: (2.6f, 3.6f, -1.8f, -40), left: (3, 3, 1.4f));
+        var draw = Act(twist: 22, lead: (2.6f, 3.6f, -1.8f, -40), off: (3, 3, 1.4f));
         var aloft = Act(
             lean: -8,
             twist: 14,
             tilt: -6,
-            right: (3.3f, 3.4f, 1.2f, -14, 0, -10),
-            left: (-2.7f, 2.2f, 1.7f, -14, -70, 0)
+            lead: (3.3f, 3.4f, 1.2f, -14, 0, -10),
+            off: (-2.7f, 2.2f, 1.7f, -14, -70, 0)
         );
-        var arcing = Act(lean: 6, right: (0.6f, 5.6f, 3, 50), left: (0.4f, 5, 2.6f, 50));
+        var arcing = Act(lean: 6, lead: (0.6f, 5.6f, 3, 50), off: (0.4f, 5, 2.6f, 50));
         var smashed = Act(
             lean: 26,
             lift: -0.6f,
             forward: -1,
             squash: 0.9f,
             open: -0.3f,
-            right: (0.3f, 2.2f, 1.6f, 112),
-            left: (0.9f, 2.3f, 1, 112)
+            lead: (0.3f, 2.2f, 1.6f, 112),
+            off: (0.9f, 2.3f, 1, 112)
         );
         AddAttack(
             TRIGGER_JUNKYARD_SMASH_START,
             Moving("Smash_Intro", 0.9f)
                 .Poses((0.3f, draw), (0.45f, draw), (0.9f, aloft, OUT_BACK))
                 .Event(0.25f, SPAWN, nameof(Sfx.PlaySFXJunkyardBossAttackSmashGrab)),
-            Holding("Smash_Telegraph", aloft).Sway(HAND + "R", 6, 0, 7),
+            Holding("Smash_Telegraph", aloft).Sway(LEAD_HAND, 6, 0, 7),
             TRIGGER_ATTACK_FINISH,
             Moving("Smash_Strike", 1.2f)
                 .Poses(
@@ -91,27 +91,21 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
                     (0.08f, arcing, IN_QUAD),
                     (0.14f, smashed, LINEAR),
                     (0.6f, smashed),
-                    (0.9f, Act(right: (3, 3.4f, 1, 10))),
+                    (0.9f, Act(lead: (3, 3.4f, 1, 10))),
                     (1.2f, draw)
                 )
                 .Roll(BODY, Tremble(0.14f, 0.6f, 3))
                 .Event(0.14f, STRIKE, nameof(Sfx.PlaySFXJunkyardBossAttackSmashSlam))
         );
 
-        var aiming = Act(
-            lean: -10,
-            twist: 24,
-            tilt: 12,
-            right: (3.6f, 6.7f, 1.2f, 78, -88, 0),
-            left: (2.6f, 4.8f, 3, -20)
-        );
-        var loosed = Act(lean: 20, twist: -22, forward: 0.4f, right: (0.8f, 3, 2.6f, 70), left: (3.2f, 3.6f, -1.4f));
+        var aiming = Act(lean: -10, twist: 24, tilt: 12, lead: (3, 6.5f, 2, 78, -88, 0), off: (2.6f, 4.8f, 3, -20));
+        var loosed = Act(lean: 20, twist: -22, forward: 0.4f, lead: (0.8f, 3, 2.6f, 70), off: (3.2f, 3.6f, -1.4f));
         AddAttack(
             TRIGGER_JUNKYARD_JAVELIN_START,
             Moving("Javelin_Intro", 0.8f)
                 .Poses((0.3f, draw), (0.8f, aiming, OUT_BACK))
                 .Event(0.3f, SPAWN, nameof(Sfx.PlaySFXJunkyardBossAttackThrowGrab)),
-            Holding("Javelin_Telegraph", aiming).Bob(HAND + "R", -0.3f, 0.15f, 0.45f),
+            Holding("Javelin_Telegraph", aiming).Bob(LEAD_HAND, -0.3f, 0.15f, 0.45f),
             TRIGGER_ATTACK_FINISH,
             Moving("Javelin_Strike", 0.9f)
                 .Poses((0, aiming), (0.1f, aiming * 1.12f), (0.24f, loosed, IN_CUBIC), (0.5f, loosed), (0.9f, Rest))
@@ -123,23 +117,23 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
 
     protected override Clip Win()
     {
-        var rub = Act(lean: -8, tilt: 5, right: (1, 2.4f, 2.3f, 0, -70, 0), left: (3, 3, 0));
+        var rub = Act(lean: -8, tilt: 5, lead: (1, 2.4f, 2.3f, 0, -70, 0), off: (3, 3, 0));
         return Moving(TRIGGER_WIN, 5, until: 0.8f)
             .Poses(
                 (0.5f, Rest),
-                (0.8f, Act(twist: 22, right: (2.6f, 3.6f, -1.8f, -40))),
-                (1.25f, Act(lean: -6, right: (3, 4.2f, 1, 10)), OUT_BACK),
-                (1.7f, Act(lean: 20, lift: -0.5f, right: (0.8f, 1.9f, 2.7f, 120, -14, 0)), IN_QUAD),
-                (2.1f, Act(lean: 8, right: (0.85f, 1.9f, 2.25f, 96, -14, 0))),
-                (2.35f, Act(lean: 14, lift: -0.4f, right: (0.85f, 1.7f, 2.3f, 101, -14, 0))),
-                (2.55f, Act(lean: -14, open: 0.5f, right: (2, 5.4f, 2, 0)), OUT_CUBIC),
-                (3.1f, Act(lean: -4, squash: 1.08f, open: 1.3f, right: (3.6f, 4, 0.5f, 0, 0, -20))),
-                (3.28f, Act(open: 1.3f, right: (3.6f, 4, 0.5f, 0, 0, -20))),
-                (3.45f, Act(lift: -0.6f, squash: 0.8f, open: -0.7f, right: (3, 3, -1, -30)), OUT_CUBIC),
+                (0.8f, Act(twist: 22, lead: (2.6f, 3.6f, -1.8f, -40))),
+                (1.25f, Act(lean: -6, lead: (3, 4.2f, 1, 10)), OUT_BACK),
+                (1.7f, Act(lean: 20, lift: -0.5f, lead: (0.8f, 1.9f, 2.7f, 120, -14, 0)), IN_QUAD),
+                (2.1f, Act(lean: 8, lead: (0.85f, 1.9f, 2.25f, 96, -14, 0))),
+                (2.35f, Act(lean: 14, lift: -0.4f, lead: (0.85f, 1.7f, 2.3f, 101, -14, 0))),
+                (2.55f, Act(lean: -14, open: 0.5f, lead: (2, 5.4f, 2, 0)), OUT_CUBIC),
+                (3.1f, Act(lean: -4, squash: 1.08f, open: 1.3f, lead: (3.6f, 4, 0.5f, 0, 0, -20))),
+                (3.28f, Act(open: 1.3f, lead: (3.6f, 4, 0.5f, 0, 0, -20))),
+                (3.45f, Act(lift: -0.6f, squash: 0.8f, open: -0.7f, lead: (3, 3, -1, -30)), OUT_CUBIC),
                 (3.9f, rub),
-                (4.25f, rub.Move(HAND + "R", -1, 0.4f, 0)),
+                (4.25f, rub.Move(LEAD_HAND, 1, 0.4f, 0)),
                 (4.6f, rub),
-                (5, rub.Move(HAND + "R", -1, 0.4f, 0))
+                (5, rub.Move(LEAD_HAND, 1, 0.4f, 0))
             )
             .Event(0.5f, STOP)
             .Event(0.8f, nameof(JunkyardBossEventActions.OnSpawnSpoon), nameof(Sfx.PlaySFXJunkyardBossWinSlice))
@@ -151,7 +145,7 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
 
     protected override Clip Lose()
     {
-        var reeling = Act(lean: -10, tilt: 20, open: 0.6f, right: (3.4f, 6.4f, 0.6f, -40), left: (4, 2.6f, 1));
+        var reeling = Act(lean: -10, tilt: 20, open: 0.6f, lead: (3.4f, 6.4f, 0.6f, -40), off: (4, 2.6f, 1));
         return Moving(TRIGGER_LOSE, 2.6f, until: 1.1f)
             .Poses(
                 (0.3f, reeling),
@@ -166,7 +160,7 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
 
     protected override void AddTantrum(Clip runaway)
     {
-        var stamp = Act(tilt: 9, open: 0.7f, right: (3.2f, 6.2f, 0.6f, -50), left: (3.2f, 2.6f, 1))
+        var stamp = Act(tilt: 9, open: 0.7f, lead: (3.2f, 6.2f, 0.6f, -50), off: (3.2f, 2.6f, 1))
             .Move(FOOT + "R", 0.5f, 1.4f, 0.5f);
         var spent = Act(lean: 22, lift: -0.7f, squash: 0.9f, open: -0.3f, both: (1.9f, 1, 1.6f, 60));
         runaway

@@ -17,6 +17,9 @@ public abstract class BossFigure
     public const string HAND = "Hand";
     public const string FOOT = "Foot";
 
+    /// <summary>Bosses are left-handed: on the other side the soup counter would hide what they raise.</summary>
+    public const string LEAD_HAND = HAND + "L";
+
     /// <summary>Carries the barrel.</summary>
     public const string LOAD = "Load";
 

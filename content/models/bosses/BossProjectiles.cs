@@ -176,7 +176,7 @@ public sealed class BossProjectiles : IContentSource
         foreach (var (name, utensil) in new[] { ("Spoon", Spoon), ("Fork", Fork), ("Knife", Knife) })
         {
             HurtWith<BoxCollider>(
-                Haloed(Visual(library, name, utensil.Scale(1.45f, 1, 1.45f)), 2.6f),
+                Haloed(Visual(library, name, utensil.Scale(1.45f, 1, 1.45f).Yaw(70)), 2.6f),
                 Vector3.Zero
             ).Size = new Vector3(0.8f, 4.4f, 0.8f);
             Visual(library, $"Held_{name}", Gripped(utensil));
@@ -237,7 +237,10 @@ public sealed class BossProjectiles : IContentSource
 
     /// <param name="upright">The barrel standing on the up axis, centred on the origin.</param>
     private static void AddBarrel(Library library, string episode, Shape upright) =>
-        HurtWith<SphereCollider>(Visual(library, $"{episode}_Barrel", upright.Roll(90)), Vector3.Zero).Radius = 0.9f;
+        HurtWith<SphereCollider>(
+            Haloed(Visual(library, $"{episode}_Barrel", upright.Roll(90)), 3.9f),
+            Vector3.Zero
+        ).Radius = 0.9f;
 
     /// <summary>Each piece is given upright, with its head at the top.</summary>
     private static void AddBeam(Library library, string name, Shape start, Shape middle, Shape end)
@@ -260,7 +263,7 @@ public sealed class BossProjectiles : IContentSource
         return root;
     }
 
-    /// <summary>A red glow that picks a small shot out against the boss behind it.</summary>
+    /// <summary>A red glow that picks a shot out against the boss behind it and the runner before it.</summary>
     private static SceneObject Haloed(SceneObject visual, float size)
     {
         var halo = new SceneObject("Halo", visual.Transform).AddComponent<SpriteRenderer>();

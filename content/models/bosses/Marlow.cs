@@ -14,7 +14,7 @@ public sealed class Marlow : BossFigure
     private const float HALF_DEPTH = 1.55f;
 
     private static readonly Ink s_Wood = "#9A4F2B";
-    private static readonly Ink s_Skin = "#3DB07A";
+    private static readonly Ink s_Skin = "#5BD163";
     private static readonly Ink s_Sucker = "#F4B8B0";
 
     public Marlow()

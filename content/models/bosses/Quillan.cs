@@ -23,10 +23,10 @@ public sealed class Quillan : BossFigure
             foot: new(1.25f, 0.35f, 0)
         )
     {
-        var fist = Puppet.PositionOf(HAND + "R");
+        var fist = Puppet.PositionOf(LEAD_HAND);
         Puppet
-            .Bone(PEN, HAND + "R", fist.X, fist.Y, fist.Z)
-            .Bone(GUN, HAND + "R", fist.X, fist.Y, fist.Z)
+            .Bone(PEN, LEAD_HAND, fist.X, fist.Y, fist.Z)
+            .Bone(GUN, LEAD_HAND, fist.X, fist.Y, fist.Z)
             .Bone(MONOCLE, BODY, -0.76f, 4.08f, 2);
         AddBottle();
 
@@ -42,7 +42,7 @@ public sealed class Quillan : BossFigure
                 .Paint(s_Night.Lighter(0.1f), s_Night.Lighter(0.3f))
             + Cone(0.56f, 0.7f, 0.3f, 8).At(0, 0.1f, 0.05f).Paint(s_Ivory);
         Puppet
-            .AddPair(HAND, (knuckles.Paint(s_Brass, s_Gold) + cuff).Scale(1.15f).At(fist))
+            .AddPair(HAND, (knuckles.Paint(s_Brass, s_Gold) + cuff).Scale(1.15f).At(Puppet.PositionOf(HAND + "R")))
             .AddPair(FOOT, shoe.Yaw(20).At(1.25f, 0, 0));
         AddLimbs(HAND, new(2.1f, 3.8f, 0), new(1.2f, 0, -0.3f), new(0, 0, -1.5f), 6, Brass);
         AddLimbs(FOOT, new(1.1f, 1.9f, 0), new(0.6f, -0.5f, 0.5f), new(0, 0.7f, 0), 4, Brass);

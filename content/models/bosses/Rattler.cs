@@ -67,8 +67,8 @@ public sealed class Rattler : BossFigure
                 new Vector2(p.X, p.Z).Length() switch
                 {
                     > 0.8f => (MathF.Atan2(p.X, p.Z) + MathF.Tau) % (MathF.PI / 3) < MathF.PI / 6
-                        ? "#2B2740"
-                        : "#443F5E",
+                        ? "#3A3654"
+                        : "#77729A",
                     > 0.62f => s_Ivory,
                     > 0.38f => s_Red,
                     _ => s_Tin,

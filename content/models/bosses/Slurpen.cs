@@ -120,9 +120,9 @@ public sealed class Slurpen : BossFigure
     {
         model.AddComponent<JunkyardBossEventActions>();
         model.AddComponent<JunkyardBossEventSFX>();
-        var fist = Puppet.PositionOf(HAND + "R");
-        AddSlot(model, BossConstants.SPAWN_ID_SOUP_CAN_UTENSIL_THROW, HAND + "R", fist);
-        var slot = AddSlot(model, BossConstants.SPAWN_ID_SOUP_CAN_UTENSIL_SMASH, HAND + "R", fist);
+        var fist = Puppet.PositionOf(LEAD_HAND);
+        AddSlot(model, BossConstants.SPAWN_ID_SOUP_CAN_UTENSIL_THROW, LEAD_HAND, fist);
+        var slot = AddSlot(model, BossConstants.SPAWN_ID_SOUP_CAN_UTENSIL_SMASH, LEAD_HAND, fist);
         BossProjectiles
             .Gripped(BossProjectiles.Spoon)
             .AddTo(slot, "Spoon", BossProjectiles.Paintwork)
