@@ -24,12 +24,11 @@ public sealed class MinionRewardEffect : AbstractEffect
 
     private Sequence? m_PlaySequence;
     private UpdateHandle? m_UpdateHandle;
+    private Transform m_Camera = null!;
     private Vector3 m_OffsetFromCamera;
 
     public bool TallowSoupEnabled => m_TallowSoupRoot.SceneObject.ActiveSelf;
     public bool ExperienceEnabled => m_ExperienceRoot.SceneObject.ActiveSelf;
-
-    private static Vector3 CameraPosition => GameDataManager.Instance.Camera.Transform.Position;
 
     public void SetRewardAmounts(int tallowSoupRewards, int experienceRewards)
     {
@@ -45,7 +44,10 @@ public sealed class MinionRewardEffect : AbstractEffect
     public override void Play()
     {
         m_UpdateHandle = UpdateHandle.Create(nameof(MinionRewardEffect));
-        m_OffsetFromCamera = (m_VisualElements.Position - CameraPosition).Normalized * VIEW_DISTANCE;
+
+        // Kept, because the run is disposed a little before its effects are destroyed.
+        m_Camera = GameDataManager.Instance.Camera.Transform;
+        m_OffsetFromCamera = (m_VisualElements.Position - m_Camera.Position).Normalized * VIEW_DISTANCE;
         m_UpdateHandle.OnLateUpdate += FaceCamera;
         m_UpdateHandle.CallLaterFrames(1, Animate);
     }
@@ -67,7 +69,7 @@ public sealed class MinionRewardEffect : AbstractEffect
     /// <summary>Keeps its place in the picture: left on the track, it would be behind the boss at once.</summary>
     private void FaceCamera(object? sender, EventArgs args)
     {
-        m_VisualElements.Position = CameraPosition + m_OffsetFromCamera;
+        m_VisualElements.Position = m_Camera.Position + m_OffsetFromCamera;
         m_VisualElements.Rotation = Quaternion.LookRotation(m_OffsetFromCamera, Vector3.Up);
     }
 
