@@ -61,12 +61,15 @@ public sealed class DesktopHost : IDisposable
 
     public GameWindow Window { get; }
 
-    public void Run()
+    public void StartGame()
     {
         GameLauncher.Start(() => m_Server.Address!, m_Notifications);
         if (BuiltInResources.Load<Texture>("WindowIcon") is { } icon)
             Window.SetIcon(icon);
+    }
 
+    public void Run()
+    {
         double due = m_Clock.Seconds;
         while (!Runtime.HasQuit)
         {

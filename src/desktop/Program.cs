@@ -6,6 +6,7 @@ try
         return 0;
 
     using var host = new DesktopHost(options);
+    host.StartGame();
     host.Run();
     return 0;
 }

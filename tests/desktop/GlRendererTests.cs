@@ -1,0 +1,143 @@
+using static Corvane.Pallor.Desktop.Tests.GlStage;
+
+namespace Corvane.Pallor.Desktop.Tests;
+
+public sealed class GlRendererTests
+{
+    private static readonly Color s_Green = new(0, 1, 0),
+        s_Blue = new(0, 0, 1);
+
+    [Fact]
+    public void From_minus_z_plus_x_is_right_and_plus_y_is_up_and_nearer_hides_farther()
+    {
+        using var stage = new GlStage();
+        Square(Color.Red, x: 1.2f);
+        Square(s_Green, y: 1.2f);
+        Square(s_Blue, y: 1.2f, z: 0.3f);
+
+        Assert.Equal(
+            [Color.Red, Color.Black, s_Green, Color.Black],
+            new[] { stage.Look(1.2f), stage.Look(-1.2f), stage.Look(0, 1.2f), stage.Look(0, -1.2f) }
+        );
+    }
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(-1, 0, true)]
+    [InlineData(1, 180, false)]
+    [InlineData(0, 0, false)]
+    public void Only_the_front_is_drawn_also_under_a_negative_scale(float scale, float yaw, bool isSeen)
+    {
+        using var stage = new GlStage();
+        Transform square = Square(Color.Red).Transform;
+        (square.LocalScale, square.LocalEulerAngles) = (new Vector3(scale, 1, 1), new Vector3(0, yaw, 0));
+
+        Assert.Equal(isSeen ? Color.Red : Color.Black, stage.Look());
+    }
+
+    [Fact]
+    public void A_texture_offset_counts_from_the_bottom_left()
+    {
+        using var stage = new GlStage();
+        Material face = Square(Color.White, shader: Shader.DECAL).Material;
+        face.MainTexture = Texture.FromPixels(1, 2, [255, 0, 0, 255, 0, 0, 255, 255]);
+        face.MainTextureScale = new Vector2(1, 0.1f);
+
+        Assert.Equal(Color.Red, stage.Look());
+        face.MainTextureOffset = new Vector2(0, 0.9f);
+        Assert.Equal(s_Blue, stage.Look());
+    }
+
+    [Fact]
+    public void Instances_stand_apart_and_a_rewritten_mesh_moves_alone()
+    {
+        using var stage = new GlStage();
+        MeshRenderer first = Square(Color.Red, x: -1.2f);
+        MeshRenderer second = first.Instantiate();
+        second.Transform.Position = new Vector3(1.2f, 0, 0);
+        Assert.Equal((Color.Red, Color.Red, 1), (stage.Look(-1.2f), stage.Look(1.2f), stage.Renderer.DrawCalls));
+
+        Mesh own = second.TakeOwnMesh();
+        stage.Look();
+        own.SetVertices([.. own.Vertices.Select(vertex => vertex + Vector3.Up * 1.5f)]);
+
+        Assert.Equal(
+            (Color.Red, Color.Black, Color.Red),
+            (stage.Look(-1.2f), stage.Look(1.2f), stage.Look(1.2f, 1.5f))
+        );
+    }
+
+    [Fact]
+    public void The_added_colour_covers_by_its_alpha_and_distance_fades_to_what_is_behind()
+    {
+        using var stage = new GlStage();
+        MeshRenderer square = Square(Color.Red, shader: Shader.DISTANCE_FADE);
+        square.ColorAdd = s_Green.WithAlpha(0.5f);
+        AssertNear(new Color(0.5f, 0.5f, 0), stage.Look());
+
+        (square.ColorAdd, stage.Camera.BackgroundColor) = (Color.Clear, s_Blue);
+        square.Transform.LocalScale = new Vector3(6);
+        square.Transform.Position =
+            stage.Camera.Transform.Position
+            + Vector3.Forward * (Shader.DEFAULT_FADE_START + Shader.DEFAULT_FADE_END) / 2;
+        AssertNear(new Color(0.5f, 0, 0.5f), stage.Look());
+    }
+
+    [Fact]
+    public void A_portrait_is_read_back_upright_with_straight_alpha()
+    {
+        using var stage = new GlStage();
+        Square(Color.Red.WithAlpha(0.5f), y: 1.3f, shader: Shader.TRANSPARENT);
+        (stage.Camera.TargetTexture, stage.Camera.BackgroundColor) = (new RenderTexture(32, 32, 24), Color.Clear);
+        var portrait = new Texture();
+
+        stage.Camera.Render();
+        portrait.ReadPixels(stage.Camera.TargetTexture);
+
+        AssertNear(Color.Red.WithAlpha(0.5f), portrait.GetPixel(16, 24));
+        Assert.Equal(Color.Clear, portrait.GetPixel(16, 8));
+    }
+
+    [Fact]
+    public void A_later_camera_draws_over_an_earlier_one_within_its_viewport()
+    {
+        using var stage = new GlStage();
+        var strip = new SceneObject("Strip").AddComponent<Camera>();
+        (strip.Rect, strip.BackgroundColor, strip.Depth) = (new Rect(0, 0, 1, 0.25f), s_Green, 1);
+        stage.Camera.BackgroundColor = s_Blue;
+        Assert.Equal((s_Blue, s_Green), (stage.Look(), stage.Look(0, -2)));
+
+        strip.Depth = -1;
+        Assert.Equal(s_Blue, stage.Look(0, -2));
+    }
+
+    [Fact]
+    public void The_bloom_spreads_light_past_a_bright_edge_only_while_it_is_enabled()
+    {
+        using var stage = new GlStage();
+        Square(Color.White);
+        var bloom = stage.Camera.SceneObject.AddComponent<Run.BloomPostProcess>();
+        Assert.True(stage.Look(0.6f).R > 0.02f);
+
+        bloom.Enabled = false;
+        Assert.Equal(Color.Black, stage.Look(0.6f));
+    }
+
+    [Fact]
+    public void Destroyed_assets_leave_the_graphics_memory()
+    {
+        using var stage = new GlStage();
+        stage.Look();
+        int before = stage.Renderer.ResidentAssets;
+        MeshRenderer square = Square(Color.White);
+        square.Material.MainTexture = new Texture(4, 4);
+        stage.Look();
+        Assert.Equal(before + 2, stage.Renderer.ResidentAssets);
+
+        square.Mesh.Destroy();
+        square.Material.MainTexture.Destroy();
+        stage.Host.Wait(1);
+
+        Assert.Equal(before, stage.Renderer.ResidentAssets);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Corvane.Pallor.Desktop.Tests;
+
+/// <summary>The engine on the real renderer without a display, with a camera at -Z that sees 4 units across.</summary>
+internal sealed class GlStage : IDisposable
+{
+    private const int SIZE = 128;
+
+    private readonly GameWindow m_Window;
+
+    public GlStage()
+    {
+        try
+        {
+            m_Window = GameWindow.OpenOffscreen(SIZE * 3 / 4, SIZE);
+        }
+        catch (LaunchException exception) when (!IsInCi)
+        {
+            Assert.Skip(exception.Message);
+        }
+
+        Host = new HeadlessHost(services => services with { Display = m_Window.Display });
+        Graphics.Device = Renderer;
+        Camera = new SceneObject("Camera").AddComponent<Camera>();
+        Camera.Transform.Position = new Vector3(0, 0, -4.62f);
+    }
+
+    /// <summary>There a missing tool is a failure, not a reason to skip.</summary>
+    public static bool IsInCi => System.Environment.GetEnvironmentVariable("CI") != null;
+
+    public HeadlessHost Host { get; }
+
+    public Camera Camera { get; }
+
+    public GlRenderer Renderer => m_Window.Renderer;
+
+    /// <summary>An unlit unit square that faces the camera.</summary>
+    public static MeshRenderer Square(Color color, float x = 0, float y = 0, float z = 0, string shader = Shader.TOON)
+    {
+        var square = new SceneObject("Square").AddComponent<MeshRenderer>();
+        square.Mesh = new Mesh
+        {
+            Vertices = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
+            Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+        square.Mesh.RecalculateBounds();
+        square.SharedMaterial = new Material(Shader.Find(shader)) { Color = color };
+        square.Transform.Position = new Vector3(x, y, z);
+        return square;
+    }
+
+    public static void AssertNear(Color expected, Color actual) =>
+        Assert.True(
+            Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.04f,
+            $"Expected {expected} but saw {actual}."
+        );
+
+    /// <summary>Draws a frame and gives the pixel so many units right of and above the middle of the picture.</summary>
+    public Color Look(float x = 0, float y = 0)
+    {
+        const int PIXELS_PER_UNIT = 24;
+        Host.Step();
+        return Graphics
+            .CaptureScreen()
+            .GetPixel((int)(Screen.Width / 2 + x * PIXELS_PER_UNIT), (int)(Screen.Height / 2 + y * PIXELS_PER_UNIT));
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Graphics.Device = new HeadlessRenderer();
+        m_Window.Dispose();
+        Assert.Empty(Host.Errors);
+    }
+}

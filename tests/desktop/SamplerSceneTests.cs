@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace Corvane.Pallor.Desktop.Tests;
+
+public sealed class SamplerSceneTests
+{
+    private static readonly TimeSpan s_Patience = TimeSpan.FromMinutes(1);
+
+    [Fact]
+    public void The_same_seed_steps_to_the_same_scene()
+    {
+        static (Quaternion, Vector3) Play(int seed)
+        {
+            using var host = new HeadlessHost(services => services with { RandomSeed = seed });
+            var scene = new SamplerScene();
+            host.Wait(2);
+            var oldest = new Particle[1];
+            scene.Sparks.GetParticles(oldest);
+            return (scene.Gem.Rotation, oldest[0].Position);
+        }
+
+        Assert.Equal(Play(1), Play(1));
+        Assert.NotEqual(Play(1), Play(2));
+    }
+
+    [Fact]
+    public void In_a_real_window_it_is_seen_heard_typed_into_and_scrolled_also_after_a_resize()
+    {
+        Assert.SkipUnless(
+            GlStage.IsInCi || File.Exists("/usr/bin/Xvfb") && File.Exists("/usr/bin/xdotool"),
+            "Needs Xvfb and xdotool."
+        );
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
+        string sound = Path.Combine(folder.FullName, "sound.raw");
+        using Process server = Process.Start(
+            new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1200x1000x24")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        try
+        {
+            string display = $":{server.StandardOutput.ReadLine()}";
+            SDL_setenv_unsafe("DISPLAY", display, 1);
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11", SDL_HintPriority.SDL_HINT_OVERRIDE);
+            SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "disk", SDL_HintPriority.SDL_HINT_OVERRIDE);
+            SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, sound);
+
+            using (
+                var host = new DesktopHost(
+                    LaunchOptions.Parse(["--data-dir", folder.FullName, "--window", "540x960", "--offline"])!
+                )
+            )
+            {
+                var scene = new SamplerScene();
+                // At half the size, in a wider window, the picture lies from x 265 to 535.
+                string script =
+                    "search --sync --onlyvisible --name ^Pallor$ windowfocus --sync windowsize --sync 800 480 sleep 0.5 "
+                    + "mousemove --window %1 400 400 mousedown 1 sleep 0.2 mousemove_relative -- 0 -60 sleep 0.5 mouseup 1 "
+                    + "mousemove --window %1 400 240 click 1 sleep 1 key --window 0 H i x BackSpace";
+                using Process hand = Process.Start(
+                    new ProcessStartInfo("xdotool", script) { Environment = { ["DISPLAY"] = display } }
+                )!;
+                var watch = Stopwatch.StartNew();
+                new SceneObject("Watch").AddComponent<QuitWhen>().IsDone = () =>
+                    hand.HasExited && scene.Field.Text == "Hi" || watch.Elapsed > s_Patience;
+                host.Run();
+
+                Texture picture = Graphics.CaptureScreen();
+                Assert.Equal("Hi", scene.Field.Text);
+                Assert.InRange(scene.List.VerticalNormalizedPosition, 0, 0.9f);
+                Assert.NotEqual(Quaternion.Identity, scene.Gem.Rotation);
+                Assert.True(picture.GetPixel(400, 710) is { R: > 0.5f, G: < 0.3f }, "The gem should be on the right.");
+                Assert.True(picture.GetPixel(159, 710).G > 0.3f, "The sparks should be on the left.");
+            }
+
+            Assert.Contains(File.ReadAllBytes(sound), sample => sample != 0);
+            Assert.DoesNotContain(" ERROR: ", File.ReadAllText(Path.Combine(folder.FullName, "device", "pallor.log")));
+        }
+        finally
+        {
+            Graphics.Device = new HeadlessRenderer();
+            server.Kill();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private sealed class QuitWhen : Component
+    {
+        public Func<bool> IsDone { get; set; } = () => false;
+
+        protected override void Update()
+        {
+            if (IsDone())
+                Runtime.Quit();
+        }
+    }
+}

@@ -1,0 +1,151 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class DrawListTests : IDisposable
+{
+    private readonly HeadlessHost m_Host = new();
+    private readonly HeadlessRenderer m_Renderer = new() { WantsFrames = true };
+    private readonly Camera m_Camera = new SceneObject("Camera").AddComponent<Camera>();
+    private readonly Material m_Paint = new() { Name = "Paint" };
+    private readonly Mesh m_Triangle = new()
+    {
+        Vertices = [Vector3.Zero, Vector3.Up, Vector3.Right],
+        Indices = [0, 1, 2],
+    };
+
+    public DrawListTests()
+    {
+        Graphics.Device = m_Renderer;
+        m_Triangle.RecalculateBounds();
+    }
+
+    public void Dispose()
+    {
+        Graphics.Device = new HeadlessRenderer();
+        m_Host.Dispose();
+        Assert.Empty(m_Host.Errors);
+    }
+
+    [Fact]
+    public void Copies_of_a_mesh_are_one_draw_and_what_cannot_be_seen_is_left_out()
+    {
+        for (int i = 0; i < 10; i++)
+            Place(0, 5 + i);
+        Place(0, -5);
+        Place(50, 5);
+        Place(0, 500);
+        Place(0, 5).Enabled = false;
+        Place(0, 5).SceneObject.Layer = 3;
+        m_Camera.CullingMask = 1;
+
+        Assert.Equal(10, Assert.Single(Draw()).MatrixCount);
+    }
+
+    [Fact]
+    public void A_flash_on_one_renderer_leaves_its_fellows_and_their_material_alone()
+    {
+        Place(0, 5);
+        MeshRenderer flashed = Place(0, 6);
+        flashed.ColorAdd = Color.White;
+
+        Assert.Equal([0, 1], Draw().Select(command => command.Surface.ColorAdd.W).Order());
+        Assert.Same(m_Paint, flashed.SharedMaterial);
+    }
+
+    [Fact]
+    public void Solids_come_first_then_the_sky_then_what_fades_then_blended_things_from_the_back()
+    {
+        var glass = new Material(Shader.Find(Shader.TRANSPARENT));
+        var fading = new Material(Shader.Find(Shader.DISTANCE_FADE));
+        (m_Camera.Clear, RenderSettings.Skybox) = (CameraClearEnum.SKYBOX, new Material(Shader.Find(Shader.SKY)));
+        Place(0, 3).SharedMaterial = glass;
+        Place(0, 9).SharedMaterial = new Material(Shader.Find(Shader.ADDITIVE));
+        Place(0, Shader.DEFAULT_FADE_END + 1).SharedMaterial = fading;
+        Place(0, Shader.DEFAULT_FADE_START + 1).SharedMaterial = fading;
+        Place(0, 20).SharedMaterial = fading;
+
+        Assert.Equal(
+            [
+                ShaderKindEnum.TOON,
+                ShaderKindEnum.SKY,
+                ShaderKindEnum.DISTANCE_FADE,
+                ShaderKindEnum.ADDITIVE,
+                ShaderKindEnum.TRANSPARENT,
+            ],
+            Draw().Select(command => command.Surface.Kind)
+        );
+    }
+
+    [Fact]
+    public void Reading_a_material_copies_it_once_and_a_clone_makes_its_own_copy()
+    {
+        MeshRenderer renderer = Place(0, 5);
+        renderer.Material.Color = Color.Red;
+        MeshRenderer clone = renderer.Instantiate();
+        clone.Material.Color = Color.Black;
+
+        Assert.Equal("Paint (Instance)", renderer.Material.Name);
+        Assert.Equal((Color.White, Color.Red), (m_Paint.Color, renderer.Materials[0].Color));
+    }
+
+    [Fact]
+    public void A_skinned_mesh_is_culled_where_its_bones_are_not_where_its_object_is()
+    {
+        Transform bone = new SceneObject("Bone").Transform;
+        var puppet = new SceneObject("Puppet").AddComponent<SkinnedMeshRenderer>();
+        (m_Triangle.BoneIndices, m_Triangle.BindPoses) = ([0, 0, 0], [Matrix4x4.Identity]);
+        (puppet.Mesh, puppet.Bones, puppet.SharedMaterial) = (m_Triangle, [bone], m_Paint);
+        puppet.Transform.Position = new Vector3(0, 0, -50);
+
+        bone.Position = new Vector3(0, 0, 5);
+        Assert.Single(Draw());
+        bone.Position = new Vector3(50, 0, 5);
+        Assert.Empty(Draw());
+    }
+
+    [Fact]
+    public void Merging_a_tree_keeps_its_triangles_in_place_and_spares_the_shared_mesh()
+    {
+        var root = new SceneObject("Root");
+        MeshRenderer[] parts = [Place(1, 9), Place(-1, 9)];
+        parts[1].Transform.LocalScale = new Vector3(-1, 1, 1);
+        Array.ForEach(parts, part => part.Transform.SetParent(root.Transform));
+
+        StaticBatch.Combine(root);
+
+        DrawCommand merged = Assert.Single(Draw());
+        Assert.Equal(Bounds.FromMinMax(new(-2, 0, 9), new(2, 1, 9)), parts[0].Bounds);
+        Assert.Equal([0, 1, 2, 5, 4, 3], merged.Mesh!.Indices);
+        Assert.Equal(3, m_Triangle.Vertices.Length);
+    }
+
+    [Fact]
+    public void Building_a_frame_allocates_nothing()
+    {
+        for (int i = 0; i < 40; i++)
+            Place(0, 5 + i).SharedMaterial = i % 2 == 0 ? m_Paint : new Material(Shader.Find(Shader.TRANSPARENT));
+        new SceneObject("Shadow", Place(0, 9).Transform).AddComponent<BlobShadow>();
+        m_Host.Step(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Graphics.RenderFrame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private MeshRenderer Place(float x, float z)
+    {
+        var renderer = new SceneObject("Triangle").AddComponent<MeshRenderer>();
+        (renderer.Mesh, renderer.SharedMaterial, renderer.Transform.Position) = (
+            m_Triangle,
+            m_Paint,
+            new Vector3(x, 0, z)
+        );
+        return renderer;
+    }
+
+    private List<DrawCommand> Draw()
+    {
+        m_Host.Step();
+        return m_Renderer.LastList!.Commands;
+    }
+}
