@@ -2,15 +2,27 @@ using System.CommandLine;
 using Corvane.Pallor.Playtest;
 
 var seed = new Option<int>("--seed") { Description = "Seeds the game and the player.", DefaultValueFactory = _ => 1 };
-var window = new Option<string>("--window") { Description = "The picture's size, as WxH.", DefaultValueFactory = _ => "540x960" };
-var only = new Option<string[]>("--only") { Description = "The families of shots to take, as in: --only run menu", AllowMultipleArgumentsPerToken = true };
+var window = new Option<string>("--window")
+{
+    Description = "The picture's size, as WxH.",
+    DefaultValueFactory = _ => "540x960",
+};
+var only = new Option<string[]>("--only")
+{
+    Description = "The families of shots to take, as in: --only run menu",
+    AllowMultipleArgumentsPerToken = true,
+};
 var folder = new Argument<string>("DIR");
 
 var shots = new Command("shots", "Writes PNGs of the screens, fights and models.") { folder, window, only };
 shots.SetAction(given =>
 {
     int[] size = [.. given.GetRequiredValue(window).Split('x').Select(int.Parse)];
-    ShotsCommand.Run(given.GetRequiredValue(folder), new LaunchSetup { Width = size[0], Height = size[1] }, given.GetValue(only) ?? []);
+    ShotsCommand.Run(
+        given.GetRequiredValue(folder),
+        new LaunchSetup { Width = size[0], Height = size[1] },
+        given.GetValue(only) ?? []
+    );
 });
 
 var campaign = new Command("campaign", "Plays the whole game from a first launch.") { seed };
@@ -20,8 +32,25 @@ var (episode, stage) = (new Argument<EpisodeEnum>("EPISODE"), new Argument<Episo
 var level = new Option<int>("--level") { Description = "The runner's level.", DefaultValueFactory = _ => 1 };
 var runs = new Option<int>("--runs") { DefaultValueFactory = _ => 20 };
 var idle = new Option<bool>("--idle") { Description = "Measures a player who does nothing." };
-var balance = new Command("balance", "Plays one stage many times and prints how often it is won.") { episode, stage, level, runs, idle, seed };
-balance.SetAction(given => BalanceCommand.Run(given.GetValue(episode), given.GetValue(stage), given.GetValue(level), given.GetValue(runs), given.GetValue(idle), given.GetValue(seed)));
+var balance = new Command("balance", "Plays one stage many times and prints how often it is won.")
+{
+    episode,
+    stage,
+    level,
+    runs,
+    idle,
+    seed,
+};
+balance.SetAction(given =>
+    BalanceCommand.Run(
+        given.GetValue(episode),
+        given.GetValue(stage),
+        given.GetValue(level),
+        given.GetValue(runs),
+        given.GetValue(idle),
+        given.GetValue(seed)
+    )
+);
 
 var minutes = new Option<double>("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 10 };
 var monkey = new Command("monkey", "Sends random input through all screens and runs.") { seed, minutes };
@@ -30,4 +59,6 @@ monkey.SetAction(given => Monkey.Run(given.GetValue(seed), given.GetValue(minute
 var bench = new Command("bench", "Measures speed and memory.");
 bench.SetAction(_ => Bench.Run());
 
-return new RootCommand("Plays Pallor by script.") { shots, campaign, balance, monkey, bench }.Parse(args).Invoke();
+return new RootCommand("Plays Pallor by script.") { shots, campaign, balance, monkey, bench }
+    .Parse(args)
+    .Invoke();

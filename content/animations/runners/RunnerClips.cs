@@ -235,7 +235,8 @@ public sealed class RunnerClips(Puppet puppet, CharacterEnum character)
             : s_Tuck;
         return New("Flip", 0.82f)
             .Poses((0, spin * 0.6f), (0.1f, spin), (0.38f, spin), (0.56f, s_Cheer), (0.82f, s_Cheer * 0.7f))
-            .Lift("Hips", (0.17f, isDancer ? 0 : 0.8f), (0.45f, 0)).Turn("Hips", (0.52f, isDancer ? 0 : 360, isDancer ? 720 : 0, 0, OUT_SINE))
+            .Lift("Hips", (0.17f, isDancer ? 0 : 0.8f), (0.45f, 0))
+            .Turn("Hips", (0.52f, isDancer ? 0 : 360, isDancer ? 720 : 0, 0, OUT_SINE))
             .Event(0, nameof(Cue.OnJumpStarted))
             .Event(0.82f, nameof(Cue.OnJumpCompleted));
     }

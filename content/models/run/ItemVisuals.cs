@@ -56,7 +56,7 @@ public sealed class ItemVisuals : IContentSource
         label.Transform.LocalPosition = Vector3.Back * 0.7f;
         (label.Text, label.Font, label.FontSize) = ($"x{worth}", Screens.Lettering.TextFont, 0.7f);
         (label.BoxSize, label.Alignment) = (new Vector2(2.6f), AlignmentEnum.UPPER_CENTER);
-(label.OutlineWidth, label.OutlineColor) = (0.06f, Color.Hex("#1B1633"));
+        (label.OutlineWidth, label.OutlineColor) = (0.06f, Color.Hex("#1B1633"));
         (billboard.m_Multiplier, billboard.m_MultiplierLbl) = (label.Transform, label);
     }
 }

@@ -30,7 +30,7 @@ public sealed class RunEffects : IContentSource
         for (int i = 0; i < 5; i++)
             Sprite(swirl.Transform, EffectSprites.Star, 0.42f);
         swirl.AddComponent<StarSwirl>().Radius = 0.75f;
-return swirl.Transform;
+        return swirl.Transform;
     }
 
     public static Transform AddHalo(Transform parent, Ink color, float size)

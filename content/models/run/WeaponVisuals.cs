@@ -58,8 +58,9 @@ public sealed class WeaponVisuals : IContentSource
             );
             var (color, size) = s_Halos[(int)WeaponConstants.GetSizeForID(Text(nameof(WeaponDefinitionVO.Size)))];
             RunEffects.AddHalo(pickup.Transform, color, size);
-// Big things float higher, clear of the ground.
-foreach (var part in pickup.Transform.Children) part.LocalPosition = Vector3.Up * (size - s_Halos[0].Size) / 2;
+            // Big things float higher, clear of the ground.
+            foreach (var part in pickup.Transform.Children)
+                part.LocalPosition = Vector3.Up * (size - s_Halos[0].Size) / 2;
             library.AddSprite(
                 Text(nameof(WeaponDefinitionVO.IconName)),
                 Studio.Shoot(

@@ -9,7 +9,13 @@ internal static class QuietRun
 
     /// <param name="prepare">Runs at the title, to set up the profile.</param>
     /// <param name="edit">Changes the game definition further.</param>
-    public static void Play(Action<GameDriver> script, CharacterEnum character = CharacterEnum.GRINWICK, EpisodeStageEnum stage = EpisodeStageEnum.STAGE_1, Action<UserVO>? prepare = null, Action<JsonNode>? edit = null)
+    public static void Play(
+        Action<GameDriver> script,
+        CharacterEnum character = CharacterEnum.GRINWICK,
+        EpisodeStageEnum stage = EpisodeStageEnum.STAGE_1,
+        Action<UserVO>? prepare = null,
+        Action<JsonNode>? edit = null
+    )
     {
         using var device = new TestDevice();
         device.Server.EditAppData(appData =>
@@ -20,8 +26,8 @@ internal static class QuietRun
         device.Launch(game =>
         {
             game.ReachTitle();
-prepare?.Invoke(game.User);
-game.ReachMenu().JumpToRun(EpisodeEnum.PIRATE, stage, character);
+            prepare?.Invoke(game.User);
+            game.ReachMenu().JumpToRun(EpisodeEnum.PIRATE, stage, character);
             game.WaitUntil(() => game.Run.Boss.ActiveAttack is not null);
             game.WaitUntil(() => game.Run.Boss.BehaviourState == BossBehaviourStateEnum.NONE);
             game.Wait(4);
@@ -29,29 +35,35 @@ game.ReachMenu().JumpToRun(EpisodeEnum.PIRATE, stage, character);
         });
     }
 
-    public static Action<UserVO> Equip(params AbilityTypeEnum[] abilities) => user =>
-    {
-        user.UnlockedAbilitySlotCount = abilities.Length;
-        foreach (var ability in abilities) user.UnlockAbility(ability);
-        user.SetAbilityLoadout(abilities);
-    };
+    public static Action<UserVO> Equip(params AbilityTypeEnum[] abilities) =>
+        user =>
+        {
+            user.UnlockedAbilitySlotCount = abilities.Length;
+            foreach (var ability in abilities)
+                user.UnlockAbility(ability);
+            user.SetAbilityLoadout(abilities);
+        };
 
     /// <summary>Lays one item every four rows, in an outer lane.</summary>
-public static void Repeat(JsonNode game, string itemType) =>
-game["SpawnDefinition"]!["DefaultSpawnData"]!["Patterns"]![0]!["Items"]!.AsArray().Add(new JsonObject { ["ItemType"] = itemType, ["GridPosX"] = 1 });
+    public static void Repeat(JsonNode game, string itemType) =>
+        game["SpawnDefinition"]!["DefaultSpawnData"]!["Patterns"]![0]!["Items"]!
+            .AsArray()
+            .Add(new JsonObject { ["ItemType"] = itemType, ["GridPosX"] = 1 });
 
-extension(GameDriver game)
+    extension(GameDriver game)
     {
         public Character Runner => game.Run.Character;
         public GameSessionVO Session => game.Run.GameSessionVO;
         public ItemSpawner Items => game.Run.GameplayDirector.Items;
 
         /// <summary>A point on the ground, that far ahead of the runner.</summary>
-        public Vector3 Ahead(float distance, LaneEnum lane = LaneEnum.MIDDLE) => new(game.Run.InitialSetup.LaneOffsets[lane], 0, game.Runner.VirtualPositionZ + distance);
+        public Vector3 Ahead(float distance, LaneEnum lane = LaneEnum.MIDDLE) =>
+            new(game.Run.InitialSetup.LaneOffsets[lane], 0, game.Runner.VirtualPositionZ + distance);
 
         public List<AbstractActor> Actors(ActorTypeEnum type) => [.. game.Run.GameplayDirector.GetActorsOfType(type)];
 
-        public bool Shows(string effectID) => game.Actors(ActorTypeEnum.EFFECT).Exists(effect => ((Effect)effect).CurrentEffectID == effectID);
+        public bool Shows(string effectID) =>
+            game.Actors(ActorTypeEnum.EFFECT).Exists(effect => ((Effect)effect).CurrentEffectID == effectID);
 
         public Vector3 OnScreen(AbstractActor actor) => game.Run.Camera.WorldToViewportPoint(actor.Transform.Position);
 
@@ -76,20 +88,30 @@ extension(GameDriver game)
             {
                 float z = start.Z + i * DEPTH;
                 game.Items.HandleOnSpawnPlatform(start with { Z = z + DEPTH / 2 }, i == 0);
-                game.Run.GameplayDirector.HandleOnRegisterPlatformData(new() { Lane = lane, Start = new(z, i == 0 ? 0 : PlatformConstants.HEIGHT), End = new(z + DEPTH, PlatformConstants.HEIGHT) });
+                game.Run.GameplayDirector.HandleOnRegisterPlatformData(
+                    new()
+                    {
+                        Lane = lane,
+                        Start = new(z, i == 0 ? 0 : PlatformConstants.HEIGHT),
+                        End = new(z + DEPTH, PlatformConstants.HEIGHT),
+                    }
+                );
             }
         }
     }
 
     private static void Quieten(JsonNode game)
     {
-        game["SpawnDefinition"]!["DefaultSpawnData"]!["Patterns"] = JsonNode.Parse("""[{ "Priority": "COMMON", "Items": [] }]""");
+        game["SpawnDefinition"]!["DefaultSpawnData"]!["Patterns"] = JsonNode.Parse(
+            """[{ "Priority": "COMMON", "Items": [] }]"""
+        );
         game["SpawnDefinition"]!["DefaultSpawnData"]!["GridSpacesBetweenPatterns"] = 4;
         foreach (var stage in game["StageDefinitions"]!.AsArray())
         {
             stage!["BossAttackInterval"] = NEVER;
             stage["MinionSpawnLimit"] = 0;
         }
-        foreach (var boss in game["BossDefinitions"]!.AsArray()) boss!["TotalHitPoints"] = 200;
+        foreach (var boss in game["BossDefinitions"]!.AsArray())
+            boss!["TotalHitPoints"] = 200;
     }
 }

@@ -19,7 +19,11 @@ public sealed class SteeringTests
             double resumedAt = game.Host.Clock.Seconds;
             game.Swipe(1, 0);
             game.WaitUntil(() => rig.VirtualZFromTargetActor == setup.CameraRigBossFightDefinition.Pivot.Z);
-            Assert.Equal(setup.CameraRigTransitionTime / setup.CameraRigBossFightDefinition.TransitionSpeed, game.Host.Clock.Seconds - resumedAt, 0.1);
+            Assert.Equal(
+                setup.CameraRigTransitionTime / setup.CameraRigBossFightDefinition.TransitionSpeed,
+                game.Host.Clock.Seconds - resumedAt,
+                0.1
+            );
 
             game.WaitUntil(() => game.IsSteering && game.Run.Boss.IsBossInPlay);
             Assert.Equal(LaneEnum.MIDDLE, game.Runner.LaneModule.CurrentLane);
@@ -51,7 +55,8 @@ public sealed class SteeringTests
     public void A_third_jump_waits_for_the_landing_and_a_stomp_strikes_the_ground() =>
         QuietRun.Play(game =>
         {
-            for (int i = 0; i < 3; i++) game.Swipe(0, 1);
+            for (int i = 0; i < 3; i++)
+                game.Swipe(0, 1);
             game.WaitUntil(() => game.Runner.GravityModule.IsFallingDown);
             Assert.Equal(2, game.Session.JumpCount);
 
@@ -117,15 +122,30 @@ public sealed class SteeringTests
             for (int frame = 0; frame < SECONDS * Time.FRAMES_PER_SECOND; frame++)
             {
                 game.Step();
-                Assert.InRange(game.Runner.VirtualPositionZ - setup.InitialCharacterVirtualZ, -0.5, setup.SplineVirtualZLengthPerPart + 0.5);
+                Assert.InRange(
+                    game.Runner.VirtualPositionZ - setup.InitialCharacterVirtualZ,
+                    -0.5,
+                    setup.SplineVirtualZLengthPerPart + 0.5
+                );
 
                 // Seen from the runner, the ground only ever slides by one frame's travel.
-                if (landmark is not null) Assert.Equal(step, Vector3.Distance(lastSeen, landmark.Transform.Position - game.Runner.Transform.Position), 0.02);
-                landmark = game.Actors(ActorTypeEnum.SEGMENT).Cast<Segment>().First(segment => segment.VirtualPositionZ > setup.InitialCharacterVirtualZ - 30);
+                if (landmark is not null)
+                    Assert.Equal(
+                        step,
+                        Vector3.Distance(lastSeen, landmark.Transform.Position - game.Runner.Transform.Position),
+                        0.02
+                    );
+                landmark = game.Actors(ActorTypeEnum.SEGMENT)
+                    .Cast<Segment>()
+                    .First(segment => segment.VirtualPositionZ > setup.InitialCharacterVirtualZ - 30);
                 lastSeen = landmark.Transform.Position - game.Runner.Transform.Position;
             }
 
-            Assert.Equal(SECONDS * setup.InitialCharacterSpeed, game.Session.MetersTravelled - startMeters, SECONDS * setup.InitialCharacterSpeed * 0.005);
+            Assert.Equal(
+                SECONDS * setup.InitialCharacterSpeed,
+                game.Session.MetersTravelled - startMeters,
+                SECONDS * setup.InitialCharacterSpeed * 0.005
+            );
             Assert.InRange(Enum.GetValues<ActorTypeEnum>().Sum(type => game.Actors(type).Count), 8, 20);
         });
 }

@@ -24,7 +24,8 @@ internal static class RealProgram
         process.Kill();
         process.WaitForExit();
 
-        string line = File.ReadLines(Path.Combine(folder.FullName, "device", "pallor.log")).First(logged => logged.Contains(FIRST_FRAME_LINE));
+        string line = File.ReadLines(Path.Combine(folder.FullName, "device", "pallor.log"))
+            .First(logged => logged.Contains(FIRST_FRAME_LINE));
         folder.Delete(recursive: true);
         return ((DateTime.Parse(line.Split(' ')[0]).ToUniversalTime() - began).TotalMilliseconds, memory);
     }

@@ -1,7 +1,17 @@
 namespace Corvane.Pallor.Playtest;
 
 /// <summary>How one run went.</summary>
-public sealed record RunRecord(EpisodeEnum Episode, EpisodeStageEnum Stage, int Level, bool IsWon, double Seconds, int Damage, int HitPoints, int Soup, string Hurts)
+public sealed record RunRecord(
+    EpisodeEnum Episode,
+    EpisodeStageEnum Stage,
+    int Level,
+    bool IsWon,
+    double Seconds,
+    int Damage,
+    int HitPoints,
+    int Soup,
+    string Hurts
+)
 {
     private const double STANDSTILL_SECONDS = 60;
     private const double LONGEST_RUN_SECONDS = 900;
@@ -21,21 +31,44 @@ public sealed record RunRecord(EpisodeEnum Episode, EpisodeStageEnum Stage, int 
         for (; !game.IsRunOver; game.Step())
         {
             double now = game.Host.Clock.Seconds;
-            if (Progress() != lastProgress) (lastProgress, movedOnAt) = (Progress(), now);
+            if (Progress() != lastProgress)
+                (lastProgress, movedOnAt) = (Progress(), now);
             if (now - movedOnAt > STANDSTILL_SECONDS || now - began > LONGEST_RUN_SECONDS)
-                throw game.Failure($"{episode} {stage} does not move on; the boss is {session.BossSession.InPlayState} and {game.Run.Boss.BehaviourState}.");
+                throw game.Failure(
+                    $"{episode} {stage} does not move on; the boss is {session.BossSession.InPlayState} and {game.Run.Boss.BehaviourState}."
+                );
 
             hasRisen |= session.BossKillCounter > 0 && game.Run.Boss.IsBossInPlay;
-            if (!hasRisen) pilot?.Steer();
+            if (!hasRisen)
+                pilot?.Steer();
         }
 
         bool isWon = stage == EpisodeStageEnum.DREAD ? hasRisen : session.BossKillCounter > 0;
-        string hurts = string.Join(" ", session.DamageMap.Where(kind => kind.Value > 0).Select(kind => $"{kind.Key}={kind.Value}"));
-        return new(episode, stage, level, isWon, game.Host.Clock.Seconds - began, session.DamageReceived, session.CharacterSession.TotalHitPoints, session.TotalTallowSoupObtained, hurts);
+        string hurts = string.Join(
+            " ",
+            session.DamageMap.Where(kind => kind.Value > 0).Select(kind => $"{kind.Key}={kind.Value}")
+        );
+        return new(
+            episode,
+            stage,
+            level,
+            isWon,
+            game.Host.Clock.Seconds - began,
+            session.DamageReceived,
+            session.CharacterSession.TotalHitPoints,
+            session.TotalTallowSoupObtained,
+            hurts
+        );
 
         (int, int, int, BossInPlayStateEnum) Progress() =>
-            (session.BossSession.CurrentHitPoints, session.CharacterSession.CurrentHitPoints, session.ExperiencePointsCollected, session.BossSession.InPlayState);
+            (
+                session.BossSession.CurrentHitPoints,
+                session.CharacterSession.CurrentHitPoints,
+                session.ExperiencePointsCollected,
+                session.BossSession.InPlayState
+            );
     }
 
-    public override string ToString() => $"{Episode,-8} {Stage,-7} level {Level,2}  {(IsWon ? "won " : "lost")} in {Seconds,3:F0} s  damage {Damage,2}/{HitPoints}  soup {Soup,3}  {Hurts}";
+    public override string ToString() =>
+        $"{Episode, -8} {Stage, -7} level {Level, 2}  {(IsWon ? "won " : "lost")} in {Seconds, 3:F0} s  damage {Damage, 2}/{HitPoints}  soup {Soup, 3}  {Hurts}";
 }

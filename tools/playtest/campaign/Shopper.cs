@@ -41,14 +41,20 @@ internal sealed class Shopper(GameDriver game)
         var characters = Open<CharacterSelectControl>(game.EpisodeSelect.m_CharacterControl);
         var wardrobe = Open<CharacterCustomizationControl>(characters.m_CustomizeButton);
         int index = game.FindAll<CharacterSkinDummyControl>().FindIndex(dummy => dummy.SkinID == skinID);
-        game.ScrollTo(wardrobe.m_CharacterScrollRect, index, wardrobe.m_ScrollIndicatorLeft, wardrobe.m_ScrollIndicatorRight);
+        game.ScrollTo(
+            wardrobe.m_CharacterScrollRect,
+            index,
+            wardrobe.m_ScrollIndicatorLeft,
+            wardrobe.m_ScrollIndicatorRight
+        );
         Buy(wardrobe.m_PurchaseButton, () => game.User.IsCharacterSkinOwned(skinID), skinID);
         Close(wardrobe, wardrobe.m_BackButton);
         Close(characters, characters.m_DoneButton);
         game.ReachMenu();
     }
 
-    private T Open<T>(Component button) where T : Component
+    private T Open<T>(Component button)
+        where T : Component
     {
         game.TapUntil(button, () => game.Find<T>() is not null);
         game.Wait(AbstractPallorSubView.TRANSITION_TIME * 2);
@@ -59,7 +65,9 @@ internal sealed class Shopper(GameDriver game)
 
     private void Show(CharacterSelectControl panel, CharacterEnum character)
     {
-        var button = panel.GetComponentsInChildren<CharacterButtonControl>(includeInactive: true).Single(found => found.Character.Type == character);
+        var button = panel
+            .GetComponentsInChildren<CharacterButtonControl>(includeInactive: true)
+            .Single(found => found.Character.Type == character);
         game.TapUntil(button, () => panel.ActiveCharacter == character);
     }
 

@@ -16,7 +16,10 @@ internal sealed class RunShots : IShotList
                 shoot($"{name}_fight_{shot}");
             }
 
-            pilot.PlayUntil(() => game.Run.Boss.BossSessionVO.InPlayState == BossInPlayStateEnum.BENCHED || game.IsRunOver, seconds: 120);
+            pilot.PlayUntil(
+                () => game.Run.Boss.BossSessionVO.InPlayState == BossInPlayStateEnum.BENCHED || game.IsRunOver,
+                seconds: 120
+            );
             for (int shot = 1; shot <= 2; shot++)
             {
                 pilot.Play(seconds: 4);

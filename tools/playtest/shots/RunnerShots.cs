@@ -6,7 +6,7 @@ internal sealed class RunnerShots : IShotList
     public void Take(GameDriver game, Action<string> shoot)
     {
         game.ReachTitle();
-game.User.SetAbilityLoadout([AbilityTypeEnum.BOMB, AbilityTypeEnum.FORTUNE]);
+        game.User.SetAbilityLoadout([AbilityTypeEnum.BOMB, AbilityTypeEnum.FORTUNE]);
         game.User.SetActiveCharacterSkin(CharacterEnum.LUPIN, "lupin_episode_1");
         game.User.SetActiveCharacterSkin(CharacterEnum.CELESTA, "celesta_gold");
         foreach (var character in Enum.GetValues<CharacterEnum>())
@@ -19,7 +19,8 @@ game.User.SetAbilityLoadout([AbilityTypeEnum.BOMB, AbilityTypeEnum.FORTUNE]);
 
             game.ReachMenu().App.GoToGame(EpisodeEnum.PIRATE, EpisodeStageEnum.STAGE_1, character);
             game.WaitUntil(() =>
-                GameDataManager.Instance?.Character?.VirtualPositionZ > GameDataManager.Instance?.InitialSetup.InitialCharacterVirtualZ
+                GameDataManager.Instance?.Character?.VirtualPositionZ
+                > GameDataManager.Instance?.InitialSetup.InitialCharacterVirtualZ
             );
             After(0.3, "opening");
             game.WaitUntil(() => game.IsSteering && game.Run.Boss.IsBossInPlay);
@@ -27,7 +28,6 @@ game.User.SetAbilityLoadout([AbilityTypeEnum.BOMB, AbilityTypeEnum.FORTUNE]);
             if (character == CharacterEnum.GRINWICK)
                 ShowAbilities(game, After);
             ShowHarm(game, After);
-            
         }
     }
 
