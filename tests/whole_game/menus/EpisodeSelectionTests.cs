@@ -1,3 +1,5 @@
+using Corvane.Pallor.Online;
+
 namespace Corvane.Pallor.WholeGame.Tests.Menus;
 
 public sealed class EpisodeSelectionTests : IDisposable
@@ -92,6 +94,50 @@ public sealed class EpisodeSelectionTests : IDisposable
             Assert.False(game.User.HasPreGameBoost);
         });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_boost_ad_leads_into_the_run_and_adds_health_only_when_watched_to_its_end(bool watches) =>
+        m_Device.Launch(game =>
+        {
+            game.ReachMenu().User.HasSeenTutorialPrompt = true;
+            var grinwick = game.App.AppDataVO.GameDefinition.GetCharacterDefinitionByType(CharacterEnum.GRINWICK);
+            game.Tap(game.OpenStage(EpisodeEnum.PIRATE, EpisodeStageEnum.STAGE_1).m_BoostHealthButton);
+            var ad = game.WaitFor<AdSheetContent>();
+            if (watches)
+                game.WaitForText("collect your reward");
+            game.TapUntil(ad.CloseButton, () => ad.IsDestroyed);
+            if (watches)
+                game.Answer("RUN!");
+
+            game.WaitUntil(() => game.IsSteering);
+            Assert.Equal(
+                grinwick.GetHitPoints(1) + (watches ? grinwick.PreGameBoostHealthBonus : 0),
+                game.Run.Character.CharacterSessionVO.TotalHitPoints
+            );
+        });
+
+    [Fact]
+    public void The_details_slide_in_one_after_another_and_then_drift() =>
+        m_Device.Launch(game =>
+        {
+            var details = game.ReachMenu().OpenStage(EpisodeEnum.PIRATE, EpisodeStageEnum.STAGE_1);
+            RectTransform[] parts = [details.m_BossContainer, details.m_VSContainer, details.m_CharacterContainer];
+            float[] starts = [.. parts.Select(part => part.AnchoredPosition.X)];
+            float[] Travelled() => [.. parts.Select((part, i) => MathF.Round(part.AnchoredPosition.X - starts[i]))];
+
+            game.Wait(0.6);
+            for (int moving = 0; moving < parts.Length; moving++)
+            {
+                Assert.Equal(moving, Array.IndexOf(Travelled(), 0));
+                game.Wait(0.2);
+            }
+            game.Wait(0.4);
+            Assert.Equal(800, Travelled()[2], 1f);
+            game.Wait(10);
+            Assert.Equal([-833, -800, 833], Travelled());
+        });
+
     [Fact]
     public void The_hardest_stage_reveals_itself_once_whatever_the_player_drags()
     {
@@ -157,6 +203,13 @@ public sealed class EpisodeSelectionTests : IDisposable
             AssertRestsOn(1);
             game.Drag(right, left, seconds: 0.05);
             AssertRestsOn(3);
+
+            // Caught by a press on its way past the other end.
+            game.Drag(left, right, seconds: 0.05);
+            game.WaitUntil(() => carousel.FocusedIndex < 2);
+            game.TapAt(new Vector2(20, 560));
+            AssertRestsOn(1);
+            carousel.FocusOnIndexImmediate(3);
 
             // Led away while it springs back from beyond the end.
             game.Drag(right, left);

@@ -29,6 +29,28 @@ public sealed class FirstLaunchTests : IDisposable
         });
 
     [Fact]
+    public void The_tilt_shifts_the_layers_in_proportion_as_far_as_their_limit() =>
+        m_Device.Launch(game =>
+        {
+            var planes = game.ReachTitle().WaitFor<TitleScreenLayout>().m_ParallaxPlanes;
+            float[] rest = [.. planes.Select(plane => plane.m_PlaneRoot.AnchoredPosition.X)];
+            Device.Tilt = 0.5f;
+            game.Wait(5);
+            Device.Tilt = 0;
+            game.Wait(1);
+
+            float[] shifts = [.. planes.Select((plane, i) => rest[i] - plane.m_PlaneRoot.AnchoredPosition.X)];
+            Assert.All(
+                shifts,
+                (shift, i) =>
+                {
+                    Assert.InRange(shift, 1, planes[i].m_MaxOffset);
+                    Assert.Equal(shifts[0] * (i + 1), shift, 0.01f);
+                }
+            );
+        });
+
+    [Fact]
     public void The_letter_is_read_and_the_portraits_are_taken_once()
     {
         m_Device.Launch(game =>

@@ -46,6 +46,25 @@ public sealed class SettingsTests : IDisposable
         });
 
     [Fact]
+    public void Wiping_the_data_asks_first_and_then_starts_afresh() =>
+        m_Device.Launch(game =>
+        {
+            game.ReachMenu().SetSoup(500);
+            var settings = game.OpenSettings();
+            game.Tap(settings.WipeDataButton);
+            game.Answer("NO THANKS");
+            game.Wait(1);
+            Assert.Null(game.Find<ErrorGenericContent>());
+            Assert.Equal(500, game.User.TallowSoup);
+
+            game.Tap(settings.WipeDataButton);
+            game.Answer("I'M SURE");
+            game.WaitForText("USER ACCOUNT CHANGED");
+            game.Answer("OK");
+            Assert.Equal(0, game.ReachTitle().User.TallowSoup);
+        });
+
+    [Fact]
     public void Offline_the_store_says_so_and_leaves_the_menu_live()
     {
         m_Device.Launch(game => game.ReachMenu().CloseWindow());

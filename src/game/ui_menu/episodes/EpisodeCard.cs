@@ -15,6 +15,8 @@ public enum EpisodeCardLoadStateEnum
 public sealed class EpisodeCard : AbstractEpisodeCard
 {
     private const float NOTICE_FADE_SECONDS = 0.5f;
+    private const float UNLOCK_SHINE_TIME = 0.2f;
+    private const float UNLOCK_FADE_TIME = 0.4f;
 
     [Stored]
     internal Button m_CardButton = null!;
@@ -135,10 +137,13 @@ public sealed class EpisodeCard : AbstractEpisodeCard
         m_UnlockSequence = Tween
             .Sequence()
             .Insert(0, m_LockIcon.TweenScale(Vector3.Zero, seconds: 0.5f).SetEase(EaseEnum.IN_BACK))
-            .Insert(0.2f, m_UnlockButton.Transform.TweenScale(Vector3.Zero, seconds: 0.4f).SetEase(EaseEnum.IN_SINE))
-            .Insert(0.2f, FeedbackTweens.Shine(m_Shine, SHINE_END_Y))
             .Insert(
-                0.4f,
+                UNLOCK_SHINE_TIME,
+                m_UnlockButton.Transform.TweenScale(Vector3.Zero, seconds: 0.4f).SetEase(EaseEnum.IN_SINE)
+            )
+            .Insert(UNLOCK_SHINE_TIME, FeedbackTweens.Shine(m_Shine, SHINE_END_Y))
+            .Insert(
+                UNLOCK_FADE_TIME,
                 m_LockedOverlay.TweenColor(new Color(1, 1, 1, 0), seconds: 0.6f).SetEase(EaseEnum.IN_OUT_SINE)
             )
             .Append(FeedbackTweens.Pop(Transform))

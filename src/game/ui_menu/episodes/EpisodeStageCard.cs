@@ -13,6 +13,7 @@ public sealed class EpisodeStageCard : AbstractEpisodeCard
     private const float REVEAL_FLASH_SECONDS = 0.2f;
     private const float SHAKE_DISTANCE = 20;
     private const int SHAKE_STROKES = 28;
+    private const float SHAKE_GROWING = -1;
 
     [Stored]
     internal CanvasGroup m_RootGroup = null!;
@@ -112,7 +113,7 @@ public sealed class EpisodeStageCard : AbstractEpisodeCard
         m_RevealSequence = Tween
             .Sequence()
             .Append(m_RootGroup.TweenAlpha(1, REVEAL_FADE_TIME).SetEase(EaseEnum.LINEAR))
-            .Join(Tween.To(() => 0f, Shake, 1, REVEAL_FADE_TIME).SetEase(EaseEnum.LINEAR))
+            .Join(Shake())
             .Join(Transform.TweenScale(new Vector3(REVEAL_END_SCALE), REVEAL_FADE_TIME).SetEase(EaseEnum.LINEAR))
             .AppendCallback(() => SetOffset(Vector2.Zero))
             .Insert(REVEAL_FADE_TIME, FeedbackTweens.Shine(m_Shine, SHINE_END_Y))
@@ -160,12 +161,10 @@ public sealed class EpisodeStageCard : AbstractEpisodeCard
         }
     }
 
-    /// <summary>Swings from the left ever further to the right.</summary>
-    private void Shake(float progress)
-    {
-        float swing = 1 - MathF.Abs(Maths.Repeat(progress * SHAKE_STROKES, 2) - 1);
-        SetOffset(new Vector2(Maths.Lerp(-SHAKE_DISTANCE, SHAKE_DISTANCE, swing * progress), 0));
-    }
+    private Tween Shake() =>
+        Tween
+            .To(() => -SHAKE_DISTANCE, x => SetOffset(new Vector2(x, 0)), SHAKE_DISTANCE, REVEAL_FADE_TIME)
+            .SetEase(EaseEnum.FLASH, SHAKE_STROKES, SHAKE_GROWING);
 
     private Tween Flash(float alpha, EaseEnum ease) =>
         m_RevealOverlay.TweenColor(new Color(1, 1, 1, alpha), REVEAL_FLASH_SECONDS).SetEase(ease);

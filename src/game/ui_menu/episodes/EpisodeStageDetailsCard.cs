@@ -9,6 +9,9 @@ public sealed class EpisodeStageDetailsCard : VBehaviour
     private const float FADE_SECONDS = 0.5f;
     private const float SLIDE_DISTANCE = 800;
     private const float SLIDE_SECONDS = 0.5f;
+    private const float BOSS_SLIDE_TIME = 0.7f;
+    private const float BADGE_SLIDE_TIME = 0.9f;
+    private const float CHARACTER_SLIDE_TIME = 1.1f;
     private const float DRIFT_DISTANCE = 33;
     private const float BADGE_DRIFT_DISTANCE = 8;
     private const float DRIFT_SECONDS = 10;
@@ -126,9 +129,15 @@ public sealed class EpisodeStageDetailsCard : VBehaviour
         m_PlayInSequence = Tween
             .Sequence()
             .Insert(0, FeedbackTweens.Fade(m_CanvasGroup, 1, FADE_SECONDS))
-            .Insert(0.7f, SlideIn(m_BossContainer, from: SLIDE_DISTANCE, to: 0, driftTo: -DRIFT_DISTANCE))
-            .Insert(0.9f, SlideIn(m_VSContainer, from: SLIDE_DISTANCE, to: BADGE_DRIFT_DISTANCE, driftTo: 0))
-            .Insert(1.1f, SlideIn(m_CharacterContainer, from: -SLIDE_DISTANCE, to: 0, driftTo: DRIFT_DISTANCE))
+            .Insert(BOSS_SLIDE_TIME, SlideIn(m_BossContainer, from: SLIDE_DISTANCE, to: 0, driftTo: -DRIFT_DISTANCE))
+            .Insert(
+                BADGE_SLIDE_TIME,
+                SlideIn(m_VSContainer, from: SLIDE_DISTANCE, to: BADGE_DRIFT_DISTANCE, driftTo: 0)
+            )
+            .Insert(
+                CHARACTER_SLIDE_TIME,
+                SlideIn(m_CharacterContainer, from: -SLIDE_DISTANCE, to: 0, driftTo: DRIFT_DISTANCE)
+            )
             .OnComplete(() =>
             {
                 m_PopSequence = Tween

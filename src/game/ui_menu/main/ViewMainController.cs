@@ -156,53 +156,62 @@ public sealed class ViewMainController()
         panel.OnDisableInteraction += DisableInteraction;
     }
 
-    /// <summary>Creates a panel that, when it closes, is disposed and gives way to the one that it replaced.</summary>
-    private T CreatePanel<T>(string prefabID, AbstractPallorSubView replaced)
+    private static void ClosePanel<T>(ref T? panel, AbstractPallorSubView? next)
+        where T : AbstractPallorSubView
+    {
+        panel?.Dispose();
+        panel = null;
+        next?.PlayIn();
+    }
+
+    private T CreatePanel<T>(string prefabID, Action onClose)
         where T : AbstractPallorSubView
     {
         var panel = Spawn<T>(prefabID, Content.ControlRoot);
         ShareInputLock(panel);
-        panel.OnClose += () =>
-        {
-            panel.Dispose();
-            replaced.PlayIn();
-        };
+        panel.OnClose += onClose;
         return panel;
     }
 
     private void HandleOnShowAbilityUpgrade(AbilityTypeEnum abilityType) =>
         Content.EpisodeSelect.PlayOut(() =>
         {
-            m_AbilityUpgrade = CreatePanel<AbilityUpgradeControl>("AbilityUpgrade_VProc.prefab", Content.EpisodeSelect);
+            m_AbilityUpgrade = CreatePanel<AbilityUpgradeControl>(
+                "AbilityUpgrade_VProc.prefab",
+                HandleOnAbilityUpgradeClosed
+            );
             m_AbilityUpgrade.OnToggleAbilityEquipped += Content.EpisodeSelect.HandleOnToggleAbilityEquipped;
-            m_AbilityUpgrade.OnClose += () => m_AbilityUpgrade = null;
             m_AbilityUpgrade.Init(abilityType);
             m_AbilityUpgrade.PlayIn();
         });
 
+    private void HandleOnAbilityUpgradeClosed() => ClosePanel(ref m_AbilityUpgrade, Content.EpisodeSelect);
+
     private void HandleOnShowCharacterSelect() =>
         Content.EpisodeSelect.PlayOut(() =>
         {
-            var panel = m_CharacterSelect = CreatePanel<CharacterSelectControl>(
+            m_CharacterSelect = CreatePanel<CharacterSelectControl>(
                 "CharacterSelect_VProc.prefab",
-                Content.EpisodeSelect
+                HandleOnCharacterSelectClosed
             );
-            panel.OnShowCharacterCustomization += () => HandleOnShowCharacterCustomization(panel);
-            panel.OnClose += () => m_CharacterSelect = null;
-            panel.PlayIn();
+            m_CharacterSelect.OnShowCharacterCustomization += HandleOnShowCharacterCustomization;
+            m_CharacterSelect.PlayIn();
         });
 
-    private void HandleOnShowCharacterCustomization(CharacterSelectControl characterSelect) =>
-        characterSelect.PlayOut(() =>
+    private void HandleOnCharacterSelectClosed() => ClosePanel(ref m_CharacterSelect, Content.EpisodeSelect);
+
+    private void HandleOnShowCharacterCustomization() =>
+        m_CharacterSelect?.PlayOut(() =>
         {
             m_CharacterCustomization = CreatePanel<CharacterCustomizationControl>(
                 "CharacterCustomization_VProc.prefab",
-                characterSelect
+                HandleOnCharacterCustomizationClosed
             );
-            m_CharacterCustomization.OnClose += () => m_CharacterCustomization = null;
-            m_CharacterCustomization.Init(characterSelect.ActiveCharacter);
+            m_CharacterCustomization.Init(m_CharacterSelect.ActiveCharacter);
             m_CharacterCustomization.PlayIn();
         });
+
+    private void HandleOnCharacterCustomizationClosed() => ClosePanel(ref m_CharacterCustomization, m_CharacterSelect);
 
     private void HandleOnTallowSoupTapped() => OpenStore(onSoupTab: true);
 

@@ -156,6 +156,11 @@ public sealed class DailyRewardCard : VBehaviour
         step.Alpha = 0;
         m_HeaderText.Text = Copy(headerKey);
         m_StepFade = FeedbackTweens.Fade(step, 1, STEP_FADE_SECONDS);
+        CreateRewardPulseSequence(pulsing);
+    }
+
+    private void CreateRewardPulseSequence(Transform pulsing)
+    {
         m_PulseSequence?.Kill();
         m_PulseSequence = Tween
             .Sequence()

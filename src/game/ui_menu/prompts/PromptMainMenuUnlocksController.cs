@@ -43,12 +43,7 @@ public sealed class PromptMainMenuUnlocksController(MainMenuUnlocksDataVO dataVO
     protected override void InitAfterPlayInComplete()
     {
         base.InitAfterPlayInComplete();
-        m_Content.CardScrollRect.Enabled = true;
-        ShowNextButton();
-        if (m_CardSequence.Count > 0)
-            ShowNextCard();
-        else
-            ShowDoneButton();
+        BeginCardSequence();
     }
 
     protected override void PlayOut() => PlayOutComplete();
@@ -68,6 +63,16 @@ public sealed class PromptMainMenuUnlocksController(MainMenuUnlocksDataVO dataVO
             m_CardSequence.Enqueue(new GameOverCardVO { Type = GameOverCardEnum.MERCH, MerchID = id });
         if (dataVO.ShouldShowLoginUpsell)
             m_CardSequence.Enqueue(new GameOverCardVO { Type = GameOverCardEnum.LOGIN });
+    }
+
+    private void BeginCardSequence()
+    {
+        m_Content.CardScrollRect.Enabled = true;
+        ShowNextButton();
+        if (m_CardSequence.Count > 0)
+            ShowNextCard();
+        else
+            ShowDoneButton();
     }
 
     private void ShowNextCard()

@@ -26,7 +26,9 @@ public sealed class ModalSettingsController()
         Content.DataPrivacyLbl.Text = "DATA PRIVACY";
         Content.BuildNumberText.Text = BuildLabel;
         Content.DeviceIDText.Text = CopyWithVariable("CP_SETTINGS_DEVICE_ID", "CV_DEVICE_ID", DeviceIDUtil.LoginID);
-        UpdateToggles();
+        HandleAudioButtonToggled(Content.SFXToggleButton, !Settings.IsSFXMuted);
+        HandleAudioButtonToggled(Content.MusicToggleButton, !Settings.IsMusicMuted);
+        UpdateQualityToggleText();
         UpdateAccountAvailability();
 
         Listen(Content.SFXToggleButton, HandleSoundToggleBtnOnClick);
@@ -36,7 +38,7 @@ public sealed class ModalSettingsController()
         Listen(Content.CreditsButton, HandleCreditsBtnOnClick);
         Listen(Content.DataPrivacyButton, HandleDataPrivacyOnClick);
         Listen(Content.AccountButton, HandleAccountBtnOnClick);
-        Listen(Content.WipeDataButton, () => LogOut("EVENT_SETTINGS_WIPE_DATA"));
+        Listen(Content.WipeDataButton, HandleWipeDataBtnOnClick);
 
         TrackingManager.Track("EVENT_SETTINGS");
         Application.GenericLoader.Hide(ContentLoadProgress, null);
@@ -58,17 +60,13 @@ public sealed class ModalSettingsController()
         Application.ContentManager.Show(new PromptTutorialController());
     }
 
-    private void UpdateToggles()
-    {
-        GraphicUtil.SetAlpha(Content.SFXToggleButton.RequireComponent<Image>(), Settings.IsSFXMuted ? MUTED_ALPHA : 1);
-        GraphicUtil.SetAlpha(
-            Content.MusicToggleButton.RequireComponent<Image>(),
-            Settings.IsMusicMuted ? MUTED_ALPHA : 1
-        );
+    private static void HandleAudioButtonToggled(Button button, bool isEnabled) =>
+        GraphicUtil.SetAlpha(button.RequireComponent<Image>(), isEnabled ? 1 : MUTED_ALPHA);
+
+    private void UpdateQualityToggleText() =>
         Content.HighQualityToggleText.Text = Copy(
             Settings.IsHighQuality ? "CP_SETTINGS_HIGH_QUALITY_ENABLED" : "CP_SETTINGS_HIGH_QUALITY_DISABLED"
         );
-    }
 
     private void UpdateAccountAvailability()
     {
@@ -87,7 +85,7 @@ public sealed class ModalSettingsController()
         Settings.IsSFXMuted = !Settings.IsSFXMuted;
         foreach (int group in new[] { AudioConstants.GROUP_SFX, AudioConstants.GROUP_BOSS, AudioConstants.GROUP_UI })
             Application.AudioManager.SetGroupIsMuted(group, Settings.IsSFXMuted);
-        UpdateToggles();
+        HandleAudioButtonToggled(Content.SFXToggleButton, !Settings.IsSFXMuted);
     }
 
     private void HandleMusicToggleBtnOnClick()
@@ -95,13 +93,13 @@ public sealed class ModalSettingsController()
         TrackingManager.Track("EVENT_SETTINGS_TOGGLE_MUSIC");
         Settings.IsMusicMuted = !Settings.IsMusicMuted;
         Application.AudioManager.SetGroupIsMuted(AudioConstants.GROUP_MUSIC, Settings.IsMusicMuted);
-        UpdateToggles();
+        HandleAudioButtonToggled(Content.MusicToggleButton, !Settings.IsMusicMuted);
     }
 
     private void HandleOnQualityTogglePressed()
     {
         Settings.IsHighQuality = !Settings.IsHighQuality;
-        UpdateToggles();
+        UpdateQualityToggleText();
         TrackingManager.Track("EVENT_SETTINGS_TOGGLE_QUALITY", ("PROP_HIGH_QUALITY_ENABLED", Settings.IsHighQuality));
     }
 
@@ -145,6 +143,8 @@ public sealed class ModalSettingsController()
         AddListeners();
         UpdateAccountAvailability();
     }
+
+    private void HandleWipeDataBtnOnClick() => LogOut("EVENT_SETTINGS_WIPE_DATA");
 
     private void LogOut(string eventName)
     {

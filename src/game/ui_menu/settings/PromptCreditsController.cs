@@ -68,10 +68,12 @@ public sealed class PromptCreditsController()
             )
             .SetDelay(SCROLL_START_DELAY)
             .SetEase(EaseEnum.LINEAR)
-            .OnComplete(() =>
-            {
-                scroll.VerticalNormalizedPosition = startPos;
-                PlayCreditsRoll();
-            });
+            .OnComplete(() => RestartScroll(startPos));
+    }
+
+    private void RestartScroll(float startPos)
+    {
+        Content.CreditsScroll.VerticalNormalizedPosition = startPos;
+        PlayCreditsRoll();
     }
 }

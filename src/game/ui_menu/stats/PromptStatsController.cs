@@ -33,14 +33,15 @@ public sealed class PromptStatsController()
     {
         base.InitAfterPrefabLoadComplete();
         InputManager.Instance.DispatchGamePaused();
-        foreach (var statistic in OVERALL)
-            StatsCell.Create(statistic.Draw(""), Content.StatsContent);
+        var rows = PopulateStatsCellVO(Definitions.EpisodeDefinitions);
+        foreach (var row in rows.FindAll(row => !row.HasParent))
+            StatsCell.Create(row, Content.StatsContent);
         foreach (var episode in Definitions.EpisodeDefinitions)
             Spawn<StatsDropdown>("StatsDropdown_VProc.prefab")
                 .InitDropdown(
                     Copy(episode.ShortTitleKey),
                     Content.StatsContent,
-                    [.. PER_EPISODE.Select(statistic => statistic.Draw(episode.ID))]
+                    rows.FindAll(row => row.EpisodeID == episode.ID)
                 );
     }
 
@@ -49,6 +50,12 @@ public sealed class PromptStatsController()
         base.HandleCloseBtnOnClick();
         InputManager.Instance.DispatchGameResumed();
     }
+
+    private static List<StatsCellVO> PopulateStatsCellVO(List<EpisodeDefinitionVO> episodes) =>
+        [
+            .. OVERALL.Select(statistic => statistic.Draw("")),
+            .. episodes.SelectMany(episode => PER_EPISODE.Select(statistic => statistic.Draw(episode.ID))),
+        ];
 
     private sealed record Statistic(string Name, int Min, int Limit, string Suffix = "")
     {

@@ -147,7 +147,12 @@ public sealed class ElementSnapScrollRect : ScrollRect
     private void HandleOnUpdate(object? sender, EventArgs args)
     {
         ReportPosition();
-        if (m_IsWaitingForZeroVelocity && Velocity.X == 0)
+        if (!m_IsWaitingForZeroVelocity || Velocity.X != 0)
+            return;
+        // A press, or the carousel being switched off, halts the glide wherever it has got to.
+        if (MathF.Abs(ContentX + FocusedIndex * ElementSpacing) > OVERSHOOT_TOLERANCE)
+            FocusOnIndex(FocusedIndex);
+        else
             ComeToRest();
     }
 
