@@ -35,7 +35,7 @@ internal sealed record StudioPiece(StudioVertex[] Vertices, int[] Indices, Shade
                 vertices,
                 mesh.Indices[first..(first + count)],
                 material.Shader.Kind,
-                material.MainTexture
+                mesh.Uvs.Length > 0 ? material.MainTexture : null
             );
         }
     }

@@ -49,6 +49,7 @@ internal sealed class ShellScenes : IContentSource
         );
         gameCamera.Add(new BloomPostProcess { m_Threshold = BLOOM_THRESHOLD, m_Intensity = BLOOM_INTENSITY });
         gameCamera.AddComponent<PostProcessToggle>();
+        Models.FilmGrain.AddTo(gameCamera);
 
         var interfaceCamera = Tagged("Interface Camera", PallorApplication.TAG_UGUI_CAMERA, scene);
         interfaceCamera.Add(Flat(CameraOrderEnum.INTERFACE, CameraClearEnum.DEPTH)).Transform.LocalPosition =

@@ -20,7 +20,7 @@ public sealed record Sky(Ink Haze, Ink Middle, Ink Zenith, Ink Moon, Ink Tint, b
 
     /// <summary>The hardest stage's night: blood red, with a little of the place's own colours left in it.</summary>
     public Sky Dread =>
-        new(Haze.Mix("#8E2238", 0.85f), Middle.Mix("#47102E", 0.85f), "#160A1E", "#FFB38A", "#FFC4C4", true);
+        new(Haze.Mix("#8E2238", 0.85f), Middle.Mix("#47102E", 0.85f), "#160A1E", "#FFB38A", "#F2CCDE", true);
 
     /// <summary>The colour of a flat, from 0 (lost in the haze) to 1 (a silhouette).</summary>
     public Ink Distant(float nearness) => Haze.Mix(Middle.Darker(0.45f), nearness);
