@@ -12,14 +12,22 @@ public sealed class StatsCell : VBehaviour
     public TextLabel ParentStatNameLbl = null!;
     public TextLabel ParentStatValueLbl = null!;
 
+    private StatsCellVO m_VO = null!;
+
     public static void Create(StatsCellVO vo, Transform parent) =>
         Spawn<StatsCell>("StatsCell_VProc.prefab", parent).InitValues(vo);
 
     public void InitValues(StatsCellVO vo)
     {
-        UniqueContainer.SetActive(!vo.HasParent);
-        ParentContainer.SetActive(vo.HasParent);
-        UniqueStatNameLbl.Text = ParentStatNameLbl.Text = vo.StatisticName;
-        UniqueStatValueLbl.Text = ParentStatValueLbl.Text = vo.StatisticValue;
+        m_VO = vo;
+        UpdateCellInfo();
+    }
+
+    public void UpdateCellInfo()
+    {
+        UniqueContainer.SetActive(!m_VO.HasParent);
+        ParentContainer.SetActive(m_VO.HasParent);
+        UniqueStatNameLbl.Text = ParentStatNameLbl.Text = m_VO.StatisticName;
+        UniqueStatValueLbl.Text = ParentStatValueLbl.Text = m_VO.StatisticValue;
     }
 }
