@@ -33,7 +33,11 @@ public sealed class ServedContentTests
             game.RecordWins(EpisodeEnum.PIRATE, 1);
             var second = NewRun();
 
-            Assert.True(first.BossSession.TotalHitPoints <= first.BossSession.Definition.TotalHitPoints);
+            float forNewPlayers = first.Definition.InitialSetup.NewPlayerBossHealthMultiplier;
+            Assert.Equal(
+                Maths.RoundToInt(forNewPlayers * first.BossSession.Definition.TotalHitPoints),
+                first.BossSession.TotalHitPoints
+            );
             Assert.Equal(10 * second.BossSession.Definition.TotalHitPoints, second.BossSession.TotalHitPoints);
             Assert.Equal(
                 first.CharacterSession.Definition.PreGameBoostHealthBonus,
