@@ -1,4 +1,5 @@
 using Corvane.Pallor.Content.Models;
+using static Corvane.Pallor.UIGame.TutorialGrinwickController;
 
 namespace Corvane.Pallor.Content.Screens;
 
@@ -47,27 +48,27 @@ public sealed class TutorialLayout : IContentSource
 
     private static void AddPages(TutorialGrinwickController runner, Func<TutorialPages, Component> page)
     {
-        var sideways = Hint(page(TutorialPages.CHANGE_LANE));
+        var sideways = Hint(page(CHANGE_LANE_PAGE));
         sideways.Icon("IconArrow", 120).At(-130, 90).Turned(180);
         sideways.Icon("IconArrow", 120).At(130, 90);
         sideways.Icon("game/Finger", 130).At(12, 60);
         ArrowKey(sideways, 180).At(-60, -70);
         ArrowKey(sideways, 0).At(60, -70);
 
-        runner.Page2RT = Swipe(page(TutorialPages.JUMP), UP, count: 1);
-        runner.Page3RT = Swipe(page(TutorialPages.DOUBLE_JUMP), UP, count: 2);
-        runner.Page4RT = Swipe(page(TutorialPages.STOMP), DOWN, count: 1);
+        runner.Page2RT = Swipe(page(JUMP_PAGE), UP, count: 1);
+        runner.Page3RT = Swipe(page(DOUBLE_JUMP_PAGE), UP, count: 2);
+        runner.Page4RT = Swipe(page(STOMP_PAGE), DOWN, count: 1);
         runner.Page4RT.Icon(RunPictures.Minion(MinionOptionsEnum.WALKER, 260, 15), 180).At(0, -380);
 
-        var tap = runner.Page6RT = Hint(page(TutorialPages.THROW_WEAPON));
+        var tap = runner.Page6RT = Hint(page(THROW_AXE_PAGE));
         tap.Image("game/Ring").At(-12, 130, 130, 130).Tinted(Palette.LAMP);
         tap.Glow(150, Palette.LAMP).At(-12, 130);
         tap.Icon("game/Finger", 130).At(0, 70);
         tap.Panel("ButtonWhite", 210, KEY_SIZE).At(0, -70).Label("SPACE", TextSize.FINE).OnFace();
 
-        runner.AxeRT = Item(page(TutorialPages.PICK_UP_WEAPON), WeaponModels.Of(WeaponConstants.ID_AXE), roll: -20);
-        runner.TallowSoupRT = Item(page(TutorialPages.COLLECT_SOUP), ItemModels.SoupCan);
-        runner.HealthRT = Item(page(TutorialPages.COLLECT_HEALTH), ItemModels.Heart);
+        runner.AxeRT = Item(page(PICKUP_AXE_PAGE), WeaponModels.Of(WeaponConstants.ID_AXE), roll: -20);
+        runner.TallowSoupRT = Item(page(TALLOW_SOUP_PAGE), ItemModels.SoupCan);
+        runner.HealthRT = Item(page(HEALTH_PAGE), ItemModels.Heart);
     }
 
     private static RectTransform Hint(Component page) => page.Box("Hint").At(0, HINT_HEIGHT, 0, 0);

@@ -129,6 +129,29 @@ public sealed class MinionTests
         });
 
     [Fact]
+    public void The_bosses_barrel_kills_a_minion_in_its_way_without_credit() =>
+        Duel.Play(
+            EpisodeEnum.CITY,
+            game =>
+            {
+                game.CueAttack(BossBehaviourConstants.ID_ATTACK_THROWN_OBSTACLE);
+                game.WaitUntil(() => game.Shots.Count > 0);
+                var lane = game.Shots[0].LaneModule.CurrentLane;
+                game.Run.GameSessionVO.EpisodeSession.StageDefinition.MinionSpawnLimit = 3;
+                var walker = Enumerable
+                    .Range(0, 3)
+                    .Select(_ => game.Summon(MinionOptionsEnum.WALKER))
+                    .First(minion => minion.LaneModule.CurrentLane == lane);
+
+                game.WaitUntil(() => walker.IsCulled, 5);
+                Assert.Equal(0, walker.MinionSessionVO.CurrentHitPoints);
+                Assert.NotEmpty(game.Effects(EffectConstants.ID_POOF));
+                Assert.Empty(game.Effects(EffectConstants.ID_MINION_REWARD_INDICATOR));
+                Assert.Equal(0, game.Run.GameSessionVO.TallowSoupFromKills);
+            }
+        );
+
+    [Fact]
     public void A_minion_that_the_boss_runs_into_spins_away_and_cannot_be_killed_again() =>
         Play(game =>
         {

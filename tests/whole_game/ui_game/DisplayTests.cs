@@ -72,6 +72,35 @@ public sealed class DisplayTests
         });
 
     [Fact]
+    public void A_marker_and_a_draining_health_bar_stand_still_through_a_pause_and_its_countdown() =>
+        Launch(game =>
+        {
+            var walker = game.StartCalmRun(EpisodeEnum.JUNKYARD).Summon(MinionOptionsEnum.WALKER);
+            var marker = game.WaitFor<MinionTelegraphTargetEffect>().m_Target;
+            var hud = game.Hud;
+            object Look() =>
+                (
+                    marker.Color,
+                    marker.Transform.LocalScale,
+                    game.Behind(walker),
+                    hud.BossHealthFillAnim.SizeDelta,
+                    hud.BossHealthFillGlow.Alpha
+                );
+            game.Boss.ApplyDamage(20);
+            game.Wait(0.1);
+
+            game.Press(KeyEnum.P);
+            var paused = Look();
+            Assert.True(hud.BossHealthFillAnim.SizeDelta.X > hud.BossHealthFill.SizeDelta.X);
+            game.Tap("BACK TO GAME");
+            game.Wait(3);
+            Assert.Equal(paused, Look());
+
+            game.WaitUntil(() => hud.BossHealthFillAnim.SizeDelta == hud.BossHealthFill.SizeDelta, 2);
+            game.WaitUntil(() => !marker.SceneObject.ActiveInHierarchy, 2);
+        });
+
+    [Fact]
     public void Restarting_forfeits_the_run_and_a_mute_outlasts_the_launch()
     {
         using var device = new TestDevice();

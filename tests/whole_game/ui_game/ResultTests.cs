@@ -123,6 +123,24 @@ public sealed class ResultTests
         });
 
     [Fact]
+    public void The_kills_card_brings_an_interstitial_after_which_the_cards_go_on() =>
+        Launch(game =>
+        {
+            game.App.AppDataVO.Ads!.VideoAds["post_game_ad"].MinSecondsSinceStart = 0;
+            game.StartDuel(EpisodeEnum.LIBRARY).WaitUntil(() => game.IsSteering);
+            game.BeatBoss();
+            game.WaitFor<GameOverWinCard>(60);
+            game.Wait(2);
+            Assert.Null(game.Find<AdSheetContent>());
+
+            game.DealUntil<GameOverKillsCard>();
+            var ad = game.WaitForPlayIn<AdSheetContent>();
+            game.Wait(30);
+            game.Dismiss(ad.CloseButton);
+            game.DealUntil<GameOverStatsCard>();
+        });
+
+    [Fact]
     public void A_second_chance_is_bought_once_and_the_whole_run_is_settled_once()
     {
         using var device = new TestDevice();

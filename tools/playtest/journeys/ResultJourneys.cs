@@ -1,3 +1,5 @@
+using static Corvane.Pallor.UIGame.TutorialGrinwickController;
+
 namespace Corvane.Pallor.Playtest;
 
 /// <summary>Stages minions by themselves, and leads through the pause dialog and the cards that follow a run.</summary>
@@ -40,20 +42,19 @@ public static class ResultJourneys
             KeyEnum[] StepsTo(Transform item)
             {
                 int lanes = Maths.RoundToInt(
-                    (item.LocalPosition.X - runner.GrinwickRT.LocalPosition.X)
-                        / TutorialGrinwickController.LANE_DISTANCE
+                    (item.LocalPosition.X - runner.GrinwickRT.LocalPosition.X) / LANE_DISTANCE
                 );
                 return [.. Enumerable.Repeat(lanes < 0 ? KeyEnum.LEFT : KeyEnum.RIGHT, Math.Abs(lanes))];
             }
             KeyEnum[] keys = page switch
             {
-                TutorialPages.CHANGE_LANE => [KeyEnum.LEFT, KeyEnum.RIGHT],
-                TutorialPages.JUMP => [KeyEnum.UP],
-                TutorialPages.DOUBLE_JUMP => [KeyEnum.UP, KeyEnum.UP],
-                TutorialPages.STOMP => [KeyEnum.UP, KeyEnum.DOWN],
-                TutorialPages.PICK_UP_WEAPON => StepsTo(runner.AxeRT),
-                TutorialPages.THROW_WEAPON => [KeyEnum.SPACE],
-                TutorialPages.COLLECT_SOUP => StepsTo(runner.TallowSoupRT),
+                CHANGE_LANE_PAGE => [KeyEnum.LEFT, KeyEnum.RIGHT],
+                JUMP_PAGE => [KeyEnum.UP],
+                DOUBLE_JUMP_PAGE => [KeyEnum.UP, KeyEnum.UP],
+                STOMP_PAGE => [KeyEnum.UP, KeyEnum.DOWN],
+                PICKUP_AXE_PAGE => StepsTo(runner.AxeRT),
+                THROW_AXE_PAGE => [KeyEnum.SPACE],
+                TALLOW_SOUP_PAGE => StepsTo(runner.TallowSoupRT),
                 _ => StepsTo(runner.HealthRT),
             };
             foreach (var key in keys)

@@ -88,7 +88,7 @@ public sealed class Minion : SessionListeningActor, ICharacterKiller
 
     public void TakeHitFromDanger(Danger danger) => m_MinionBehaviour?.TakeHitFromDanger(danger);
 
-    public void TakeHitFromProjectile(Projectile projectile) => m_MinionBehaviour?.TakeKillingBlowHit();
+    public void TakeHitFromProjectile(Projectile projectile) => m_MinionBehaviour?.TakeHitFromProjectile(projectile);
 
     public void TakeHitFromObstacle(Obstacle obstacle) => m_MinionBehaviour?.TakeHitFromObstacle(obstacle);
 
@@ -105,7 +105,7 @@ public sealed class Minion : SessionListeningActor, ICharacterKiller
 
     public void TakeHitFromBoss(Boss boss) => LogHit("Boss Collision Rig")?.TakeHitFromBoss(boss);
 
-    public void TakeHitFromJumperMinion() => LogHit("Jumper")?.TakeKillingBlowHit();
+    public void TakeHitFromJumperMinion() => LogHit("Jumper")?.TakeHitFromJumperMinion();
 
     public void ReactToCharacterTakeHitFromMinion()
     {

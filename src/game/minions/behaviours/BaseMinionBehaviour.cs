@@ -3,9 +3,8 @@ namespace Corvane.Pallor.Minions;
 /// <summary>What all minions share: damage, the two deaths, following one another, the daze and the state timer.</summary>
 public abstract class BaseMinionBehaviour : VAbstractDisposable
 {
-    protected const float DAZED_ANIMATION_SPEED = 0.7f;
-    protected const float GET_HURT_FACE_DURATION = 1;
-
+    private const float DAZED_ANIMATION_SPEED = 0.7f;
+    private const float GET_HURT_FACE_DURATION = 1;
     private const float HOP_OVER_VELOCITY = 6.25f;
     private const float DEATH_SLOW_DOWN_TIME = 0.25f;
     private const float DEATH_LINGER_TIME = 0.5f;
@@ -149,7 +148,9 @@ public abstract class BaseMinionBehaviour : VAbstractDisposable
 
     public void TakeHitFromBombSplash(int damage) => TakeHit(damage, isSourcePlayer: true);
 
-    public void TakeKillingBlowHit() => TakeHit(Session.CurrentHitPoints, isSourcePlayer: false);
+    public void TakeHitFromProjectile(Projectile projectile) => TakeKillingBlowHit();
+
+    public void TakeHitFromJumperMinion() => TakeKillingBlowHit();
 
     public void MoveAroundDeadMinion() => Minion.GravityModule.VelocityY = HOP_OVER_VELOCITY;
 
@@ -235,8 +236,7 @@ public abstract class BaseMinionBehaviour : VAbstractDisposable
             .Append(TweenSpeed(OriginalSpeed, STAGGER_RECOVER_TIME).SetEase(EaseEnum.IN_QUAD))
             .OnComplete(() =>
             {
-                MinionMoveState = MinionMoveStateEnum.NORMAL;
-                ClearMinionsMatchingMySpeed();
+                HandleOnSpeedTweenComplete();
                 onRecovered();
             });
 
@@ -255,6 +255,12 @@ public abstract class BaseMinionBehaviour : VAbstractDisposable
 
     private Tween TweenSpeed(float speed, float seconds) =>
         Tween.To(() => Speed, value => Speed = value, speed, seconds);
+
+    private void HandleOnSpeedTweenComplete()
+    {
+        MinionMoveState = MinionMoveStateEnum.NORMAL;
+        ClearMinionsMatchingMySpeed();
+    }
 
     private void PlayIdleSound() => m_IdleAudio.Carry(RunSound.Play(IdleSounds));
 
@@ -281,8 +287,8 @@ public abstract class BaseMinionBehaviour : VAbstractDisposable
     /// <summary>Tells whether the minion took the hit and lives.</summary>
     private bool TakeHit(int damage, bool isSourcePlayer)
     {
-        // A minion that was knocked away still has hit points.
-        if (IsDead || Session.CurrentHitPoints == 0)
+        // A minion that was knocked away is dead with hit points left.
+        if (IsDead)
             return false;
 
         MinionMoveState = MinionMoveStateEnum.BEING_HIT;
@@ -295,7 +301,7 @@ public abstract class BaseMinionBehaviour : VAbstractDisposable
             VFXConstants.HIT_FLASH_COUNT,
             VFXConstants.HIT_FLASH_FADE
         );
-        if (Session.CurrentHitPoints > 0)
+        if (!CheckForDeath())
         {
             RunSound.Play("MinionTakeHit.wav");
             return true;
@@ -305,6 +311,10 @@ public abstract class BaseMinionBehaviour : VAbstractDisposable
         HandleDeathByDamage();
         return false;
     }
+
+    private void TakeKillingBlowHit() => TakeHit(Session.CurrentHitPoints, isSourcePlayer: false);
+
+    private bool CheckForDeath() => Session.CurrentHitPoints == 0;
 
     private void HandleGeneralDeath()
     {

@@ -51,7 +51,7 @@ public sealed class FlyerMinionBehaviour(Minion minion) : BaseMinionBehaviour(mi
                     .Position.TweenLocalMoveY(VERTICAL_BOBBING_MOTION_RANGE, VERTICAL_BOBBING_HALF_CYCLE_TIMING)
                     .SetEase(EaseEnum.IN_OUT_SINE)
             )
-            .SetLoops(-1, LoopEnum.YOYO);
+            .SetLoops(Tween.ENDLESS, LoopEnum.YOYO);
     }
 
     public override void ReactToCharacterTakeHitFromMinion()

@@ -193,7 +193,7 @@ public sealed class JumperMinionBehaviour(Minion minion) : BaseMinionBehaviour(m
                     .Position.TweenLocalMoveX(TELEGRAPH_SHIVER_MOTION_RANGE, TELEGRAPH_SHIVER_HALF_CYCLE_TIMING)
                     .SetEase(EaseEnum.IN_OUT_SINE)
             )
-            .SetLoops(-1, LoopEnum.YOYO);
+            .SetLoops(Tween.ENDLESS, LoopEnum.YOYO);
         Telegraphs.Spawn(TELEGRAPH_TARGET_DURATION);
         m_ActiveTimeThreshold = BEGIN_ATTACK_THRESHOLD;
         Body.SetTrigger(MinionConstants.TRIGGER_ATTACK_JUMP_INTRO);

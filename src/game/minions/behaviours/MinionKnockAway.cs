@@ -16,7 +16,7 @@ internal sealed class MinionKnockAway : IDisposable
 
     private readonly Minion m_Minion;
     private readonly Vector3 m_KnockAwayRotateAxis;
-    private readonly Sequence? m_KnockAwaySequence;
+    private readonly Sequence m_KnockAwaySequence;
 
     public MinionKnockAway(Minion minion, Boss boss)
     {
@@ -36,8 +36,8 @@ internal sealed class MinionKnockAway : IDisposable
         var flight = Quaternion.AngleAxis(angle, Vector3.Forward) * Vector3.Up * KNOCK_AWAY_FLY_DISTANCE;
 
         const float HALF_TIME = KNOCK_AWAY_FLY_TIME / 2;
-        GameClock
-            .Restart(ref m_KnockAwaySequence)
+        m_KnockAwaySequence = GameClock
+            .Start()
             .AppendCallback(() => RunSound.Play(AudioClipGroupEnum.PICK_UP_KNOCK_AWAY)?.Volume = volume)
             .Insert(0, body.TweenLocalMoveX(flight.X, KNOCK_AWAY_FLY_TIME).SetRelative())
             .Insert(0, body.TweenLocalMoveY(flight.Y, HALF_TIME).SetRelative().SetEase(EaseEnum.OUT_QUAD))

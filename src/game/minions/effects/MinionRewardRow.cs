@@ -7,6 +7,9 @@ public sealed class MinionRewardRow : VBehaviour
     private const float REWARD_GLOW_WIDTH = 1;
     private const float REWARD_HEIGHT_END = 1;
     private const float REWARD_ROOT_SCALE_END = 0.35f;
+    private const float REWARD_IMAGE_SCALE_END = 1;
+    private const float REWARD_FADE_START = 1;
+    private const float REWARD_FADE_END = 0;
     private const float REWARD_SCALE_TIME = 0.25f;
     private const float REWARD_MOVE_TIME = 0.75f;
     private const float REWARD_SPIN_TIME = 0.25f;
@@ -58,20 +61,21 @@ public sealed class MinionRewardRow : VBehaviour
         Tween
             .Sequence()
             .Append(Transform.TweenScale(new Vector3(REWARD_ROOT_SCALE_END), REWARD_SCALE_TIME))
-            .Join(Fade(1, REWARD_SCALE_TIME))
+            .Join(Fade(REWARD_FADE_START, REWARD_SCALE_TIME))
             .Append(Transform.TweenLocalMoveY(REWARD_HEIGHT_END, REWARD_MOVE_TIME).SetEase(EaseEnum.OUT_EXPO))
             .Join(
                 Transform
                     .TweenLocalRotate(REWARD_ROTATION_END, REWARD_SPIN_TIME, RotateModeEnum.ADDITIVE)
                     .SetEase(EaseEnum.OUT_QUAD)
             )
-            .Join(FadeGlow(1, REWARD_SPIN_TIME).SetEase(EaseEnum.OUT_QUAD))
+            .Join(FadeGlow(REWARD_FADE_START, REWARD_SPIN_TIME).SetEase(EaseEnum.OUT_QUAD))
             .Join(
-                Glow.Transform.TweenScale(new Vector3(m_GlowStretch, 1, 1), REWARD_SPIN_TIME).SetEase(EaseEnum.OUT_QUAD)
+                Glow.Transform.TweenScale(new Vector3(m_GlowStretch, 1, 1) * REWARD_IMAGE_SCALE_END, REWARD_SPIN_TIME)
+                    .SetEase(EaseEnum.OUT_QUAD)
             )
             .AppendInterval(REWARD_PAUSE_TIME)
-            .Append(Fade(0, REWARD_FADE_TIME))
-            .Join(FadeGlow(0, REWARD_FADE_TIME));
+            .Append(Fade(REWARD_FADE_END, REWARD_FADE_TIME))
+            .Join(FadeGlow(REWARD_FADE_END, REWARD_FADE_TIME));
 
     private Tween Fade(float opacity, float seconds) =>
         Tween.To(() => Opacity, value => Opacity = value, opacity, seconds);

@@ -8,8 +8,11 @@ public sealed class BouncingObstacleController : AbstractBarrelController
     private const int PROJECTILE_BOUNCES = 5;
     private const float DEGREES_PER_SECOND = 360;
 
+    /// <summary>Two and a half bounces: a barrel that is offset by this starts at the top of an arc.</summary>
+    private const float APEX_BOUNCE_OFFSET = 0.5f;
+
     private readonly float m_StartHeight;
-    private readonly float m_BounceOffset = RandomUtil.RandomTrueOrFalse() ? 0.5f : 0;
+    private readonly float m_BounceOffset = RandomUtil.RandomTrueOrFalse() ? APEX_BOUNCE_OFFSET : 0;
     private readonly string m_BounceAudioClipName;
     private int m_LastBounceNumber;
 

@@ -11,7 +11,7 @@ public sealed class RollingObstacleController : AbstractBarrelController
         : base(projectile, boss, character)
     {
         m_RollingAudio = new TravellingSound(projectile);
-        m_RollingAudio.Carry(RunSound.Play(GetClipName("Roll"), loops: -1));
+        m_RollingAudio.Carry(RunSound.Play(GetClipName("Roll"), loops: AudioElement.INFINITE_LOOPS));
     }
 
     protected override void InternalOnSelfUpdating(float deltaTime)

@@ -5,6 +5,7 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
     : AbstractPallorController(ContentGroupConstants.UGUI_PROMPT, "PromptGameOver_VProc.prefab", [])
 {
     private const float BUTTON_FADE_TIME = 0.3f;
+    private const string INTERSTITIAL_CONTEXT = "post_game_ad";
 
     private readonly List<AbstractGameOverCard> m_CardList = [];
     private Queue<GameOverCardVO> m_CardSequence = [];
@@ -180,12 +181,7 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
             m_Content.CardScrollRect.Content
         );
         card.OnAccepted += HandleOnSecondChanceAccepted;
-        card.OnRejected += () =>
-            card.Dismiss(() =>
-            {
-                card.Dispose();
-                BeginMainCardSequence();
-            });
+        card.OnRejected += () => HandleOnSecondChanceRejected(card);
         card.Init(m_GameOverData);
         card.Play(null);
     }
@@ -199,6 +195,13 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
         m_GameSessionVO.HandleSecondChance();
         GameDebugUtil.LogMessage("SECOND CHANCE");
     }
+
+    private void HandleOnSecondChanceRejected(GameOverSecondChanceCard card) =>
+        card.Dismiss(() =>
+        {
+            card.Dispose();
+            BeginMainCardSequence();
+        });
 
     private void BeginMainCardSequence()
     {
@@ -235,7 +238,9 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
         switch (next.Type)
         {
             case GameOverCardEnum.KILLS:
-                App.TapdaqManager.ShowVideoAd(new AdVO { Placement = "interstitial_ad", Context = "post_game_ad" });
+                App.TapdaqManager.ShowVideoAd(
+                    new AdVO { Placement = TapdaqManager.PLACEMENT_INTERSTITIAL, Context = INTERSTITIAL_CONTEXT }
+                );
                 break;
             case GameOverCardEnum.UNLOCK_CHARACTER_SKIN:
                 ((GameOverUnlockCard)card).ShowCharacterSkin(Character, next.SkinID!);

@@ -32,8 +32,7 @@ internal sealed class RunSettlement(GameOverDataVO results, bool didPlayerWin)
         {
             UpdateUnlockedSkins();
             UpdateUnlockedMerch();
-            results.ShouldShowLoginUpsell =
-                PallorApplication.Instance.SpecialOffersManager.TryUnlockLoginUpsellFromWins();
+            UpdateLoginUpsell();
         }
         TrackSessionComplete();
         TrackDamageBreakdown();
@@ -167,6 +166,9 @@ internal sealed class RunSettlement(GameOverDataVO results, bool didPlayerWin)
             (TrackingConstants.PROP_SPECIAL_MERCH_OFFER_ID, id)
         );
     }
+
+    private void UpdateLoginUpsell() =>
+        results.ShouldShowLoginUpsell = PallorApplication.Instance.SpecialOffersManager.TryUnlockLoginUpsellFromWins();
 
     private void TrackSessionComplete() =>
         TrackingManager.Track(

@@ -9,7 +9,7 @@ internal sealed class HudSoupCounter : IDisposable
     private const float MULTIPLIER_FADE_DURATION = 1;
 
     private readonly ViewGameContent m_Content;
-    private readonly Sequence? m_TallowSoupJumpSequence;
+    private readonly Sequence m_TallowSoupJumpSequence;
     private readonly Queue<Sequence> m_TallowSoupUpdateDelaySequenceQueue = [];
     private Sequence? m_FortuneSequence;
 
@@ -18,8 +18,8 @@ internal sealed class HudSoupCounter : IDisposable
         m_Content = content;
         content.TallowSoupLbl.Text = UIAssets.Grouped(0);
         Multiplier.SetAlpha(OwnsDoubleSoup ? 1 : 0);
-        GameClock
-            .Restart(ref m_TallowSoupJumpSequence)
+        m_TallowSoupJumpSequence = GameClock
+            .Start()
             .Append(
                 content.TallowSoupAnimRoot.TweenPunchPosition(
                     Vector3.Up * JUMP_HEIGHT,
@@ -27,8 +27,8 @@ internal sealed class HudSoupCounter : IDisposable
                     elasticity: 0
                 )
             )
-            .SetAutoKill(false)
-            .Pause();
+            .SetAutoKill(false);
+        m_TallowSoupJumpSequence.Pause();
     }
 
     private static bool OwnsDoubleSoup => PallorApplication.Instance.UserVO.DoesOwnDoubleTallowSoupUpgrade;
@@ -38,17 +38,16 @@ internal sealed class HudSoupCounter : IDisposable
     /// <summary>Shows a new total once the can has had time to fly up to the counter.</summary>
     public void ShowSoon(int total)
     {
-        Sequence? delay = null;
-        GameClock
-            .Restart(ref delay)
+        var delay = GameClock
+            .Start()
             .AppendInterval(TALLOW_SOUP_UPDATE_DELAY)
             .OnComplete(() =>
             {
-                m_TallowSoupJumpSequence!.Restart();
+                m_TallowSoupJumpSequence.Restart();
                 m_Content.TallowSoupLbl.Text = UIAssets.Grouped(total);
                 DeltaTimeManager.DisposeSequence(m_TallowSoupUpdateDelaySequenceQueue.Dequeue());
             });
-        m_TallowSoupUpdateDelaySequenceQueue.Enqueue(delay!);
+        m_TallowSoupUpdateDelaySequenceQueue.Enqueue(delay);
     }
 
     public void StartFortune()

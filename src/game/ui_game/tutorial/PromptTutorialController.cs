@@ -33,13 +33,22 @@ public sealed class PromptTutorialController()
     public event Action? OnTutorialComplete;
 
     public TutorialPages CurrentPage => (TutorialPages)m_CurrentPageIndex;
+    public bool OnFirstPage => m_CurrentPageIndex == 0;
+    public bool OnEvenPage => m_CurrentPageIndex % 2 == 0;
+
+    /// <summary>The last page has been cleared.</summary>
+    public bool OnFinalPage => m_CurrentPageIndex >= m_Content.TutorialPages.Count;
     public bool AnimationInProgress => m_PageSequence is { IsActive: true };
 
     private static PallorApplication App => PallorApplication.Instance;
 
+    private TextLabel CurrentInstructionText =>
+        OnEvenPage ? m_Content.TopInstructionText : m_Content.BottomInstructionText;
+
     public void CheckForNextPage()
     {
-        if (++m_CurrentPageIndex >= m_Content.TutorialPages.Count)
+        m_CurrentPageIndex++;
+        if (OnFinalPage)
             CloseTutorialPrompt();
         else
             ShowNextTutorialPage();
@@ -113,16 +122,15 @@ public sealed class PromptTutorialController()
     private void ShowNextTutorialPage()
     {
         int index = m_CurrentPageIndex;
-        bool opensPair = index % 2 == 0;
-        var line = opensPair ? m_Content.TopInstructionText : m_Content.BottomInstructionText;
+        var line = CurrentInstructionText;
         var page = m_Content.TutorialPages[index];
 
         m_PageSequence?.Kill();
         m_PageSequence = Tween.Sequence();
-        if (index > 0)
+        if (!OnFirstPage)
         {
             var previous = m_Content.TutorialPages[index - 1];
-            if (opensPair)
+            if (OnEvenPage)
                 m_PageSequence
                     .Append(Fade(m_Content.TopInstructionText, 0))
                     .Join(Fade(m_Content.BottomInstructionText, 0));

@@ -3,8 +3,17 @@ namespace Corvane.Pallor.UIGame;
 /// <summary>The tutorial's cut-out runner, which answers the player's moves and decides when each page is done.</summary>
 public sealed class TutorialGrinwickController : VBehaviour
 {
+    public const TutorialPages CHANGE_LANE_PAGE = TutorialPages.Page1;
+    public const TutorialPages JUMP_PAGE = TutorialPages.Page2;
+    public const TutorialPages DOUBLE_JUMP_PAGE = TutorialPages.Page3;
+    public const TutorialPages STOMP_PAGE = TutorialPages.Page4;
+    public const TutorialPages PICKUP_AXE_PAGE = TutorialPages.Page5;
+    public const TutorialPages THROW_AXE_PAGE = TutorialPages.Page6;
+    public const TutorialPages TALLOW_SOUP_PAGE = TutorialPages.Page7;
+    public const TutorialPages HEALTH_PAGE = TutorialPages.Page8;
+    public const float LANE_DISTANCE = 200;
+
     private const int MAX_JUMP_COUNT = 2;
-    internal const float LANE_DISTANCE = 200;
     private const float HEIGHT_DISTANCE = 250;
     private const float ANIMATION_LANE_CHANGE_DURATION = 0.25f;
     private const float ANIMATION_LANE_CHANGE_MIN_DURATION = 0.05f;
@@ -50,12 +59,12 @@ public sealed class TutorialGrinwickController : VBehaviour
     private bool IsStepCleared =>
         Page switch
         {
-            TutorialPages.CHANGE_LANE => m_ChangedLaneLeft && m_ChangedLaneRight,
-            TutorialPages.JUMP => m_JumpCount > 0,
-            TutorialPages.DOUBLE_JUMP => m_JumpCount > 1,
-            TutorialPages.STOMP => IsStomping,
-            TutorialPages.PICK_UP_WEAPON => HasReachedItem && !IsStomping,
-            TutorialPages.THROW_WEAPON => m_AxeThrown,
+            CHANGE_LANE_PAGE => m_ChangedLaneLeft && m_ChangedLaneRight,
+            JUMP_PAGE => m_JumpCount > 0,
+            DOUBLE_JUMP_PAGE => m_JumpCount > 1,
+            STOMP_PAGE => IsStomping,
+            PICKUP_AXE_PAGE => HasReachedItem && !IsStomping,
+            THROW_AXE_PAGE => m_AxeThrown,
             _ => HasReachedItem,
         };
 
@@ -111,16 +120,16 @@ public sealed class TutorialGrinwickController : VBehaviour
 
         switch (Page)
         {
-            case TutorialPages.STOMP:
+            case STOMP_PAGE:
                 RandomizeItemLane(AxeRT);
                 break;
-            case TutorialPages.PICK_UP_WEAPON:
+            case PICKUP_AXE_PAGE:
                 HandleOnCharacterAttachAxe();
                 break;
-            case TutorialPages.THROW_WEAPON:
+            case THROW_AXE_PAGE:
                 RandomizeItemLane(TallowSoupRT);
                 break;
-            case TutorialPages.COLLECT_SOUP:
+            case TALLOW_SOUP_PAGE:
                 RandomizeItemLane(HealthRT);
                 break;
         }
@@ -139,29 +148,32 @@ public sealed class TutorialGrinwickController : VBehaviour
     {
         var illustration = Page switch
         {
-            TutorialPages.JUMP => Page2RT,
-            TutorialPages.DOUBLE_JUMP => Page3RT,
-            TutorialPages.STOMP => Page4RT,
-            TutorialPages.THROW_WEAPON => Page6RT,
+            JUMP_PAGE => Page2RT,
+            DOUBLE_JUMP_PAGE => Page3RT,
+            STOMP_PAGE => Page4RT,
+            THROW_AXE_PAGE => Page6RT,
             _ => null,
         };
-        if (illustration == null)
-            return;
+        if (illustration != null)
+            MoveToX(illustration, DetermineTargetLaneOffset());
+    }
 
+    private float DetermineTargetLaneOffset()
+    {
         bool isOnScreenRight =
-            Page == TutorialPages.THROW_WEAPON ? m_CurrentLane == LaneEnum.RIGHT : m_CurrentLane != LaneEnum.LEFT;
-        MoveToX(illustration, isOnScreenRight ? LANE_DISTANCE : -LANE_DISTANCE);
+            Page == THROW_AXE_PAGE ? m_CurrentLane == LaneEnum.RIGHT : m_CurrentLane != LaneEnum.LEFT;
+        return isOnScreenRight ? LANE_DISTANCE : -LANE_DISTANCE;
     }
 
     private void ChangeLaneLeft()
     {
-        m_ChangedLaneLeft = Page == TutorialPages.CHANGE_LANE;
+        m_ChangedLaneLeft = Page == CHANGE_LANE_PAGE;
         ChangeLane(m_CurrentLane - 1, ANIMATION_LANE_Y_ROTATE);
     }
 
     private void ChangeLaneRight()
     {
-        m_ChangedLaneRight = Page == TutorialPages.CHANGE_LANE;
+        m_ChangedLaneRight = Page == CHANGE_LANE_PAGE;
         ChangeLane(m_CurrentLane + 1, -ANIMATION_LANE_Y_ROTATE);
     }
 
@@ -187,10 +199,10 @@ public sealed class TutorialGrinwickController : VBehaviour
 
     private void Jump()
     {
-        if (Page == TutorialPages.CHANGE_LANE || m_JumpCount >= MAX_JUMP_COUNT || IsStomping)
+        if (Page == CHANGE_LANE_PAGE || m_JumpCount >= MAX_JUMP_COUNT || IsStomping)
             return;
         // The double jump has not been taught yet.
-        if (++m_JumpCount > 1 && Page == TutorialPages.JUMP)
+        if (++m_JumpCount > 1 && Page == JUMP_PAGE)
             return;
 
         const float HALF_RISE = ANIMATION_JUMP_BASE_DURATION / 2;
@@ -209,7 +221,7 @@ public sealed class TutorialGrinwickController : VBehaviour
 
     private void Stomp()
     {
-        if (Page < TutorialPages.STOMP || m_JumpCount == 0)
+        if (Page < STOMP_PAGE || m_JumpCount == 0)
             return;
 
         m_StompSequence = StartAirMove()
@@ -243,7 +255,7 @@ public sealed class TutorialGrinwickController : VBehaviour
 
     private void Throw()
     {
-        if (Page != TutorialPages.THROW_WEAPON || IsStomping || m_AxeThrowSequence != null)
+        if (Page != THROW_AXE_PAGE || IsStomping || m_AxeThrowSequence != null)
             return;
 
         AxeRT.SetParent(GrinwickRT.Parent);

@@ -1,14 +1,14 @@
 namespace Corvane.Pallor.UIGame;
 
-/// <summary>The pages of the tutorial, each named for the move that it waits for.</summary>
+/// <summary>The pages of the tutorial, in order.</summary>
 public enum TutorialPages
 {
-    CHANGE_LANE,
-    JUMP,
-    DOUBLE_JUMP,
-    STOMP,
-    PICK_UP_WEAPON,
-    THROW_WEAPON,
-    COLLECT_SOUP,
-    COLLECT_HEALTH,
+    Page1,
+    Page2,
+    Page3,
+    Page4,
+    Page5,
+    Page6,
+    Page7,
+    Page8,
 }

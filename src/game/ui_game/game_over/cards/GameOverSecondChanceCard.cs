@@ -68,7 +68,7 @@ public sealed class GameOverSecondChanceCard : AbstractGameOverCard
         UpdateEngagement();
 
         m_YesButton.OnClick += HandleOnYesPressed;
-        m_NoButton.OnClick += () => Answer(OnRejected);
+        m_NoButton.OnClick += HandleOnNoPressed;
         m_PopSequence = CardAnimation.StartPopLoop(m_YesButton);
     }
 
@@ -111,6 +111,8 @@ public sealed class GameOverSecondChanceCard : AbstractGameOverCard
 
     private void ReopenOffer() => m_IsYesPending = false;
 
+    private void HandleOnNoPressed() => Answer(OnRejected);
+
     private void HandleOnYesPressed()
     {
         if (m_IsYesPending || m_HasAnswered)
@@ -136,7 +138,7 @@ public sealed class GameOverSecondChanceCard : AbstractGameOverCard
 
     private void HandleOnConnectedAdPressed()
     {
-        m_StoreItem.Placement = "rewarded_video";
+        m_StoreItem.Placement = TapdaqManager.PLACEMENT_REWARDED_VIDEO;
         m_StoreItem.Context = STORE_ITEM_ID;
         if (!m_Ads!.CheckRewardedAdAvailability(m_StoreItem, HandleAdActuallyNotAvailable))
             return;

@@ -29,11 +29,7 @@ public sealed class GameOverStatsCard : AbstractGameOverCard
             AddStat("CP_GAME_OVER_STAT_NAME_DAMAGE_BLOCKED", AMOUNT, Run.DamageBlocked);
         if (Run.DamageHealed > 0)
             AddStat("CP_GAME_OVER_STAT_NAME_DAMAGE_HEALED", AMOUNT, Run.DamageHealed);
-        AddStat(
-            "CP_GAME_OVER_STAT_NAME_WEAPONS_THROWN",
-            AMOUNT,
-            Enum.GetValues<WeaponSizeEnum>().Sum(Run.GetWeaponsThrownCount)
-        );
+        AddWeaponStats();
         AddStat("CP_GAME_OVER_STAT_NAME_DISTANCE", "CP_STAT_METERS", Maths.RoundToInt((float)Run.MetersTravelled));
         AddStat("CP_GAME_OVER_STAT_NAME_JUMPS", AMOUNT, Run.JumpCount);
         AddStat("CP_GAME_OVER_STAT_NAME_SECONDS_WITHOUT_JUMPING", SECONDS, Run.MostSecondsWithoutJumping);
@@ -61,6 +57,13 @@ public sealed class GameOverStatsCard : AbstractGameOverCard
         if (uses.Count > 0)
             AddRow<AbilityStatsControl>("AbilityStatControl_VProc.prefab").Init(uses);
     }
+
+    private void AddWeaponStats() =>
+        AddStat(
+            "CP_GAME_OVER_STAT_NAME_WEAPONS_THROWN",
+            AMOUNT,
+            Enum.GetValues<WeaponSizeEnum>().Sum(Run.GetWeaponsThrownCount)
+        );
 
     private void AddLaneStats()
     {
