@@ -18,6 +18,18 @@ internal sealed class DefinitionReferencesCheck : IContentCheck
             [BeamWeaponConstants.ID_GOLD_PILLAR_ARTILLERY, BeamWeaponConstants.ID_INK_ARTILLERY],
             game.GetBeamWeaponDefinitionByID
         );
+        Resolve(ConstantsOf(typeof(CharacterSkinConstants)), game.GetCharacterSkinDefinitionByID);
+        Resolve(ConstantsOf(typeof(ObstacleConstants)), game.GetObstacleDefinitionByID);
+        Resolve(ConstantsOf(typeof(PlatformConstants)), game.GetPlatformDefinitionByID);
+        Resolve(
+            ConstantsOf(typeof(RouteConstants)),
+            id =>
+                game.EpisodeDefinitions.SelectMany(episode => episode.RouteDefinitions).Single(route => route.ID == id)
+        );
+        Resolve(
+            game.SegmentDefinitions.SelectMany(segment => segment.ValidNextSegments),
+            game.GetSegmentDefinitionByID
+        );
         Resolve([DangerConstants.ID_DANGER_SPIKES], game.GetDangerDefinitionByID);
         Resolve([GameActorConstants.ID_GAME_ACTOR], _ => game.GetGameActorDefinition());
         Resolve(
@@ -33,17 +45,22 @@ internal sealed class DefinitionReferencesCheck : IContentCheck
                 size => game.GetObstacleDefinitionByID(episode.ValidObstacles[size])
             );
             Resolve([episode.PlatformID, episode.PlatformRampID], game.GetPlatformDefinitionByID);
+            Resolve(DecorativesOf(episode, game), episode.GetDecorativeDefinitionByID);
             RequireParts(episode, episode.ID, problems);
         }
 
         RequireParts(game, "GameDefinition", problems);
         RequireParts(game.InitialSetup, "InitialSetup", problems);
-        problems.Require(
-            game.InitialSetup.DeltaTimeModifierNormal > 0,
-            "InitialSetup",
-            "DeltaTimeModifierNormal would freeze the run"
-        );
+        RequireParts(game.SpawnDefinition, "SpawnDefinition", problems);
     }
+
+    /// <summary>Segments belong to the whole game, but their decoratives are looked up in the episode being played.</summary>
+    private static IEnumerable<string> DecorativesOf(EpisodeDefinitionVO episode, GameDefinitionVO game) =>
+        from route in episode.RouteDefinitions
+        from segmentID in route.EntrySegmentIDs.Concat(route.BodySegmentIDs).Concat(route.ExitSegmentIDs)
+        from slot in game.GetSegmentDefinitionByID(segmentID).DecorativeSlots.Values
+        from decorativeID in slot.ValidDecoratives
+        select decorativeID;
 
     private static IEnumerable<string> ConstantsOf(Type constants) =>
         constants.GetFields().Select(field => field.GetRawConstantValue()).OfType<string>();

@@ -15,7 +15,26 @@ public sealed class OnlineDataCheck : IContentCheck
     public void Run(Catalogue catalogue, AppDataVO appData, Problems problems)
     {
         var (config, store) = (appData.Config, appData.Store);
-        problems.Require(appData.DailyRewards.StreakDayReward.Count > 0, "DailyRewards", "has no days");
+        foreach (string? version in new[] { appData.Launch.RequiredAppVersion, appData.Launch.RecommendedAppVersion })
+        {
+            problems.Require(
+                Version.TryParse(version, out _)
+                    && BuildNumberPlugin.CompareBuildNumbers(BuildNumberPlugin.GetBuildNumber(), version) >= 0,
+                "Launch",
+                $"the version \"{version}\" is missing or would send this very build to the store"
+            );
+        }
+
+        foreach (var (_, placements) in catalogue.AppData["Ads"]!.AsObject())
+        foreach (var (context, rules) in placements!.AsObject())
+        {
+            problems.Require(
+                rules![nameof(AdContextVO.Enabled)] is not null,
+                context,
+                "does not say whether it is Enabled, which switches it off"
+            );
+        }
+
         problems.Require(config.ShopifyProductLimitPerCall > 0, "Config", "lets no product's details be fetched");
         foreach (string id in new[] { BuildSettings.MerchStoreCollectionID, BuildSettings.SpecialOfferCollectionID })
         {

@@ -3,8 +3,6 @@ namespace Corvane.Pallor.Content.Packing;
 /// <summary>Whatever a player can earn, buy or be shown after a run has its definition, its texts and its pictures.</summary>
 internal sealed class ProgressionCheck : IContentCheck
 {
-    private const string ABILITY_ICONS = "LibraryAbilityIconsUIAssets_VUSpriteLookup.prefab";
-
     private Catalogue m_Catalogue = null!;
     private AppDataVO m_AppData = null!;
     private Problems m_Problems = null!;
@@ -18,6 +16,9 @@ internal sealed class ProgressionCheck : IContentCheck
         CheckEach<EpisodeEnum>(CheckEpisode);
         CheckEach<CharacterEnum>(CheckCharacter);
         CheckEach<AbilityTypeEnum>(CheckAbility);
+        CheckEach<MinionOptionsEnum>(minion =>
+            RequireSprites(null, MinionDetailsControl.SPRITE_LOOKUP, MinionDetailsControl.GetPortraitName(minion))
+        );
         CheckEach<WeaponSizeEnum>(CheckWeaponSkins);
         CheckEach<EpisodeGoalEnum>(goal =>
             problems.Require(
@@ -62,6 +63,16 @@ internal sealed class ProgressionCheck : IContentCheck
             boss.BossPortraitIconName,
             boss.BossPortraitIconNameHurt,
             EpisodeConstants.TITLE_IMAGE_NAME
+        );
+        RequireSprites(
+            episode.PromoAssetLibrary,
+            episode.PromoAssetLibraryLookUp,
+            EpisodeSelectControl.STAGE_CARD_BACKGROUND_NAME
+        );
+        m_Problems.Require(
+            episode.GetGameOverWinAssetLibraryForBoss(boss.Type) == boss.BossUIAssetLibrary,
+            episode.ID,
+            $"must take its boss's win pictures from {boss.BossUIAssetLibrary}"
         );
         // The cards load no library for the boss, so its pictures must lie in the one that the display holds.
         RequireSprites(
@@ -122,7 +133,8 @@ internal sealed class ProgressionCheck : IContentCheck
     {
         var ability = Game.GetAbilityDefinitionByType(type);
         RequireTexts(ability.TitleKey, ability.DescriptionKey);
-        RequireSprites(null, ABILITY_ICONS, ability.IconName);
+        RequireSprites(null, MenuServices.ABILITY_SPRITES, ability.IconName);
+        RequireSprites(null, MenuServices.META_GAME_SPRITES, AbilityConstants.GetIconName(ability.StatType));
     }
 
     private void CheckWeaponSkins(WeaponSizeEnum size)

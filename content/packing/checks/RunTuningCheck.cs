@@ -6,10 +6,6 @@ namespace Corvane.Pallor.Content.Packing;
 internal sealed class RunTuningCheck : IContentCheck
 {
     private const string SETUP = "InitialSetup";
-    private const float FRAMES_PER_SECOND = 60;
-
-    /// <summary>How far behind the character the boss runs away; it is culled if it reaches the track's start.</summary>
-    private const float RUNAWAY_DISTANCE = 100;
     private const int OFF_TRACK_PARTS = 3;
     private const int TRANSITION_SAMPLES = 10;
 
@@ -25,16 +21,15 @@ internal sealed class RunTuningCheck : IContentCheck
             lane > 0 && setup.LaneOffsets[LaneEnum.MIDDLE] == 0 && setup.LaneOffsets[LaneEnum.RIGHT] == -lane,
             "the lanes must lie at +w, 0 and -w"
         );
+        Require(setup.DeltaTimeModifierNormal > 0, "DeltaTimeModifierNormal would freeze the run");
+        Require(setup.SpawnRanges.Values.All(range => range >= 0), "SpawnRanges are distances behind the character");
         Require(setup.DeltaTimeModifierPaused == 0, "DeltaTimeModifierPaused must be 0");
         Require(
             setup.WeaponThrowSpeed < setup.InitialCharacterSpeed,
             "a weapon no slower than the character never reaches the boss"
         );
         Require(setup.TotalSplineVirtualZLength % part == 0, "the spline's length must be a whole number of parts");
-        Require(
-            setup.InitialCharacterVirtualZ > RUNAWAY_DISTANCE,
-            "the boss would run away off the start of the track"
-        );
+        Require(setup.InitialBossVirtualZ < setup.InitialCharacterVirtualZ, "the boss must start behind the character");
         Require(
             setup.CharacterJumpDuration == RunnerClips.JUMP_SECONDS,
             "the jump and its clip must last equally long"
@@ -44,7 +39,7 @@ internal sealed class RunTuningCheck : IContentCheck
             "the patterns take one grid height for a platform's height"
         );
 
-        float firstRise = 4 * setup.CharacterJumpHeight / setup.CharacterJumpDuration / FRAMES_PER_SECOND;
+        float firstRise = 4 * setup.CharacterJumpHeight / setup.CharacterJumpDuration / Time.FRAMES_PER_SECOND;
         Require(
             firstRise > GravityModule.SOFT_GROUNDED_THRESHOLD,
             "so slow a take-off counts as a landing, and allows a third jump"

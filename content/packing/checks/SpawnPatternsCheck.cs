@@ -10,6 +10,9 @@ internal sealed class SpawnPatternsCheck : IContentCheck
     public void Run(Catalogue catalogue, AppDataVO appData, Problems problems)
     {
         var game = appData.GameDefinition;
+        CheckDraw<WeaponSizeEnum>(game.SpawnDefinition.WeaponSizeWeightDefinition, problems);
+        CheckDraw<TallowSoupTypeEnum>(game.SpawnDefinition.TallowSoupWeightDefinition, problems);
+        CheckDraw<SpawnPatternPriorityEnum>(game.SpawnDefinition.PatternPriorityWeightDefinition, problems);
         CheckMode("default patterns", game.SpawnDefinition.DefaultSpawnData, game.InitialSetup, problems);
         foreach (string mode in Enum.GetNames<ObstacleModeEnum>())
             CheckMode(
@@ -19,6 +22,15 @@ internal sealed class SpawnPatternsCheck : IContentCheck
                 problems
             );
     }
+
+    private static void CheckDraw<T>(SpawnWeightDefinitionVO draw, Problems problems)
+        where T : struct, Enum =>
+        problems.Require(
+            draw.Weights.Sum(pair => pair.Weight) > 0
+                && draw.Weights.All(pair => Enum.IsDefined(typeof(T), pair.Value)),
+            $"the draw of a {typeof(T).Name}",
+            "needs some weight, and only that enumeration's values"
+        );
 
     private static void CheckMode(string name, SpawnModeVO? mode, InitialSetupDefinitionVO setup, Problems problems)
     {

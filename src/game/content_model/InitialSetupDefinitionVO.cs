@@ -197,6 +197,7 @@ public sealed class InitialSetupDefinitionVO : AbstractDefinitionVO
 
     protected override void OnRead()
     {
+        // Half of the duration is a fall from the full height: h = g (t / 2)² / 2.
         GravityAcceleration = CharacterJumpHeight * -8 / (CharacterJumpDuration * CharacterJumpDuration);
         LaneOffsets[LaneEnum.LEFT] = m_LaneOffsetLeft;
         LaneOffsets[LaneEnum.MIDDLE] = m_LaneOffsetMiddle;

@@ -3,7 +3,7 @@ namespace Corvane.Pallor.WholeGame.Tests.ContentModel;
 public sealed class ServedContentTests
 {
     [Fact]
-    public void The_local_copy_of_the_app_data_gives_the_same_definitions_offline()
+    public void The_local_copy_of_the_app_data_gives_the_same_definitions_offline_or_when_the_served_one_is_broken()
     {
         using var device = new TestDevice();
         static string Definitions(GameDriver game)
@@ -13,7 +13,13 @@ public sealed class ServedContentTests
             return json;
         }
 
-        Assert.Equal(device.Launch(Definitions), device.Launch(Definitions, new LaunchSetup { IsOffline = true }));
+        string served = device.Launch(Definitions);
+        Assert.Equal(served, device.Launch(Definitions, new LaunchSetup { IsOffline = true }));
+
+        device.Server.EditAppData(appData =>
+            appData["GameDefinition"]!["StageDefinitions"]![2]!["StageID"] = "stage_9"
+        );
+        Assert.Equal(served, device.Launch(Definitions));
     }
 
     [Fact]

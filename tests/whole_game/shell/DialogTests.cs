@@ -27,6 +27,12 @@ public sealed class DialogTests : IDisposable
             game.Answer("NO");
             game.WaitUntil(() => game.IsSteering, seconds: 5);
 
+            game.Pause();
+            game.Press(KeyEnum.ESCAPE);
+            game.Answer("NO");
+            game.Wait(5);
+            Assert.Equal(0, GameTimer.Instance.DeltaTimeModifier);
+
             game.Press(KeyEnum.ESCAPE);
             game.Wait(1);
             game.Tap("YES");
@@ -117,6 +123,28 @@ public sealed class DialogTests : IDisposable
                 game.TapAt(button.RectTransform.ScreenCenter);
 
             game.WaitForText("NEXT");
+        });
+
+    [Fact]
+    public void A_message_replaces_one_at_any_point_of_its_loading_and_a_second_fatal_error_restarts_unasked() =>
+        m_Device.Launch(game =>
+        {
+            var app = game.ReachTitle().App;
+            for (int frames = 0; frames < 10; frames++)
+            {
+                var replaced = app.ShowGenericError(ErrorGenericDataVO.Create().AddHeaderRaw("old"));
+                game.Step(frames);
+                app.ShowGenericError(ErrorGenericDataVO.Create().AddHeaderRaw("new").AddWhiteButtonRaw("ok"));
+                game.Answer("ok");
+                game.WaitUntil(() => game.ScreenIn(ContentGroupConstants.UGUI_ERROR) is null, seconds: 1);
+                Assert.Empty(game.FindAll<ErrorGenericContent>());
+                Assert.Null(replaced.GetContent<ErrorGenericContent>());
+            }
+
+            game.ExpectError("Error happened while showing the Fatal Error");
+            app.ShowFatalError();
+            app.ShowFatalError();
+            game.AwaitRestart().ReachMenu();
         });
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class MusicManager(AudioManager audioManager) : VAbstractDisposabl
     private Sequence RestartSequence()
     {
         m_PlaySequence?.Kill();
-        return m_PlaySequence = ShellTweens.CreateSequence();
+        return m_PlaySequence = ShellTweens.CreateSequence().SetFixedStep();
     }
 
     private void AppendFade(Sequence sequence, PlayMode playMode, float volume)

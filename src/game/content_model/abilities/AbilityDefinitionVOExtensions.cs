@@ -6,11 +6,10 @@ public static class AbilityDefinitionVOExtensions
     public const float DEFAULT_DURATION = 2;
 
     private const int FIRST_UPGRADE_LEVEL = 2;
-    private const int COST_SIGNIFICANT_DIGITS = 2;
 
     // Never cached: a restart may bring new app data.
     private static InitialSetupDefinitionVO? InitialSetup =>
-        PallorApplication.Instance?.AppDataVO?.GameDefinition?.InitialSetup;
+        PallorApplication.Existing?.AppDataVO.GameDefinition?.InitialSetup;
 
     /// <summary>The stat rises at every even level.</summary>
     public static float GetStatForLevel(this AbilityDefinitionVO ability, int level) =>
@@ -50,8 +49,7 @@ public static class AbilityDefinitionVOExtensions
             setup.AbilityCostInitial * ability.CostMultiplier,
             setup.AbilityCostStepScale,
             setup.AbilityCostStepInterval,
-            level - FIRST_UPGRADE_LEVEL,
-            COST_SIGNIFICANT_DIGITS
+            level - FIRST_UPGRADE_LEVEL
         );
     }
 

@@ -112,7 +112,7 @@ public sealed class Environment : VAbstractDisposable
     {
         Subscriber.Instance.Unsubscribe(SubscriberConstants.ANDROID_QUIT_DIALOG_SHOWING, HandleQuitDialogShowing);
         Subscriber.Instance.Unsubscribe(SubscriberConstants.ANDROID_QUIT_DIALOG_HIDING, HandleQuitDialogHiding);
-        if (PallorApplication.Instance?.LocalSettingsVO is { } settings)
+        if (PallorApplication.Existing?.LocalSettingsVO is { } settings)
             SetSoundMuted(settings.IsSFXMuted);
         RenderSettings.Skybox = null;
         m_ShouldCheckCollisions = false;

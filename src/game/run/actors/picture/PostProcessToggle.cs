@@ -5,7 +5,7 @@ public sealed class PostProcessToggle : VBehaviour
 {
     protected override void OnEnable()
     {
-        if (PallorApplication.Instance?.LocalSettingsVO is { } settings)
+        if (PallorApplication.Existing?.LocalSettingsVO is { } settings)
             SceneObject.RequireComponent<BloomPostProcess>().Enabled = settings.IsHighQuality;
     }
 }

@@ -3,7 +3,7 @@ namespace Corvane.Pallor.UIGame;
 /// <summary>One kind of minion on the kills card.</summary>
 public sealed class MinionDetailsControl : AbstractEnemyDetailsControl
 {
-    private const string SPRITE_LOOKUP = "LibraryGameOverUIAssets_VUSpriteLookup.prefab";
+    public const string SPRITE_LOOKUP = "LibraryGameOverUIAssets_VUSpriteLookup.prefab";
 
     public override float KillRollRate => KILL_COUNT_ROLL_RATE;
 
