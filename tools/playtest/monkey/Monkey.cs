@@ -15,20 +15,23 @@ internal sealed class Monkey(GameDriver game, int seed)
     {
         using var device = new TestDevice();
         int launches = 0;
+        SortedSet<string> screens = [];
         for (double left = minutes * 60; left > 0; launches++)
         {
             var (launchSeed, seconds) = (seed * 1000 + launches, left);
             left -= device.Launch(
-                game => new Monkey(game, launchSeed).Play(seconds),
+                game => new Monkey(game, launchSeed).Play(seconds, screens),
                 new LaunchSetup { Seed = launchSeed }
             );
         }
 
-        Console.WriteLine($"seed {seed}: {minutes} minutes in {launches} launches, no fault");
+        Console.WriteLine(
+            $"seed {seed}: {minutes} minutes in {launches} launches, no fault in {string.Join(" ", screens)}"
+        );
     }
 
     /// <summary>Returns the seconds played, which are fewer than asked if the monkey has quit the game.</summary>
-    private double Play(double seconds)
+    private double Play(double seconds, SortedSet<string> screensSeen)
     {
         // Half of the monkeys are rich, so that they get past the prices.
         if (seed / 1000 % 2 == 0)
@@ -37,6 +40,9 @@ internal sealed class Monkey(GameDriver game, int seed)
         while (game.Host.Clock.Seconds < seconds && !Runtime.HasQuit)
         {
             Act();
+            screensSeen.UnionWith(
+                game.FindAll<AbstractContent>().Select(screen => screen.GetType().Name.Replace("Content", ""))
+            );
             if (PallorApplication.Existing?.UserVO.TallowSoup < 0)
                 throw game.Failure("The balance is negative.");
         }
