@@ -24,6 +24,8 @@ internal sealed class FileServer : IDisposable
     /// <summary>The paths that were asked for, with their queries.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
+    public int BytesPosted { get; private set; }
+
     /// <summary>When set, each byte of a body waits for its turn.</summary>
     public SemaphoreSlim? Tap { get; set; }
 
@@ -42,9 +44,14 @@ internal sealed class FileServer : IDisposable
     private async Task Answer(Socket socket)
     {
         await using var stream = new NetworkStream(socket, ownsSocket: true);
-        var reader = new StreamReader(stream);
+        var reader = new StreamReader(stream, Encoding.Latin1);
         string target = (await reader.ReadLineAsync())!.Split(' ')[1][1..];
-        while (await reader.ReadLineAsync() is { Length: > 0 }) { }
+        int length = 0;
+        while (await reader.ReadLineAsync() is { Length: > 0 } header)
+            if (header.Split(": ") is ["Content-Length", var value])
+                length = int.Parse(value);
+        if (length > 0)
+            BytesPosted = await reader.ReadBlockAsync(new char[length]);
         Requests.Enqueue(target);
 
         byte[]? body = Files.GetValueOrDefault(target.Split('?')[0]);

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Corvane.Engine.Host;
 
 /// <summary>One HTTP exchange that runs in the background and is polled each frame. It has no time-out of its own.</summary>
@@ -12,6 +14,7 @@ public sealed class HttpTransfer : IDisposable
 
     private readonly CancellationTokenSource m_Abort = new();
     private readonly Task m_Exchange;
+    private readonly long m_BodyLength;
     private string? m_Error;
     private long m_Length;
 
@@ -19,6 +22,7 @@ public sealed class HttpTransfer : IDisposable
     public HttpTransfer(string url, byte[]? body = null, IReadOnlyDictionary<string, string>? headers = null)
     {
         Url = url;
+        m_BodyLength = body?.Length ?? 0;
         KeyValuePair<string, string>[] headerCopy = [.. headers ?? new Dictionary<string, string>()];
         m_Exchange = BackgroundWork.Track(Task.Run(() => Exchange(body, headerCopy)));
     }
@@ -32,6 +36,10 @@ public sealed class HttpTransfer : IDisposable
 
     /// <summary>0 when no answer came.</summary>
     public int StatusCode { get; private set; }
+
+    public long BytesSent { get; private set; }
+
+    public float UploadProgress => m_BodyLength > 0 ? (float)BytesSent / m_BodyLength : 0;
 
     public long BytesReceived { get; private set; }
 
@@ -56,7 +64,7 @@ public sealed class HttpTransfer : IDisposable
         {
             using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, Url);
             if (body is not null)
-                request.Content = new ByteArrayContent(body);
+                request.Content = new CountedContent(body, this);
             foreach (var (name, value) in headers)
                 if (!request.Headers.TryAddWithoutValidation(name, value))
                     request.Content?.Headers.TryAddWithoutValidation(name, value);
@@ -97,5 +105,24 @@ public sealed class HttpTransfer : IDisposable
         }
 
         return received.ToArray();
+    }
+
+    private sealed class CountedContent(byte[] body, HttpTransfer transfer) : HttpContent
+    {
+        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
+        {
+            for (int sent = 0; sent < body.Length; transfer.BytesSent = sent)
+            {
+                int count = Math.Min(CHUNK_BYTES, body.Length - sent);
+                await stream.WriteAsync(body.AsMemory(sent, count), transfer.m_Abort.Token);
+                sent += count;
+            }
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = body.Length;
+            return true;
+        }
     }
 }

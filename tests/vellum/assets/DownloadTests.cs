@@ -75,6 +75,21 @@ public sealed class DownloadTests : IDisposable
         Assert.DoesNotContain(m_Host.LogLines, line => line.Contains(Convert.ToBase64String("user:secret"u8)));
     }
 
+    [Fact]
+    public void A_posted_file_arrives_whole_and_counts_as_upload_progress()
+    {
+        const int FILE_BYTES = 200_000;
+        var service = new RESTService { URL = m_Server.Address + "file", RequestMethod = RESTRequestMethod.POST };
+        service.AddBinaryData("picture", new byte[FILE_BYTES], "picture.png", "image/png");
+        float? uploaded = null;
+        service.Call(callbackSuccess: (_, e) => uploaded = e.Service.UploadProgress);
+
+        m_Host.Wait(1);
+
+        Assert.Equal(1, uploaded);
+        Assert.InRange(m_Server.BytesPosted, FILE_BYTES, FILE_BYTES + 1000);
+    }
+
     private DownloadFileCommand StartThrottled()
     {
         (m_Server.Tap, m_Host.Patience) = (new SemaphoreSlim(0), TimeSpan.Zero);

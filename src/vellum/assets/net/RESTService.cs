@@ -33,7 +33,7 @@ public class RESTService : VAbstractDisposable
     private int m_Attempts;
     private bool m_IsCalling;
     private double m_TimeoutStartTime;
-    private long m_TimeoutBytesReceived;
+    private long m_TimeoutBytesMoved;
 
     public RESTService()
     {
@@ -108,8 +108,7 @@ public class RESTService : VAbstractDisposable
 
     public float DownloadProgress => m_Transfer?.Progress ?? 0;
 
-    /// <summary>All that is known of the upload is that it has ended once the server answers.</summary>
-    public float UploadProgress => m_Transfer is { StatusCode: > 0 } ? 1 : 0;
+    public float UploadProgress => m_Transfer?.UploadProgress ?? 0;
 
     public void AddParam(string key, object value) =>
         m_Request.Params.Add(key, RESTRequest.Escape($"{Allow("Add Param", value)}"));
@@ -177,7 +176,7 @@ public class RESTService : VAbstractDisposable
         PreSendHook();
         m_IsCalling = true;
         m_TimeoutStartTime = Time.RealtimeSinceStartup;
-        m_TimeoutBytesReceived = 0;
+        m_TimeoutBytesMoved = 0;
         Log.Info(Line($"CALLING {CalledURL}{m_Request.DescribeForLog()}"));
 
         m_Transfer = OverrideBehaviour == RESTResponseOverrideBehaviour.NORMAL ? m_Request.Send(CalledURL) : null;
@@ -235,9 +234,9 @@ public class RESTService : VAbstractDisposable
         }
         OnProgress.Dispatch(this, m_EventArgs);
         // Bytes, not the fraction, which stays at 0 when the server has not announced a length.
-        if (transfer.BytesReceived > m_TimeoutBytesReceived)
+        if (transfer.BytesSent + transfer.BytesReceived is var moved && moved > m_TimeoutBytesMoved)
         {
-            m_TimeoutBytesReceived = transfer.BytesReceived;
+            m_TimeoutBytesMoved = moved;
             m_TimeoutStartTime = Time.RealtimeSinceStartup;
         }
         if (!IsDisposed && Time.RealtimeSinceStartup - m_TimeoutStartTime >= TimeoutSeconds)
