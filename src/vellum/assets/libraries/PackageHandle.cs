@@ -170,7 +170,8 @@ public sealed class PackageHandle : VAbstractDisposable
         IsInternal ? BuiltInResources.Load<T>(asset.RelativePath) : Bundle.LoadAsset<T>(asset.RelativePath);
 
     public T CreateUnmanagedComponent<T>(AssetVO asset)
-        where T : Component => Instantiate<T>(asset, CreateUnmanagedAsset<SceneObject>(asset));
+        where T : Component =>
+        LoadedAsset.Instantiate<T>(LoadedAsset.Require(CreateUnmanagedAsset<SceneObject>(asset), asset));
 
     public T? GetManagedAsset<T>(AssetVO asset)
         where T : class
@@ -192,21 +193,22 @@ public sealed class PackageHandle : VAbstractDisposable
     }
 
     public void CreateUnmanagedAssetAsync<T>(AssetVO asset, Action<T>? onComplete, Action<float>? onProgress)
-        where T : EngineObject =>
-        LoadAsync<T>(
-            asset,
-            onProgress,
-            loaded =>
-            {
-                var result = loaded ?? throw Absent<T>(asset);
-                result.Name = AssetManagerUtil.SanitizeLoadedSceneObjectName(result.Name);
-                onComplete?.Invoke(result);
-            }
-        );
+        where T : EngineObject
+    {
+        IAsyncAssetLoader loader = IsInternal
+            ? new AsyncResourceRequestLoader<T>(asset, onComplete, onProgress)
+            : new AsyncAssetBundleRequestLoader<T>(asset, Bundle, onComplete, onProgress);
+        loader.Load();
+    }
 
     public void CreateUnmanagedComponentAsync<T>(AssetVO asset, Action<T>? onComplete, Action<float>? onProgress)
-        where T : Component =>
-        LoadAsync<SceneObject>(asset, onProgress, prefab => onComplete.Dispatch(Instantiate<T>(asset, prefab)));
+        where T : Component
+    {
+        IAsyncAssetLoader loader = IsInternal
+            ? new AsyncResourceRequestComponentLoader<T>(asset, onComplete, onProgress)
+            : new AsyncAssetBundleRequestComponentLoader<T>(asset, Bundle, onComplete, onProgress);
+        loader.Load();
+    }
 
     protected override void DisposeSelf()
     {
@@ -223,26 +225,6 @@ public sealed class PackageHandle : VAbstractDisposable
             OnError =
                 null;
         base.DisposeSelf();
-    }
-
-    private static InvalidOperationException Absent<T>(AssetVO asset) =>
-        new($"[Vellum - Package Handle] - There is no {typeof(T).Name} at {asset.RelativePath}.");
-
-    private static T Instantiate<T>(AssetVO asset, SceneObject? prefab)
-        where T : Component
-    {
-        var instance = (prefab ?? throw Absent<SceneObject>(asset)).Instantiate();
-        instance.Name = AssetManagerUtil.SanitizeLoadedSceneObjectName(instance.Name);
-        return instance.RequireComponent<T>();
-    }
-
-    private void LoadAsync<T>(AssetVO asset, Action<float>? onProgress, Action<T?> onLoaded)
-        where T : class
-    {
-        var request = IsInternal
-            ? BuiltInResources.LoadAsync<T>(asset.RelativePath)
-            : Bundle.LoadAssetAsync<T>(asset.RelativePath);
-        new AsyncAssetLoader<T>(UpdateHandle, request, onLoaded, onProgress).Load();
     }
 
     private void StartTransfer() =>

@@ -6,8 +6,6 @@ public sealed class SpriteAtlasLookup : VBehaviour
     [Stored]
     private Dictionary<string, Sprite> m_SpriteLookup = [];
 
-    public IReadOnlyCollection<string> SpriteNames => m_SpriteLookup.Keys;
-
     public Sprite GetSpriteByName(string spriteName) =>
         m_SpriteLookup.GetValueOrDefault(spriteName)
         ?? throw new KeyNotFoundException($"{Name} has no sprite named {spriteName}.");

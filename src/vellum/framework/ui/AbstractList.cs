@@ -13,6 +13,7 @@ public abstract class AbstractList<TItem, TCell> : VBehaviour
     public IReadOnlyList<TItem> Data => m_Data;
 
     /// <summary>When off, surplus cells stay in place and show no item.</summary>
+    [field: Stored]
     public bool AutoCullUnusedCells
     {
         get;

@@ -1,0 +1,7 @@
+namespace Vellum.Assets;
+
+/// <summary>One asynchronous load of one asset.</summary>
+internal interface IAsyncAssetLoader
+{
+    void Load();
+}
