@@ -13,6 +13,7 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
     private const float FLOOR_PERIOD = 10;
     private const float FLOOR_PANEL = 16;
     private const float FLOOR_CUT = 2;
+    private const int MOST_SHARES = 3;
 
     /// <summary>Neighbouring floors overlap by this much, so that no crack shows between them.</summary>
     private const float SEAM = 0.02f;
@@ -221,19 +222,19 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
                     slot.AddComponent<DecorativeSlot>();
                     slot.Transform.LocalPosition = new Vector3(x, row.Y, z);
 
-                    // Neighbouring slots draw from different halves of the row's props.
+                    // Slots that follow or face one another draw from different shares of the row's props.
                     string[] choices =
                     [
                         .. row.Props.SelectMany(prop =>
                             Enumerable.Range(1, prop.Variants).Select(variant => AddDecorative(prop, variant, x))
                         ),
                     ];
+                    int shares = row.Count < 2 ? 1 : Math.Clamp(choices.Length / 2, 1, MOST_SHARES);
+                    int share = (row.OnBothSides ? 2 * i + (x > 0 ? 0 : 1) : i) % shares;
                     slots[id] = new
                     {
                         ID = id,
-                        ValidDecoratives = choices
-                            .Where((_, n) => row.Count < 2 || choices.Length < 4 || (n + i) % 2 == 0)
-                            .ToArray(),
+                        ValidDecoratives = choices.Where((_, n) => n % shares == share).ToArray(),
                     };
                 }
             }

@@ -92,6 +92,10 @@ public sealed class GravityModule : AbstractModule
 
     private void SetGrounded()
     {
+        // The run may have been left in the frame between the touchdown and this report.
+        if (GameTimer.Instance is null)
+            return;
+
         VelocityY = 0;
         IsGrounded = true;
         Actor.VirtualPositionY = m_LandingHeight;
