@@ -25,7 +25,7 @@ public sealed class MinionRewardEffect : AbstractEffect
     private Sequence? m_PlaySequence;
     private UpdateHandle? m_UpdateHandle;
     private Transform m_Camera = null!;
-    private Vector3 m_OffsetFromCamera;
+    private Vector3 m_PlaceInView;
 
     public bool TallowSoupEnabled => m_TallowSoupRoot.SceneObject.ActiveSelf;
     public bool ExperienceEnabled => m_ExperienceRoot.SceneObject.ActiveSelf;
@@ -47,7 +47,7 @@ public sealed class MinionRewardEffect : AbstractEffect
 
         // Kept, because the run is disposed a little before its effects are destroyed.
         m_Camera = GameDataManager.Instance.Camera.Transform;
-        m_OffsetFromCamera = (m_VisualElements.Position - m_Camera.Position).Normalized * VIEW_DISTANCE;
+        m_PlaceInView = m_Camera.InverseTransformPoint(m_VisualElements.Position).Normalized * VIEW_DISTANCE;
         m_UpdateHandle.OnLateUpdate += FaceCamera;
         m_UpdateHandle.CallLaterFrames(1, Animate);
     }
@@ -69,8 +69,8 @@ public sealed class MinionRewardEffect : AbstractEffect
     /// <summary>Keeps its place in the picture: left on the track, it would be behind the boss at once.</summary>
     private void FaceCamera(object? sender, EventArgs args)
     {
-        m_VisualElements.Position = m_Camera.Position + m_OffsetFromCamera;
-        m_VisualElements.Rotation = Quaternion.LookRotation(m_OffsetFromCamera, Vector3.Up);
+        m_VisualElements.Position = m_Camera.TransformPoint(m_PlaceInView);
+        m_VisualElements.Rotation = Quaternion.LookRotation(m_VisualElements.Position - m_Camera.Position, Vector3.Up);
     }
 
     private void Animate()
