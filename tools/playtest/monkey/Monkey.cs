@@ -37,6 +37,10 @@ internal sealed class Monkey(GameDriver game, int seed)
         if (seed / 1000 % 2 == 0)
             game.ReachTitle().User.GiveTallowSoup(POCKET_MONEY, TallowSoupEarnTypeEnum.SERVER);
 
+        // Left to chance, few would ever get through the tutorial and into a run.
+        if (seed / 1000 % 3 > 0 && seed % 1000 == 0)
+            game.ReachMenu().PlayStage(EpisodeEnum.PIRATE, EpisodeStageEnum.STAGE_1);
+
         while (game.Host.Clock.Seconds < seconds && !Runtime.HasQuit)
         {
             Act();
