@@ -40,7 +40,13 @@ public static class FileUtil
         var temporary = path + TEMPORARY_SUFFIX;
         try
         {
-            File.WriteAllBytes(temporary, bytes);
+            using (var file = File.Create(temporary))
+            {
+                file.Write(bytes);
+                // After a power cut the rename may be on disk without the bytes, unless they went first.
+                file.Flush(flushToDisk: true);
+            }
+
             File.Move(temporary, path, overwrite: true);
         }
         finally
