@@ -15,21 +15,8 @@ public sealed class AndroidNotificationManager : NotificationManager
     protected override void InternalScheduleDailyRewardNotifications()
     {
         var streak = PallorApplication.Instance.UserVO.DailyRewardTracking;
-        var nextDay = Time.ToLocal(streak.LastCollectedDayUTC).Date.AddDays(1);
-        StoreReminder(
-            DAILY_REWARD_INITIAL_REMINDER,
-            nextDay.AddHours(RandomInitialRewardReminderHour()),
-            "CP_LOCAL_NOTIFICATION_INITIAL_REWARD_REMINDER_TITLE",
-            "CP_LOCAL_NOTIFICATION_INITIAL_REWARD_REMINDER_BODY"
-        );
-        Track(EVENT_NOTIFICATION_GENERATE_INITIAL_DAILY_REWARD_REMINDER);
-        StoreReminder(
-            DAILY_REWARD_EXPIRY_REMINDER,
-            GetExpiryReminderTime(Time.ToLocal(streak.StreakExpirationDayUTC)),
-            "CP_LOCAL_NOTIFICATION_EXPIRY_REWARD_REMINDER_TITLE",
-            "CP_LOCAL_NOTIFICATION_EXPIRY_REWARD_REMINDER_BODY"
-        );
-        Track(EVENT_NOTIFICATION_GENERATE_EXPIRING_DAILY_REWARD_REMINDER);
+        ScheduleDailyRewardInitialReminder(streak);
+        ScheduleDailyRewardExpiryReminder(streak);
     }
 
     protected override void InternalScheduleTestNotification() =>
@@ -70,6 +57,29 @@ public sealed class AndroidNotificationManager : NotificationManager
         }
 
         AndroidLocalNotificationBridge.ClearNotifications();
+    }
+
+    private void ScheduleDailyRewardInitialReminder(UserDailyRewardVO streak)
+    {
+        var nextDay = Time.ToLocal(streak.LastCollectedDayUTC).Date.AddDays(1);
+        StoreReminder(
+            DAILY_REWARD_INITIAL_REMINDER,
+            nextDay.AddHours(RandomInitialRewardReminderHour()),
+            "CP_LOCAL_NOTIFICATION_INITIAL_REWARD_REMINDER_TITLE",
+            "CP_LOCAL_NOTIFICATION_INITIAL_REWARD_REMINDER_BODY"
+        );
+        Track(EVENT_NOTIFICATION_GENERATE_INITIAL_DAILY_REWARD_REMINDER);
+    }
+
+    private void ScheduleDailyRewardExpiryReminder(UserDailyRewardVO streak)
+    {
+        StoreReminder(
+            DAILY_REWARD_EXPIRY_REMINDER,
+            GetExpiryReminderTime(Time.ToLocal(streak.StreakExpirationDayUTC)),
+            "CP_LOCAL_NOTIFICATION_EXPIRY_REWARD_REMINDER_TITLE",
+            "CP_LOCAL_NOTIFICATION_EXPIRY_REWARD_REMINDER_BODY"
+        );
+        Track(EVENT_NOTIFICATION_GENERATE_EXPIRING_DAILY_REWARD_REMINDER);
     }
 
     private void StoreReminder(int id, DateTime timing, string titleKey, string bodyKey)

@@ -31,6 +31,19 @@ public sealed class SelectedMerchItemVO : VAbstractDataVO
         set => field = Math.Max(value, MIN_QUANTITY);
     } = MIN_QUANTITY;
 
+    /// <summary>Appends those of the source variants that have this value for this option.</summary>
+    public static void UpdateValidVariants(
+        List<StorefrontVariant> sourceVariants,
+        List<StorefrontVariant> validVariants,
+        string optionName,
+        string? optionValue
+    ) =>
+        validVariants.AddRange(
+            sourceVariants.Where(variant =>
+                variant.SelectedOptions.TryGetValue(optionName, out string? value) && value == optionValue
+            )
+        );
+
     public bool AreAllOptionsSelected() => m_SelectedOptions.Keys.All(IsOptionSelected);
 
     public bool IsOptionSelected(string name) => !string.IsNullOrEmpty(GetSelectedOption(name));
@@ -57,7 +70,7 @@ public sealed class SelectedMerchItemVO : VAbstractDataVO
         ];
 
     public List<StorefrontVariant> GetValidVariantsBySelectedOptions() =>
-        [.. Matching(m_SelectedOptions.Values.Where(option => IsOptionSelected(option.Name)))];
+        Matching(m_SelectedOptions.Values.Where(option => IsOptionSelected(option.Name)));
 
     public StorefrontVariant ResolveProductVariantBySelectedOptions() =>
         ResolvedProductVariant = GetValidVariantsBySelectedOptions()[0];
@@ -67,12 +80,18 @@ public sealed class SelectedMerchItemVO : VAbstractDataVO
     public string GetSelectedOptionsString() =>
         string.Concat(m_SelectedOptions.Values.Select(option => $"{option.Name}: {option.Value}\n"));
 
-    private IEnumerable<StorefrontVariant> Matching(IEnumerable<MerchSelectionOptionVO> options) =>
-        MerchStoreItemVO.AvailableVariants.Where(variant =>
-            options.All(option =>
-                variant.SelectedOptions.TryGetValue(option.Name, out string? value) && value == option.Value
-            )
-        );
+    private List<StorefrontVariant> Matching(IEnumerable<MerchSelectionOptionVO> options)
+    {
+        List<StorefrontVariant> variants = [.. MerchStoreItemVO.AvailableVariants];
+        foreach (var option in options)
+        {
+            List<StorefrontVariant> remaining = [];
+            UpdateValidVariants(variants, remaining, option.Name, option.Value);
+            variants = remaining;
+        }
+
+        return variants;
+    }
 }
 
 /// <summary>One option of a product and the value chosen for it, if any.</summary>

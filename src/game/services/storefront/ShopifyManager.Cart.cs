@@ -6,7 +6,7 @@ namespace Corvane.Pallor.Services;
 // The cart and its checkout. The lines are kept twice: here for the screens, and in the shop's cart, which prices them.
 public sealed partial class ShopifyManager
 {
-    private static uint s_CartID;
+    private static uint CART_ID;
 
     private readonly OrderedDictionary<string, SelectedMerchItemVO> m_CartItems = [];
     private IStorefrontCart m_ShopifyCart = null!;
@@ -71,7 +71,7 @@ public sealed partial class ShopifyManager
         );
     }
 
-    private static IStorefrontCart GetNewCart() => Client.GetCart($"cc_{++s_CartID}");
+    private static IStorefrontCart GetNewCart() => Client.GetCart($"cc_{++CART_ID}");
 
     private void SetShopLine(SelectedMerchItemVO line) =>
         m_ShopifyCart.SetLine(line.ResolvedProductVariant!, line.Quantity);

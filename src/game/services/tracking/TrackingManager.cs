@@ -8,6 +8,7 @@ namespace Corvane.Pallor.Services;
 public sealed class TrackingManager : VAbstractDisposable
 {
     public const int PARAM_LIMIT = 10;
+    public const string APP_VERSION_AND_ENV_FORMAT = "{0}_{1}";
 
     private readonly Queue<QueuedTrackingCallVO> m_QueuedTrackingCalls = new();
     private bool m_IsInitialized;
@@ -52,7 +53,10 @@ public sealed class TrackingManager : VAbstractDisposable
         var app = PallorApplication.Instance;
         parameters ??= CreateParams();
         parameters.TryAdd(PROP_OS, "ANDROID");
-        parameters.TryAdd(PROP_APP_VERSION_AND_ENV, $"{app.BuildNumber}_{app.Environment}");
+        parameters.TryAdd(
+            PROP_APP_VERSION_AND_ENV,
+            string.Format(APP_VERSION_AND_ENV_FORMAT, app.BuildNumber, app.Environment)
+        );
         if (parameters.Count > PARAM_LIMIT)
         {
             throw new ArgumentException(
