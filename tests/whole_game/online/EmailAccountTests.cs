@@ -97,6 +97,60 @@ public sealed class EmailAccountTests : OnlineTest
         Assert.Equal(before, tablet.Launch(game => (game.ReachTitle().User.PlayFabID, game.User.TallowSoup)));
     }
 
+    [Theory]
+    [InlineData(false, 77)]
+    [InlineData(true, 500)]
+    public void A_login_whose_link_goes_unanswered_is_finished_at_the_next_launch(bool cloud, long soup)
+    {
+        RegisterPhone();
+        using var tablet = new TestDevice(Server);
+        Network.Spoil("/api/account/link", FaultyNetwork.LOSE_ANSWER);
+
+        tablet.Launch(game =>
+        {
+            var form = OpenLogin(game);
+            game.SetSoup(77);
+            LogIn(game, form, PASSWORD);
+            ChooseCopy(game, cloud);
+            game.WaitForText(FATAL);
+            game.CloseWindow();
+        });
+        tablet.Launch(
+            game =>
+            {
+                game.ReachTitle();
+            },
+            new() { IsOffline = true }
+        );
+        tablet.Launch(game =>
+        {
+            ChooseCopy(game, cloud);
+            var user = game.ReachTitle().User;
+            Assert.Equal((ACCOUNT, soup, "p*****r@example.com"), (user.PlayFabID, user.TallowSoup, user.HiddenEmail));
+        });
+
+        Assert.Equal(soup, CloudSoup);
+    }
+
+    [Theory]
+    [InlineData("/api/login/email")]
+    [InlineData("/api/account/recover")]
+    public void A_fatal_error_is_not_taken_for_success_by_the_login_form(string spoiled)
+    {
+        PrepareSynced(500);
+        Network.Spoil(spoiled, "1234");
+
+        Phone.Launch(game =>
+        {
+            var form = OpenLogin(game);
+            game.FillIn(form.EmailField, EMAIL, PASSWORD);
+            game.Tap(spoiled == "/api/login/email" ? form.LoginButton : form.ForgotPasswordButton);
+            game.WaitForText(FATAL);
+            game.Wait(seconds: 2);
+            Assert.Equal((false, ""), (form.IsDestroyed, form.ErrorText.Text));
+        });
+    }
+
     private static AccountLoginContent OpenLogin(GameDriver game) =>
         game.SwitchPane<AccountLoginContent>(game.OpenAccount().ConnectContent.LoginButton);
 

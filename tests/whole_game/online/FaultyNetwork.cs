@@ -13,6 +13,9 @@ public sealed class FaultyNetwork
     public const string HANG = "hang";
     public const string RUBBISH = "rubbish";
 
+    /// <summary>The server does what it is asked, but its answer does not get back.</summary>
+    public const string LOSE_ANSWER = "lose answer";
+
     private readonly ConcurrentDictionary<string, string> m_Faults = [];
     private readonly ConcurrentQueue<string> m_Requests = [];
 
@@ -33,8 +36,16 @@ public sealed class FaultyNetwork
             FAIL => Answer(context, StatusCodes.Status503ServiceUnavailable, ""),
             HANG => Task.Delay(Timeout.Infinite, context.RequestAborted),
             RUBBISH => Answer(context, StatusCodes.Status200OK, "<html>Please log in to the hotel's network</html>"),
+            LOSE_ANSWER => LoseAnswer(context, next),
             var code => Answer(context, StatusCodes.Status400BadRequest, $$"""{"code":{{code}},"message":"refused"}"""),
         };
+    }
+
+    private static async Task LoseAnswer(HttpContext context, RequestDelegate next)
+    {
+        context.Response.Body = Stream.Null;
+        await next(context);
+        context.Abort();
     }
 
     private static Task Answer(HttpContext context, int status, string body)

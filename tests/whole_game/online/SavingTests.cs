@@ -116,6 +116,26 @@ public sealed class SavingTests : OnlineTest
     }
 
     [Fact]
+    public void A_lost_session_restarts_the_game_and_costs_no_progress()
+    {
+        PrepareSynced(100);
+
+        Phone.Launch(game =>
+        {
+            game.ReachMenu().Wait(SYNC_SECONDS);
+            Backend.Execute("DELETE FROM sessions");
+            Earn(game, 1);
+            var before = game.App;
+            // The push and the event that reports it both fail, and a second fatal error restarts unasked.
+            game.ExpectError("Error happened while showing the Fatal Error");
+            game.WaitUntil(() => game.App != null && game.App != before);
+            game.ReachTitle().Wait(SYNC_SECONDS);
+        });
+
+        Assert.Equal((101, 101), (LocalSoup, CloudSoup));
+    }
+
+    [Fact]
     public void A_write_that_fails_is_reported_and_leaves_the_old_file()
     {
         PrepareSynced(100);

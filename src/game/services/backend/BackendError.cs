@@ -10,6 +10,9 @@ public enum BackendErrorEnum
 
     /// <summary>The answer was taken, but the data in it could not be read.</summary>
     UNREADABLE_DATA = 4,
+
+    /// <summary>The request was not made, because the device could not record that it was going to be.</summary>
+    UNWRITABLE_DATA = 5,
     INVALID_PARAMS = 1000,
     ACCOUNT_NOT_FOUND = 1001,
     INVALID_EMAIL_ADDRESS = 1005,

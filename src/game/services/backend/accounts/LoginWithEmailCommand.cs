@@ -13,6 +13,12 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
     private string m_PendingPlayFabID = "";
     private string m_PendingDeviceID = NO_DEVICE_INFO;
 
+    /// <summary>
+    /// Names the account that this device has asked to be linked to. The backend may make the link although its answer
+    /// never arrives; start-up then finishes the login.
+    /// </summary>
+    public static DeviceNote PendingLink { get; } = new("pendinglink");
+
     protected override string LogPrefix => "LOGIN WITH EMAIL";
 
     protected override void ExecuteActual()
@@ -74,6 +80,12 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
         if (m_PendingDeviceID == DeviceIDUtil.LoginID)
         {
             onLinked();
+            return;
+        }
+
+        if (!PendingLink.Write(m_PendingPlayFabID))
+        {
+            Fail(BackendErrorEnum.UNWRITABLE_DATA);
             return;
         }
 

@@ -61,6 +61,11 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
 
     protected override void CompleteCommand()
     {
+        if (!string.IsNullOrEmpty(AccountID))
+        {
+            LoginWithEmailCommand.PendingLink.Clear();
+        }
+
         App.SaveManager.MarkProfileResolved();
         base.CompleteCommand();
     }
@@ -160,6 +165,11 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         {
             ResolveVersions(local, server);
         }
+        else if (server.PlayFabID == AccountID && LoginWithEmailCommand.PendingLink.Read() == AccountID)
+        {
+            // An e-mail login got as far as its link. The device may have been played on since, so ask again.
+            SyncConflict.Ask(local, server, JoinAccountWithLocalCopy, HandleServerChosen);
+        }
         else if (!string.IsNullOrEmpty(local.PlayFabID))
         {
             Fail(EVENT_RESOLVE_USER_ALL_DATA_FATAL);
@@ -226,6 +236,20 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         UseLocalData();
         App.SaveManager.ForceImmediateServerSync();
         CompleteCommand();
+    }
+
+    private void JoinAccountWithLocalCopy()
+    {
+        Track(EVENT_RESOLVE_USER_CHOICE_LOCAL);
+        UseLocalData();
+        App.UserVO.PlayFabID = AccountID;
+        if (Data.LoggedInEmail is { Length: > 0 } email)
+        {
+            App.UserVO.MarkAsEmailAccount(email);
+        }
+
+        App.SaveManager.ForceImmediateUserLocalSave(CompleteCommand);
+        App.SaveManager.ForceImmediateServerSync();
     }
 
     private void HandleServerChosen()
