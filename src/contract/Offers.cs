@@ -18,8 +18,14 @@ public sealed record Offer(string ID, string Title, string Description, int Rewa
 /// <summary>Names the offer that the player has taken.</summary>
 public sealed record OfferRequest(string OfferID);
 
-/// <summary>Takes an amount off the player's offerwall balance.</summary>
-public sealed record SpendRequest(int Amount);
+/// <summary>
+/// Asks for the player's offerwall balance. A spend whose answer never arrived can be named: it is undone first, or
+/// refused should it still be on its way.
+/// </summary>
+public sealed record BalanceRequest(string? UnansweredSpendID = null);
+
+/// <summary>Takes an amount off the player's offerwall balance. An id can be used once.</summary>
+public sealed record SpendRequest(string ID, int Amount);
 
 /// <summary>The player's offerwall balance.</summary>
 public sealed record BalanceAnswer(string Currency, int Amount);

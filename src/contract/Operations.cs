@@ -30,7 +30,7 @@ public static class Operations
     public static readonly Operation<AdRequest, Ad> LoadAd = new("/api/ads/load");
     public static readonly Operation<OffersRequest, OffersAnswer> GetOffers = new("/api/offerwall/offers");
     public static readonly Operation<OfferRequest, Done> CompleteOffer = new("/api/offerwall/complete");
-    public static readonly Operation<Nothing, BalanceAnswer> GetBalance = new("/api/offerwall/balance");
+    public static readonly Operation<BalanceRequest, BalanceAnswer> GetBalance = new("/api/offerwall/balance");
     public static readonly Operation<SpendRequest, BalanceAnswer> SpendBalance = new("/api/offerwall/spend");
 }
 

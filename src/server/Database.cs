@@ -41,6 +41,11 @@ public sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS completed_offers (
             account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, offer TEXT NOT NULL,
             PRIMARY KEY (account, offer));
+        CREATE TABLE IF NOT EXISTS spends (
+            account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            id TEXT NOT NULL,
+            amount INTEGER NOT NULL,
+            PRIMARY KEY (account, id));
         CREATE TABLE IF NOT EXISTS orders (
             id INTEGER PRIMARY KEY, time INTEGER NOT NULL, cart TEXT NOT NULL, lines TEXT NOT NULL, total TEXT NOT NULL);
         CREATE TRIGGER IF NOT EXISTS user_data_inserted AFTER INSERT ON user_data BEGIN

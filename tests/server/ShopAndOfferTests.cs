@@ -69,8 +69,26 @@ public sealed class ShopAndOfferTests : IDisposable
 
         Assert.True(m_Server.Call(Operations.GetOffers, new("wall", false), session).Offers[0].IsCompleted);
         Assert.Equal(0, m_Server.Call(Operations.GetBalance, new(), m_Server.LogIn("B")).Amount);
-        Assert.Equal(FailureEnum.INSUFFICIENT_BALANCE, m_Server.Refusal(Operations.SpendBalance, new(121), session));
-        Assert.Equal(FailureEnum.INVALID_PARAMS, m_Server.Refusal(Operations.SpendBalance, new(-5), session));
-        Assert.Equal(20, m_Server.Call(Operations.SpendBalance, new(100), session).Amount);
+        Assert.Equal(
+            FailureEnum.INSUFFICIENT_BALANCE,
+            m_Server.Refusal(Operations.SpendBalance, new("a", 121), session)
+        );
+        Assert.Equal(FailureEnum.INVALID_PARAMS, m_Server.Refusal(Operations.SpendBalance, new("b", -5), session));
+        Assert.Equal(20, m_Server.Call(Operations.SpendBalance, new("c", 100), session).Amount);
+    }
+
+    [Fact]
+    public void An_unanswered_spend_is_refunded_once_and_refused_if_it_arrives_late()
+    {
+        var session = m_Server.LogIn("A");
+        m_Server.Call(Operations.CompleteOffer, new("sweep"), session);
+        m_Server.Call(Operations.SpendBalance, new("lost", 120), session);
+
+        Assert.Equal(0, m_Server.Call(Operations.GetBalance, new("lost"), m_Server.LogIn("B")).Amount);
+        Assert.All(
+            ["lost", "lost", "late"],
+            id => Assert.Equal(120, m_Server.Call(Operations.GetBalance, new(id), session).Amount)
+        );
+        Assert.Equal(FailureEnum.INVALID_PARAMS, m_Server.Refusal(Operations.SpendBalance, new("late", 120), session));
     }
 }

@@ -9,6 +9,9 @@ namespace Corvane.Pallor.Online;
 internal sealed class OfferwallClient(ServerConnection server) : IOfferwallService
 {
     private readonly Dictionary<string, List<Offer>> m_Walls = [];
+
+    // The game pays only for a spend that is answered, so the next look at the balance withdraws one that was not.
+    private readonly DeviceNote m_UnansweredSpend = new("pendingspend");
     private bool m_HasConsent;
 
     public event Action<string>? OnRequestSucceeded;
@@ -40,10 +43,14 @@ internal sealed class OfferwallClient(ServerConnection server) : IOfferwallServi
     }
 
     public void GetCurrencyBalance(Action<OfferwallBalance> onSuccess, Action<string> onError) =>
-        AskBalance(Operations.GetBalance, new(), onSuccess, onError);
+        AskBalance(Operations.GetBalance, new(m_UnansweredSpend.Read()), onSuccess, onError);
 
-    public void SpendCurrency(int amount, Action<OfferwallBalance> onSuccess, Action<string> onError) =>
-        AskBalance(Operations.SpendBalance, new(amount), onSuccess, onError);
+    public void SpendCurrency(int amount, Action<OfferwallBalance> onSuccess, Action<string> onError)
+    {
+        string id = Guid.NewGuid().ToString();
+        m_UnansweredSpend.Write(id);
+        AskBalance(Operations.SpendBalance, new(id, amount), onSuccess, onError);
+    }
 
     private void Claim(Offer offer, Action<bool> onAnswer) =>
         server.Send(Operations.CompleteOffer, new(offer.ID), _ => onAnswer(true), _ => onAnswer(false), lane: this);
@@ -57,7 +64,11 @@ internal sealed class OfferwallClient(ServerConnection server) : IOfferwallServi
         server.Send(
             operation,
             request,
-            balance => onSuccess(new(balance.Currency, balance.Amount)),
+            balance =>
+            {
+                m_UnansweredSpend.Clear();
+                onSuccess(new(balance.Currency, balance.Amount));
+            },
             failure => onError(failure.Message),
             lane: this
         );

@@ -17,7 +17,7 @@ internal sealed class OfferService(Database database, ServedContent content)
         api.Open(Operations.LoadAd, LoadAd);
         api.ForPlayer(Operations.GetOffers, GetOffers);
         api.ForPlayer(Operations.CompleteOffer, CompleteOffer);
-        api.ForPlayer(Operations.GetBalance, (accountID, _) => BalanceOf(accountID));
+        api.ForPlayer(Operations.GetBalance, GetBalance);
         api.ForPlayer(Operations.SpendBalance, Spend);
     }
 
@@ -50,22 +50,42 @@ internal sealed class OfferService(Database database, ServedContent content)
         {
             if (database.Execute("INSERT OR IGNORE INTO completed_offers VALUES ($1, $2)", accountID, offer.ID) > 0)
             {
-                database.Execute(
-                    "UPDATE accounts SET offerwall_balance = offerwall_balance + $2 WHERE id = $1",
-                    accountID,
-                    offer.Reward
-                );
+                Credit(accountID, offer.Reward);
             }
 
             return Done.OK;
         });
     }
 
+    private BalanceAnswer GetBalance(string accountID, BalanceRequest request) =>
+        database.Transaction(() =>
+        {
+            if (request.UnansweredSpendID is { } id)
+            {
+                Refusal.UnlessName(id, "A spend's id");
+                Credit(
+                    accountID,
+                    database.Value<int>("SELECT amount FROM spends WHERE account = $1 AND id = $2", accountID, id)
+                );
+                database.Execute("INSERT OR REPLACE INTO spends VALUES ($1, $2, 0)", accountID, id);
+            }
+
+            return BalanceOf(accountID);
+        });
+
     private BalanceAnswer Spend(string accountID, SpendRequest request)
     {
+        Refusal.UnlessName(request.ID, "A spend's id");
         Refusal.Unless(request.Amount > 0, FailureEnum.INVALID_PARAMS, "Only a positive amount can be spent.");
         return database.Transaction(() =>
         {
+            int recorded = database.Execute(
+                "INSERT OR IGNORE INTO spends VALUES ($1, $2, $3)",
+                accountID,
+                request.ID,
+                request.Amount
+            );
+            Refusal.Unless(recorded > 0, FailureEnum.INVALID_PARAMS, "That spend has been made or withdrawn.");
             int changed = database.Execute(
                 "UPDATE accounts SET offerwall_balance = offerwall_balance - $2 WHERE id = $1 AND offerwall_balance >= $2",
                 accountID,
@@ -75,6 +95,13 @@ internal sealed class OfferService(Database database, ServedContent content)
             return BalanceOf(accountID);
         });
     }
+
+    private void Credit(string accountID, int amount) =>
+        database.Execute(
+            "UPDATE accounts SET offerwall_balance = offerwall_balance + $2 WHERE id = $1",
+            accountID,
+            amount
+        );
 
     private BalanceAnswer BalanceOf(string accountID) =>
         new(CURRENCY, database.Value<int>("SELECT offerwall_balance FROM accounts WHERE id = $1", accountID));

@@ -6,6 +6,8 @@ public sealed class MenuCheckTests : OnlineTest
     private const string GIFT =
         """{"i":"gift","t":"AWARD_TALLOW_SOUP","h":"NEWS","h2":"A gift","m":"Have {0} on us {1}","b":250,"o":"THANKS"}""";
 
+    private int OfferwallBalance => Backend.Value<int>("SELECT offerwall_balance FROM accounts");
+
     [Fact]
     public void A_message_to_all_players_pays_once_even_when_the_log_cannot_be_written_or_read()
     {
@@ -61,16 +63,21 @@ public sealed class MenuCheckTests : OnlineTest
     }
 
     [Fact]
-    public void What_was_earned_on_the_offerwall_is_paid_at_the_menu()
+    public void What_was_earned_on_the_offerwall_is_paid_once_at_the_menu_even_after_a_lost_answer()
     {
         PrepareSynced(0);
         Backend.Execute("UPDATE accounts SET offerwall_balance = 120");
+        Network.Spoil("/api/offerwall/spend", FaultyNetwork.LOSE_ANSWER);
+        Phone.Launch(game => game.ReachMenu().WaitUntil(() => OfferwallBalance == 0));
+        Network.Mend();
 
         Phone.Launch(game =>
             game.PressOnUntil(() => game.Sees("Here's that 120 Tallow Soup you earned"), "the reward")
         );
 
-        Assert.Equal((120, 0), (LocalSoup, Backend.Value<int>("SELECT offerwall_balance FROM accounts")));
+        Phone.Launch(game => game.ReachMenu().Wait(seconds: 1));
+
+        Assert.Equal((120, 0), (LocalSoup, OfferwallBalance));
     }
 
     [Theory]
