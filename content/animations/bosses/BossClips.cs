@@ -397,7 +397,7 @@ public abstract class BossClips(BossFigure figure)
                     ]
                 )
             )
-            .Event(0.25f, nameof(Relay.OnRunawaySlowDown))
+            .Event(0.02f, nameof(Relay.OnRunawaySlowDown))
             .Event(LENGTH, nameof(Relay.OnRunawayComplete));
         AddTantrum(clip);
         return clip;

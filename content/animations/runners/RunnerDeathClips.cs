@@ -7,6 +7,9 @@ namespace Corvane.Pallor.Content.Animations;
 /// <summary>A runner's five ends, each named for its trigger. The four by a boss keep time with that boss's victory clip.</summary>
 public sealed class RunnerDeathClips(Puppet puppet)
 {
+    // The camera stands still as it turns to the boss, so a runner who slid on for longer would leave the picture.
+    private const float STOP_TIME = 0.2f;
+
     private static readonly Pose s_Skid = Pose
         .Rest.Turn("Root", -16)
         .Turn("LegR", -40)
@@ -40,9 +43,9 @@ public sealed class RunnerDeathClips(Puppet puppet)
             (to, 0),
         ];
 
-    private Clip ByBoss(string trigger, float stopsAt, float length) =>
+    private Clip ByBoss(string trigger, float length) =>
         new Clip(trigger, length, puppet)
-            .Event(stopsAt, nameof(Cue.OnStopMoving), nameof(Cue.OnFaceChangeScared))
+            .Event(STOP_TIME, nameof(Cue.OnStopMoving), nameof(Cue.OnFaceChangeScared))
             .Event(length, nameof(Cue.OnDeathByBossComplete));
 
     private Pose Sitting() => s_Seated.Move("Hips", 0, 0.12f - puppet.PositionOf("Hips").Y, 0);
@@ -77,7 +80,7 @@ public sealed class RunnerDeathClips(Puppet puppet)
     }
 
     private Clip Swallowed() =>
-        ByBoss(CharacterAnimation.LOSE_PIRATE_BOSS, 0.5f, 4.4f)
+        ByBoss(CharacterAnimation.LOSE_PIRATE_BOSS, 4.4f)
             .Poses(
                 (0, s_Skid),
                 (0.45f, s_Skid),
@@ -104,7 +107,7 @@ public sealed class RunnerDeathClips(Puppet puppet)
     private Clip KnockedOut()
     {
         var reel = s_Splayed * 0.6f + Pose.Rest.Turn("Root", 8, 20, 24).Turn("Head", 0, 0, 22).Turn("Top", 0, 0, 30);
-        return ByBoss(CharacterAnimation.LOSE_CITY_BOSS, 0.5f, 4.6f)
+        return ByBoss(CharacterAnimation.LOSE_CITY_BOSS, 4.6f)
             .Poses(
                 (0, s_Skid),
                 (0.45f, s_Skid),
@@ -136,7 +139,7 @@ public sealed class RunnerDeathClips(Puppet puppet)
     }
 
     private Clip Spooned() =>
-        ByBoss(CharacterAnimation.LOSE_JUNKYARD_BOSS, 0.5f, 4.8f)
+        ByBoss(CharacterAnimation.LOSE_JUNKYARD_BOSS, 4.8f)
             .Poses(
                 (0, s_Skid),
                 (0.45f, s_Skid),
@@ -163,7 +166,7 @@ public sealed class RunnerDeathClips(Puppet puppet)
             .Event(2.4f, nameof(Cue.OnThrown));
 
     private Clip Flattened() =>
-        ByBoss(CharacterAnimation.LOSE_LIBRARY_BOSS, 0.2f, 3.8f)
+        ByBoss(CharacterAnimation.LOSE_LIBRARY_BOSS, 3.8f)
             .Poses(
                 (0, s_Skid),
                 (0.2f, s_Skid),
