@@ -10,12 +10,17 @@ public sealed class GameTimer : VAbstractDisposable
 
     private readonly UpdateHandle m_UpdateHandle = UpdateHandle.Create("[Game Timer]");
     private readonly Dictionary<uint, DelayedGameTimerCall> m_ActiveDC = [];
+    private Listeners<Action<float>> m_Ticking;
     private float m_DeltaTimeModifier = 1;
 
     private GameTimer() { }
 
     /// <summary>Raised every frame once started, with the scaled frame time; while paused that is 0.</summary>
-    public event Action<float>? OnDeltaTime;
+    public event Action<float>? OnDeltaTime
+    {
+        add => m_Ticking.Add(value);
+        remove => m_Ticking.Remove(value);
+    }
 
     /// <summary>The current clock. Null while there is none, which tear-down code must allow for.</summary>
     public static GameTimer Instance { get; private set; } = null!;
@@ -78,11 +83,11 @@ public sealed class GameTimer : VAbstractDisposable
     {
         CancelAll();
         m_UpdateHandle.Dispose();
-        OnDeltaTime = null;
+        m_Ticking.Clear();
         Instance = null!;
         base.DisposeSelf();
     }
 
     private void HandleOnUpdate(object? sender, EventArgs args) =>
-        OnDeltaTime?.Invoke(Time.DeltaTime * m_DeltaTimeModifier);
+        m_Ticking.Raise(Time.DeltaTime * m_DeltaTimeModifier, static (listener, seconds) => listener(seconds));
 }

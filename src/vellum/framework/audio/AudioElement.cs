@@ -7,10 +7,20 @@ public sealed class AudioElement : VBehaviour
     public const int INFINITE_LOOPS = -1;
 
     private readonly AudioElementEventArgs m_EventArgs;
+
+    // Made once, since every sound joins and leaves these events.
+    private readonly EventHandler m_HandleUpdate;
+    private readonly EventHandler m_HandleAppPaused;
+    private readonly EventHandler m_HandleAppResumed;
+
     private float m_PauseTime;
     private bool m_IsStarted;
 
-    public AudioElement() => m_EventArgs = new AudioElementEventArgs(this);
+    public AudioElement()
+    {
+        m_EventArgs = new AudioElementEventArgs(this);
+        (m_HandleUpdate, m_HandleAppPaused, m_HandleAppResumed) = (HandleUpdate, HandleAppPaused, HandleAppResumed);
+    }
 
     public event EventHandler<AudioElementEventArgs>? OnAudioComplete;
     public event EventHandler<AudioElementEventArgs>? OnTimePlayedIncreased;
@@ -103,7 +113,7 @@ public sealed class AudioElement : VBehaviour
         m_IsStarted = true;
         PlayFrom(Math.Max(StartTimeSeconds, 0));
         LeaveAppEvents();
-        VApplication.OnAppPaused += HandleAppPaused;
+        VApplication.OnAppPaused += m_HandleAppPaused;
     }
 
     public void Stop()
@@ -188,15 +198,15 @@ public sealed class AudioElement : VBehaviour
         Source?.Time = seconds;
         Source?.Play();
         StopWatching();
-        Manager?.UpdateHandle.OnUpdate += HandleUpdate;
+        Manager?.UpdateHandle.OnUpdate += m_HandleUpdate;
     }
 
-    private void StopWatching() => Manager?.UpdateHandle.OnUpdate -= HandleUpdate;
+    private void StopWatching() => Manager?.UpdateHandle.OnUpdate -= m_HandleUpdate;
 
     private void LeaveAppEvents()
     {
-        VApplication.OnAppPaused -= HandleAppPaused;
-        VApplication.OnAppResumed -= HandleAppResumed;
+        VApplication.OnAppPaused -= m_HandleAppPaused;
+        VApplication.OnAppResumed -= m_HandleAppResumed;
     }
 
     private void HandleUpdate(object? sender, EventArgs e)
@@ -214,14 +224,14 @@ public sealed class AudioElement : VBehaviour
     private void HandleAppPaused(object? sender, EventArgs e)
     {
         LeaveAppEvents();
-        VApplication.OnAppResumed += HandleAppResumed;
+        VApplication.OnAppResumed += m_HandleAppResumed;
         Pause();
     }
 
     private void HandleAppResumed(object? sender, EventArgs e)
     {
         LeaveAppEvents();
-        VApplication.OnAppPaused += HandleAppPaused;
+        VApplication.OnAppPaused += m_HandleAppPaused;
         Resume();
     }
 }

@@ -9,7 +9,13 @@ public abstract class VApplication : VBehaviour
 
     private LibraryHandle? m_PersistentLibraryHandle;
 
-    public static event EventHandler? OnAppPaused;
+    private static Listeners<EventHandler> sz_Pausing;
+
+    public static event EventHandler? OnAppPaused
+    {
+        add => sz_Pausing.Add(value);
+        remove => sz_Pausing.Remove(value);
+    }
     public static event EventHandler? OnAppResumed;
     public static event EventHandler? OnAppGainedFocus;
     public static event EventHandler? OnAppLostFocus;
@@ -53,7 +59,13 @@ public abstract class VApplication : VBehaviour
     protected override void OnApplicationFocus(bool hasFocus) =>
         (hasFocus ? OnAppGainedFocus : OnAppLostFocus).Dispatch(this);
 
-    protected override void OnApplicationPause(bool isPaused) => (isPaused ? OnAppPaused : OnAppResumed).Dispatch(this);
+    protected override void OnApplicationPause(bool isPaused)
+    {
+        if (isPaused)
+            sz_Pausing.Raise(this, static (listener, sender) => listener(sender, EventArgs.Empty));
+        else
+            OnAppResumed.Dispatch(this);
+    }
 
     protected override void OnApplicationQuit() => OnAppQuitting.Dispatch(this);
 
@@ -62,7 +74,8 @@ public abstract class VApplication : VBehaviour
         Janitor.SafeDispose(m_PersistentLibraryHandle);
         m_PersistentLibraryHandle = null;
         AssetManager.Existing?.Dispose();
-        OnAppPaused = OnAppResumed = OnAppGainedFocus = OnAppLostFocus = OnAppQuitting = null;
+        sz_Pausing.Clear();
+        OnAppResumed = OnAppGainedFocus = OnAppLostFocus = OnAppQuitting = null;
         base.DisposeSelf();
     }
 

@@ -10,9 +10,14 @@ public sealed class UpdateHandle : VBehaviour
     private static uint sz_CallID;
 
     private readonly Dictionary<uint, DelayedCall> m_ActiveDC = [];
+    private Listeners<EventHandler> m_Updating;
 
     public event EventHandler? OnPreUpdate;
-    public event EventHandler? OnUpdate;
+    public event EventHandler? OnUpdate
+    {
+        add => m_Updating.Add(value);
+        remove => m_Updating.Remove(value);
+    }
     public event EventHandler? OnLateUpdate;
     public event EventHandler? OnFixedUpdate;
 
@@ -56,7 +61,8 @@ public sealed class UpdateHandle : VBehaviour
 
     public void CancelAll()
     {
-        OnLateUpdate = OnFixedUpdate = OnPreUpdate = OnUpdate = null;
+        OnLateUpdate = OnFixedUpdate = OnPreUpdate = null;
+        m_Updating.Clear();
         if (m_ActiveDC.Count == 0)
             return;
         foreach (var call in m_ActiveDC.Values.ToArray())
@@ -92,7 +98,8 @@ public sealed class UpdateHandle : VBehaviour
     protected override void Update()
     {
         Raise(OnPreUpdate);
-        Raise(OnUpdate);
+        if (!IsDisposed)
+            m_Updating.Raise(this, static (listener, sender) => listener(sender, EventArgs.Empty));
     }
 
     protected override void LateUpdate() => Raise(OnLateUpdate);
