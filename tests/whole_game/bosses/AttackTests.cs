@@ -246,6 +246,26 @@ public sealed class AttackTests
             }
         );
 
+    [Fact]
+    public void A_touch_knocks_a_landed_utensil_away_once_however_often_it_is_repeated() =>
+        Play(
+            EpisodeEnum.JUNKYARD,
+            game =>
+            {
+                game.CueAttack(ID_JUNKYARD_ATTACK_THROW);
+                game.WaitUntil(() => game.Shots.Count > 0 && !game.HasLiveShot);
+                var utensil = game.Shots[0];
+
+                var flight = game.SecondsUntil(() =>
+                {
+                    utensil.NonDamagingCollisionDetected();
+                    return utensil.IsCulled;
+                });
+
+                AssertAbout(1, flight);
+            }
+        );
+
     private static bool IsHarmful(GameDriver game, LaneEnum lane) =>
         game.Boss.BossCollisionRig.GetCollider(BossCollisionRig.GroundTargetOf(lane)).SceneObject.ActiveSelf;
 

@@ -68,6 +68,13 @@ internal static class Duel
                 game.Run.GameSessionVO.Definition.GetAbilityDefinitionByType(AbilityTypeEnum.DAZE)
             );
 
+        public void LoseToTrack()
+        {
+            var runner = game.Run.Character;
+            runner.CharacterSessionVO.CurrentHitPoints = 1;
+            game.Run.GameplayDirector.Items.HandleOnSpawnDanger(runner.VirtualPosition + Vector3.Forward * 2);
+        }
+
         public void ClearMinions() => game.Minions.ForEach(minion => minion.Cull());
 
         /// <summary>Waits for the last attack's shots to land, which they must before the next attack begins.</summary>

@@ -17,9 +17,9 @@ public sealed class EndingTests
                 game.Boss.ApplyDamage(1);
                 Assert.Equal(1, game.Run.GameSessionVO.BossKillCounter);
 
-                game.WaitUntil(() => game.Run.Character.SessionVO.Speed == 0);
+                WatchRunnerUntil(game, () => game.Run.Character.SessionVO.Speed == 0);
                 Assert.Equal(15, game.Behind(game.Boss), 0.3f);
-                game.WaitUntil(() => MathF.Abs(game.BossYaw) > 179);
+                WatchRunnerUntil(game, () => MathF.Abs(game.BossYaw) > 179);
                 AssertAbout(5, game.SecondsUntil(() => game.ShowsCards));
                 Assert.Equal(100, game.Boss.VirtualZDistanceToCharacter);
             }
@@ -65,6 +65,8 @@ public sealed class EndingTests
                 // Over the threshold of its exit and killed within one attack.
                 boss.ApplyDamage(50);
                 game.BeatBoss();
+                var music = game.FindAll<AudioElement>()
+                    .Single(sound => sound.IsPlaying && sound.ClipKey == game.App.MusicManager.CurrentTrackKey);
 
                 for (
                     var mode = CameraModeEnum.BOSS_RESURRECT_PRE_START;
@@ -72,8 +74,11 @@ public sealed class EndingTests
                     mode++
                 )
                     game.WaitUntil(() => rig.ActiveMode == mode, 20);
+                Assert.Equal((false, 0), (music.IsPlaying, music.Volume));
                 game.WaitUntil(() => game.PlayState == BossInPlayStateEnum.RESSURECT_BACK_INTO_PLAY);
                 AssertAbout(3, game.SecondsUntil(() => boss.IsBossInPlay));
+                AssertAbout(0.6, music.Volume);
+                Assert.True(music.IsPlaying);
                 Assert.Equal((150, 1), (boss.BossSessionVO.CurrentHitPoints, game.Run.GameSessionVO.GamePhase));
 
                 var attack = game.CueAttack(BossJourneys.EPISODE_ATTACKS[episode][1]);
@@ -107,7 +112,7 @@ public sealed class EndingTests
                 runner.OnDeathByBossComplete += () => isDead = true;
                 game.LoseToBoss();
 
-                game.WaitUntil(() => isDead);
+                WatchRunnerUntil(game, () => isDead);
                 Assert.Equal(
                     ("Win", 0, 0, 0),
                     (game.BossClip, runner.VirtualPositionX, game.Boss.VirtualPositionX, runner.SessionVO.Speed)
@@ -130,9 +135,7 @@ public sealed class EndingTests
             {
                 game.CueAttack(BossBehaviourConstants.ID_LIBRARY_ATTACK_ARTILLERY);
                 game.Wait(secondsIntoAttack);
-                var runner = game.Run.Character;
-                runner.CharacterSessionVO.CurrentHitPoints = 1;
-                game.Run.GameplayDirector.Items.HandleOnSpawnDanger(runner.VirtualPosition + Vector3.Forward * 2);
+                game.LoseToTrack();
 
                 game.WaitUntil(() => game.ShowsCards);
                 Assert.Equal(BossInPlayStateEnum.VICTORYFROMOBSTACLE, game.PlayState);
@@ -140,6 +143,14 @@ public sealed class EndingTests
                 game.AssertNothingLeftBehind();
             }
         );
+
+    private static void WatchRunnerUntil(GameDriver game, Func<bool> condition) =>
+        game.WaitUntil(() =>
+        {
+            var feet = game.Run.Camera.WorldToViewportPoint(game.Run.Character.Transform.Position);
+            Assert.True(feet is { X: > 0 and < 1, Y: > 0 and < 1 }, $"The runner has left the picture: {feet}");
+            return condition();
+        });
 
     private static void BeatInMidAttack(GameDriver game, EpisodeEnum episode)
     {

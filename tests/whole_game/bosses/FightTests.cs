@@ -123,15 +123,7 @@ public sealed class FightTests
                 game.Run.Character.TakeHit(1000, game.Minions[0]);
                 Assert.Equal(BossInPlayStateEnum.VICTORYFROMOBSTACLE, game.PlayState);
 
-                var card = game.WaitFor<GameOverSecondChanceCard>();
-                game.Tap(card.m_YesButton);
-                game.Wait(VIDEO_SECONDS);
-                game.PressOnUntil(
-                    () => game.Find<ViewGameContent>() is { SecondChanceResumePrompt.ActiveSelf: true },
-                    "the second chance"
-                );
-                game.Wait(1);
-                game.Press(KeyEnum.SPACE);
+                TakeSecondChance(game);
 
                 HashSet<uint> released = [];
                 game.WaitUntil(() =>
@@ -152,6 +144,46 @@ public sealed class FightTests
                     TypeOptions = [ObstacleModeEnum.WALKERS],
                 }
         );
+
+    [Fact]
+    public void A_second_chance_in_mid_roll_finds_the_boss_behind_the_runner_again() =>
+        Play(
+            EpisodeEnum.JUNKYARD,
+            game =>
+            {
+                var boss = game.Boss;
+                // No second chance is offered in the first leg.
+                boss.AngerState = BossAngerStateEnum.MEDIUM;
+                game.CueAttack(BossBehaviourConstants.ID_JUNKYARD_ATTACK_ROLL);
+                game.WaitUntil(() => boss.VirtualPositionX != 0);
+                game.SteerTo(boss.VirtualPositionX > 0 ? LaneEnum.RIGHT : LaneEnum.LEFT);
+                game.WaitUntil(() => game.Behind(boss) < 0);
+                game.LoseToTrack();
+                game.WaitUntil(() => game.PlayState == BossInPlayStateEnum.VICTORYFROMOBSTACLE);
+                Assert.True(game.Behind(boss) < 0);
+
+                TakeSecondChance(game);
+
+                game.WaitUntil(() =>
+                {
+                    Assert.Equal(boss.VirtualZDistanceProjectileRange, game.Behind(boss), 0.5f);
+                    return boss.IsBossInPlay;
+                });
+            }
+        );
+
+    private static void TakeSecondChance(GameDriver game)
+    {
+        var card = game.WaitFor<GameOverSecondChanceCard>();
+        game.Tap(card.m_YesButton);
+        game.Wait(VIDEO_SECONDS);
+        game.PressOnUntil(
+            () => game.Find<ViewGameContent>() is { SecondChanceResumePrompt.ActiveSelf: true },
+            "the second chance"
+        );
+        game.Wait(1);
+        game.Press(KeyEnum.SPACE);
+    }
 
     private static Effect OpenPortal(GameDriver game)
     {

@@ -14,7 +14,7 @@ public sealed class CityBossBehaviourStore : AbstractBossBehaviourStore
             BossBehaviourConstants.ID_CITY_ATTACK_EYEBEAM,
             intensity => new CityAttackEyeBeamCommand(intensity)
         );
-        RegisterEntrance(BossBehaviourConstants.ID_CITY_ENTRANCE, () => new BossEntranceCommand());
+        RegisterEntrance(BossBehaviourConstants.ID_CITY_ENTRANCE, () => new BossBaseEntranceCommand());
         RegisterExit(BossBehaviourConstants.ID_CITY_EXIT, () => new BossExitCommand());
     }
 

@@ -11,8 +11,10 @@ public sealed class CityEyeBeamController(LaneEnum target, Boss boss) : VAbstrac
 
     private const float BEAM_ROTATE_SPEED = 2000;
     private const float BEAM_SCALE_SPEED = 0.2f;
-    private const float BEAM_WIDTH = 0.7f;
     private const float HARMFUL_SHARE_OF_ATTACK = 0.7f;
+
+    private static readonly Vector2 BEAM_SCALE_UP = new(0.7f, 0.7f);
+    private static readonly Vector2 BEAM_SCALE_DOWN = Vector2.Zero;
 
     private readonly LaneTargetEnum m_GroundTarget = BossCollisionRig.GroundTargetOf(target);
     private readonly Transform[] m_EyeBeams =
@@ -44,11 +46,11 @@ public sealed class CityEyeBeamController(LaneEnum target, Boss boss) : VAbstrac
             beam.SceneObject.SetActive(true);
             emission.Insert(
                 0,
-                beam.TweenScale(new Vector3(BEAM_WIDTH, BEAM_WIDTH, length), BEAM_SCALE_SPEED).SetEase(EaseEnum.IN_QUAD)
+                beam.TweenScale(new Vector3(BEAM_SCALE_UP, length), BEAM_SCALE_SPEED).SetEase(EaseEnum.IN_QUAD)
             );
             emission.Insert(
                 harmlessFrom,
-                beam.TweenScale(new Vector3(0, 0, length), BEAM_SCALE_SPEED).SetEase(EaseEnum.IN_QUAD)
+                beam.TweenScale(new Vector3(BEAM_SCALE_DOWN, length), BEAM_SCALE_SPEED).SetEase(EaseEnum.IN_QUAD)
             );
         }
 

@@ -17,7 +17,7 @@ public sealed class JunkyardBossBehaviourStore : AbstractBossBehaviourStore
             BossBehaviourConstants.ID_JUNKYARD_ATTACK_THROW,
             intensity => new JunkyardAttackThrowUtensilCommand(intensity)
         );
-        RegisterEntrance(BossBehaviourConstants.ID_JUNKYARD_ENTRANCE, () => new BossEntranceCommand());
+        RegisterEntrance(BossBehaviourConstants.ID_JUNKYARD_ENTRANCE, () => new BossBaseEntranceCommand());
         RegisterExit(BossBehaviourConstants.ID_JUNKYARD_EXIT, () => new BossExitCommand());
     }
 

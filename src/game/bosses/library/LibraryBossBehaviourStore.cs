@@ -17,7 +17,7 @@ public sealed class LibraryBossBehaviourStore : AbstractBossBehaviourStore
             BossBehaviourConstants.ID_LIBRARY_ATTACK_ARTILLERY,
             intensity => new LibraryAttackArtilleryCommand(intensity)
         );
-        RegisterEntrance(BossBehaviourConstants.ID_LIBRARY_ENTRANCE, () => new BossEntranceCommand());
+        RegisterEntrance(BossBehaviourConstants.ID_LIBRARY_ENTRANCE, () => new BossBaseEntranceCommand());
         RegisterExit(BossBehaviourConstants.ID_LIBRARY_EXIT, () => new BossExitCommand());
     }
 

@@ -6,12 +6,12 @@ public sealed class LibraryVictoryFromKillCommand()
 {
     public const float BOSS_OFFSET_TO_SYNC_ANIMATIONS = 3.5f;
 
-    private const float STALK_DURATION = 2;
+    private new const float SLOW_TO_HALT_DURATION = 2;
 
     protected override void StageKill()
     {
         ChangeFace(BossAnimationConstants.TRIGGER_FACE_ANGRY_FACE);
-        CentreCharacter(STALK_DURATION, TriggerBossKillCharacterAnimations);
+        CentreCharacter(SLOW_TO_HALT_DURATION, TriggerBossKillCharacterAnimations);
         CameraRig.TransitionToMode(CameraModeEnum.CHARACTER_DEATH_BY_BOSS, null, false);
     }
 

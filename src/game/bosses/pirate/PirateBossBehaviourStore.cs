@@ -17,7 +17,7 @@ public sealed class PirateBossBehaviourStore : AbstractBossBehaviourStore
             BossBehaviourConstants.ID_PIRATE_ATTACK_ARTILLERY,
             intensity => new PirateAttackArtilleryCommand(intensity)
         );
-        RegisterEntrance(BossBehaviourConstants.ID_PIRATE_ENTRANCE, () => new BossEntranceCommand());
+        RegisterEntrance(BossBehaviourConstants.ID_PIRATE_ENTRANCE, () => new BossBaseEntranceCommand());
         RegisterExit(BossBehaviourConstants.ID_PIRATE_EXIT, () => new BossExitCommand());
     }
 

@@ -137,7 +137,7 @@ public sealed class Boss : AbstractActor
                 ApproachAfterReset(deltaTime);
                 break;
             default:
-                VirtualPositionZ = GameDataManager.Character.VirtualPositionZ - VirtualZDistanceToCharacter;
+                FollowCharacter();
                 break;
         }
     }
@@ -326,6 +326,16 @@ public sealed class Boss : AbstractActor
                 ResumeObstacleMode();
             GameDataManager.CameraRig.TransitionToMode(CameraModeEnum.OBSTACLE, GameDataManager.Character, true);
             return;
+        }
+
+        // A roll that was cut short has left the boss on top of the runner, or between it and the camera.
+        if (
+            m_LastActiveCommand == LastActiveCommand.Attack
+            && VirtualZDistanceToCharacter < VirtualZDistanceProjectileRange
+        )
+        {
+            VirtualZDistanceToCharacter = VirtualZDistanceProjectileRange;
+            FollowCharacter();
         }
 
         VirtualPositionY = 0;
@@ -571,6 +581,9 @@ public sealed class Boss : AbstractActor
         GameDataManager.GameplayDirector.IsBossDead = false;
         OnBossResetTriggered?.Invoke();
     }
+
+    private void FollowCharacter() =>
+        VirtualPositionZ = GameDataManager.Character.VirtualPositionZ - VirtualZDistanceToCharacter;
 
     private void ApproachAfterReset(float deltaTime)
     {

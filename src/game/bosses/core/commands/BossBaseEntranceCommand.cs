@@ -1,7 +1,7 @@
 namespace Corvane.Pallor.Bosses;
 
 /// <summary>The boss drops out of the sky close behind the runner, roars and backs off to its fighting distance.</summary>
-public sealed class BossEntranceCommand : BossBaseCommand
+public sealed class BossBaseEntranceCommand : BossBaseCommand
 {
     private const float DELAY_TO_APPEAR = 2.5f;
     private const float PLACEMENT_DELAY = 0.01f;
