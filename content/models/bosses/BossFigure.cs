@@ -90,8 +90,15 @@ public abstract class BossFigure
     }
 
     /// <summary>A plain round link whose radius runs from one end of the limb to the other.</summary>
-    protected static Shape Rod(float length, float radius, float endRadius) =>
-        Capsule(Vector3.Zero, Vector3.Forward * length, radius, endRadius, sides: 6);
+    protected static Shape Rod(float length, float radius, float endRadius, int sides = 6) =>
+        Capsule(Vector3.Zero, Vector3.Forward * length, radius, endRadius, sides)
+            // Shaded as a plain tube up to its caps, or a limb would look like a string of beads.
+            .Map(corner =>
+                corner with
+                {
+                    Normal = ((corner.Position with { Z = 0 }).Normalized + corner.Normal * 0.05f).Normalized,
+                }
+            );
 
     /// <summary>Adds the boss's own relay, sound cues and slots.</summary>
     protected abstract void Equip(SceneObject model);

@@ -10,6 +10,7 @@ public sealed class BossProjectiles : IContentSource
 
     private static readonly Ink s_Red = "#D62C42";
     private static readonly Ink s_Tin = "#D5DEE2";
+    private static readonly Ink s_Steel = "#6F7F9E";
     private static readonly Ink s_Gold = "#FFD04A";
     private static readonly Ink s_Ink = "#2B4BC9";
 
@@ -18,7 +19,19 @@ public sealed class BossProjectiles : IContentSource
     // The utensils are centred on the origin, with the business end along +Y.
     public static Shape Spoon =>
         Handle
-        + Ellipsoid(0.72f, 0.95f, 0.34f, 10).Split(Vector3.Back, 0).Below.TwoSided().At(0, 1.3f, -0.15f).Paint(s_Tin);
+        + (
+            Lathe([(0, -0.3f), (0.45f, -0.24f), (0.7f, -0.04f), (0.72f, 0.04f), (0.62f, 0.04f)], 14).Paint(s_Tin)
+            + Lathe([(0.62f, 0.04f), (0.42f, -0.13f), (0, -0.2f)], 14)
+                .Paint(p => s_Steel.Mix(s_Tin, 0.5f + p.Z))
+                .Outline(0)
+            + Flat(Outlines.Circle(0.4f, 10)).Turn(-90).At(0, -0.06f, 0.1f).Paint("#F0662B").Outline(0)
+            + Many(3, i => Ball(0.09f, 4).At(0.2f, -0.05f, 0).Yaw(20 + 120 * i).At(0, 0, 0.1f))
+                .Paint("#8FC24A")
+                .Outline(0)
+        )
+            .Turn(90)
+            .Scale(1, 1.32f, 1)
+            .At(0, 1.3f, 0);
 
     /// <summary>A feather with its nib along +Y.</summary>
     public static Shape Feather =>
@@ -58,14 +71,15 @@ public sealed class BossProjectiles : IContentSource
                     (0.16f, 1.15f),
                     (0, 2.25f),
                 ]),
-                0.2f
+                0.2f,
+                0.04f
             )
-            .Paint(s_Tin);
+            .Paint(s_Tin, "#FFFFFF");
 
     private static Shape Knife =>
         Handle
         + Extrude([(-0.3f, -0.3f), (0.5f, -0.3f), (0.62f, 0.7f), (0.36f, 1.65f), (-0.3f, 2.3f)], 0.18f, 0.05f)
-            .Paint(s_Tin)
+            .Paint(s_Tin, "#FFFFFF")
             .Band(0.28f, 1, "#FFFFFF", Vector3.Right);
 
     /// <summary>A utensil made larger and held by its handle, as for a smash.</summary>

@@ -54,10 +54,23 @@ public sealed class Marlow : BossFigure
             .Outline(0.4f)
             .Turn(90);
 
+    /// <summary>The buttoned velvet inside the lid, which is all that shows of his head when he throws it open.</summary>
+    private static Shape Lining()
+    {
+        var cushion = Lathe([(0.62f, 0), (0, 0.14f)], 4).Faceted().Turn(90).Paint(p => s_Red.Darker(0.55f - 4 * p.Z));
+        var button = Flat(Outlines.Circle(0.1f, 6)).At(0, 0, 0.06f).Paint(s_Gold);
+        return Card(2 * HALF_WIDTH - 0.3f, 2 * HALF_DEPTH - 0.3f).Paint("#5A0F28")
+            + cushion.Row(3, 1.28f, 0, 0).Row(2, 0, 1.28f, 0).At(0, 0, 0.01f)
+            + cushion.Row(2, 1.28f, 0, 0).At(0, 0, 0.01f)
+            + button.Row(4, 1.28f, 0, 0).Row(2, 0, 1.28f, 0)
+            + button.Row(3, 1.28f, 0, 0);
+    }
+
     private static Shape TentacleLink(float length, float from, float to, float thickness)
     {
         var (radius, endRadius) = (thickness * (1 - 0.45f * from), thickness * (1 - 0.45f * to));
-        return Rod(length, radius, endRadius).Paint(s_Skin.Darker(0.3f).Mix(s_Skin, from * 1.3f));
+        return Rod(length, radius, endRadius, sides: 8)
+            .Paint(p => s_Skin.Darker(0.3f).Mix(s_Skin, 1.3f * float.Lerp(from, to, p.Z / length)));
     }
 
     /// <summary>The keyhole of his lock pulls faces.</summary>
@@ -154,11 +167,7 @@ public sealed class Marlow : BossFigure
             lid,
             Vault(0.42f, 0.09f, 0.05f).At(2.05f, 0, 0).Paint(s_Brass, s_Gold).Pair(),
             Box(2 * HALF_WIDTH + 0.24f, 0.28f, 2 * HALF_DEPTH + 0.24f, 0.08f).At(0, LIP, 0).Paint(s_Brass),
-            Card(2 * HALF_WIDTH - 0.3f, 2 * HALF_DEPTH - 0.3f)
-                .Turn(90)
-                .At(0, LIP - 0.16f, 0)
-                .Paint("#7A1530")
-                .Outline(0),
+            Lining().Turn(90).At(0, LIP - 0.16f, 0).Outline(0),
             Box(2 * HALF_WIDTH - 0.3f, 0.7f, 0.4f).At(0, RIM + 0.25f, 0.2f - HALF_DEPTH).Paint("#4A0F22"),
             Many(
                 5,

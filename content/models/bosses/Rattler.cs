@@ -124,18 +124,18 @@ public sealed class Rattler : BossFigure
     private static void AddEyeBeam(SceneObject slot)
     {
         const float LENGTH = CityEyeBeamController.BEAM_Z_LENGTH;
-        var beam = Lathe(
-                [.. Enumerable.Range(0, 9).Select(i => (0.75f - 0.03f * i + 0.12f * (i % 2), LENGTH * i / 8))],
-                8
+        // White-hot, with red rings that lean so as to ripple when the beam spins.
+        var ring = Lathe([(0.6f, -0.03f), (0.82f, 0), (0.6f, 0.03f)], 10).Warp(p => p with { Y = p.Y + p.X * 0.06f });
+        var beam =
+            Lathe([(0.62f, 0), (0.5f, LENGTH)], 10).Paint("#FFFFFF", "#FFE27A")
+            + Many(7, i => ring.Yaw(100 * i).At(0, LENGTH * (i + 1) / 8, 0)).Paint("#FF1F3A");
+        var core = beam.Turn(90).Glow().Outline(0).AddTo(slot, "Beam", Materials.Toon("Eye_Beam", 0));
+        Many(
+                3,
+                i =>
+                    Lathe([(0.8f + 0.28f * i, 0), (0.72f + 0.28f * i, LENGTH)], 10)
+                        .Paint(Color.Hex("#FF2A2A").WithAlpha(0.6f - 0.22f * i))
             )
-            .Gores(4, "#FF3B4E", "#FFF2B8")
-            .Twist(160)
-            .Turn(90)
-            .Glow()
-            .Outline(0);
-        var core = beam.AddTo(slot, "Beam", Materials.Toon("Eye_Beam", 0));
-        Lathe([(1.3f, 0), (1.05f, LENGTH)], 10)
-            .Paint(Color.Hex("#FF5C3D").WithAlpha(0.3f))
             .Turn(90)
             .Glow()
             .AddTo(core.SceneObject, "Halo", Materials.Additive("Eye_Beam_Halo"));

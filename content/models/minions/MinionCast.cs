@@ -10,6 +10,9 @@ public static class MinionCast
     private const int FACE_COLUMNS = 4;
     private const int FACE_ROWS = 2;
 
+    /// <summary>Drawn larger than they collide, so that their faces carry from behind the runner.</summary>
+    private const float MODEL_SCALE = 1.28f;
+
     private static readonly Material s_Body = Materials.Toon("Minion_Body");
     private static readonly Material s_Face = Materials.Decal(
         FACE_MATERIAL,
@@ -57,6 +60,7 @@ public static class MinionCast
         AddFace(root);
 
         var model = new SceneObject("Model", root.Transform) { Tag = Minion.BODY_TAG };
+        model.Transform.LocalScale = new Vector3(MODEL_SCALE);
         puppet.Build(model, s_Body);
         animate(puppet).AddTo(model);
 

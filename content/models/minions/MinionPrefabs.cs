@@ -88,7 +88,7 @@ public sealed class MinionPrefabs : IContentSource
     private static SceneObject BuildFlyerShot()
     {
         var root = BuildVisual("FlyerShot");
-        PaperMoth.BuildDart().Scale(1.2f).AddTo(root, "Dart", Materials.Toon("Minion_Dart"));
+        PaperMoth.BuildDart().Scale(1.45f).AddTo(root, "Dart", Materials.Toon("Minion_Dart"));
         AddHitBox<SphereCollider>(root, RunLayers.PROJECTILE).Radius = 0.3f;
         return root;
     }
@@ -127,7 +127,8 @@ public sealed class MinionPrefabs : IContentSource
         var root = BuildVisual("Marker");
         var target = AddSprite(root.Transform, Picture.Svg("minions/Target"));
         target.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        root.AddComponent<MinionTelegraphTargetEffect>().m_Target = target;
+        var marker = root.AddComponent<MinionTelegraphTargetEffect>();
+        (marker.m_Target, marker.m_LaneGlow) = (target, BossEffects.AddLaneGlow(marker, length: 10, lead: 3.3f));
         return root;
     }
 

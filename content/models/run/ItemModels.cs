@@ -61,25 +61,36 @@ public static class ItemModels
 
     /// <summary>The whirl in the ground that an obstacle rises from.</summary>
     public static Shape Portal { get; } =
-        Lathe([(0.68f, 0.01f), (0.62f, 0.035f), (0.52f, 0.035f), (0, 0.02f)])
-            .PaintFaces(p => (p with { Y = 0 }).Length() > 0.52f ? "#FF3B4A" : "#2A0F2E")
+        (
+            Flat(Outlines.Star(12, 0.74f, 0.6f)).Paint("#FF3B4A")
+            + Flat(Outlines.Circle(0.56f, 12)).At(0, 0, 0.01f).Paint("#FFD9A0")
+            + Flat(Outlines.Circle(0.52f, 12)).At(0, 0, 0.02f).Paint("#1B0B24")
+        )
+            .Turn(-90)
+            .At(0, 0.02f, 0)
             .Glow();
 
-    /// <summary>A tin of soup, with a coloured label and a flame on a cream ground on both sides.</summary>
+    /// <summary>An open tin of soup, taller than it is wide because the camera looks down on it.</summary>
     public static Shape Can(Ink label)
     {
-        var tin = Lathe([(0, -0.3f), (0.27f, -0.3f), (0.27f, -0.22f), (0.27f, 0.22f), (0.27f, 0.3f), (0, 0.3f)], 8)
-            .Yaw(22.5f)
-            .PaintFaces(p => Math.Abs(p.Y) < 0.22f ? label : TIN);
-        var lid = Flat(Outlines.Circle(0.21f, 8))
-            .Roll(22.5f)
-            .Turn(-90)
-            .At(0, 0.305f, 0)
-            .Paint(label.Mix("#FFE08A", 0.55f));
-        var ground = Flat(Outlines.Circle(0.16f, 6, 0.19f)).At(0, 0, 0.253f).Paint("#FFF8E4");
-        var flame = Flat([(0, -0.11f), (0.075f, -0.04f), (0.01f, 0.13f), (-0.075f, -0.04f)])
-            .At(0, 0, 0.258f)
-            .Paint("#F2702A");
-        return (tin + (lid + (ground + flame).Around(2)).Glow()).Scale(1.1f, 1.05f, 1.1f);
+        const int SIDES = 12;
+        const float RADIUS = 0.28f;
+        const float TOP = 0.37f;
+        const float LABEL_TOP = 0.29f;
+        const float FACE = RADIUS + 0.004f;
+
+        var tin = Lathe([(0, -TOP), (RADIUS, -TOP), (RADIUS, TOP), (0, TOP)], SIDES).Paint(TIN);
+        var paper = Lathe([(FACE, -LABEL_TOP), (FACE, LABEL_TOP)], SIDES).Paint(label, label.Lighter(0.25f));
+        var soup =
+            Flat(Outlines.Circle(0.235f, SIDES)).Paint(label.Darker(0.25f))
+            + Flat(Outlines.Circle(0.2f, 10)).At(0, 0.02f, 0.003f).Paint("#FFC83D")
+            + Flat(Outlines.Circle(0.07f, 5, 0.045f)).At(0.06f, 0.08f, 0.006f).Paint("#FFF8E4");
+        var badge =
+            Flat(Outlines.Circle(0.15f, 8, 0.2f)).Paint("#FFF8E4")
+            + Flat([(0, -0.13f), (0.085f, -0.05f), (0.01f, 0.15f), (-0.085f, -0.05f)])
+                .At(0, 0, 0.004f)
+                .Paint("#F2502A");
+        var print = soup.Turn(-90).At(0, TOP + 0.004f, 0) + badge.At(0, 0, FACE + 0.002f).Around(3);
+        return tin + (paper + print.Glow()).Outline(0);
     }
 }

@@ -38,7 +38,9 @@ public sealed class ItemVisuals : IContentSource
                 label
             );
 
-        RunEffects.AddHalo(Add("Health", ItemModels.Heart.Scale(1.15f)).Transform, "#FFC4DA", 1.9f);
+        var health = Add("Health", ItemModels.Heart.Scale(1.25f)).Transform;
+        health.GetChild(0).SceneObject.AddComponent<PickupShowcase>();
+        RunEffects.AddHalo(health, "#FFC4DA", 1.9f);
         RunEffects.AddFuseSparks(Add("Bomb", ItemModels.Bomb).Transform).LocalPosition = new Vector3(0.42f, 1.27f, 0);
         Add("Spikes", ItemModels.Spikes);
     }
@@ -50,7 +52,7 @@ public sealed class ItemVisuals : IContentSource
     private static void AddMultiplier(Transform soup, int worth, Ink color)
     {
         var billboard = new SceneObject("Multiplier", soup).AddComponent<TallowSoupMultiplierBillboard>();
-        billboard.m_Glow = RunEffects.AddHalo(billboard.Transform, color, 1.9f);
+        billboard.m_Glow = RunEffects.AddHalo(billboard.Transform, color, 2.1f);
 
         var label = new SceneObject("Label", billboard.Transform).AddComponent<WorldText>();
         label.Transform.LocalPosition = Vector3.Back * 0.7f;

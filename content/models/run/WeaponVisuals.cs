@@ -7,6 +7,7 @@ namespace Corvane.Pallor.Content.Models;
 public sealed class WeaponVisuals : IContentSource
 {
     private const float ON_TRACK_SCALE = 1.35f;
+    private const float PICKUP_SHARE_OF_HALO = 0.76f;
     private const float DISPLAY_SIZE = 0.62f;
     private const float ICON_SIZE = 200;
 
@@ -51,12 +52,13 @@ public sealed class WeaponVisuals : IContentSource
                 shown.Scale(DISPLAY_SIZE / Math.Max(extent.X, extent.Y)),
                 finePaint
             );
+            var (color, size) = s_Halos[(int)WeaponConstants.GetSizeForID(Text(nameof(WeaponDefinitionVO.Size)))];
             var pickup = Add<ActorVisual>(
                 thrownKey.Replace(".prefab", "_Pickup.prefab"),
-                centred.Scale(ON_TRACK_SCALE),
+                shown.Scale(size * PICKUP_SHARE_OF_HALO / new Vector2(extent.X, extent.Y).Length()),
                 paint
             );
-            var (color, size) = s_Halos[(int)WeaponConstants.GetSizeForID(Text(nameof(WeaponDefinitionVO.Size)))];
+            pickup.Transform.GetChild(0).SceneObject.AddComponent<PickupShowcase>();
             RunEffects.AddHalo(pickup.Transform, color, size);
             // Big things float higher, clear of the ground.
             foreach (var part in pickup.Transform.Children)

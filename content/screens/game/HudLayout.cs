@@ -10,7 +10,12 @@ public sealed class HudLayout : IContentSource
     private const float BAR_WIDTH = 350;
     private const float BAR_HEIGHT = 64;
     private const float BAR_INSET = 9;
-    private const float ABILITY_SIZE = 200;
+    private const float ABILITY_SIZE = 184;
+    private const float ABILITY_STEP = 170;
+    private const float ABILITY_INSET = 92;
+
+    /// <summary>From this height up the lanes have narrowed enough to leave room for a button on either side.</summary>
+    private const float WING_HEIGHT = 730;
 
     public void AddTo(Catalogue catalogue)
     {
@@ -50,10 +55,7 @@ public sealed class HudLayout : IContentSource
         hud.FPSDisplay = hud.Header.Label("FPS", TextSize.FINE).Top(340).SceneObject;
 
         hud.Footer = root.Box("Footer").Pivoted(0.5f, 0).Bottom(0).Wide(STRIP_HEIGHT);
-        hud.AbilityControls =
-        [
-            .. Enumerable.Range(0, AbilityConstants.SLOT_COUNT).Select(slot => Ability(hud.Footer, slot)),
-        ];
+        AddAbilities(hud);
         AddWeapon(hud);
 
         hud.CountdownImage = root.Slot("Countdown", 0, 0).At(0, 480);
@@ -162,13 +164,29 @@ public sealed class HudLayout : IContentSource
         return particles.RequireComponent<StatusEffectParticles>();
     }
 
-    private static AbilityActivationControl Ability(Component footer, int slot)
+    private static HudWing Wing(ViewGameContent hud, string name, float outwards)
     {
+        var wing = hud.Footer.Box(name).Attach<HudWing>();
+        (wing.m_Footer, wing.m_Outwards) = (hud.Footer, outwards);
+        return wing;
+    }
+
+    /// <summary>Medals on a sash, the first at the top. A slot that is not in use shows only its socket.</summary>
+    private static void AddAbilities(ViewGameContent hud)
+    {
+        var wing = Wing(hud, "Abilities", outwards: -1);
+        wing.Image("game/Sash").BottomLeft(ABILITY_INSET, WING_HEIGHT + ABILITY_STEP);
+        hud.AbilityControls = [.. Enumerable.Range(0, AbilityConstants.SLOT_COUNT).Select(slot => Ability(wing, slot))];
+    }
+
+    private static AbilityActivationControl Ability(Component wing, int slot)
+    {
+        float height = WING_HEIGHT + (AbilityConstants.SLOT_COUNT - 1 - slot) * ABILITY_STEP;
+        wing.Image("game/Socket").BottomLeft(ABILITY_INSET, height);
         const float FACE_SIZE = ABILITY_SIZE * 0.72f;
-        var background = footer
-            .Image("game/" + AbilityActivationControl.READY_ABILITY_BACKGROUND_NAME)
+        var background = wing.Image("game/" + AbilityActivationControl.READY_ABILITY_BACKGROUND_NAME)
             .Named($"Ability{slot + 1}")
-            .BottomLeft(125 + slot * (ABILITY_SIZE + Gap.XS), 140)
+            .BottomLeft(ABILITY_INSET, height)
             .Size(ABILITY_SIZE);
         var control = background.Pressable().Attach<AbilityActivationControl>();
         KeyFinger.Add(control.SceneObject, GestureEnum.TAP, KeyEnum.DIGIT_1 + slot);
@@ -193,16 +211,17 @@ public sealed class HudLayout : IContentSource
 
     private static void AddWeapon(ViewGameContent hud)
     {
-        const float SIZE = 290;
-        var button = hud.WeaponBtn = hud
-            .Footer.Image("ButtonRound")
+        const float SIZE = 228;
+        var button = hud.WeaponBtn = Wing(hud, "Throw", outwards: 1)
+            .Image("ButtonRound")
             .Named("Weapon")
-            .BottomRight(170, 180)
+            .BottomRight(108, WING_HEIGHT + ABILITY_STEP)
             .Size(SIZE)
             .Pressable();
-        button.Icon("menu/HandOpen", SIZE * 0.4f).Tinted(Palette.NIGHT.Faded(0.55f));
+        button.Icon("menu/HandOpen", SIZE * 0.5f).Turned(10).Tinted(Color.Hex("#B9A5D6"));
+        hud.WeaponLight = button.Image("game/Limelight").Size(SIZE * 0.73f).Hidden();
         hud.WeaponPickUpFlash = button.Glow(SIZE * 1.1f, Color.Clear);
-        hud.WeaponIconImg = button.Slot("Icon", SIZE * 0.66f, SIZE * 0.66f);
-        hud.WeaponText = button.Label("THROW", TextSize.BODY).Outlined().Bottom(34).Size(SIZE, 60);
+        hud.WeaponIconImg = button.Slot("Icon", SIZE * 0.7f, SIZE * 0.7f);
+        hud.WeaponText = button.Label("THROW", TextSize.BODY).Outlined().Bottom(22).Size(SIZE, 60);
     }
 }

@@ -13,6 +13,10 @@ public sealed class MinionTelegraphTargetEffect : AbstractEffect
     [Stored]
     internal SpriteRenderer m_Target = null!;
 
+    /// <summary>Fades in with the marker but never blinks, so the lane reads as marked in every frame.</summary>
+    [Stored]
+    internal SpriteRenderer? m_LaneGlow;
+
     private Sequence? m_PlaySequence;
     private float m_Alpha;
     private float m_Duration;
@@ -62,6 +66,7 @@ public sealed class MinionTelegraphTargetEffect : AbstractEffect
             m_IsBlinkOn = !m_IsBlinkOn;
         }
         m_Target.Color = new Color(1, 1, 1, m_Alpha * (m_IsBlinkOn ? 1 : BLINK_ALPHA_MULTIPLIER));
+        m_LaneGlow?.Color = Color.White with { A = m_Alpha };
     }
 
     protected override void OnEnable()
@@ -69,6 +74,7 @@ public sealed class MinionTelegraphTargetEffect : AbstractEffect
         m_Target.Transform.LocalScale = new Vector3(SCALE_START);
         m_Target.Color = new Color(1, 1, 1, 0);
         m_Target.SceneObject.SetActive(false);
+        m_LaneGlow?.Color = m_Target.Color;
         m_Alpha = m_ElapsedDeltaTime = 0;
         m_IsBlinkOn = true;
         m_WasPlayCalled = false;

@@ -21,6 +21,7 @@ internal sealed class HudWeaponIcon(ViewGameContent content) : IDisposable
         content.WeaponIconImg.Sprite = UIAssets.GetSprite(weapon.IconLookup, weapon.IconName);
         SetShown(true);
         content.WeaponIconImg.Color = content.WeaponText.Color = content.WeaponPickUpFlash.Color = WHITE_TRANSPARENT;
+        content.WeaponLight.Color = WHITE_TRANSPARENT;
         Fade(GameClock.Restart(ref m_WeaponIconSequence), 1)
             .Join(
                 content.WeaponPickUpFlash.TweenColor(Color.White, FLASH_DURATION).SetEase(EaseEnum.FLASH, FLASH_COUNT)
@@ -42,11 +43,13 @@ internal sealed class HudWeaponIcon(ViewGameContent content) : IDisposable
     private Sequence Fade(Sequence sequence, float alpha) =>
         sequence
             .Append(content.WeaponIconImg.TweenAlpha(alpha, FADE_DURATION).SetEase(EaseEnum.LINEAR))
+            .Join(content.WeaponLight.TweenAlpha(alpha, FADE_DURATION).SetEase(EaseEnum.LINEAR))
             .Join(content.WeaponText.TweenAlpha(alpha, FADE_DURATION).SetEase(EaseEnum.LINEAR));
 
     private void SetShown(bool isShown)
     {
         content.WeaponIconImg.SceneObject.SetActive(isShown);
+        content.WeaponLight.SceneObject.SetActive(isShown);
         content.WeaponText.SceneObject.SetActive(isShown);
     }
 }

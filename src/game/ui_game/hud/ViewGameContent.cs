@@ -37,6 +37,7 @@ public sealed class ViewGameContent : AbstractPallorContent
     public Button PauseBtn = null!;
     public Button WeaponBtn = null!;
     public Image WeaponIconImg = null!;
+    public Image WeaponLight = null!;
     public TextLabel WeaponText = null!;
     public Image WeaponPickUpFlash = null!;
     public List<AbilityActivationControl> AbilityControls = [];
