@@ -80,11 +80,16 @@ public static class EffectSprites
         var (ring, puff, core) = new[] { (34, 30, 40), (66, 42, 62), (88, 30, 0), (106, 13, 0) }[frame];
         string Cloud(string color, int swell, int drop) =>
             $"""<g fill="{color}" transform="translate(0 {drop})"><circle cx="128" cy="128" r="{(core > 0 ? core + swell : 0)}"/>{Repeat(8, i => $"""<circle cx="128" cy="{128 - ring}" r="{puff - i % 2 * puff / 4 + swell}" transform="rotate({45 * i + 9 * frame} 128 128)"/>""")}</g>""";
+        string curls = Repeat(
+            4,
+            i =>
+                $"""<path d="M-14 4a14 14 0 1 1 14 10a8 8 0 1 1 7-11" fill="none" stroke="#9A86C8" stroke-width="3" transform="rotate({90 * i + 9 * frame} 128 128) translate(128 {128 - ring}) scale({puff} {puff}) scale(.03)"/>"""
+        );
         return Picture.FromSvg(
             $"Poof{frame}",
             256,
             256,
-            Cloud("#6A5A8F", 5, 0) + Cloud("#D9D0EC", 0, 0) + Cloud("#FFFFFF", -6, -5)
+            Cloud(LINE, 4, 0) + Cloud("#B9A9DC", 0, 0) + Cloud("#FFF8EC", -6, -5) + curls
         );
     }
 }

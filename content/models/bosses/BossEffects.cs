@@ -51,7 +51,7 @@ public sealed class BossEffects : IContentSource
         hit.m_StarBurst = AddSprite(hit, "Burst", Picture.Svg("bosses/Burst").Sprite, isBillboard: true);
         var marker = AddEffect<BossTelegraphTargetEffect>(common, "Boss_Telegraph_Target");
         marker.m_Target = AddSprite(marker, "Target", Picture.Svg("bosses/Target").Sprite, isBillboard: false);
-        marker.m_LaneGlow = AddLaneGlow(marker, length: 15, lead: 5);
+        marker.m_LaneGlow = AddLaneGlow(marker);
 
         AddWave(catalogue, BossEnum.TREASURE_CHEST, "#0F7F94", "#3FD0CF", "#F2FDFF");
         AddWave(catalogue, BossEnum.SOUP_CAN, "#B8341C", "#F5802E", "#FFE2A0");
@@ -79,7 +79,7 @@ public sealed class BossEffects : IContentSource
     }
 
     /// <summary>The red carpet on a lane that is about to be struck. It leads, to show in front of a runner who is on it.</summary>
-    public static SpriteRenderer AddLaneGlow(Component effect, float length, float lead) =>
+    public static SpriteRenderer AddLaneGlow(Component effect, float length = 15, float lead = 5) =>
         AddTrail(effect, "Lane Glow", Picture.Svg("bosses/LaneGlow"), length, lead);
 
     private static void AddWave(Catalogue catalogue, BossEnum boss, string deep, string bright, string foam)

@@ -13,6 +13,7 @@ public sealed class BossProjectiles : IContentSource
     private static readonly Ink s_Steel = "#6F7F9E";
     private static readonly Ink s_Gold = "#FFD04A";
     private static readonly Ink s_Ink = "#2B4BC9";
+    private static readonly Ink s_WetInk = "#4A78FF";
 
     public static Material Paintwork { get; } = Materials.Toon("Boss_Projectile", 0.04f);
 
@@ -148,7 +149,7 @@ public sealed class BossProjectiles : IContentSource
         var stack = Many(
             5,
             i =>
-                Cylinder(0.85f, 0.36f, 8)
+                Cylinder(0.85f, 0.36f, 12)
                     .At(0.12f, 0.4f * i, 0)
                     .Yaw(137 * i)
                     .Paint(i % 2 == 0 ? s_Gold : s_Gold.Mix("#F29B2E", 0.6f))
@@ -212,18 +213,20 @@ public sealed class BossProjectiles : IContentSource
         var quill = (Feather + Feather.Yaw(90)).Scale(1.35f).Turn(90);
         HurtWith<SphereCollider>(Haloed(Visual(library, "Quill", quill), 2), Vector3.Down * 0.15f).Radius = 0.65f;
 
-        var drops = Many(3, i => Ellipsoid(0.2f, 0.36f, 0.2f, 5).At(1.1f, 0.3f + 0.6f * i, 0).Yaw(120 * i))
-            .Paint(s_Ink.Lighter());
+        var drop = Lathe([(0, -0.55f), (0.17f, 0), (0.2f, 0.14f), (0.13f, 0.28f), (0, 0.33f)], 6).Paint(s_WetInk).Outline(0.6f);
+        var drops = Many(3, i => drop.Roll(12).At(1.05f, 0.3f + 0.6f * i, 0).Yaw(120 * i));
+        var splash = drop.Scale(1.5f).Roll(-140).At(1, 0.75f, 0).Around(7);
         AddBeam(
             library,
             "Ink",
-            Jet((0.7f, 0), (1, 0.8f), (1, 1.4f), (0.6f, 1.95f), (0, 2.15f)).Band(1.3f, 3, s_Red),
-            Jet((0.7f, 0), (0.88f, 0.5f), (0.62f, 1.3f), (0.7f, 2.02f)) + drops,
-            Jet((0, -0.3f), (0.3f, 0.5f), (0.7f, 2.02f)) + drops
+            Jet((0.7f, 0), (0.78f, 0.5f), (1, 1), (1, 1.4f), (0.72f, 1.9f), (0, 2.2f)) + splash,
+            Jet((0.7f, 0), (0.8f, 0.5f), (0.7f, 1), (0.6f, 1.5f), (0.7f, 2.02f)) + drops,
+            Jet((0, -0.3f), (0.3f, 0.5f), (0.5f, 1.2f), (0.7f, 2.02f)) + drops
         );
 
+        // Half a turn to a piece, so that the streaks run on across the joints.
         static Shape Jet(params (float, float)[] profile) =>
-            Lathe(profile, 8).Gores(4, s_Ink.Lighter(0.1f), s_Ink.Lighter(0.4f));
+            Lathe(profile, 12).Gores(12, s_WetInk, s_Ink, s_Ink, s_WetInk, s_WetInk, "#CFE0FF").Twist(180 / BEAM_PART_LENGTH);
     }
 
     private static Shape Drum =>
@@ -264,6 +267,8 @@ public sealed class BossProjectiles : IContentSource
             var root = SceneObject.CreateTemplate($"Visual_Beam_{name}_{part}");
             root.AddComponent<BeamWeaponPartVisual>();
             shape.Turn(90).AddTo(root, "Model", Paintwork);
+            if (shape == start)
+                Haloed(root, 4.2f).Transform.Find("Halo")!.LocalPosition = Vector3.Forward * BEAM_PART_LENGTH * 0.65f;
             library.Add($"{root.Name}.prefab", root);
         }
     }

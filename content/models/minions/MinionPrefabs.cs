@@ -97,7 +97,7 @@ public sealed class MinionPrefabs : IContentSource
     {
         Shape rim = Flat(Outlines.Polar(24, point => point % 2 == 0 ? 0.62f : 0.5f))
             .Paint(point => point.Length() > 0.55f ? "#FFC857" : "#E0306A");
-        Shape pit = Flat(Outlines.Circle(0.47f, 20)).Paint("#120826").At(0, 0, 0.005f);
+        Shape pit = Flat(Outlines.Circle(0.475f, 28)).Paint("#120826").At(0, 0, 0.005f);
         Shape arm = Sheet(
                 1,
                 8,
@@ -107,7 +107,13 @@ public sealed class MinionPrefabs : IContentSource
             )
             .TwoSided()
             .Paint(point => s_Violet.Darker(1 - point.Length() * 2));
-        Shape swirl = rim + pit + Many(4, turn => arm.Roll(turn * 90));
+        Shape stars = Many(
+                12,
+                i => Flat(Outlines.Star(4, 0.012f + 0.004f * i, 0.004f + 0.0012f * i)).At(0, 0.1f + 0.028f * i, 0.02f).Roll(137.5f * i)
+            )
+            .Paint("#FFE9A6");
+        Shape hoop = Flat(Outlines.Circle(0.495f, 28)).Paint("#FFD9A0").At(0, 0, 0.003f);
+        Shape swirl = rim + hoop + pit + Many(4, turn => arm.Roll(turn * 90)) + stars;
 
         var root = BuildVisual("Portal");
         var portal = root.AddComponent<MinionSpawnerEffect>();

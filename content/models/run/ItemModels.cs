@@ -42,19 +42,21 @@ public static class ItemModels
 
     /// <summary>A plate of drawing pins, points up.</summary>
     public static Shape Spikes { get; } =
-        Box(1.6f, 0.1f, 1.4f).At(0, 0.05f, 0).Paint("#8A1F2E")
+        Box(1.7f, 0.08f, 1.4f).At(0, 0.04f, 0).Stripes(new Vector3(0.7f, 0, 0.7f), 0.28f, "#FF3B4A", "#2A0F2E")
         + Join(
             new (float X, float Z, float Height)[]
             {
-                (-0.52f, 0.4f, 0.55f),
-                (0, 0.42f, 0.62f),
-                (0.52f, 0.4f, 0.55f),
-                (-0.28f, -0.3f, 0.78f),
-                (0.28f, -0.3f, 0.78f),
+                (-0.54f, 0.36f, 0.72f),
+                (0, 0.4f, 0.8f),
+                (0.54f, 0.36f, 0.72f),
+                (-0.28f, -0.3f, 0.95f),
+                (0.28f, -0.3f, 0.95f),
             }.Select(pin =>
-                Lathe([(0.24f, 0.08f), (0.11f, pin.Height * 0.55f), (0, pin.Height)], 5)
-                    .PaintFaces(p => p.Y > pin.Height * 0.55f ? "#FF3B4A" : "#D5DEE2")
-                    .Lean(pin.X * 0.25f)
+                (
+                    Lathe([(0.26f, 0.08f), (0.22f, 0.17f), (0.11f, 0.19f)], 6).Paint("#E3263B")
+                    + Lathe([(0.12f, 0.18f), (0, pin.Height)], 4).Paint("#B9C8DC", "#FFFFFF").Glow()
+                )
+                    .Lean(pin.X * 0.4f, -0.2f)
                     .At(pin.X, 0, pin.Z)
             )
         );

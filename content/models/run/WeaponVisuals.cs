@@ -46,7 +46,7 @@ public sealed class WeaponVisuals : IContentSource
 
             string thrownKey = Text(nameof(WeaponDefinitionVO.VisualPrefabID));
             Add<ActorVisual>(thrownKey, centred.Scale(ON_TRACK_SCALE), paint);
-            Add<TertiaryVisual>(Text(nameof(WeaponDefinitionVO.HoldingWeaponPrefabID)), gripped, paint);
+            Add<TertiaryVisual>(Text(nameof(WeaponDefinitionVO.HoldingWeaponPrefabID)), ClearOfTheFace(gripped), paint);
             var display = Add<ActorVisual>(
                 Text(nameof(WeaponDefinitionVO.DisplayPrefabID)),
                 shown.Scale(DISPLAY_SIZE / Math.Max(extent.X, extent.Y)),
@@ -76,5 +76,13 @@ public sealed class WeaponVisuals : IContentSource
                 )
             );
         }
+    }
+
+    /// <summary>A bulky weapon is held smaller and by its inner edge.</summary>
+    private static Shape ClearOfTheFace(Shape gripped)
+    {
+        const float ROOM_BESIDE_THE_HEAD = 0.3f;
+        float overlap = -gripped.Bounds.Min.X - ROOM_BESIDE_THE_HEAD;
+        return overlap > 0 ? gripped.At(0.1f + overlap, 0, 0).Scale(0.85f) : gripped;
     }
 }

@@ -75,6 +75,11 @@ internal sealed class RunnerShots : IShotList
                     false
                 );
             after(0.45, ability.ToString().ToLowerInvariant());
+            if (ability == AbilityTypeEnum.BOMB)
+            {
+                game.WaitFor<BombExplosionEffect>();
+                after(0.2, "blast");
+            }
             session.CharacterSession.CurrentHitPoints = session.CharacterSession.TotalHitPoints;
             game.WaitUntil(() => session.ActiveAbilityDefinition is null);
         }

@@ -21,10 +21,10 @@ internal sealed class GoldReflection : IContentSource
                         canvas.Wash(
                             false,
                             (-1, "#FFB13B"),
-                            (-0.6f, "#C97A16"),
-                            (-0.28f, "#8F4E12"),
-                            (-0.16f, "#F0AE2A"),
-                            (0.45f, "#FFD24F"),
+                            (-0.82f, "#C97A16"),
+                            (-0.62f, "#A35E14"),
+                            (-0.48f, "#F5B836"),
+                            (0.2f, "#FFD24F"),
                             (1, "#FFE98F")
                         );
                         canvas.Halo(0.9f, 0.1f, 0.5f, "#FFF3C0");
