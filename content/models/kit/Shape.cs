@@ -66,7 +66,7 @@ public sealed class Shape(Corner[] corners)
 
         var numbers =
             new Dictionary<
-                (Vector3 Position, Vector3 Normal, Vector3 Outline, uint Color, Vector2 Uv, int Bone),
+                (Vector3 Position, Vector3 Normal, Vector3 Outline, uint Color, Vector2 Uv, float Sway, int Bone),
                 int
             >();
         var indices = new List<int>();
@@ -80,6 +80,7 @@ public sealed class Shape(Corner[] corners)
                     Snap(c.Outline),
                     PackedColor.Pack(c.Color),
                     c.Uv,
+                    MathF.Round(c.Sway * STEPS) / STEPS,
                     bone
                 );
                 numbers.TryAdd(vertex, numbers.Count);
@@ -97,6 +98,7 @@ public sealed class Shape(Corner[] corners)
             Normals = UnlessBlank(vertices.Select(v => v.Normal)),
             OutlineNormals = UnlessBlank(vertices.Select(v => v.Outline)),
             Uvs = UnlessBlank(vertices.Select(v => v.Uv)),
+            Sways = UnlessBlank(vertices.Select(v => v.Sway)),
             Colors = [.. vertices.Select(v => v.Color)],
             BoneIndices = bindPoses.Length > 0 ? [.. vertices.Select(v => (byte)v.Bone)] : [],
             BindPoses = bindPoses,

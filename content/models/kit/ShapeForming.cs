@@ -95,6 +95,10 @@ public static class ShapeForming
 
         public Shape Twist(float degreesPerUnit) => shape.Warp(p => Quaternion.Euler(0, p.Y * degreesPerUnit, 0) * p);
 
+        /// <summary>Lets each point of a piece of scenery stir in the draught, by so many units more.</summary>
+        public Shape Swaying(Func<Vector3, float> reach) =>
+            shape.Map(c => c with { Sway = c.Sway + reach(c.Position) });
+
         /// <summary>Smooth dents and bulges, about <paramref name="size"/> across.</summary>
         public Shape Lumpy(float amount, float size = 1, int seed = 0) =>
             shape.Warp(p =>

@@ -34,6 +34,7 @@ internal sealed unsafe class GlMesh : IDisposable
             1,
             VertexAttribPointerType.Float
         );
+        AddAttribute<float>(6, mesh.Sways, 1, VertexAttribPointerType.Float);
         AddBuffer<int>(BufferTargetARB.ElementArrayBuffer, WithOutlines(mesh));
     }
 

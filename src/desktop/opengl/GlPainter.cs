@@ -8,6 +8,9 @@ internal sealed unsafe class GlPainter : IDisposable
 {
     private const int ROWS_PER_MATRIX = 3;
 
+    /// <summary>The seconds after which every wave in the mesh shader has come full circle.</summary>
+    private const double SWAY_PERIOD = 10 * Math.Tau;
+
     private readonly GL m_Gl;
     private readonly GlCache<Texture, GlTexture> m_Textures;
     private readonly GlCache<Mesh, GlMesh> m_Meshes;
@@ -138,7 +141,11 @@ internal sealed unsafe class GlPainter : IDisposable
         SendRows(program, matrixCount);
         m_Gl.Uniform4(program.ColorAdd, surface.ColorAdd);
         m_Gl.Uniform4(program.Haze, isHazed ? pass.HazeColor.ToVector() : Vector4.Zero);
-        m_Gl.Uniform4(program.View, new Vector4(pass.HazeRange, 2 / (pass.Projection.M22 * pass.Viewport.Height), 0));
+        float pixel = 2 / (pass.Projection.M22 * pass.Viewport.Height);
+        m_Gl.Uniform4(
+            program.View,
+            new Vector4(pass.HazeRange, pixel, (float)(Time.RealtimeSinceStartup % SWAY_PERIOD))
+        );
     }
 
     private void PaintQuads(in RenderPass pass, in DrawCommand command)

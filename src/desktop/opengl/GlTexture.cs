@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
 using Texture = Corvane.Engine.Rendering.Texture;
 
@@ -20,13 +22,33 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
         Gl.BindTexture(TextureTarget.Texture2D, Handle);
         if (m_Version == texture.Version)
             return;
+        (int first, int count) = texture.TakeChangedRows();
+        bool isWhole = m_Version < 0 || count == texture.Height || texture.Mipmaps;
         m_Version = texture.Version;
 
-        byte[] straight = texture.PeekPixels();
+        int stride = texture.Width * Texture.BYTES_PER_PIXEL;
+        ReadOnlySpan<byte> straight = texture.PeekPixels();
+        if (!isWhole)
+            straight = straight.Slice(first * stride, count * stride);
         byte[] pixels = ArrayPool<byte>.Shared.Rent(straight.Length);
         Premultiply(straight, pixels);
         fixed (byte* address = pixels)
-            Allocate(texture, address);
+        {
+            if (isWhole)
+                Allocate(texture, address);
+            else
+                Gl.TexSubImage2D(
+                    TextureTarget.Texture2D,
+                    0,
+                    0,
+                    first,
+                    (uint)texture.Width,
+                    (uint)count,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    address
+                );
+        }
         ArrayPool<byte>.Shared.Return(pixels);
     }
 
@@ -62,14 +84,26 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
             Gl.TexParameter(TARGET, TextureParameterName.TextureMaxAnisotropy, ANISOTROPY);
     }
 
-    private static void Premultiply(byte[] straight, byte[] result)
+    // Optimised from its first call, which may be the only one for a while and has millions of pixels to go through.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result)
     {
-        straight.CopyTo(result, 0);
-        for (int i = 0; i < straight.Length; i += Texture.BYTES_PER_PIXEL)
+        const int ALPHA = 3;
+        Vector128<byte> alphas = Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
+        Vector128<byte> keepAlpha = Vector128.Create(0xFF000000).AsByte();
+
+        int i = 0;
+        for (; i + Vector128<byte>.Count <= straight.Length; i += Vector128<byte>.Count)
         {
-            int alpha = straight[i + 3];
-            for (int channel = i; alpha < byte.MaxValue && channel < i + 3; channel++)
-                result[channel] = (byte)((straight[channel] * alpha + byte.MaxValue / 2) / byte.MaxValue);
+            var pixels = Vector128.Create(straight[i..]);
+            (Vector128<ushort> low, Vector128<ushort> high) = Vector128.Widen(pixels);
+            (Vector128<ushort> lowFactor, Vector128<ushort> highFactor) = Vector128.Widen(
+                Vector128.Shuffle(pixels, alphas) | keepAlpha
+            );
+            // Adding the value once more before the shift leaves an opaque pixel exactly as it was.
+            Vector128.Narrow((low * lowFactor + low) >> 8, (high * highFactor + high) >> 8).CopyTo(result[i..]);
         }
+        for (; i < straight.Length; i++)
+            result[i] = (i & ALPHA) == ALPHA ? straight[i] : (byte)(straight[i] * (straight[i | ALPHA] + 1) >> 8);
     }
 }

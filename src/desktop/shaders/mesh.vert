@@ -5,6 +5,7 @@ layout(location = 2) in vec4 a_Color;
 layout(location = 3) in vec3 a_Normal;
 layout(location = 4) in vec3 a_Outline;
 layout(location = 5) in float a_Bone;
+layout(location = 6) in float a_Sway;
 
 // Three rows for each bone or instance, from mesh space to view space.
 #if defined(SKINNED) || defined(INSTANCED)
@@ -18,7 +19,7 @@ uniform vec4 u_ColorAdd;
 uniform vec4 u_UvTransform;
 uniform vec4 u_Parameters; // outline, fade start, fade end
 uniform vec4 u_Haze;
-uniform vec4 u_View; // haze start, haze end, the size of a pixel one unit away
+uniform vec4 u_View; // haze start, haze end, the size of a pixel one unit away, seconds
 
 out vec4 v_Color;
 #if defined(TEXTURED) || defined(LIT)
@@ -46,7 +47,13 @@ void main()
     const int row = 0;
 #endif
     mat3x4 toView = mat3x4(u_Rows[row], u_Rows[row + 1], u_Rows[row + 2]);
-    vec3 position = vec4(a_Position, 1.0) * toView;
+    vec3 point = a_Position;
+#if defined(SCENERY) && !defined(TEXTURED)
+    // A draught crosses the stage, and reaches each place a little later than the last.
+    float gust = dot(point, vec3(0.22, 0.12, 0.55));
+    point.xy += a_Sway * vec2(sin(u_View.w * 2.1 + gust), 0.55 * sin(u_View.w * 2.9 + 1.3 * gust));
+#endif
+    vec3 position = vec4(point, 1.0) * toView;
     float range = length(position);
     vec4 color = a_Color * u_Color;
 
@@ -62,8 +69,8 @@ void main()
     v_Normal = vec4(normal, 1.0 + dot(normal, position) / range);
 #endif
 
-    float haze = u_Haze.a * clamp((range - u_View.x) / (u_View.y - u_View.x), 0.0, 1.0);
-    #ifdef SCENERY
+    float haze = u_Haze.a * smoothstep(u_View.x, u_View.y, range);
+#ifdef SCENERY
     // A follow spot lies on the middle of the stage. Lamps keep their own light, and shine through the haze.
     vec2 offCentre = position.xy * vec2(u_Projection[0][0] * 0.72, u_Projection[1][1] * 0.85) / max(position.z, 1.0);
     float shade = smoothstep(0.15, 1.1, length(offCentre));

@@ -99,6 +99,6 @@ internal static class GlyphAtlas
             for (int column = 0; column < width; column++)
                 pixels[column * Texture.BYTES_PER_PIXEL + ALPHA_CHANNEL] = coverage[row * stride + column];
         }
-        page.Apply();
+        page.Apply(bottom, height);
     }
 }

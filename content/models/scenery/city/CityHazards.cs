@@ -66,13 +66,15 @@ internal static class CityHazards
         Puppet drill = new Puppet()
             .Bone("rubble", null, 0, 0, 0)
             .Bone("body", "rubble", 0, 0, 0)
-            .Add("rubble", Many(5, i => Rock(new Dice(i), 0.22f, Stone).At(0.55f, 0, 0).Yaw(i * 72)))
+            .Add("rubble", Many(5, i => Rock(new Dice(i), 0.22f, Stone.Lighter(0.4f)).At(0.55f, 0, 0).Yaw(i * 72)))
             .Add(
                 "body",
                 Lathe([(0, -0.1f), (0.16f, 0.25f), (0.12f, 0.6f)], 6).Paint("#C9D2F0"),
                 Lathe([(0, 0.5f), (0.3f, 0.55f), (0.5f, 0.9f), (0.52f, 1.45f), (0.3f, 1.68f), (0, 1.7f)], 8)
                     .Paint(Hurt)
-                    .Band(0.72f, 0.88f, Lit),
+                    .Band(0.5f, 0.72f, Iron)
+                    .Band(0.72f, 0.92f, Lit)
+                    .Band(1.52f, 1.7f, Parchment),
                 Scowl(0.28f).At(0, 1.2f, 0.45f),
                 Capsule(new(0.4f, 1.45f, 0), new(0.78f, 1.52f, 0), 0.1f, sides: 6).Paint(Iron).Pair()
             );
@@ -97,8 +99,10 @@ internal static class CityHazards
             .Add(
                 "head",
                 Block(1.05f, 1.75f, 0.75f, 0.14f).Paint(Hurt.Darker(0.25f), Hurt).At(0, 1.4f, 0),
+                Block(1.12f, 0.16f, 0.82f, 0.05f).Paint(Parchment).At(0, 2.23f, 0).Row(2, 0, 1.6f, 0),
                 Cone(0.6f, 0.25f, 0, 4).Yaw(45).Paint(Iron).At(0, 3.12f, 0),
                 Scowl(0.36f).At(0, 2.7f, 0.36f),
+                Spot(0, 1.95f, 0.39f, 0.39f, Night, 10),
                 Lamp(1.95f, "#FF7A55"),
                 Patch(0, 1.95f, 0.5f, 0.42f, 0.11f, Parchment).Glow()
             )

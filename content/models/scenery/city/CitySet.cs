@@ -114,23 +114,29 @@ internal sealed class CitySet() : EpisodeSet(EpisodeEnum.CITY)
 
     private static void PaintRails(Painting canvas, Dice dice)
     {
-        canvas.Fill(Slate.Lighter(0.06f));
+        canvas.Fill(Slate.Darker(0.1f));
         canvas.Scatter(
             dice,
             1500,
             -4,
             4,
-            (x, y) => canvas.Disc(x, y, dice.Between(0.03f, 0.08f), dice.Vary(Slate.Lighter(0.16f), 0.3f))
+            (x, y) => canvas.Disc(x, y, dice.Between(0.03f, 0.08f), dice.Vary(Slate.Lighter(0.06f), 0.2f))
         );
         foreach (float lane in new[] { -2f, 0, 2 })
         {
             for (float y = 0; y < 10; y += 1)
-                canvas.Slab(new Rect(lane - 0.84f, y, 1.68f, 0.58f), dice.Vary("#755C80"));
-            foreach (float rail in new[] { lane - 0.55f, lane + 0.55f })
+                canvas.Slab(new Rect(lane - 0.74f, y, 1.48f, 0.62f), dice.Vary("#5E507A"));
+            foreach (float rail in new[] { lane - 0.42f, lane + 0.42f })
             {
-                canvas.Stripe(rail + 0.03f, 0.17f, Iron);
-                canvas.Stripe(rail, 0.09f, "#C9D2F0");
+                canvas.Stripe(rail + 0.02f, 0.12f, Slate);
+                canvas.Stripe(rail, 0.06f, "#7F82AD");
             }
+        }
+        foreach (float x in new[] { -3f, -1, 1, 3 })
+        {
+            canvas.Stripe(x, 0.32f, Iron.Darker());
+            for (float y = 0; y < 10; y += 1.25f)
+                canvas.Slab(new Rect(x - 0.11f, y, 0.22f, 1.25f), dice.Vary(Mint.Mix(Stone, 0.3f)));
         }
         foreach (float side in new[] { -1f, 1 })
         {

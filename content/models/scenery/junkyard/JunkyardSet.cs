@@ -13,13 +13,13 @@ internal sealed class JunkyardSet() : EpisodeSet(EpisodeEnum.JUNKYARD)
         Sulphur = "#E3B04B",
         Soot = "#3A3340",
         Teal = "#4F8A8B",
-        Dirt = "#6E6161";
+        Dirt = "#464C5C";
 
     private const float WALL = 8;
 
-    protected override Sky Sky => new("#B8803D", "#7A4038", "#3A2447", "#FFF0B8", Color.White);
+    protected override Sky Sky => new("#D19A3C", "#9C4A38", "#3A2447", "#FFF0B8", Color.White);
 
-    protected override Stagelight Light => new("#666B94", "#807557", "#94661F");
+    protected override Stagelight Light => new("#586899", "#78786B", "#94661F");
 
     protected override Route[] Routes =>
         [
@@ -101,17 +101,17 @@ internal sealed class JunkyardSet() : EpisodeSet(EpisodeEnum.JUNKYARD)
             46,
             -7,
             7,
-            (x, y) => canvas.Halo(x, y, dice.Between(0.6f, 1.4f), dice.Pick(Rust, Olive, Parchment).Alpha(0.25f))
+            (x, y) => canvas.Halo(x, y, dice.Between(0.6f, 1.4f), dice.Pick(Rust, Olive, Teal).Alpha(0.3f))
         );
         foreach (float lane in new[] { -2f, 0, 2 })
         {
-            canvas.Stripe(lane, 1.7f, Sulphur.Lighter().Alpha(0.15f));
+            canvas.Stripe(lane, 1.7f, Tin.Alpha(0.13f));
             for (float y = 0; y < 10; y += 0.4f)
             {
                 foreach (float rut in new[] { lane - 0.42f, lane + 0.42f })
                     canvas.Line(
                         0.09f,
-                        Soot.Alpha(dice.Between(0.2f, 0.4f)),
+                        Night.Alpha(dice.Between(0.15f, 0.3f)),
                         (rut - 0.15f, y),
                         (rut, y + 0.14f),
                         (rut + 0.15f, y)
@@ -125,7 +125,7 @@ internal sealed class JunkyardSet() : EpisodeSet(EpisodeEnum.JUNKYARD)
                 canvas.Box(x - 0.1f, y + 0.08f, 0.26f, 1.7f, Soot.Alpha(0.4f));
                 canvas.Slab(
                     new Rect(x - 0.13f + dice.About(0.03f), y + 0.15f, 0.26f, 1.7f),
-                    dice.Vary(dice.Pick(Tin.Lighter(), Tin.Lighter(), Teal.Lighter()))
+                    dice.Vary(dice.Pick(Tin, Tin, Sulphur.Darker(0.15f), Teal.Lighter(0.2f)))
                 );
                 canvas.Disc(x, y + 0.4f, 0.04f, Soot);
                 canvas.Disc(x, y + 1.6f, 0.04f, Soot);

@@ -15,6 +15,11 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
     private const float FLOOR_CUT = 2;
     private const int MOST_SHARES = 3;
 
+    /// <summary>How far a decorative stirs for each unit of its height.</summary>
+    private const float TEETER = 0.022f;
+
+    private const float HEM_LIFT = 0.016f;
+
     /// <summary>Neighbouring floors overlap by this much, so that no crack shows between them.</summary>
     private const float SEAM = 0.02f;
 
@@ -157,7 +162,12 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
         if (type == SegmentTypeEnum.SPLINE)
             root.AddComponent<GeometryBender>();
 
-        AddMesh(root, "Floor", route.FloorMaterial ?? Atlas, () => Light.BakeFloor(Floor(route.HalfWidth, panel)));
+        AddMesh(
+            root,
+            "Floor",
+            route.FloorMaterial ?? Atlas,
+            () => Light.BakeFloor(Floor(route.HalfWidth, panel, hasHem: kind == "entry"))
+        );
         foreach (bool isPlusX in new[] { true, false })
         {
             AddMesh(
@@ -172,7 +182,19 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
             );
         }
         if (kind == "entry")
-            AddMesh(root, "Gate", Atlas, () => Light.Bake(route.Gate + StageProps.Threshold()));
+            AddMesh(
+                root,
+                "Gate",
+                Atlas,
+                () =>
+                    Light.Bake(
+                        route.Gate
+                            + StageProps
+                                .Hem(route.HalfWidth, 1.06f)
+                                .Paint(StageProps.Brass.Darker(0.25f))
+                                .At(0, HEM_LIFT / 2, 0)
+                    )
+            );
 
         return new
         {
@@ -189,14 +211,14 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
         };
     }
 
-    private static Shape Floor(float halfWidth, int panel) =>
-        Shapes
-            .Sheet(
+    private static Shape Floor(float halfWidth, int panel, bool hasHem) =>
+        (
+            Shapes.Sheet(
                 (int)(2 * halfWidth / 1.6f),
                 (int)(LENGTH / FLOOR_CUT),
                 (u, v) => new Vector3(halfWidth * (1 - 2 * u), 0, v * LENGTH + (v == 1 ? SEAM : 0))
-            )
-            .MapUv(p => new Vector2((panel + 0.5f - p.X / FLOOR_PANEL * 0.99f) / 2, -p.Z / FLOOR_PERIOD));
+            ) + (hasHem ? StageProps.Hem(halfWidth, 1).At(0, HEM_LIFT, 0) : Shape.Empty)
+        ).MapUv(p => new Vector2((panel + 0.5f - p.X / FLOOR_PANEL * 0.99f) / 2, -p.Z / FLOOR_PERIOD));
 
     private Dictionary<string, object> AddSlots(SceneObject root, Route route, Dice dice, bool hasGate)
     {
@@ -226,7 +248,9 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
                     string[] choices =
                     [
                         .. row.Props.SelectMany(prop =>
-                            Enumerable.Range(1, prop.Variants).Select(variant => AddDecorative(prop, variant, x))
+                            Enumerable
+                                .Range(1, prop.Variants)
+                                .Select(variant => AddDecorative(prop, variant, x, row.Drift))
                         ),
                     ];
                     int shares = row.Count < 2 ? 1 : Math.Clamp(choices.Length / 2, 1, MOST_SHARES);
@@ -242,7 +266,7 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
         return slots;
     }
 
-    private string AddDecorative(Prop prop, int variant, float x)
+    private string AddDecorative(Prop prop, int variant, float x, float drift)
     {
         string id = $"decorative_{m_Word}_{prop.Name}{(prop.Variants > 1 ? variant : "")}_{(x > 0 ? "left" : "right")}";
         if (m_Decoratives.Add(id))
@@ -253,7 +277,9 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
                 Atlas,
                 () =>
                 {
-                    Shape shape = prop.Build(new Dice(id)).Where((centre, facing) => facing.Y > -0.9f || centre.Y > 1);
+                    Shape shape = prop.Build(new Dice(id))
+                        .Where((centre, facing) => facing.Y > -0.9f || centre.Y > 1)
+                        .Swaying(p => drift + TEETER * Math.Max(0, p.Y));
                     return Light.Bake(x > 0 ? shape : shape.Mirror(), x);
                 }
             );

@@ -28,6 +28,9 @@ public sealed record SlotRow(string Name, float X, int Count, params Prop[] Prop
     public bool OnBothSides { get; init; } = true;
 
     public float Y { get; init; }
+
+    /// <summary>How far its props bob, if they float or fly.</summary>
+    public float Drift { get; init; }
 }
 
 /// <summary>A piece of scenery, built with the track on its -X side and the audience at +Z. Each copy gets other dice.</summary>

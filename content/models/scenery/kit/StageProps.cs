@@ -75,15 +75,11 @@ public static class StageProps
         return Along((int)(LENGTH / Stagelight.LAMP_SPACING), Stagelight.KERB, _ => lamp);
     }
 
-    /// <summary>The strip of bare stage on which one scene's floor gives way to the next.</summary>
-    public static Shape Threshold() =>
-        (
-            Patch(0, 0, 0.03f, 16, 2.2f, Brass.Darker(0.15f))
-            + Patch(0, 0, 0.035f, 16, 1.9f, Night.Mix("#3A2454", 0.8f))
-            + Flat(Star(5, 0.55f, 0.24f)).Paint(Brass).At(0, 0, 0.04f).Row(7, 2, 0, 0)
-        )
-            .Slice(Vector3.Right, 2)
-            .Turn(-90);
+    /// <summary>The scalloped edge by which one scene's floorcloth laps over the last, with a scallop to each lane.</summary>
+    public static Shape Hem(float halfWidth, float radius) =>
+        Flat([(-1, -0.1f), (1, -0.1f), .. Arc(0, 0, radius, 0, 180, 8)])
+            .Turn(-90)
+            .Row(2 * (int)((halfWidth - 1) / 2) + 1, 2, 0, 0);
 
     /// <summary>The arch between two scenes. It is so high that the camera passes beneath it.</summary>
     public static Shape Proscenium(Ink wall, Shape crest)
@@ -200,18 +196,23 @@ public static class StageProps
             .Scale(size);
 
     public static Shape Flame(float size) =>
-        Lathe([(0, 0), (0.3f, 0.28f), (0.2f, 0.6f), (0, 1.1f)], 5).Paint("#FF8A3D", "#FFF2B0").Glow().Scale(size);
+        Lathe([(0, 0), (0.3f, 0.28f), (0.2f, 0.6f), (0, 1.1f)], 5)
+            .Paint("#FF8A3D", "#FFF2B0")
+            .Glow()
+            .Swaying(p => 0.16f * size * p.Y)
+            .Scale(size);
 
     /// <summary>A sagging line of pennants or bulbs between two points.</summary>
     public static Shape Garland(Vector3 from, Vector3 to, int count, float sag, Func<int, Shape> hang)
     {
         Vector3 Point(float t) => Vector3.Lerp(from, to, t) - Vector3.Up * sag * 4 * t * (1 - t);
         return Many(
-            count,
-            i =>
-                Rod(Point((float)i / count), Point((i + 1f) / count), 0.04f).Paint(Night.Lighter(0.15f))
-                + hang(i).At(Point((i + 0.5f) / count))
-        );
+                count,
+                i =>
+                    Rod(Point((float)i / count), Point((i + 1f) / count), 0.04f).Paint(Night.Lighter(0.15f))
+                    + hang(i).At(Point((i + 0.5f) / count))
+            )
+            .Swaying(p => 0.22f * Math.Max(0, Math.Min(from.Y, to.Y) - p.Y));
     }
 
     /// <summary>A wheel or tyre that faces the audience.</summary>

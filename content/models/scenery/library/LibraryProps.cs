@@ -347,9 +347,11 @@ internal static class LibraryProps
 
     /// <summary>Hangs from a rod at the origin.</summary>
     public static Shape Banner(Ink cloth) =>
-        Rod(new(-1.1f, 0, 0), new(1.6f, 0, 0), 0.08f).Paint(Brass)
-        + Flat(Symmetric([(0, -3.6f), (0.85f, -4.3f), (0.85f, 0)])).Paint(cloth).TwoSided()
-        + Flat(Star(4, 0.65f, 0.24f)).Paint(Brass).At(0, -1.7f, 0.03f);
+        (
+            Rod(new(-1.1f, 0, 0), new(1.6f, 0, 0), 0.08f).Paint(Brass)
+            + Flat(Symmetric([(0, -3.6f), (0.85f, -4.3f), (0.85f, 0)])).Paint(cloth).TwoSided()
+            + Flat(Star(4, 0.65f, 0.24f)).Paint(Brass).At(0, -1.7f, 0.03f)
+        ).Swaying(p => 0.06f * Math.Max(0, -p.Y));
 
     private static Shape Pile(Dice dice, int count) =>
         Many(

@@ -27,7 +27,7 @@ internal sealed class LibrarySet() : EpisodeSet(EpisodeEnum.LIBRARY)
                 Gate,
                 new SlotRow("kerb", 5.3f, 3, LibraryProps.Clutter),
                 new SlotRow("nook", 6.9f, 1, LibraryProps.Nooks),
-                new SlotRow("air", 6.5f, 1, LibraryProps.Flying) { Y = 6 }
+                new SlotRow("air", 6.5f, 1, LibraryProps.Flying) { Y = 6, Drift = 0.35f }
             ),
             new(
                 "tables",
@@ -37,7 +37,7 @@ internal sealed class LibrarySet() : EpisodeSet(EpisodeEnum.LIBRARY)
                 new SlotRow("kerb", 5.3f, 2, LibraryProps.Clutter),
                 new SlotRow("table", 8, 2, LibraryProps.Tables),
                 new SlotRow("hall", 15, 1, LibraryProps.Monuments),
-                new SlotRow("air", 6.5f, 1, LibraryProps.Flying) { Y = 6 }
+                new SlotRow("air", 6.5f, 1, LibraryProps.Flying) { Y = 6, Drift = 0.35f }
             ),
         ];
 
@@ -131,7 +131,7 @@ internal sealed class LibrarySet() : EpisodeSet(EpisodeEnum.LIBRARY)
             {
                 bool isLight = (column + row) % 2 == 0;
                 Ink stone =
-                    Math.Abs(column) < 2 ? (Ink)(isLight ? "#8794AD" : "#667394")
+                    Math.Abs(column) < 2 ? (Ink)(isLight ? "#66749C" : "#4B5782")
                     : isLight ? Bottle.Lighter(0.1f)
                     : Bottle.Darker(0.2f);
                 var tile = new Rect(column * 2 - 1, row * 2.5f, 2, 2.5f);
@@ -139,7 +139,7 @@ internal sealed class LibrarySet() : EpisodeSet(EpisodeEnum.LIBRARY)
                 for (int vein = 0; vein < 2; vein++)
                     canvas.Line(
                         0.025f,
-                        stone.Lighter(0.25f),
+                        stone.Lighter(0.14f),
                         Smooth([
                             .. Enumerable
                                 .Range(0, 4)

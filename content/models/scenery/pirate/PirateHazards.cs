@@ -38,7 +38,8 @@ internal static class PirateHazards
 
     private static Shape Pincer(float size) =>
         Tube([(0, 0, 0, 0.2f), (0.24f, 0.35f, 0, 0.27f), (0.22f, 0.75f, 0, 0.17f), (0.02f, 1.1f, 0, 0.01f)], 6)
-            .Paint(s_Shell, s_Shell.Lighter(0.35f))
+            .Paint(s_Shell)
+            .Band(0.68f, 1.2f, s_Belly)
             .Scale(size)
         + Cone(0.08f, 0.2f, 0, 4)
             .Paint(Parchment)
@@ -82,7 +83,8 @@ internal static class PirateHazards
             .Add(
                 "wrist",
                 Lathe([(0.45f, -0.1f), (0.34f, 0.15f), (0.5f, 0.4f), (0.46f, 0.7f), (0, 0.9f)], 8)
-                    .Paint(s_Shell.Darker(0.25f), s_Shell),
+                    .Paint(s_Shell.Darker(0.25f), s_Shell)
+                    .Band(-0.1f, 0.24f, s_Belly),
                 Scowl(0.22f).At(0, 0.5f, 0.46f)
             )
             .AddPair("jaw", Pincer(1.05f).At(0.12f, 0.6f, 0));

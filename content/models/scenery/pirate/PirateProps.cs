@@ -342,12 +342,16 @@ internal static class PirateProps
                     )
             )
             .PaintFaces(p => (int)MathF.Floor(p.X / width * 6.4f) % 2 == 0 ? Sail.Lighter() : cloth)
+            .Swaying(p => 0.06f * (height - p.Y))
             .TwoSided() + Rod(new(-width * 0.52f, height, 0), new(width * 0.52f, height, 0), 0.12f).Paint(Timber);
 
     private static Shape Flag(float size, Ink cloth) =>
         (
             Pole(0.03f, 1, 3).Paint(Timber)
-            + Flat([(0, 0.45f), (1, 0.5f), (0.75f, 0.72f), (1.05f, 0.95f), (0, 1)]).Paint(cloth).TwoSided()
+            + Flat([(0, 0.45f), (1, 0.5f), (0.75f, 0.72f), (1.05f, 0.95f), (0, 1)])
+                .Paint(cloth)
+                .Swaying(p => 0.15f * size * p.X)
+                .TwoSided()
             + Spot(0.36f, 0.73f, 0.02f, 0.14f, s_Bone, 6)
         ).Scale(size);
 
@@ -364,6 +368,7 @@ internal static class PirateProps
             )
             .Faceted()
             .Paint(p => green.Darker(0.25f).Mix(green.Lighter(0.2f), p.X / length))
+            .Swaying(p => 0.09f * p.X)
             .TwoSided();
 
     private static Shape Palm(Dice dice, float height)

@@ -13,10 +13,11 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
         Planks = "#B9783F",
         Sail = "#F0E2C0",
         Foam = "#CFE8FF",
-        Sand = "#968B94",
+        Sand = "#96805E",
         Timber = "#6E4229";
 
     private const float DECK = 5.7f;
+    private const float BOBBING = 0.14f;
 
     protected override Sky Sky => new("#1C6C80", "#143A63", "#141A3F", "#E4F2FF", Color.White);
 
@@ -34,7 +35,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
                 new SlotRow("kerb", 5.5f, 3, PirateProps.Shore),
                 new SlotRow("dune", 9, 3, PirateProps.Dunes) { OnBothSides = false },
                 new SlotRow("inland", 19, 1, PirateProps.Inland) { OnBothSides = false },
-                new SlotRow("shallows", -10.5f, 2, PirateProps.Shallows) { OnBothSides = false },
+                new SlotRow("shallows", -10.5f, 2, PirateProps.Shallows) { OnBothSides = false, Drift = BOBBING },
                 new SlotRow("offing", -20, 1, PirateProps.Offing) { OnBothSides = false }
             )
             {
@@ -46,7 +47,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
                 ShipSide,
                 Gate + Block(2 * DECK + 4, 3, 0.5f).Paint(Timber).At(0, -3.02f, 0),
                 new SlotRow("deck", 5, 3, PirateProps.Deck),
-                new SlotRow("wake", 12.5f, 1, PirateProps.Shallows) { Y = SEA_BELOW_DECK },
+                new SlotRow("wake", 12.5f, 1, PirateProps.Shallows) { Y = SEA_BELOW_DECK, Drift = BOBBING },
                 new SlotRow("offing", 22, 1, PirateProps.Offing) { Y = SEA_BELOW_DECK }
             )
             {
@@ -106,7 +107,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             40,
             -6,
             7,
-            (x, y) => canvas.Halo(x, y, dice.Between(0.7f, 1.6f), dice.Pick<Ink>("#5A5A8555", "#C9B8B055"))
+            (x, y) => canvas.Halo(x, y, dice.Between(0.7f, 1.6f), dice.Pick<Ink>("#3F5A7050", "#D9BC8050"))
         );
         canvas.Scatter(
             dice,
@@ -116,7 +117,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             (x, y) =>
                 canvas.Line(
                     0.05f,
-                    "#5E5C8590",
+                    "#5E504C80",
                     Smooth([(x - 0.5f, y), (x - 0.15f, y + 0.1f), (x + 0.2f, y - 0.03f), (x + 0.5f, y + 0.06f)])
                 )
         );
@@ -125,18 +126,16 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             260,
             -7,
             7,
-            (x, y) => canvas.Disc(x, y, dice.Between(0.015f, 0.04f), dice.Pick<Ink>("#55557A", "#D8D0DC"))
+            (x, y) => canvas.Disc(x, y, dice.Between(0.015f, 0.04f), dice.Pick<Ink>("#554A50", "#E0D0A8"))
         );
-        foreach (float lane in new[] { -2f, 0, 2 })
-            canvas.Stripe(lane, 1.5f, "#F0CF9A48");
-        foreach (float x in new[] { -3.1f, -1, 1, 3.1f })
+        canvas.Wash(true, (-5.5f, "#12505E80"), (-2.8f, "#12505E00"), (2.8f, "#12505E00"), (5.5f, "#12505E80"));
+        foreach (float x in new[] { -3f, -1, 1, 3 })
         {
-            for (float y = 0; y < 10; y += Math.Abs(x) > 2 ? 0.4f : 0.625f)
-            {
-                (float at, float size) = (x + dice.About(0.05f), dice.Between(0.08f, 0.14f));
-                canvas.Oval(at + 0.02f, y - 0.05f, size * 1.15f, size * 1.5f, "#3A3A6090");
-                canvas.Oval(at, y, size, size * 1.35f, dice.Pick<Ink>("#E8E4F0", "#B5CDD9", "#D9BFC4", "#C9D2E8"));
-            }
+            // A tarred hawser marks each lane.
+            canvas.Stripe(x, 0.42f, "#1B163330");
+            canvas.Stripe(x, 0.22f, "#33283A");
+            for (float y = 0; y < 10; y += 1 / 3f)
+                canvas.Line(0.1f, dice.Vary("#D9C79E", 0.08f), (x - 0.045f, y), (x + 0.045f, y + 0.3f));
         }
         canvas.Scatter(dice, 5, -6, -3.6f, (x, y) => canvas.Cutout(x, y, Star(5, 0.24f, 0.1f), "#E08E6B"));
 
@@ -175,9 +174,9 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             {
                 float across = Math.Abs(board.Center.X);
                 Ink wood = dice.Vary(
-                    across > 3 ? Planks.Darker(0.42f)
-                        : across < 1 ? Planks.Darker(0.08f)
-                        : Planks.Darker(0.2f),
+                    across > 3 ? Planks.Darker(0.52f)
+                        : across < 1 ? Planks.Darker(0.2f)
+                        : Planks.Darker(0.3f),
                     0.1f
                 );
                 canvas.Slab(board, wood, 0.04f);
@@ -196,9 +195,10 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
         );
         foreach (float x in new[] { -3f, -1, 1, 3 })
         {
-            canvas.Stripe(x, 0.17f, Timber.Darker(0.15f));
+            canvas.Stripe(x, 0.24f, Timber.Darker(0.6f));
+            canvas.Stripe(x, 0.06f, Brass.Darker(0.1f));
             for (float y = 0.5f; y < 10; y += 1.25f)
-                canvas.Disc(x, y, 0.055f, Brass.Lighter());
+                canvas.Disc(x, y, 0.075f, Brass.Lighter());
         }
     }
 
@@ -281,10 +281,12 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
                     return new Vector3(start + u * (17 + 13 * u), level + Math.Max(0, rise - drop), 0);
                 }
                 Ink water = row % 2 == 0 ? Sea.Mix("#3FB8B0", 0.55f) : Sea.Mix("#2E8FC0", 0.5f);
-                return Sheet(CRESTS * 4, 1, (u, v) => Crest(u, v == 0 ? 9 : 0.17f))
+                return (
+                    Sheet(CRESTS * 4, 1, (u, v) => Crest(u, v == 0 ? 9 : 0.17f))
                         .Paint(Sea.Darker(0.15f), water.Lighter(0.15f))
                     + Sheet(CRESTS * 4, 1, (u, v) => Crest(u, v == 0 ? 0.17f : 0)).Paint(Foam.Mix(water, 0.3f)).Glow()
-                    + Patch(start + 15.5f, level + 0.3f, 0, 29, 0.6f, water).Flip();
+                    + Patch(start + 15.5f, level + 0.3f, 0, 29, 0.6f, water).Flip()
+                ).Swaying(p => 0.4f * (p.Y - level));
             }
         );
 }

@@ -19,6 +19,9 @@ public sealed class Mesh : Asset
     /// <summary>See <see cref="PackedColor"/>.</summary>
     public uint[] Colors = [];
 
+    /// <summary>How far each vertex of unlit scenery stirs about its place.</summary>
+    public float[] Sways = [];
+
     /// <summary>The one bone that each vertex follows.</summary>
     public byte[] BoneIndices = [];
 
@@ -80,6 +83,7 @@ public sealed class Mesh : Asset
             OutlineNormals = OutlineNormals,
             Uvs = Uvs,
             Colors = Colors,
+            Sways = Sways,
             BoneIndices = BoneIndices,
             BindPoses = BindPoses,
             Indices = Indices,

@@ -8,6 +8,7 @@ public class Texture : Asset
 {
     public const int BYTES_PER_PIXEL = 4;
 
+    private static readonly (int First, int End) s_NoRows = (int.MaxValue, 0);
     private static Texture? s_White;
 
     public int Width;
@@ -22,6 +23,7 @@ public class Texture : Asset
     public bool Mipmaps;
 
     private byte[]? m_Pixels;
+    private (int First, int End) m_ChangedRows = s_NoRows;
 
     public Texture() { }
 
@@ -37,7 +39,7 @@ public class Texture : Asset
     /// <summary>Rises whenever the pixels change, which tells the renderer to take them again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The pixels, decoded on first use and then kept. Call <see cref="Apply"/> after writing to them.</summary>
+    /// <summary>The pixels, decoded on first use and then kept. Call <see cref="Apply()"/> after writing to them.</summary>
     public byte[] Pixels => m_Pixels ??= PeekPixels();
 
     public static Texture FromPixels(int width, int height, byte[] pixels) => new(width, height) { m_Pixels = pixels };
@@ -52,11 +54,23 @@ public class Texture : Asset
     /// <summary>The pixels for one reading: an encoded texture does not keep them.</summary>
     public byte[] PeekPixels() => m_Pixels ?? Decode() ?? new byte[Width * Height * BYTES_PER_PIXEL];
 
-    public void Apply()
+    public void Apply() => Apply(0, Height);
+
+    /// <summary>Announces a change that touched only some rows, which spares the renderer the others.</summary>
+    public void Apply(int firstRow, int rowCount)
     {
         if (m_Pixels != null)
             Encoded = null;
+        m_ChangedRows = (Math.Min(m_ChangedRows.First, firstRow), Math.Max(m_ChangedRows.End, firstRow + rowCount));
         Version++;
+    }
+
+    /// <summary>For the renderer: the rows that have changed since it last asked.</summary>
+    public (int First, int Count) TakeChangedRows()
+    {
+        (int first, int end) = (m_ChangedRows.First, Math.Min(m_ChangedRows.End, Height));
+        m_ChangedRows = s_NoRows;
+        return first < end ? (first, end - first) : default;
     }
 
     /// <summary>Takes the size and picture of a PNG or JPEG file. Returns false, changing nothing, for any other bytes.</summary>
@@ -67,7 +81,7 @@ public class Texture : Asset
             return false;
 
         (Width, Height, Encoded, m_Pixels) = (codec.Info.Width, codec.Info.Height, file, null);
-        Version++;
+        Apply();
         return true;
     }
 

@@ -51,6 +51,7 @@ public static class StaticBatch
                 .. OrElse(mesh.OutlineNormals, Vector3.Zero).Select(Turn),
             ];
             merged.Uvs = [.. merged.Uvs, .. OrElse(mesh.Uvs, Vector2.Zero)];
+            merged.Sways = [.. merged.Sways, .. OrElse(mesh.Sways, 0)];
             merged.Colors = [.. merged.Colors, .. OrElse(mesh.Colors, PackedColor.WHITE)];
         }
         merged.RecalculateBounds();
