@@ -9,7 +9,7 @@ var window = new Option<string>("--window")
 };
 var only = new Option<string[]>("--only")
 {
-    Description = "The families of shots to take, as in: --only run menu",
+    Description = "The families of shots, or the groups of measurements, to take.",
     AllowMultipleArgumentsPerToken = true,
 };
 var folder = new Argument<string>("DIR");
@@ -56,8 +56,8 @@ var minutes = new Option<double>("--minutes") { Description = "Of game time.", D
 var monkey = new Command("monkey", "Sends random input through all screens and runs.") { seed, minutes };
 monkey.SetAction(given => Monkey.Run(given.GetValue(seed), given.GetValue(minutes)));
 
-var bench = new Command("bench", "Measures speed and memory.");
-bench.SetAction(_ => Bench.Run());
+var bench = new Command("bench", "Measures speed, drawing and memory.") { only };
+bench.SetAction(given => Bench.Run(given.GetValue(only) ?? []));
 
 return new RootCommand("Plays Pallor by script.") { shots, campaign, balance, monkey, bench }
     .Parse(args)

@@ -13,12 +13,34 @@ internal static class Bench
 
     private static readonly EpisodeEnum[] s_Episodes = Enum.GetValues<EpisodeEnum>();
 
-    public static void Run()
+    /// <param name="only">The groups to measure: speed, drawing or memory. None measures all.</param>
+    public static void Run(string[] only)
+    {
+        foreach (
+            var (group, measure) in new (string, Action)[]
+            {
+                ("memory", MeasureMemory),
+                ("speed", MeasureSpeed),
+                ("drawing", MeasureDrawing),
+            }
+        )
+        {
+            if (only.Length == 0 || only.Contains(group))
+                measure();
+        }
+    }
+
+    private static void MeasureSpeed()
     {
         var simulated = Array.ConvertAll(s_Episodes, episode => Launch(game => Simulate(game, episode)));
         Print("sim_x_realtime", simulated.Min(result => result.Speed));
         Print("alloc_bytes_per_frame", simulated.Max(result => result.Bytes));
+        Print("input_frames", Launch(CountInputFrames));
+        Print("first_frame_ms", RealProgram.TimeFirstFrame());
+    }
 
+    private static void MeasureDrawing()
+    {
         var low = Array.ConvertAll(
             s_Episodes,
             episode => Launch(game => Draw(game, episode, isHighQuality: false), draws: true)
@@ -32,12 +54,13 @@ internal static class Bench
         Print("frame_ms_low", low.Max(result => result.Median));
         Print("frame_ms_high", high.Max(result => result.Median));
         Print("frame_p99_over_median", low.Concat(high).Max(result => result.P99 / result.Median));
-        Print("input_frames", Launch(CountInputFrames));
-        Print("heap_growth_percent", Math.Max(Launch(GrowthOverRounds), Launch(GrowthOverALongRun)));
+    }
 
-        var (firstFrame, memory) = RealProgram.Measure();
-        Print("rss_mb", memory);
-        Print("first_frame_ms", firstFrame);
+    private static void MeasureMemory()
+    {
+        // This comes first of all, while the process has held only this one launch and its server.
+        Print("rss_mb", Launch(PeakMemory, draws: true));
+        Print("heap_growth_percent", Math.Max(Launch(GrowthOverRounds), Launch(GrowthOverALongRun)));
     }
 
     private static void Print(string name, double value) =>
@@ -125,15 +148,34 @@ internal static class Bench
         return Time.FrameCount - began;
     }
 
+    private static double PeakMemory(GameDriver game)
+    {
+        foreach (var episode in s_Episodes)
+        {
+            var pilot = WarmUp(game, episode);
+            game.Renderer!.WantsFrames = true;
+            pilot.Play(seconds: 3);
+            game.Renderer.WantsFrames = false;
+            LeaveRun(game);
+        }
+
+        return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
+    }
+
+    private static void LeaveRun(GameDriver game)
+    {
+        game.App.ExitGameToMainMenu();
+        game.WaitFor<ViewMainContent>();
+        game.ReachMenu().Wait(seconds: 3);
+    }
+
     private static double GrowthOverRounds(GameDriver game)
     {
         long second = 0;
         for (int round = 1; round <= MENU_ROUNDS; round++)
         {
             new Pilot(game.JumpToRun(EpisodeEnum.PIRATE), Skill.Ordinary).Play(seconds: 15);
-            game.App.ExitGameToMainMenu();
-            game.WaitFor<ViewMainContent>();
-            game.ReachMenu().Wait(seconds: 3);
+            LeaveRun(game);
             if (round == 2)
                 second = Heap();
         }

@@ -7,10 +7,10 @@ internal static class RealProgram
 {
     private const string FIRST_FRAME_LINE = "[HOST] - First frame";
 
-    private static readonly TimeSpan s_Stay = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan s_Stay = TimeSpan.FromSeconds(6);
 
-    /// <summary>The milliseconds from the process's start to its first frame, and its peak memory in megabytes.</summary>
-    public static (double FirstFrame, double Memory) Measure()
+    /// <summary>The milliseconds from the start of a first launch to its first frame.</summary>
+    public static double TimeFirstFrame()
     {
         var folder = Directory.CreateTempSubdirectory("pallor-bench-");
         string program = typeof(GameLauncher).Assembly.Location;
@@ -19,14 +19,12 @@ internal static class RealProgram
         var began = DateTime.UtcNow;
         using var process = Process.Start(start)!;
         process.WaitForExit(s_Stay);
-        process.Refresh();
-        double memory = process.PeakWorkingSet64 / (1024.0 * 1024);
         process.Kill();
         process.WaitForExit();
 
         string line = File.ReadLines(Path.Combine(folder.FullName, "device", "pallor.log"))
             .First(logged => logged.Contains(FIRST_FRAME_LINE));
         folder.Delete(recursive: true);
-        return ((DateTime.Parse(line.Split(' ')[0]).ToUniversalTime() - began).TotalMilliseconds, memory);
+        return (DateTime.Parse(line.Split(' ')[0]).ToUniversalTime() - began).TotalMilliseconds;
     }
 }

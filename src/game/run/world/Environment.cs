@@ -114,6 +114,9 @@ public sealed class Environment : VAbstractDisposable
         Subscriber.Instance.Unsubscribe(SubscriberConstants.ANDROID_QUIT_DIALOG_HIDING, HandleQuitDialogHiding);
         if (PallorApplication.Existing?.LocalSettingsVO is { } settings)
             SetSoundMuted(settings.IsSFXMuted);
+
+        // The world is destroyed only at the end of the frame; until then its animators would still send events.
+        m_GameDataManager.EnvironmentRoot.SceneObject.SetActive(false);
         RenderSettings.Skybox = null;
         m_ShouldCheckCollisions = false;
         m_InputManager.Dispose();
