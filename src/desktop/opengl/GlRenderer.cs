@@ -26,6 +26,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private readonly GlCache<Mesh, GlMesh> m_Meshes;
     private readonly GlQuads m_Quads;
     private readonly RenderTexture m_Screen;
+    private readonly HashSet<int> m_RehearsedSamples = [];
     private int m_DrawsSinceSweep;
 
     internal GlRenderer(GL gl, int width, int height)
@@ -62,6 +63,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public void Draw(DrawList list)
     {
+        Rehearse(list);
         m_Painter.BeginList();
         m_Quads.Upload(CollectionsMarshal.AsSpan(list.QuadVertices));
         foreach (ref readonly RenderPass pass in CollectionsMarshal.AsSpan(list.Passes))
@@ -143,6 +145,18 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             ClearBufferMask.ColorBufferBit,
             fitsExactly ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear
         );
+    }
+
+    /// <summary>Only a run has haze. Its shaders are compiled anew for each number of samples.</summary>
+    private void Rehearse(DrawList list)
+    {
+        foreach (ref readonly RenderPass pass in CollectionsMarshal.AsSpan(list.Passes))
+        {
+            if (pass.HazeColor.A == 0 || !m_RehearsedSamples.Add(SamplesFor(pass.Target ?? m_Screen)))
+                continue;
+            TargetOf(pass.Target).BindForDrawing();
+            new Rehearsal().Perform(m_Painter, m_Quads, pass);
+        }
     }
 
     /// <summary>In software, smoothing every layer of the interface is too dear; the cameras' own textures still get it.</summary>

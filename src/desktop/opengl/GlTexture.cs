@@ -70,9 +70,10 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
         );
 
         GLEnum wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        // Blending two mipmaps is dear in software, but on a floor the step between them would show as a line.
         GLEnum shrink =
             !texture.Mipmaps ? GLEnum.Linear
-            : isSoftware ? GLEnum.LinearMipmapNearest
+            : isSoftware && !texture.Repeats ? GLEnum.LinearMipmapNearest
             : GLEnum.LinearMipmapLinear;
         Gl.TexParameter(TARGET, TextureParameterName.TextureWrapS, (int)wrap);
         Gl.TexParameter(TARGET, TextureParameterName.TextureWrapT, (int)wrap);

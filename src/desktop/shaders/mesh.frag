@@ -21,6 +21,9 @@ const vec3 SHADOW = vec3(0.56, 0.52, 0.76);
 const vec3 HALF_LIGHT = vec3(0.84, 0.79, 0.86);
 const vec3 KEY_LIGHT = vec3(1.05, 1.0, 0.93);
 const vec3 RIM_LIGHT = vec3(0.13, 0.19, 0.27);
+// What was painted dark is cut into the gold, and shows brown.
+const vec3 ENGRAVED = vec3(0.2, 0.07, 0.06);
+const vec3 POLISHED = vec3(1.04, 1.0, 1.0);
 
 float band(float edge, float softness, float value)
 {
@@ -42,8 +45,9 @@ void main()
     float squaredLength = dot(v_Normal.xyz, v_Normal.xyz);
     vec3 normal = v_Normal.xyz * inversesqrt(max(squaredLength, 1e-6));
 #ifdef GOLD
-    float engraving = dot(color, vec3(0.3, 0.55, 0.15));
-    color = texture(u_SecondTexture, normal.xy * 0.48 + 0.5).rgb * (0.42 * cover + 0.8 * engraving);
+    float engraving = dot(color, vec3(0.5, 0.4, 0.1)) / max(cover, 0.01);
+    color = texture(u_SecondTexture, normal.xy * 0.48 + 0.5).rgb * cover;
+    color *= mix(ENGRAVED, POLISHED, min(1.7 * engraving, 1.0));
 #else
     float key = dot(normal, KEY_DIRECTION);
     vec3 light = mix(mix(SHADOW, HALF_LIGHT, band(0.0, 0.09, key)), KEY_LIGHT, band(0.42, 0.09, key));

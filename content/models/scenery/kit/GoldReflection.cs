@@ -21,15 +21,17 @@ internal sealed class GoldReflection : IContentSource
                         canvas.Wash(
                             false,
                             (-1, "#FFB13B"),
-                            (-0.82f, "#C97A16"),
-                            (-0.62f, "#A35E14"),
-                            (-0.48f, "#F5B836"),
-                            (0.2f, "#FFD24F"),
-                            (1, "#FFE98F")
+                            (-0.85f, "#B86A14"),
+                            (-0.68f, "#9C5410"),
+                            (-0.52f, "#E8AA24"),
+                            (0.2f, "#FFC93A"),
+                            (1, "#FFE07A")
                         );
-                        canvas.Halo(0.9f, 0.1f, 0.5f, "#FFF3C0");
-                        canvas.Halo(-0.38f, 0.45f, 0.55f, "#FFFBE0");
-                        canvas.Oval(-0.38f, 0.45f, 0.16f, 0.13f, "#FFFFFF");
+                        canvas.Oval(0.68f, -0.15f, 0.17f, 0.75f, "#A35A12C0");
+                        canvas.Oval(-0.92f, -0.1f, 0.12f, 0.6f, "#B86A14A0");
+                        canvas.Halo(0.98f, 0.1f, 0.35f, "#FFF3C0");
+                        canvas.Halo(-0.4f, 0.2f, 0.6f, "#FFF0A8");
+                        canvas.Oval(-0.45f, 0.05f, 0.08f, 0.62f, "#FFFBE0");
                     }
                 )
             );

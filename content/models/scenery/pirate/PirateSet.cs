@@ -13,7 +13,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
         Planks = "#B9783F",
         Sail = "#F0E2C0",
         Foam = "#CFE8FF",
-        Sand = "#96805E",
+        Sand = "#B09068",
         Timber = "#6E4229";
 
     private const float DECK = 5.7f;
@@ -107,7 +107,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             40,
             -6,
             7,
-            (x, y) => canvas.Halo(x, y, dice.Between(0.7f, 1.6f), dice.Pick<Ink>("#3F5A7050", "#D9BC8050"))
+            (x, y) => canvas.Halo(x, y, dice.Between(0.7f, 1.6f), dice.Pick<Ink>("#6B5A8040", "#E8CC9060"))
         );
         canvas.Scatter(
             dice,
@@ -117,7 +117,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             (x, y) =>
                 canvas.Line(
                     0.05f,
-                    "#5E504C80",
+                    "#6E544C80",
                     Smooth([(x - 0.5f, y), (x - 0.15f, y + 0.1f), (x + 0.2f, y - 0.03f), (x + 0.5f, y + 0.06f)])
                 )
         );
@@ -128,14 +128,14 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             7,
             (x, y) => canvas.Disc(x, y, dice.Between(0.015f, 0.04f), dice.Pick<Ink>("#554A50", "#E0D0A8"))
         );
-        canvas.Wash(true, (-5.5f, "#12505E80"), (-2.8f, "#12505E00"), (2.8f, "#12505E00"), (5.5f, "#12505E80"));
+        canvas.Wash(true, (-5.5f, "#1F508090"), (-2.8f, "#1F508000"), (2.8f, "#1F508000"), (5.5f, "#1F508090"));
         foreach (float x in new[] { -3f, -1, 1, 3 })
         {
-            // A tarred hawser marks each lane.
+            // A hawser marks each lane.
             canvas.Stripe(x, 0.42f, "#1B163330");
-            canvas.Stripe(x, 0.22f, "#33283A");
+            canvas.Stripe(x, 0.22f, Timber.Darker(0.35f));
             for (float y = 0; y < 10; y += 1 / 3f)
-                canvas.Line(0.1f, dice.Vary("#D9C79E", 0.08f), (x - 0.045f, y), (x + 0.045f, y + 0.3f));
+                canvas.Line(0.11f, dice.Vary(Sail, 0.08f), (x - 0.045f, y), (x + 0.045f, y + 0.3f));
         }
         canvas.Scatter(dice, 5, -6, -3.6f, (x, y) => canvas.Cutout(x, y, Star(5, 0.24f, 0.1f), "#E08E6B"));
 
