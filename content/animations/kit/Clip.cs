@@ -119,9 +119,6 @@ public sealed class Clip(string name, float length, Puppet? puppet = null)
             )
         );
 
-    /// <summary>Drives a number of a component on an object ("" is the animator's own).</summary>
-    public Clip Field(string bone, string member, params Key[] keys) => Field(bone, member, keys, false);
-
     /// <summary>Sets a number of a component in steps: the frames of a face.</summary>
     public Clip Steps(string bone, string member, params Key[] keys) => Field(bone, member, keys, true);
 

@@ -14,9 +14,6 @@ public sealed class StateMachine(string name)
 
     public StateMachine Bools(params string[] names) => Declare(names, ParameterTypeEnum.BOOL);
 
-    /// <summary>Declares triggers that no transition uses.</summary>
-    public StateMachine Triggers(params string[] names) => Declare(names, ParameterTypeEnum.TRIGGER);
-
     /// <summary>Begins a further layer, which drives only the bones that its present clip moves.</summary>
     public StateMachine Layer(float weight = 1)
     {

@@ -23,9 +23,6 @@ public static class Materials
         return material;
     }
 
-    /// <summary>Unlit and see-through by the alpha of the paint, the texture and the material's colour.</summary>
-    public static Material Transparent(string name, Texture? texture = null) => Make(name, Shader.TRANSPARENT, texture);
-
     /// <summary>Adds light: beams, halos.</summary>
     public static Material Additive(string name, Texture? texture = null) => Make(name, Shader.ADDITIVE, texture);
 

@@ -15,11 +15,6 @@ public sealed class Puppet
         public Vector3 LocalPosition => Position - (Parent?.Position ?? Vector3.Zero);
     }
 
-    public IEnumerable<string> BoneNames => m_Joints.Select(joint => joint.Name);
-
-    /// <summary>All its pieces at rest.</summary>
-    public Shape Whole => Shapes.Join(m_Pieces.Select(piece => piece.Shape));
-
     /// <summary>Adds a joint, under another or (with no parent) under the model's root.</summary>
     public Puppet Bone(string name, string? parent, float x, float y, float z)
     {

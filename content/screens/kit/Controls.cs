@@ -111,15 +111,6 @@ public static class Controls
     public static Button TapArea(this Component parent, string name) =>
         parent.Box(name).Attach<HitArea>().Attach<Button>();
 
-    /// <summary>A box to tick, with its text to the right.</summary>
-    public static SFXToggle CheckBox(this Component parent, string text, float width)
-    {
-        var toggle = parent.Box("CheckBox").At(0, 0, width, 96).Attach<HitArea>().Attach<SFXToggle>();
-        toggle.OnGraphic = toggle.Image("CheckBox").Left(40).Icon("IconCheck", 84).At(6, 6);
-        toggle.Label(text, TextSize.SMALL).FlushLeft().Fill(80 + Gap.M, 0, 0, 0);
-        return toggle;
-    }
-
     public static InputField Field(this Component parent, string placeholder, float width, bool isMasked = false)
     {
         var field = parent.Panel("Field", width, 104).Blocking().Attach<InputField>();

@@ -62,26 +62,13 @@ public sealed class Animator : Component
     public void SetBool(string name, bool value) =>
         _ = value ? m_SetParameters.Add(name) : m_SetParameters.Remove(name);
 
-    public bool GetBool(string name) => m_SetParameters.Contains(name);
-
-    public float GetLayerWeight(int layer) => layer < Layers.Length ? Layers[layer].Weight : 0;
-
     public void SetLayerWeight(int layer, float weight)
     {
         if (layer < Layers.Length)
             Layers[layer].Weight = weight;
     }
 
-    /// <summary>0 for a clip that the controller does not have.</summary>
-    public float GetClipLength(string name) => Controller?.FindClip(name)?.Length ?? 0;
-
     public AnimatorState GetState(int layer = 0) => Layers[layer].State;
-
-    /// <summary>The seconds played of the present state's clip, or of its present loop.</summary>
-    public float GetStateTime(int layer = 0) => Layers[layer].Time;
-
-    /// <summary>Jumps to the start of a state, without a fade.</summary>
-    public void Play(string state, int layer = 0) => Layers[layer].Play(state);
 
     /// <summary>Clears all parameters, returns to the first states and finds the bones again.</summary>
     public void Rebind()

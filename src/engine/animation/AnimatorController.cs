@@ -24,36 +24,3 @@ public sealed class AnimatorController : Asset
 
     public AnimationClip? FindClip(string name) => Clips.FirstOrDefault(clip => clip.Name == name);
 }
-
-/// <summary>One state machine. An upper layer drives only what its present clip has tracks for.</summary>
-public sealed class AnimatorLayer
-{
-    public float Weight = 1;
-
-    /// <summary>The layer starts in the first.</summary>
-    public List<AnimatorState> States = [];
-
-    /// <summary>Tried before the present state's own transitions.</summary>
-    public List<AnimatorTransition> AnyStateTransitions = [];
-}
-
-/// <summary>A clip, or nothing, and the ways on from it in order of priority.</summary>
-public sealed class AnimatorState
-{
-    public string Name = "";
-    public AnimationClip? Clip;
-    public float Speed = 1;
-    public List<AnimatorTransition> Transitions = [];
-    public List<StateBehaviour> Behaviours = [];
-}
-
-/// <summary>A way to another state of the layer, taken when all its conditions hold.</summary>
-public sealed class AnimatorTransition
-{
-    public string To = "";
-    public List<AnimatorCondition> Conditions = [];
-
-    /// <summary>Taken only once the clip has played to its end; a looping clip, at the end of a loop.</summary>
-    public bool WaitsForEnd;
-    public float FadeSeconds = 0.1f;
-}

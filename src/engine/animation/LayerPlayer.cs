@@ -23,12 +23,6 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer, int in
         m_Entries++;
     }
 
-    public void Play(string stateName)
-    {
-        if (FindState(stateName) is { } state)
-            Enter(state, 0);
-    }
-
     public void Advance(float seconds)
     {
         if (m_Playing.Count == 0)

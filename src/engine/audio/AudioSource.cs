@@ -88,12 +88,6 @@ public sealed class AudioSource : Component
         m_State = StateEnum.PAUSED;
     }
 
-    public void UnPause()
-    {
-        if (m_State == StateEnum.PAUSED)
-            Play();
-    }
-
     public void Stop()
     {
         m_State = StateEnum.STOPPED;

@@ -8,8 +8,6 @@ internal sealed class ClipReader(AudioClip clip, short[] samples, byte[] ogg)
     private VorbisReader? m_Decoder;
     private int m_DecoderFrame;
 
-    public AudioClip Clip => clip;
-
     /// <summary>Fills the buffer from a frame on; the caller keeps within the clip's length.</summary>
     public void Read(int frame, Span<float> into)
     {

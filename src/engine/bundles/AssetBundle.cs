@@ -13,8 +13,6 @@ public sealed class AssetBundle
         m_Objects = reader.Objects;
     }
 
-    public IReadOnlyCollection<string> AssetPaths => m_Assets.Keys;
-
     /// <summary>Null for bytes that are not a sound bundle.</summary>
     public static AssetBundle? LoadFromMemory(byte[] file) => Open(() => BundleFormat.Unpack(file));
 
@@ -27,8 +25,6 @@ public sealed class AssetBundle
         var unpacking = BackgroundWork.Run(() => BundleFormat.Unpack(File.ReadAllBytes(path)));
         return new(unpacking, () => Open(unpacking.GetAwaiter().GetResult));
     }
-
-    public bool Contains(string path) => m_Assets.ContainsKey(path);
 
     /// <summary>Null when the path is unknown or holds another type. A component type is looked up on a template's root.</summary>
     public T? LoadAsset<T>(string path)

@@ -21,8 +21,6 @@ public static class Maths
 
     public static float Lerp(float from, float to, float t) => LerpUnclamped(from, to, Clamp01(t));
 
-    public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => from + (to - from) * Clamp01(t);
-
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => from + (to - from) * Clamp01(t);
 
     public static float LerpUnclamped(float from, float to, float t) => from + (to - from) * t;
@@ -38,12 +36,6 @@ public static class Maths
 
     public static float MoveTowards(float current, float target, float maxStep) =>
         MathF.Abs(target - current) <= maxStep ? target : current + Sign(target - current) * maxStep;
-
-    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxStep)
-    {
-        float distance = Vector3.Distance(current, target);
-        return distance <= maxStep || distance == 0 ? target : current + (target - current) * (maxStep / distance);
-    }
 
     /// <summary>Wraps a value into [0, length), negative values too.</summary>
     public static float Repeat(float value, float length) =>

@@ -25,9 +25,5 @@ public static class VectorExtensions
             MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to)) * Maths.RAD_TO_DEG;
     }
 
-    extension(Vector2 vector)
-    {
-        public Vector2 Normalized =>
-            vector.Length() is var length and > NEGLIGIBLE_LENGTH ? vector / length : Vector2.Zero;
-    }
+    extension(Vector2 vector) { }
 }

@@ -8,8 +8,6 @@ public static class BackgroundWork
 {
     private static readonly HashSet<Task> s_InFlight = [];
 
-    public static Task Run(Action work) => Track(Task.Run(work));
-
     public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
 
     public static TTask Track<TTask>(TTask task)

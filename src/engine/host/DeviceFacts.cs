@@ -11,8 +11,6 @@ public sealed record DeviceFacts
 
     public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;
 
-    public string ProcessorType { get; init; } = RuntimeInformation.ProcessArchitecture.ToString();
-
     public int ProcessorCount { get; init; } = System.Environment.ProcessorCount;
 
     public int ProcessorFrequencyMHz { get; init; }

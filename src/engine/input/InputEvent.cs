@@ -1,5 +1,6 @@
 namespace Corvane.Engine.Input;
 
+/// <summary>The kinds of input that a host can deliver.</summary>
 internal enum InputEventEnum
 {
     POINTER_DOWN,

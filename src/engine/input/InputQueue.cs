@@ -11,9 +11,6 @@ public static class InputQueue
 
     private static readonly Queue<InputEvent> s_Events = new();
 
-    /// <summary>Where a pointer was last seen, or null before any has been.</summary>
-    public static Vector2? PointerPosition { get; private set; }
-
     public static void PointerDown(Vector2 position, int pointerId = MOUSE) =>
         s_Events.Enqueue(new(InputEventEnum.POINTER_DOWN, pointerId, position));
 
@@ -60,8 +57,6 @@ public static class InputQueue
             )
                 continue;
 
-            if (input.Kind is InputEventEnum.POINTER_DOWN or InputEventEnum.POINTER_MOVE or InputEventEnum.POINTER_UP)
-                PointerPosition = input.Position;
             Keyboard.Record(input);
             EventSystem.Current?.Handle(input);
         }
@@ -70,7 +65,6 @@ public static class InputQueue
     internal static void Reset()
     {
         s_Events.Clear();
-        PointerPosition = null;
         Keyboard.BeginFrame();
     }
 }

@@ -46,9 +46,6 @@ public abstract class Component : EngineObject
     public T RequireComponent<T>()
         where T : class => SceneObject.RequireComponent<T>();
 
-    public List<T> GetComponents<T>()
-        where T : class => SceneObject.GetComponents<T>();
-
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
 
@@ -180,16 +177,4 @@ public abstract class Component : EngineObject
 
     /// <summary>Another volume has begun to overlap a volume on this object, or one attached to its body.</summary>
     protected virtual void OnTriggerEnter(Collider other) { }
-}
-
-/// <summary>Cloning by way of a component.</summary>
-public static class ComponentExtensions
-{
-    /// <summary>Clones the component's scene object and returns the clone's counterpart of the component.</summary>
-    public static T Instantiate<T>(this T original, Transform? parent = null, bool worldPositionStays = false)
-        where T : Component
-    {
-        int index = original.SceneObject.Components.IndexOf(original);
-        return (T)original.SceneObject.Instantiate(parent, worldPositionStays).Components[index];
-    }
 }

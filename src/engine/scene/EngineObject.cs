@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Corvane.Engine.Scenes;
 
 /// <summary>Anything whose end the engine manages: scene objects, their components and assets.</summary>
@@ -21,10 +19,4 @@ public abstract class EngineObject
     public abstract void DestroyNow();
 
     public override string ToString() => $"{Name} ({GetType().Name})";
-}
-
-/// <summary>Asks whether a reference that may be null still leads to a living object.</summary>
-public static class EngineObjectExtensions
-{
-    public static bool IsAlive([NotNullWhen(true)] this EngineObject? target) => target is { IsDestroyed: false };
 }

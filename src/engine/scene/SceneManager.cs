@@ -12,8 +12,6 @@ public static class SceneManager
     private static readonly Queue<EngineObject> s_Doomed = new();
     private static readonly Queue<(string Name, bool IsAdditive, Action? OnLoaded)> s_Loads = new();
 
-    public static string ActiveSceneName { get; private set; } = "";
-
     /// <summary>All roots, inactive ones too. This is a live view: copy it before changing the scene.</summary>
     public static ListView<SceneObject> RootObjects => new(s_Roots);
 
@@ -73,7 +71,6 @@ public static class SceneManager
             {
                 foreach (var root in s_Roots.FindAll(root => !root.IsKeptAcrossScenes))
                     root.DestroyNow();
-                ActiveSceneName = name;
             }
 
             Open(scene);
@@ -95,7 +92,6 @@ public static class SceneManager
             s_Roots[^1].DestroyNow();
         RunDestruction();
         s_Loads.Clear();
-        ActiveSceneName = "";
     }
 
     private static void Open(SceneObject scene)

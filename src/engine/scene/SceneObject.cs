@@ -135,9 +135,6 @@ public sealed class SceneObject : EngineObject
     public T RequireComponent<T>()
         where T : class => GetComponent<T>() ?? throw new InvalidOperationException($"{Name} has no {typeof(T).Name}.");
 
-    public List<T> GetComponents<T>()
-        where T : class => [.. m_Components.OfType<T>()];
-
     /// <summary>Searches depth first. This object itself is always searched, active or not.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class

@@ -221,16 +221,12 @@ public class Transform : Component
 
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorld);
 
-    public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
-
     /// <summary>An axis that is scaled to nothing gives 0.</summary>
     public Vector3 InverseTransformPoint(Vector3 point)
     {
         var inParent = Parent?.InverseTransformPoint(point) ?? point;
         return Divide(Quaternion.Conjugate(m_LocalRotation) * (inParent - LocalPosition), m_LocalScale);
     }
-
-    public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Conjugate(Rotation) * direction;
 
     public sealed override void DestroyNow() => SceneObject.DestroyNow();
 

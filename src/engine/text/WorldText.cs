@@ -24,12 +24,6 @@ public sealed class WorldText : QuadRenderer
     private readonly GraphicMesh m_Mesh = new();
     private (string, TextStyle, Vector2, float, Color) m_Built;
 
-    public float Alpha
-    {
-        get => Color.A;
-        set => Color = Color.WithAlpha(value);
-    }
-
     protected internal override bool HasContent => Text.Length > 0 && Color.A > 0;
 
     protected override Bounds LocalBounds

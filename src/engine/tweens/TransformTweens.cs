@@ -18,9 +18,6 @@ public static class TransformTweens
 {
     extension(Transform transform)
     {
-        public ValueTween<Vector3> TweenMove(Vector3 end, float seconds) =>
-            Tween.To(() => transform.Position, value => transform.Position = value, end, seconds).SetTarget(transform);
-
         public ValueTween<Vector3> TweenLocalMove(Vector3 end, float seconds) =>
             Tween
                 .To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, seconds)
@@ -30,8 +27,6 @@ public static class TransformTweens
 
         public ValueTween<float> TweenLocalMoveY(float end, float seconds) => MoveAxis(transform, 1, end, seconds);
 
-        public ValueTween<float> TweenLocalMoveZ(float end, float seconds) => MoveAxis(transform, 2, end, seconds);
-
         public ValueTween<Vector3> TweenScale(Vector3 end, float seconds) =>
             Tween
                 .To(() => transform.LocalScale, value => transform.LocalScale = value, end, seconds)
@@ -40,11 +35,7 @@ public static class TransformTweens
         public ValueTween<Vector3> TweenScale(float end, float seconds) =>
             transform.TweenScale(new Vector3(end), seconds);
 
-        public ValueTween<float> TweenScaleX(float end, float seconds) => ScaleAxis(transform, 0, end, seconds);
-
         public ValueTween<float> TweenScaleY(float end, float seconds) => ScaleAxis(transform, 1, end, seconds);
-
-        public ValueTween<float> TweenScaleZ(float end, float seconds) => ScaleAxis(transform, 2, end, seconds);
 
         public ValueTween<Vector3> TweenLocalRotate(
             Vector3 angles,
@@ -54,38 +45,10 @@ public static class TransformTweens
             Rotate(() => transform.LocalRotation, value => transform.LocalRotation = value, angles, seconds, mode)
                 .SetTarget(transform);
 
-        public ValueTween<Vector3> TweenRotate(
-            Vector3 angles,
-            float seconds,
-            RotateModeEnum mode = RotateModeEnum.SHORTEST
-        ) =>
-            Rotate(() => transform.Rotation, value => transform.Rotation = value, angles, seconds, mode)
-                .SetTarget(transform);
-
-        /// <param name="vibrato">Swings a second.</param>
-        /// <param name="elasticity">How far, from 0 to 1, each swing back passes the start value.</param>
-        public Tween TweenPunchScale(Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
-            Wobble(
-                    () => transform.LocalScale,
-                    value => transform.LocalScale = value,
-                    Punch(punch, seconds, vibrato, elasticity),
-                    seconds
-                )
-                .SetTarget(transform);
-
         public Tween TweenPunchPosition(Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
             Wobble(
                     () => transform.LocalPosition,
                     value => transform.LocalPosition = value,
-                    Punch(punch, seconds, vibrato, elasticity),
-                    seconds
-                )
-                .SetTarget(transform);
-
-        public Tween TweenPunchRotation(Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
-            Wobble(
-                    () => transform.LocalEulerAngles,
-                    value => transform.LocalEulerAngles = value,
                     Punch(punch, seconds, vibrato, elasticity),
                     seconds
                 )
@@ -114,21 +77,6 @@ public static class TransformTweens
             float randomness = 90,
             bool fadeOut = true
         ) => transform.TweenShakePosition(seconds, new Vector3(strength), vibrato, randomness, fadeOut);
-
-        public Tween TweenShakeRotation(
-            float seconds,
-            Vector3 strength,
-            int vibrato = 10,
-            float randomness = 90,
-            bool fadeOut = true
-        ) =>
-            Wobble(
-                    () => transform.LocalEulerAngles,
-                    value => transform.LocalEulerAngles = value,
-                    Shake(strength, seconds, vibrato, randomness, fadeOut),
-                    seconds
-                )
-                .SetTarget(transform);
     }
 
     private static ValueTween<float> MoveAxis(Transform transform, int axis, float end, float seconds) =>

@@ -25,8 +25,6 @@ public abstract class Tween
     internal bool IsRelative;
     internal bool KillsItself = true;
     internal bool UsesFixedStep;
-    internal Action? Started;
-    internal Action? Updated;
     internal Action? Completed;
     internal Action? Killed;
     internal Sequence? Owner;
@@ -163,14 +161,10 @@ public abstract class Tween
         {
             m_HasBegun = true;
             Begin();
-            if (!isSilent)
-                Log.Guard(Started);
         }
 
         if (generation == Generation)
             PlayTo(m_Position - Delay, hasEnded, isSilent);
-        if (generation == Generation)
-            Log.Guard(Updated);
         if (generation != Generation)
             return;
 

@@ -54,18 +54,6 @@ public static class TweenSettings
             return tween;
         }
 
-        public T OnStart(Action? callback)
-        {
-            tween.Started = callback;
-            return tween;
-        }
-
-        public T OnUpdate(Action? callback)
-        {
-            tween.Updated = callback;
-            return tween;
-        }
-
         public T OnComplete(Action? callback)
         {
             tween.Completed = callback;

@@ -152,9 +152,6 @@ public sealed class RectTransform : Transform
         AnchoredPosition = min + (max - min) * Pivot;
     }
 
-    /// <summary>Gives the element a size whatever its anchors.</summary>
-    public void SetSize(Vector2 size) => SizeDelta = size - ParentRect.Size * (AnchorMax - AnchorMin);
-
     public Vector2 LocalToScreen(Vector2 point)
     {
         LayoutQueue.Flush();

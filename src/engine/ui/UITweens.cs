@@ -9,37 +9,19 @@ public static class UITweens
     public static ValueTween<float> TweenAlpha(this Graphic graphic, float end, float seconds) =>
         Tween.To(() => graphic.Alpha, value => graphic.Alpha = value, end, seconds).SetTarget(graphic);
 
-    public static ValueTween<float> TweenAlpha(this WorldText text, float end, float seconds) =>
-        Tween.To(() => text.Alpha, value => text.Alpha = value, end, seconds).SetTarget(text);
-
     public static ValueTween<Color> TweenColor(this Graphic graphic, Color end, float seconds) =>
         Tween.To(() => graphic.Color, value => graphic.Color = value, end, seconds).SetTarget(graphic);
-
-    public static ValueTween<Color> TweenColor(this WorldText text, Color end, float seconds) =>
-        Tween.To(() => text.Color, value => text.Color = value, end, seconds).SetTarget(text);
 
     public static ValueTween<float> TweenFill(this Image image, float end, float seconds) =>
         Tween.To(() => image.FillAmount, value => image.FillAmount = value, end, seconds).SetTarget(image);
 
-    public static ValueTween<float> TweenValue(this Slider slider, float end, float seconds) =>
-        Tween.To(() => slider.Value, value => slider.Value = value, end, seconds).SetTarget(slider);
-
     extension(RectTransform rect)
     {
-        public ValueTween<Vector2> TweenAnchoredPosition(Vector2 end, float seconds) =>
-            Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, seconds).SetTarget(rect);
-
         public ValueTween<float> TweenAnchoredPositionX(float end, float seconds) =>
             MoveAxis(rect, LayoutSize.X, end, seconds);
 
         public ValueTween<float> TweenAnchoredPositionY(float end, float seconds) =>
             MoveAxis(rect, LayoutSize.Y, end, seconds);
-
-        public ValueTween<Vector2> TweenSizeDelta(Vector2 end, float seconds) =>
-            Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, seconds).SetTarget(rect);
-
-        public ValueTween<Vector2> TweenAnchorMin(Vector2 end, float seconds) =>
-            Tween.To(() => rect.AnchorMin, value => rect.AnchorMin = value, end, seconds).SetTarget(rect);
 
         public ValueTween<Vector2> TweenAnchorMax(Vector2 end, float seconds) =>
             Tween.To(() => rect.AnchorMax, value => rect.AnchorMax = value, end, seconds).SetTarget(rect);

@@ -1,4 +1,4 @@
-namespace Corvane.Engine.Tests;
+namespace Corvane.Engine.Tests.Audio;
 
 public sealed class AudioTests : IAudioOutput
 {
@@ -33,7 +33,7 @@ public sealed class AudioTests : IAudioOutput
         host.Wait(3);
         Assert.Equal((false, 0.5), (voice.IsPlaying, Math.Round(voice.Time, 2)));
 
-        voice.UnPause();
+        voice.Play();
         host.Wait(0.4);
         Assert.True(voice.IsPlaying);
         host.Wait(0.2);

@@ -59,10 +59,6 @@ public sealed class Material : Asset
     /// <summary>The renderer whose private copy this is.</summary>
     internal Renderer? Owner { get; init; }
 
-    public bool HasProperty(string name) => Shader.HasProperty(name);
-
-    public bool HasProperty(int id) => HasProperty(Shader.PropertyName(id));
-
     public float GetFloat(string name, float fallback = 0) => m_Floats.GetValueOrDefault(name, fallback);
 
     public void SetFloat(string name, float value) => m_Floats[name] = value;
@@ -72,8 +68,6 @@ public sealed class Material : Asset
     public Color GetColor(string name, Color fallback = default) => m_Colors.GetValueOrDefault(name, fallback);
 
     public void SetColor(string name, Color value) => m_Colors[name] = value;
-
-    public void SetColor(int id, Color value) => SetColor(Shader.PropertyName(id), value);
 
     public Texture? GetTexture(string name) => m_Textures.GetValueOrDefault(name);
 
@@ -88,8 +82,6 @@ public sealed class Material : Asset
     public void SetTexture(int id, Texture? value) => SetTexture(Shader.PropertyName(id), value);
 
     public void SetTextureOffset(string name, Vector2 offset) => m_TextureOffsets[name] = offset;
-
-    public void SetTextureOffset(int id, Vector2 offset) => SetTextureOffset(Shader.PropertyName(id), offset);
 
     /// <summary>The material as it is now; later changes do not reach what has been drawn with it.</summary>
     internal Surface Snapshot()

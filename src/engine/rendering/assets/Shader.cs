@@ -107,16 +107,4 @@ public sealed class Shader
     }
 
     internal static string PropertyName(int id) => s_PropertyNames[id];
-
-    internal bool HasProperty(string name)
-    {
-        if (name == COLOR_ADD)
-            return Kind <= ShaderKindEnum.DECAL;
-        foreach (var property in Floats)
-        {
-            if (property.Name == name)
-                return true;
-        }
-        return name == SecondTexture;
-    }
 }

@@ -23,8 +23,6 @@ public class Toggle : Selectable, IPointerClickHandler
 
     public void SetIsOnWithoutNotify(bool isOn) => Set(isOn, notifies: false);
 
-    public void RemoveAllListeners() => OnValueChanged = null;
-
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (IsInteractable() && !(m_IsOn && Group is { AllowSwitchOff: false }))

@@ -88,14 +88,6 @@ public class Image : Graphic, ILayoutSource
 
     private Vector2 NativeSize => (Sprite?.Size ?? default) * ReferencePixelsPerUnit;
 
-    public void SetNativeSize()
-    {
-        if (Sprite == null)
-            return;
-        RectTransform.AnchorMax = RectTransform.AnchorMin;
-        RectTransform.SizeDelta = NativeSize;
-    }
-
     // A stretchable sprite has no size of its own to insist on.
     LayoutSize ILayoutSource.Measure(int axis) => new(0, Type == ImageTypeEnum.SIMPLE ? NativeSize[axis] : 0, 0);
 

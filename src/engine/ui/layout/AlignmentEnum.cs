@@ -13,12 +13,3 @@ public enum AlignmentEnum
     LOWER_CENTER,
     LOWER_RIGHT,
 }
-
-internal static class AlignmentExtensions
-{
-    extension(AlignmentEnum alignment)
-    {
-        /// <summary>The share of the spare room that lies to the left and above.</summary>
-        public Vector2 Share => new Vector2((int)alignment % 3, (int)alignment / 3) / 2;
-    }
-}

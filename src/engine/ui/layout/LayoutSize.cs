@@ -27,10 +27,3 @@ internal readonly record struct LayoutSize(float Min, float Preferred, float Fle
     public LayoutSize Max(LayoutSize other) =>
         new(MathF.Max(Min, other.Min), MathF.Max(Preferred, other.Preferred), MathF.Max(Flexible, other.Flexible));
 }
-
-/// <summary>A component whose content has a size of its own.</summary>
-internal interface ILayoutSource
-{
-    /// <summary>Heights are asked for after the widths have been set.</summary>
-    LayoutSize Measure(int axis);
-}

@@ -1,5 +1,6 @@
 namespace Vellum.Assets;
 
+/// <summary>Why the cache could not deliver or keep a file.</summary>
 public enum CacheErrorEnum
 {
     NONE,

@@ -1,5 +1,6 @@
 namespace Vellum.Assets;
 
+/// <summary>Where a package's data comes from.</summary>
 public enum AssetPackageTypeEnum
 {
     INTERNAL,

@@ -2,6 +2,7 @@ using static Vellum.Assets.LibraryHandleStateEnum;
 
 namespace Vellum.Assets;
 
+/// <summary>What a library handle is busy with.</summary>
 public enum LibraryHandleStateEnum
 {
     IDLE,

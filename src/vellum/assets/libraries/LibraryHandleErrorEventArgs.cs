@@ -1,5 +1,6 @@
 namespace Vellum.Assets;
 
+/// <summary>The step at which a library failed.</summary>
 public enum LibraryHandleErrorEnum
 {
     NONE,

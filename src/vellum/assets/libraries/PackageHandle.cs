@@ -2,6 +2,7 @@ using static Vellum.Assets.AssetPackageDataStateEnum;
 
 namespace Vellum.Assets;
 
+/// <summary>How near to use a package's data is.</summary>
 public enum AssetPackageDataStateEnum
 {
     NONE,
@@ -9,6 +10,7 @@ public enum AssetPackageDataStateEnum
     IN_MEMORY,
 }
 
+/// <summary>The step at which a package failed.</summary>
 public enum PackageHandleErrorEnum
 {
     NONE,

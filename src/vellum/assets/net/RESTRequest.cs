@@ -2,27 +2,20 @@ using System.Text;
 
 namespace Vellum.Assets;
 
+/// <summary>The HTTP methods that a request can use.</summary>
 public enum RESTRequestMethod
 {
     GET,
     POST,
 }
 
+/// <summary>How a request proves who sends it.</summary>
 public enum RESTAuthenticationType
 {
     BASIC,
 }
 
-/// <summary>A login for a request; deliberately no record, whose text form would show the password.</summary>
-public sealed class RESTAuthenticationVO(RESTAuthenticationType type, string username, string password)
-{
-    public RESTAuthenticationType Type { get; } = type;
-
-    public string Username { get; } = username;
-
-    public string Password { get; } = password;
-}
-
+/// <summary>A file that a request uploads as one field of its form.</summary>
 public sealed record RESTBinaryDataVO(string Key, byte[] Data, string FileName, string MimeType);
 
 /// <summary>What a <see cref="RESTService"/> sends, and how that is encoded.</summary>

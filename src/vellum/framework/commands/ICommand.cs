@@ -1,5 +1,6 @@
 namespace Vellum.Framework;
 
+/// <summary>Where a command is in its life.</summary>
 public enum CommandStateEnum
 {
     IDLE,

@@ -1,5 +1,6 @@
 namespace Vellum.Framework;
 
+/// <summary>The unit in which a wait is counted.</summary>
 public enum WaitType
 {
     Frames,
