@@ -70,7 +70,7 @@ public sealed class StorePictures : IContentSource
     {
         var can = Can(210);
         catalogue
-            .Library(StoreAssets.ICON_LIBRARY)
+            .Library(LibraryConstants.STORE_ICONS)
             .AddSprite(StoreAssets.DEFAULT_PRODUCT_SPRITE, Art("Parcel"))
             .AddSprite(
                 ModalMerchImageViewerController.DEFAULT_MERCH_PREVIEW_IMAGE,
@@ -104,7 +104,7 @@ public sealed class StorePictures : IContentSource
                     Art("Crate").At(200, 298)
                 )
             );
-        catalogue.Library(StoreAssets.DIALOG_LIBRARY).AddSprite(GrinwickLogin.Name, GrinwickLogin);
+        catalogue.Library(LibraryConstants.DIALOG_PICTURES).AddSprite(GrinwickLogin.Name, GrinwickLogin);
     }
 
     internal static Picture Art(string name) => Picture.Svg("store/" + name);

@@ -133,8 +133,8 @@ internal sealed class ProgressionCheck : IContentCheck
     {
         var ability = Game.GetAbilityDefinitionByType(type);
         RequireTexts(ability.TitleKey, ability.DescriptionKey);
-        RequireSprites(null, MenuServices.ABILITY_SPRITES, ability.IconName);
-        RequireSprites(null, MenuServices.META_GAME_SPRITES, AbilityConstants.GetIconName(ability.StatType));
+        RequireSprites(null, LibraryConstants.ABILITY_SPRITES, ability.IconName);
+        RequireSprites(null, LibraryConstants.META_GAME_SPRITES, AbilityConstants.GetIconName(ability.StatType));
     }
 
     private void CheckWeaponSkins(WeaponSizeEnum size)

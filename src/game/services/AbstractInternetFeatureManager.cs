@@ -10,16 +10,14 @@ public abstract class AbstractInternetFeatureManager : VAbstractDisposable
 
     public event EventHandler? OnInitializeComplete;
 
-    public bool IsAvailable => m_IsInitialized && App.IsConnectedToNetwork;
-
-    protected static PallorApplication App => PallorApplication.Instance;
+    public bool IsAvailable => m_IsInitialized && Application.IsConnectedToNetwork;
 
     protected abstract string LogColor { get; }
     protected abstract string LogPrefix { get; }
 
     public void Init()
     {
-        if (!App.IsConnectedToNetwork || m_IsInitializing || m_IsInitialized)
+        if (!Application.IsConnectedToNetwork || m_IsInitializing || m_IsInitialized)
         {
             return;
         }

@@ -20,5 +20,5 @@ public sealed record OnlineServices(
     }
 
     /// <summary>Whether this launch has a network and holds a backend session.</summary>
-    public static bool HasSession => PallorApplication.Instance.IsConnectedToNetwork && Current.Backend.IsLoggedIn;
+    public static bool HasSession => Application.IsConnectedToNetwork && Current.Backend.IsLoggedIn;
 }

@@ -41,7 +41,7 @@ internal sealed class CastShots : IShotList
             columns: 3,
             cell: new(0.85f),
             footing: 0,
-            (weapon, place) => Face(MenuServices.Spawn<ActorVisual>(weapon.DisplayPrefabID, place))
+            (weapon, place) => Face(AppServices.Spawn<ActorVisual>(weapon.DisplayPrefabID, place))
         );
         Sheet(
             "minions",
@@ -49,7 +49,7 @@ internal sealed class CastShots : IShotList
             columns: 1,
             cell: new(3, 3.4f),
             footing: -1.5f,
-            (minion, place) => Face(MenuServices.Spawn<ActorVisual>(minion.VisualPrefabID, place))
+            (minion, place) => Face(AppServices.Spawn<ActorVisual>(minion.VisualPrefabID, place))
         );
 
         // The footing is the height of a model's origin above the middle of its cell.

@@ -1,5 +1,6 @@
 namespace Corvane.Pallor.App;
 
+/// <summary>How a group picks its next clip.</summary>
 public enum AudioClipGroupTypeEnum
 {
     SEQUENTIAL,

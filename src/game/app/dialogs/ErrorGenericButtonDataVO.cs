@@ -1,5 +1,6 @@
 namespace Corvane.Pallor.App;
 
+/// <summary>The two looks of a message's buttons.</summary>
 public enum ErrorGenericButtonTypeEnum
 {
     BLACK,

@@ -2,7 +2,7 @@ namespace Corvane.Pallor.App;
 
 /// <summary>The generic message modal: the first tap closes it, and that button's callback runs once it is gone.</summary>
 public sealed class ErrorGenericController(ErrorGenericDataVO dataVO, string layer = ContentGroupConstants.UGUI_ERROR)
-    : AbstractPallorController(layer, PREFAB, ["LibraryCoreUIAssets", "LibraryAudioInitial"])
+    : AbstractPallorController(layer, PREFAB, [LibraryConstants.CORE_UI, LibraryConstants.INITIAL_AUDIO])
 {
     public const string PREFAB = "ErrorGeneric_VProc.prefab";
     public const string WHITE_BUTTON_PREFAB = "ErrorGenericButtonWhite_VProc.prefab";
@@ -35,9 +35,7 @@ public sealed class ErrorGenericController(ErrorGenericDataVO dataVO, string lay
         Content.DisplayedImage.SceneObject.SetActive(dataVO.ContainsSprite);
         if (dataVO.ContainsSprite)
         {
-            Content.DisplayedImage.Sprite = AssetManager
-                .Instance.GetManagedComponent<SpriteAtlasLookup>(dataVO.SpriteLibraryLookUp)
-                .GetSpriteByName(dataVO.SpriteName);
+            Content.DisplayedImage.Sprite = Sprites(dataVO.SpriteLibraryLookUp).GetSpriteByName(dataVO.SpriteName);
             Content.DisplayedImage.PreserveAspect = true;
         }
         dataVO.Buttons.ForEach(AddButton);
@@ -97,8 +95,7 @@ public sealed class ErrorGenericController(ErrorGenericDataVO dataVO, string lay
                 $"Tried to create button with Type {data.Type} but no code path satisfies!"
             ),
         };
-        var button = AssetManager.Instance.CreateUnmanagedComponent<ErrorGenericButton>(prefab);
-        button.Transform.SetParent(Content.ButtonContainer, worldPositionStays: false);
+        var button = Spawn<ErrorGenericButton>(prefab, Content.ButtonContainer);
         button.Transform.LocalScale = Vector3.One;
         button.Init(data, HandleOnButtonPressed);
         m_Buttons.Add(button);

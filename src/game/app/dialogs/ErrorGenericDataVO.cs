@@ -5,7 +5,7 @@ public sealed class ErrorGenericDataVO : VAbstractDataVO
 {
     public const string NO_COPY_ERROR = " !!! NO COPY !!! ";
 
-    private readonly LocaleManager m_LocaleManager = PallorApplication.Instance.LocaleManager;
+    private readonly LocaleManager m_LocaleManager = Application.LocaleManager;
 
     public string Header { get; private set; } = "";
 

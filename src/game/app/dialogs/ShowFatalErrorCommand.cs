@@ -8,7 +8,7 @@ public sealed class ShowFatalErrorCommand(bool shouldWipeUserData) : AbstractLog
     protected override string LogColor => "#229999";
 
     protected override void ExecuteActual() =>
-        PallorApplication.Instance.ShowGenericError(
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderKey("CP_MODAL_FATAL_HEADER")
@@ -22,6 +22,6 @@ public sealed class ShowFatalErrorCommand(bool shouldWipeUserData) : AbstractLog
         if (shouldWipeUserData)
             new LogoutCurrentUserCommand(false, false).Execute();
         else
-            PallorApplication.Instance.RestartApp();
+            Application.RestartApp();
     }
 }

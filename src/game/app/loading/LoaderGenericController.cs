@@ -166,7 +166,7 @@ public sealed class LoaderGenericController() : AbstractPallorController(Content
     private void Reset()
     {
         m_Spin?.Kill();
-        var locale = PallorApplication.Instance.LocaleManager;
+        var locale = Application.LocaleManager;
         UpdateHeader(locale.GetCopy("CP_LOADER_GENERIC_HEADER"));
         UpdateBody(locale.GetCopy("CP_LOADER_GENERIC_MESSAGE"));
         UpdateProgress(0);

@@ -11,7 +11,7 @@ public abstract class AbstractPallorController(
     {
         var content = RequireContent<AbstractPallorContent>();
         var canvas = content.SceneObject.RequireComponent<Canvas>();
-        var camera = PallorApplication.Instance.UGUICamera2D;
+        var camera = Application.UGUICamera2D;
         var distance = MathF.Abs(content.Transform.Position.Z - camera.Transform.Position.Z);
         canvas.WorldCamera = camera;
         canvas.PlaneDistance = distance;

@@ -9,6 +9,3 @@ public sealed class BlockerController() : AbstractPallorController(ContentGroupC
 
     protected override void PlayOut() => PlayOutComplete();
 }
-
-/// <summary>The blocker's content: nothing but a hit area.</summary>
-public sealed class BlockerContent : AbstractPallorContent;

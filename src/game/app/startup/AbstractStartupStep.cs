@@ -7,7 +7,7 @@ public abstract class AbstractStartupStep : AbstractCommand
 
     protected sealed override void ExecuteActual()
     {
-        Run(PallorApplication.Instance);
+        Run(Application);
         CompleteCommand();
     }
 }

@@ -11,7 +11,7 @@ public sealed class AppStartupCommandSequence : VAbstractDisposable
             new ShowOsricFenwickPromptCommand(),
             new CreateAllMissingPortraitsCommand(),
         ]);
-        m_CommandSequence.OnComplete += (_, _) => PallorApplication.Instance.GoToMainMenu();
+        m_CommandSequence.OnComplete += (_, _) => Application.GoToMainMenu();
         m_CommandSequence.Execute();
     }
 

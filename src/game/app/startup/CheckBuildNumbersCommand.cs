@@ -3,8 +3,6 @@ namespace Corvane.Pallor.App;
 /// <summary>Stops a build below the required version, and offers an update to one below the recommended version.</summary>
 public sealed class CheckBuildNumbersCommand : AbstractCommand
 {
-    private static PallorApplication App => PallorApplication.Instance;
-
     protected override void ExecuteActual() => Check();
 
     protected override void DisposeSelf()
@@ -17,11 +15,13 @@ public sealed class CheckBuildNumbersCommand : AbstractCommand
     {
         try
         {
-            return BuildNumberPlugin.CompareBuildNumbers(App.BuildNumber, version ?? "") < 0;
+            return BuildNumberPlugin.CompareBuildNumbers(Application.BuildNumber, version ?? "") < 0;
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {
-            Log.Warning($"[APP STARTUP] - Cannot compare build {App.BuildNumber} with the version \"{version}\".");
+            Log.Warning(
+                $"[APP STARTUP] - Cannot compare build {Application.BuildNumber} with the version \"{version}\"."
+            );
             return false;
         }
     }
@@ -37,9 +37,9 @@ public sealed class CheckBuildNumbersCommand : AbstractCommand
     private void Check()
     {
         // The two sets of keys are the other way round from their names, and served texts rely on that.
-        var launch = App.AppDataVO.Launch;
+        var launch = Application.AppDataVO.Launch;
         if (IsBuildBelow(launch.RequiredAppVersion))
-            App.ShowGenericError(
+            Application.ShowGenericError(
                 Message(
                     "CP_MODAL_UPDATE_RECOMMENDED_HEADER",
                     "CP_MODAL_UPDATE_RECOMMENDED_TITLE",
@@ -48,7 +48,7 @@ public sealed class CheckBuildNumbersCommand : AbstractCommand
                 )
             );
         else if (IsBuildBelow(launch.RecommendedAppVersion))
-            App.ShowGenericError(
+            Application.ShowGenericError(
                 Message(
                         "CP_MODAL_UPDATE_REQUIRED_HEADER",
                         "CP_MODAL_UPDATE_REQUIRED_TITLE",
@@ -63,13 +63,13 @@ public sealed class CheckBuildNumbersCommand : AbstractCommand
 
     private void Accept()
     {
-        App.TrackingManager.TrackEvent("EVENT_ACCEPT_UPGRADE");
+        Application.TrackingManager.TrackEvent("EVENT_ACCEPT_UPGRADE");
         OpenStorePage();
     }
 
     private void Skip()
     {
-        App.TrackingManager.TrackEvent("EVENT_SKIP_UPGRADE");
+        Application.TrackingManager.TrackEvent("EVENT_SKIP_UPGRADE");
         CompleteCommand();
     }
 
@@ -78,7 +78,7 @@ public sealed class CheckBuildNumbersCommand : AbstractCommand
         // A browser takes the focus from a desktop window without sending it to the background.
         VApplication.OnAppResumed += HandleReturn;
         VApplication.OnAppGainedFocus += HandleReturn;
-        if (!Device.OpenUrl(App.AppDataVO.Config.AppStoreURL))
+        if (!Device.OpenUrl(Application.AppDataVO.Config.AppStoreURL))
             HandleReturn(this, EventArgs.Empty);
     }
 

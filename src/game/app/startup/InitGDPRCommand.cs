@@ -9,27 +9,25 @@ public sealed class InitGDPRCommand : AbstractCommand
     {
         if (IsDisposed)
             return;
-        var app = PallorApplication.Instance;
-        if (app.UserVO.GDPRPrivacyConsentStatus != GDPRConsentEnum.AGREED)
+        if (User.GDPRPrivacyConsentStatus != GDPRConsentEnum.AGREED)
         {
-            app.ShowFeatureIfNetworkIsConnected(
+            Application.ShowFeatureIfNetworkIsConnected(
                 "CP_MODAL_OFFLINE_PRIVACY_TITLE",
                 "CP_MODAL_OFFLINE_PRIVACY_BODY",
                 () => Ask(new ErrorPrivacyConsentController())
             );
         }
-        else if (app.UserVO.GDPRConsentStatus == GDPRConsentEnum.NOT_ANSWERED)
+        else if (User.GDPRConsentStatus == GDPRConsentEnum.NOT_ANSWERED)
         {
             Ask(new ErrorAgeController());
         }
         else
         {
-            app.TrackingManager.TrackEvent("EVENT_INIT_GDPR_COMPLETE");
+            Application.TrackingManager.TrackEvent("EVENT_INIT_GDPR_COMPLETE");
             CompleteCommand();
         }
     }
 
     private void Ask(AbstractContentController question) =>
-        PallorApplication.Instance.ContentManager.Show(question, forceShow: true).OnPlayOutComplete += (_, _) =>
-            ProcessSteps();
+        Application.ContentManager.Show(question, forceShow: true).OnPlayOutComplete += (_, _) => ProcessSteps();
 }

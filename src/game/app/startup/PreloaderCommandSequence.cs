@@ -78,10 +78,7 @@ public sealed class PreloaderCommandSequence : VAbstractDisposable
     }
 
     private static void StartMenuMusic() =>
-        PallorApplication.Instance.MusicManager.PlayLoopTrack(
-            AudioConstants.MUSIC_MAIN_MENU,
-            MusicManager.PlayMode.LONG_FADE_IN
-        );
+        Application.MusicManager.PlayLoopTrack(AudioConstants.MUSIC_MAIN_MENU, MusicManager.PlayMode.LONG_FADE_IN);
 
     private SequentialCommand LoadData() =>
         new([

@@ -7,13 +7,12 @@ public sealed class ShowOsricFenwickPromptCommand : AbstractCommand
 
     protected override void ExecuteActual()
     {
-        var app = PallorApplication.Instance;
-        if (app.UserVO.HasSeenOsricFenwickPrompt)
+        if (User.HasSeenOsricFenwickPrompt)
         {
             CompleteCommand();
             return;
         }
-        m_Controller = app.ContentManager.Show(new PromptOsricMessageController());
+        m_Controller = Application.ContentManager.Show(new PromptOsricMessageController());
         m_Controller.OnContinueClicked += HandleContinue;
     }
 
@@ -26,7 +25,7 @@ public sealed class ShowOsricFenwickPromptCommand : AbstractCommand
 
     private void HandleContinue()
     {
-        PallorApplication.Instance.UserVO.HasSeenOsricFenwickPrompt = true;
+        User.HasSeenOsricFenwickPrompt = true;
         CompleteCommand();
     }
 }

@@ -8,7 +8,7 @@ public sealed class WipeCachedBundlesCommand : AbstractCommand
     protected override void ExecuteActual()
     {
         var keys =
-            PallorApplication.Instance.AppDataVO.Launch.CacheClearMainBundles?.Split(
+            Application.AppDataVO.Launch.CacheClearMainBundles?.Split(
                 ',',
                 StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries
             ) ?? [];
@@ -27,7 +27,7 @@ public sealed class WipeCachedBundlesCommand : AbstractCommand
     protected override void CompleteCommand()
     {
         Janitor.SafeDispose(m_LibraryHandle);
-        PallorApplication.Instance.TrackingManager.TrackEvent("EVENT_WIPE_CACHED_BUNDLES_COMPLETE");
+        Application.TrackingManager.TrackEvent("EVENT_WIPE_CACHED_BUNDLES_COMPLETE");
         base.CompleteCommand();
     }
 

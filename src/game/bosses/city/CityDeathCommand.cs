@@ -30,7 +30,7 @@ public sealed class CityDeathCommand : BossBaseDeathCommand
     private void LoseControl()
     {
         ChangeFace(BossAnimationConstants.TRIGGER_FACE_HURT_FACE);
-        BossAudio.PlayEffect("RattlerDeath.wav");
+        RunSound.Play("RattlerDeath.wav");
         Swerve(SWERVE_DEGREES, EaseEnum.OUT_QUINT, Die);
     }
 

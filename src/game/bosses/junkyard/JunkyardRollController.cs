@@ -86,7 +86,7 @@ public sealed class JunkyardRollController : VAbstractDisposable
         m_Boss.VirtualZDistanceToCharacter = m_Boss.VirtualZDistanceProjectileRange;
         m_Boss.VirtualPositionX = 0;
         m_Boss.VirtualPositionY = FALL_HEIGHT;
-        BossAudio.PlayEffect("SlurpenAttackRollDrop.wav");
+        RunSound.Play("SlurpenAttackRollDrop.wav");
         m_VirtualYMove.Play(
             m_Boss
                 .TweenVirtualY(0, FALL_HEIGHT / FALL_SPEED)

@@ -110,7 +110,7 @@ public sealed class JunkyardUtensilThrowController : ProjectileController
         m_Projectile.SessionVO.Speed = 0;
         m_Projectile.VirtualPositionY -= LANDED_ADDITIONAL_Y_OFFSET;
         m_Projectile.ProjectileSessionVO.WillCauseDamage = false;
-        BossAudio.PlayEffect("SlurpenUtensilLand.wav");
+        RunSound.Play("SlurpenUtensilLand.wav");
         DispatchHandlingComplete();
     }
 

@@ -25,10 +25,7 @@ public sealed class LibraryAttackArtilleryCommand : BossArtilleryAttackCommand
         float delay
     )
     {
-        Wait(
-            delay + BEAM_OUTRO_INCOMING_BEAM_SFX_DELAY,
-            () => BossAudio.PlayEffect("QuillanAttackArtilleryInkFalling.wav")
-        );
+        Wait(delay + BEAM_OUTRO_INCOMING_BEAM_SFX_DELAY, () => RunSound.Play("QuillanAttackArtilleryInkFalling.wav"));
         return new OutroArtilleryBeamWeaponController(outro, beam, Boss, delay);
     }
 }

@@ -33,6 +33,6 @@ public sealed class PirateAttackArtilleryCommand : BossArtilleryAttackCommand
     private void Cough()
     {
         FireIntroArtilleryShot(PillarLength, followsSlotAxis: false);
-        BossAudio.PlayEffect("MarlowAttackArtilleryFire.wav");
+        RunSound.Play("MarlowAttackArtilleryFire.wav");
     }
 }

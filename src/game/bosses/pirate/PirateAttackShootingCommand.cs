@@ -18,7 +18,7 @@ public sealed class PirateAttackShootingCommand : BossAimedAttackCommand
         _ = new PirateGoldShotController(shot, Boss, Character);
         AddActor(shot);
         FaceForward();
-        BossAudio.PlayEffect(PirateGoldShotController.SHOT_CLIP);
+        RunSound.Play(PirateGoldShotController.SHOT_CLIP);
         OnBossAttackLogicComplete();
     }
 }

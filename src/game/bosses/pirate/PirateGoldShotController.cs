@@ -29,5 +29,5 @@ public sealed class PirateGoldShotController : ProjectileController
         m_Projectile.Visual.LocalRotation = Quaternion.Euler((2 * progress - 1) * PROJECTILE_MAX_X_ANGLE, 0, m_Roll);
     }
 
-    protected override void InternalOnHandleProjectileControlComplete() => BossAudio.PlayEffect(SHOT_CLIP);
+    protected override void InternalOnHandleProjectileControlComplete() => RunSound.Play(SHOT_CLIP);
 }

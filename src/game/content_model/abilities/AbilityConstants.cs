@@ -50,13 +50,11 @@ public static class AbilityConstants
         };
 
     public static int GetCostForSlot(int slotIndex) =>
-        PallorApplication.Instance.AppDataVO.GameDefinition.InitialSetup.AbilitySlotCosts.ElementAtOrDefault(
-            slotIndex - DEFAULT_UNLOCKED_SLOTS
-        );
+        Definitions.InitialSetup.AbilitySlotCosts.ElementAtOrDefault(slotIndex - DEFAULT_UNLOCKED_SLOTS);
 
     public static int GetNextSlotCost()
     {
-        int unlocked = PallorApplication.Instance.UserVO.UnlockedAbilitySlotCount;
+        int unlocked = User.UnlockedAbilitySlotCount;
         return unlocked < SLOT_COUNT ? GetCostForSlot(unlocked) : 0;
     }
 }

@@ -74,10 +74,9 @@ public sealed class BossSessionVO : AbstractActorSessionVO<BossDefinitionVO>
     /// <summary>A player who has yet to win meets a weaker boss, whatever the stage.</summary>
     public static int BossHealthForStage(BossDefinitionVO definition, StageDefinitionVO stageDefinition)
     {
-        var app = PallorApplication.Instance;
-        float multiplier = app.UserVO.HasUserBeatenAnyLevel()
+        float multiplier = User.HasUserBeatenAnyLevel()
             ? stageDefinition.BossHealthMultiplier
-            : app.AppDataVO.GameDefinition.InitialSetup.NewPlayerBossHealthMultiplier;
+            : Definitions.InitialSetup.NewPlayerBossHealthMultiplier;
         return Maths.RoundToInt(definition.TotalHitPoints * multiplier);
     }
 

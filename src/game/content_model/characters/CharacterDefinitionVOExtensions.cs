@@ -3,10 +3,8 @@ namespace Corvane.Pallor.ContentModel;
 /// <summary>What a character gains by levelling up and running far.</summary>
 public static class CharacterDefinitionVOExtensions
 {
-    private static GameDefinitionVO Game => PallorApplication.Instance.AppDataVO.GameDefinition;
-
     public static int GetHitPoints(this CharacterDefinitionVO character, int level) =>
-        character.BaseHitPoints + character.HitPointsIncrease * Game.XPDefinition.GetIntervalCount(level);
+        character.BaseHitPoints + character.HitPointsIncrease * Definitions.XPDefinition.GetIntervalCount(level);
 
     public static string GetEpisodeSkinID(this CharacterDefinitionVO character, EpisodeEnum episode) =>
         character.EpisodeSkinIDs[EpisodeConstants.GetIDForType(episode)];
@@ -18,13 +16,12 @@ public static class CharacterDefinitionVOExtensions
     /// <summary>Gives the gold costume if it is due, and tells whether it did.</summary>
     public static bool CheckGoldSkinRequirement(this CharacterDefinitionVO character)
     {
-        var user = PallorApplication.Instance.UserVO;
         if (
-            user.IsCharacterSkinOwned(character.GoldSkinID)
-            || user.StatsVO.GetDistanceTravelled(character.Type) < Game.SkinDataDefinition.GoldSkinUnlockStat
+            User.IsCharacterSkinOwned(character.GoldSkinID)
+            || User.StatsVO.GetDistanceTravelled(character.Type) < Definitions.SkinDataDefinition.GoldSkinUnlockStat
         )
             return false;
-        user.GiveCharacterSkin(character.GoldSkinID);
+        User.GiveCharacterSkin(character.GoldSkinID);
         return true;
     }
 
@@ -36,7 +33,7 @@ public static class CharacterDefinitionVOExtensions
         out string? nextUnlockName
     )
     {
-        if (currentLevel >= Game.XPDefinition.CharacterMaxLevel)
+        if (currentLevel >= Definitions.XPDefinition.CharacterMaxLevel)
             throw new ArgumentException(
                 $"Unable to get next unlock details for max level character. Level given: {currentLevel}"
             );
@@ -50,16 +47,18 @@ public static class CharacterDefinitionVOExtensions
 
     private static IEnumerable<(int Level, string? Name)> GetUnlocks(CharacterDefinitionVO character)
     {
-        var locale = PallorApplication.Instance.LocaleManager;
-        var xp = Game.XPDefinition;
+        var locale = Application.LocaleManager;
+        var xp = Definitions.XPDefinition;
         for (int level = xp.XPInterval; level > 0 && level <= xp.CharacterMaxLevel; level += xp.XPInterval)
             yield return (level, locale.GetCopy("CP_UNLOCK_HP_INCREASE"));
 
         foreach (
-            var (skinID, level) in character.BonusSkinIDs.Zip(Game.SkinDataDefinition.CharacterBonusSkinUnlockLevels)
+            var (skinID, level) in character.BonusSkinIDs.Zip(
+                Definitions.SkinDataDefinition.CharacterBonusSkinUnlockLevels
+            )
         )
         {
-            string name = locale.GetCopy(Game.GetCharacterSkinDefinitionByID(skinID).NameKey);
+            string name = locale.GetCopy(Definitions.GetCharacterSkinDefinitionByID(skinID).NameKey);
             yield return (level, string.Format(locale.GetCopy("CP_UNLOCK_CHARACTER_SKIN"), name));
         }
     }

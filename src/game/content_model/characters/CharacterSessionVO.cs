@@ -12,12 +12,11 @@ public sealed class CharacterSessionVO : AbstractActorSessionVO<CharacterDefinit
     public CharacterSessionVO(CharacterDefinitionVO definition)
         : base(definition)
     {
-        var user = PallorApplication.Instance.UserVO;
-        TotalHitPoints = definition.GetHitPoints(user.GetCharacterLevel(definition.Type));
-        if (user.HasPreGameBoost)
+        TotalHitPoints = definition.GetHitPoints(User.GetCharacterLevel(definition.Type));
+        if (User.HasPreGameBoost)
         {
             TotalHitPoints += definition.PreGameBoostHealthBonus;
-            user.ConsumePreGameBoost();
+            User.ConsumePreGameBoost();
         }
         CurrentHitPoints = TotalHitPoints;
     }

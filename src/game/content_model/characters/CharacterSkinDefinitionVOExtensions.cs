@@ -3,9 +3,6 @@ namespace Corvane.Pallor.ContentModel;
 /// <summary>Whether the player may have a costume, and if not, what it takes.</summary>
 public static class CharacterSkinDefinitionVOExtensions
 {
-    private static GameDefinitionVO Game => PallorApplication.Instance.AppDataVO.GameDefinition;
-    private static UserVO User => PallorApplication.Instance.UserVO;
-
     public static bool IsLocked(this CharacterSkinDefinitionVO skin) =>
         !User.IsCharacterSkinOwned(skin.ID) && !skin.IsAvailable();
 
@@ -27,7 +24,7 @@ public static class CharacterSkinDefinitionVOExtensions
     public static int GetUnlockLevel(this CharacterSkinDefinitionVO skin)
     {
         int index = GetWearer(skin).BonusSkinIDs.IndexOf(skin.ID);
-        var levels = Game.SkinDataDefinition.CharacterBonusSkinUnlockLevels;
+        var levels = Definitions.SkinDataDefinition.CharacterBonusSkinUnlockLevels;
         if (index >= 0 && index < levels.Count)
             return levels[index];
         Log.Error(
@@ -48,32 +45,32 @@ public static class CharacterSkinDefinitionVOExtensions
     public static string GetEpisodeRequirementText(this CharacterSkinDefinitionVO skin)
     {
         var character = GetWearer(skin);
-        var episode = Game.GetEpisodeDefinitionByID(character.EpisodeSkinIDs.First(pair => pair.Value == skin.ID).Key);
-        string stageKey = StageConstants.STAGE_NAME_KEY_MAP[Game.SkinDataDefinition.EpisodeSkinUnlockStage];
+        var episode = Definitions.GetEpisodeDefinitionByID(
+            character.EpisodeSkinIDs.First(pair => pair.Value == skin.ID).Key
+        );
+        string stageKey = StageConstants.STAGE_NAME_KEY_MAP[Definitions.SkinDataDefinition.EpisodeSkinUnlockStage];
         return string.Format(
-            GetCopy("CP_EPISODE_SKIN_REQUIREMENT"),
-            GetCopy(stageKey),
-            GetCopy(episode.TitleKey),
-            GetCopy(character.NameKey)
+            Copy("CP_EPISODE_SKIN_REQUIREMENT"),
+            Copy(stageKey),
+            Copy(episode.TitleKey),
+            Copy(character.NameKey)
         );
     }
 
     public static string GetLevelRequirementText(this CharacterSkinDefinitionVO skin) =>
-        string.Format(GetCopy("CP_BONUS_SKIN_REQUIREMENT"), skin.GetUnlockLevel());
+        string.Format(Copy("CP_BONUS_SKIN_REQUIREMENT"), skin.GetUnlockLevel());
 
     public static string GetStatRequirementText(this CharacterSkinDefinitionVO skin)
     {
         long metersLeft =
-            Game.SkinDataDefinition.GoldSkinUnlockStat - User.StatsVO.GetDistanceTravelled(skin.Character);
+            Definitions.SkinDataDefinition.GoldSkinUnlockStat - User.StatsVO.GetDistanceTravelled(skin.Character);
         return string.Format(
-            GetCopy("CP_GOLD_SKIN_REQUIREMENT"),
+            Copy("CP_GOLD_SKIN_REQUIREMENT"),
             QuantityUtil.FormatQuantityLongForm(metersLeft),
-            GetCopy(GetWearer(skin).NameKey)
+            Copy(GetWearer(skin).NameKey)
         );
     }
 
     private static CharacterDefinitionVO GetWearer(CharacterSkinDefinitionVO skin) =>
-        Game.GetCharacterDefinitionByType(skin.Character);
-
-    private static string GetCopy(string key) => PallorApplication.Instance.LocaleManager.GetCopy(key);
+        Definitions.GetCharacterDefinitionByType(skin.Character);
 }

@@ -33,8 +33,7 @@ public static class SkinDataDefinitionVOExtensions
 
     public static string GetRequirementTextForWeaponSkin(this SkinDataDefinitionVO skinData, string skinID)
     {
-        var app = PallorApplication.Instance;
-        var locale = app.LocaleManager;
+        var locale = Application.LocaleManager;
         foreach (var (episodeID, set) in skinData.EpisodeWeaponSets)
         {
             foreach (var (sizeID, weaponID) in set.SizeMap)
@@ -45,7 +44,7 @@ public static class SkinDataDefinitionVOExtensions
                 return string.Format(
                     locale.GetCopy("CP_WEAPON_SKIN_REQUIREMENT"),
                     locale.GetCopy(StageConstants.STAGE_NAME_KEY_MAP[stage]),
-                    locale.GetCopy(app.AppDataVO.GameDefinition.GetEpisodeDefinitionByID(episodeID).TitleKey)
+                    locale.GetCopy(Definitions.GetEpisodeDefinitionByID(episodeID).TitleKey)
                 );
             }
         }

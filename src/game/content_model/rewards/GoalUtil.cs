@@ -5,10 +5,11 @@ public static class GoalUtil
 {
     public static int GetRewardForEpisodeStage(EpisodeEnum episode, EpisodeStageEnum stage, EpisodeGoalEnum goal)
     {
-        var game = PallorApplication.Instance.AppDataVO.GameDefinition;
         float multiplier =
-            game.GetEpisodeDefinitionByType(episode).GoalRewardMultiplier
-            * game.GetStageDefinitionByType(stage).GoalRewardMultiplier;
-        return Maths.RoundToInt(game.GoalDataDefinition.GoalRewards[EpisodeConstants.GetIDForGoal(goal)] * multiplier);
+            Definitions.GetEpisodeDefinitionByType(episode).GoalRewardMultiplier
+            * Definitions.GetStageDefinitionByType(stage).GoalRewardMultiplier;
+        return Maths.RoundToInt(
+            Definitions.GoalDataDefinition.GoalRewards[EpisodeConstants.GetIDForGoal(goal)] * multiplier
+        );
     }
 }

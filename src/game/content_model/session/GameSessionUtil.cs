@@ -3,15 +3,13 @@ namespace Corvane.Pallor.ContentModel;
 /// <summary>Builds the state of a new run.</summary>
 public static class GameSessionUtil
 {
-    private static GameDefinitionVO Game => PallorApplication.Instance.AppDataVO.GameDefinition;
-
     public static GameSessionVO CreateGameSession(EpisodeEnum episode, EpisodeStageEnum stage, CharacterEnum character)
     {
-        var episodeDefinition = Game.GetEpisodeDefinitionByType(episode);
-        var stageDefinition = Game.GetStageDefinitionByType(stage);
-        var characterDefinition = Game.GetCharacterDefinitionByType(character);
-        var bossDefinition = Game.GetBossDefinitionByID(episodeDefinition.BossID);
-        return new GameSessionVO(Game)
+        var episodeDefinition = Definitions.GetEpisodeDefinitionByType(episode);
+        var stageDefinition = Definitions.GetStageDefinitionByType(stage);
+        var characterDefinition = Definitions.GetCharacterDefinitionByType(character);
+        var bossDefinition = Definitions.GetBossDefinitionByID(episodeDefinition.BossID);
+        return new GameSessionVO(Definitions)
         {
             EpisodeSession = CreateEpisodeSessionFromDefinition(episodeDefinition, stageDefinition),
             CharacterSession = CreateCharacterSessionFromDefinition(characterDefinition),
@@ -25,8 +23,8 @@ public static class GameSessionUtil
     ) => new(episode, stage);
 
     public static CharacterSessionVO CreateCharacterSessionFromDefinition(CharacterDefinitionVO character) =>
-        new(character) { Speed = Game.InitialSetup.InitialCharacterSpeed };
+        new(character) { Speed = Definitions.InitialSetup.InitialCharacterSpeed };
 
     public static BossSessionVO CreateBossSessionFromDefinition(BossDefinitionVO boss, StageDefinitionVO stage) =>
-        new(boss, stage) { Speed = Game.InitialSetup.InitialCharacterSpeed };
+        new(boss, stage) { Speed = Definitions.InitialSetup.InitialCharacterSpeed };
 }

@@ -43,7 +43,7 @@ public sealed class GameSessionVO : VAbstractDataVO
     public GameSessionVO(GameDefinitionVO definition)
     {
         Definition = definition;
-        if (PallorApplication.Instance.UserVO.GetAbilityLoadout().Contains(AbilityTypeEnum.FORTUNE))
+        if (User.GetAbilityLoadout().Contains(AbilityTypeEnum.FORTUNE))
             LoadGoldMaterial();
     }
 
@@ -173,7 +173,7 @@ public sealed class GameSessionVO : VAbstractDataVO
         ActiveAbilityDefinition = ability;
         Bindings.Dispatch(BINDING_ABILITY_ACTIVATED);
 
-        int level = PallorApplication.Instance.UserVO.GetAbilityLevel(ability.Type);
+        int level = User.GetAbilityLevel(ability.Type);
         GameTimer.Instance.CallLaterSeconds(ability.GetDurationForLevel(level), EndActiveAbility);
     }
 
@@ -225,9 +225,9 @@ public sealed class GameSessionVO : VAbstractDataVO
 
     private void LoadGoldMaterial()
     {
-        m_GoldLoader = new LibraryLoader(new[] { "LibraryGoldMaterial", "LibraryGPCommon" });
+        m_GoldLoader = new LibraryLoader(new[] { CharacterSkinUtil.GOLD_LIBRARY, LibraryConstants.GAMEPLAY });
         // The run does not need the gold look, so offline it goes without rather than fail.
-        if (!m_GoldLoader.IsDownloaded && !PallorApplication.Instance.IsConnectedToNetwork)
+        if (!m_GoldLoader.IsDownloaded && !Application.IsConnectedToNetwork)
         {
             DisposeGoldLoader();
             return;

@@ -445,7 +445,7 @@ public static class CopyConstants
     {
         foreach (var (key, text) in DefaultCopy)
         {
-            PallorApplication.Instance.LocaleManager.SetCopy(key, text);
+            Application.LocaleManager.SetCopy(key, text);
         }
     }
 }

@@ -7,8 +7,6 @@ public abstract class AbstractParentCommand : AbstractCommand
 {
     private AbstractCommand? m_Child;
 
-    protected static PallorApplication App => PallorApplication.Instance;
-
     /// <summary>The child's results can be read in the callback only: it disposes itself afterwards.</summary>
     protected void RunChild<T>(T child, Action<T> onComplete)
         where T : AbstractCommand

@@ -7,14 +7,12 @@ public static class FilePathConstants
     private const string APP_DATA_FILE_NAME = "la.dat";
     private const string SETTINGS_FILE_NAME = "ls.dat";
 
-    public static string FILE_PATH_LOCAL_USER_DATA =>
-        field ??= GetFilePathForLocalUserData(PallorApplication.Instance.Environment);
+    public static string FILE_PATH_LOCAL_USER_DATA => field ??= GetFilePathForLocalUserData(Application.Environment);
 
-    public static string FILE_PATH_LOCAL_APP_DATA =>
-        field ??= GetFilePath(PallorApplication.Instance.Environment, APP_DATA_FILE_NAME);
+    public static string FILE_PATH_LOCAL_APP_DATA => field ??= GetFilePath(Application.Environment, APP_DATA_FILE_NAME);
 
     public static string FILE_PATH_LOCAL_SETTINGS_DATA =>
-        field ??= GetFilePath(PallorApplication.Instance.Environment, SETTINGS_FILE_NAME);
+        field ??= GetFilePath(Application.Environment, SETTINGS_FILE_NAME);
 
     public static string GetFilePathForLocalUserData(EnvironmentEnum environment) =>
         GetFilePath(environment, USER_DATA_FILE_NAME);

@@ -14,7 +14,7 @@ public sealed class LoadLocalDataCommand : AbstractLogCommand
             new LoadLocalUserDataCommand(),
             load =>
             {
-                App.DataManager.StoreLocalData(appData, load.LocalUserPayload);
+                Application.DataManager.StoreLocalData(appData, load.LocalUserPayload);
                 CompleteCommand();
             }
         );

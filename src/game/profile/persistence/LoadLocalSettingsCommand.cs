@@ -6,7 +6,7 @@ public sealed class LoadLocalSettingsCommand()
 {
     protected override void CompleteCommand()
     {
-        var settings = App.LocalSettingsVO;
+        var settings = Application.LocalSettingsVO;
         if (Payload is not { } bytes || !StoredData.TryRead("settings", () => settings.DecryptFromLocalPayload(bytes)))
         {
             settings.SetLocalSettingsDefaults();

@@ -38,7 +38,7 @@ public sealed class LocalSavedSettingsVO : VAbstractDataVO
 
     public void SetAudioManagerMuteSettings()
     {
-        var audio = PallorApplication.Instance.AudioManager;
+        var audio = Application.AudioManager;
         audio.SetGroupIsMuted(AudioConstants.GROUP_MUSIC, IsMusicMuted);
         audio.SetGroupIsMuted(AudioConstants.GROUP_SFX, IsSFXMuted);
         audio.SetGroupIsMuted(AudioConstants.GROUP_BOSS, IsSFXMuted);

@@ -4,5 +4,5 @@ namespace Corvane.Pallor.Profile;
 public sealed class SaveLocalSettingsCommand(bool isSynchronous)
     : AbstractSaveLocalFileCommand(FilePathConstants.FILE_PATH_LOCAL_SETTINGS_DATA, isSynchronous)
 {
-    protected override byte[] CreatePayload() => App.LocalSettingsVO.GetEncryptedLocalPayload();
+    protected override byte[] CreatePayload() => Application.LocalSettingsVO.GetEncryptedLocalPayload();
 }

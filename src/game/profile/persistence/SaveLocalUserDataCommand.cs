@@ -6,8 +6,8 @@ public sealed class SaveLocalUserDataCommand(bool isSynchronous)
 {
     protected override byte[] CreatePayload()
     {
-        App.UserVO.LastSyncedDeviceID = DeviceIDUtil.LoginID;
-        byte[] payload = App.UserVO.GetEncryptedLocalPayload();
+        User.LastSyncedDeviceID = DeviceIDUtil.LoginID;
+        byte[] payload = User.GetEncryptedLocalPayload();
         Log.Info($"Saving Local User Data. Is Synchronous? {IsSynchronous}");
         return payload;
     }

@@ -42,9 +42,7 @@ public sealed class SaveManager : VAbstractDisposable
 
     // A wipe empties the profile and an e-mail login moves the session; either way the two no longer belong together.
     private bool CanPush =>
-        IsProfileResolved
-        && OnlineServices.HasSession
-        && OnlineServices.Current.Backend.AccountID == PallorApplication.Instance.UserVO.PlayFabID;
+        IsProfileResolved && OnlineServices.HasSession && OnlineServices.Current.Backend.AccountID == User.PlayFabID;
 
     public void MarkProfileResolved() => IsProfileResolved = true;
 
@@ -100,18 +98,17 @@ public sealed class SaveManager : VAbstractDisposable
 
     private static void ShowLocalFatalError(Exception exception)
     {
-        var app = PallorApplication.Instance;
         TrackingManager.Track(
             TrackingConstants.EVENT_FATAL_SAVE_LOCAL_USER_DATA,
             (TrackingConstants.PROP_EXCEPTION_MESSAGE, exception.Message),
             (TrackingConstants.PROP_EXCEPTION_STACK_TRACE, exception.StackTrace)
         );
-        app.ShowGenericError(
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderKey("CP_ERROR_SAVE_LOCAL_FATAL_HEADER")
                 .AddMessageBodyKey("CP_ERROR_SAVE_LOCAL_FATAL_MESSAGE")
-                .AddWhiteButtonWithCopy("CP_ERROR_SAVE_LOCAL_FATAL_BTN", app.RestartApp)
+                .AddWhiteButtonWithCopy("CP_ERROR_SAVE_LOCAL_FATAL_BTN", Application.RestartApp)
         );
     }
 

@@ -3,7 +3,7 @@ namespace Corvane.Pallor.Profile;
 /// <summary>A record of the profile whose changes ask for a local save and a server sync.</summary>
 public abstract class AbstractProfileRecordVO : VAbstractDataVO
 {
-    protected static void QueueForSave() => PallorApplication.Instance.SaveManager.QueueUserLocalSaveAndServerSync();
+    protected static void QueueForSave() => Application.SaveManager.QueueUserLocalSaveAndServerSync();
 
     /// <summary>Stores a value and queues a save, unless the field holds it already.</summary>
     protected static bool Change<T>(ref T field, T value)

@@ -66,7 +66,7 @@ public sealed partial class UserVO
         {
             if (showInsufficientFundsModal)
             {
-                PallorApplication.Instance.ShowInsufficientTallowSoupError(amount);
+                Application.ShowInsufficientTallowSoupError(amount);
             }
 
             return false;

@@ -46,7 +46,7 @@ public sealed partial class UserVO : AbstractProfileRecordVO
             IsServerDataVersionValid = true;
             m_ServerDataVersion = value;
             Log.Info($"Server Data Version is now {value} and force saving");
-            PallorApplication.Instance.SaveManager.ForceImmediateUserLocalSave(null);
+            Application.SaveManager.ForceImmediateUserLocalSave(null);
             IsServerDataVersionValid = false;
         }
     }
@@ -91,7 +91,7 @@ public sealed partial class UserVO : AbstractProfileRecordVO
         set => Change(ref m_GDPRConsentStatus, value);
     }
 
-    private static GameDefinitionVO GameDefinition => PallorApplication.Instance.AppDataVO.GameDefinition;
+    private static GameDefinitionVO GameDefinition => Definitions;
 
     public void InitServerDataVersion(uint serverDataVersion) => m_ServerDataVersion = serverDataVersion;
 

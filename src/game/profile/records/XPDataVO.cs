@@ -30,8 +30,7 @@ public sealed class XPDataVO : VAbstractDataVO
         }
     }
 
-    private XPDefinitionVO Definition =>
-        m_Definition ??= PallorApplication.Instance.AppDataVO.GameDefinition.XPDefinition;
+    private XPDefinitionVO Definition => m_Definition ??= Definitions.XPDefinition;
 
     private bool IsAtTopLevel => Level >= Definition.CharacterMaxLevel;
 

@@ -4,8 +4,8 @@ namespace Corvane.Pallor.Run;
 public static class RunSound
 {
     public static AudioElement? Play(string clipKey, int loops = 0) =>
-        PallorApplication.Instance.AudioManager.Play(clipKey, AudioConstants.GROUP_SFX, loops);
+        Application.AudioManager.Play(clipKey, AudioConstants.GROUP_SFX, loops);
 
     public static AudioElement? Play(AudioClipGroupEnum group) =>
-        PallorApplication.Instance.PlayAudioClipGroup(group, AudioConstants.GROUP_SFX, 0);
+        Application.PlayAudioClipGroup(group, AudioConstants.GROUP_SFX, 0);
 }

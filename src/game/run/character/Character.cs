@@ -64,11 +64,7 @@ public sealed class Character : SessionListeningActor
     public override void InitFromPool(AbstractActorSessionVO sessionVO)
     {
         var type = ((CharacterSessionVO)sessionVO).Definition.Type;
-        CharacterSkinUtil.ApplySkin(
-            ObjectVisual,
-            PallorApplication.Instance.UserVO.GetActiveCharacterSkin(type),
-            HandleOnSkinApplied
-        );
+        CharacterSkinUtil.ApplySkin(ObjectVisual, User.GetActiveCharacterSkin(type), HandleOnSkinApplied);
         base.InitFromPool(sessionVO);
 
         m_StarSwirl = GetComponentInChildren<StarSwirl>(true)!;

@@ -95,9 +95,7 @@ public sealed class CharacterAbilityEffects(Character character) : VAbstractDisp
 
     private void Heal(AbilityDefinitionVO ability)
     {
-        int points = Maths.RoundToInt(
-            ability.GetStatForLevel(PallorApplication.Instance.UserVO.GetAbilityLevel(AbilityTypeEnum.HEAL))
-        );
+        int points = Maths.RoundToInt(ability.GetStatForLevel(User.GetAbilityLevel(AbilityTypeEnum.HEAL)));
         CancelHeal();
         m_HealSequence = Tween.Sequence();
         for (int i = 0; i < points; i++)

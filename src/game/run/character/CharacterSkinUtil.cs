@@ -20,7 +20,7 @@ public static class CharacterSkinUtil
             return;
         }
 
-        var skin = PallorApplication.Instance.AppDataVO.GameDefinition.GetCharacterSkinDefinitionByID(skinID);
+        var skin = Definitions.GetCharacterSkinDefinitionByID(skinID);
         if (skin.Type == CharacterSkinTypeEnum.GOLD)
             MakeGold(characterVisual, onComplete);
         else

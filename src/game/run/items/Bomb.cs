@@ -31,7 +31,7 @@ public sealed class Bomb : SessionListeningActor
     /// <summary>The damage of a direct hit.</summary>
     public int GetDamage()
     {
-        int level = PallorApplication.Instance.UserVO.GetAbilityLevel(AbilityTypeEnum.BOMB);
+        int level = User.GetAbilityLevel(AbilityTypeEnum.BOMB);
         return Maths.RoundToInt(
             GameSession.Definition.GetAbilityDefinitionByType(AbilityTypeEnum.BOMB).GetStatForLevel(level)
         );

@@ -224,7 +224,7 @@ public sealed class Pickup : SessionListeningActor
         );
         if (GameSession.ActiveAbilityDefinition?.Type == AbilityTypeEnum.FORTUNE)
             amount *= 2;
-        if (PallorApplication.Instance.UserVO.DoesOwnDoubleTallowSoupUpgrade)
+        if (User.DoesOwnDoubleTallowSoupUpgrade)
             amount *= 2;
         GameSession.TallowSoupFromPickups += amount;
         ColorAddModule.PulseColor(Color.White, BLINK_TIME);

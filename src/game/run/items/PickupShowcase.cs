@@ -8,7 +8,7 @@ public sealed class PickupShowcase : VBehaviour
 
     protected override void LateUpdate()
     {
-        var camera = PallorApplication.Instance.GameCamera3D.Transform;
+        var camera = Application.GameCamera3D.Transform;
         var spin = Transform.Parent!;
         float yaw = MAX_YAW * Vector3.Dot(spin.Forward, camera.Right);
         float roll = MAX_ROLL * Vector3.Dot(spin.Right, camera.Right);

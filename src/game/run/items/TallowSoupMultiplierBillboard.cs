@@ -37,7 +37,7 @@ public sealed class TallowSoupMultiplierBillboard : VBehaviour
     private void HandleOnDeltaTime(float deltaTime)
     {
         // Text reads from its -Z side, so it faces the camera by sharing its rotation.
-        var camera = PallorApplication.Instance.GameCamera3D.Transform;
+        var camera = Application.GameCamera3D.Transform;
         Transform.Rotation = camera.Rotation;
         m_Multiplier.Position = m_Glow.Position - camera.Forward * m_TextOffset;
     }

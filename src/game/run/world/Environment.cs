@@ -11,7 +11,7 @@ public sealed class Environment : VAbstractDisposable
     private static readonly Vector3 POOL_ROOT_POSITION = new(-10000, -10000, 10000);
 
     private readonly InitialSetupDefinitionVO m_InitialSetup;
-    private readonly AudioManager m_AudioManager = PallorApplication.Instance.AudioManager;
+    private readonly AudioManager m_AudioManager = Application.AudioManager;
     private readonly GameDataManager m_GameDataManager;
     private readonly GameAssetManager m_GameAssetManager;
     private readonly GameplayDirector m_GameplayDirector;
@@ -170,7 +170,7 @@ public sealed class Environment : VAbstractDisposable
 
     private void InitCamera(EpisodeSessionVO episode)
     {
-        m_GameDataManager.Camera = PallorApplication.Instance.GameCamera3D;
+        m_GameDataManager.Camera = Application.GameCamera3D;
         m_GameDataManager.CameraRig = CreateUnpooled<CameraRig>(new CameraRigSessionVO());
         AddActor(m_GameDataManager.CameraRig);
         bool isDread = episode.StageDefinition.Stage == EpisodeStageEnum.DREAD;
@@ -295,7 +295,7 @@ public sealed class Environment : VAbstractDisposable
         m_IsPausedByQuitDialog = m_IsQuitDialogOpen;
         if (m_IsQuitDialogOpen)
             return;
-        SetSoundMuted(PallorApplication.Instance.LocalSettingsVO.IsSFXMuted);
+        SetSoundMuted(Application.LocalSettingsVO.IsSFXMuted);
         GameTimer.Instance.DeltaTimeModifier = m_PrePauseDeltaTimeModifier;
         m_IsPaused = false;
     }

@@ -53,7 +53,7 @@ public sealed class GameplayDirector : VAbstractDisposable
     public void Init()
     {
         Character.OnRevive += HandleOnRevive;
-        PallorApplication.Instance.MusicManager.PlayLoopTrack(
+        Application.MusicManager.PlayLoopTrack(
             Session.EpisodeSession.Definition.MusicAssetKey,
             MusicManager.PlayMode.SHORT_FADE_IN,
             MUSIC_DELAY

@@ -25,7 +25,7 @@ public sealed class RunEndings(GameDataManager registry, SpawnPatternManager spa
         if (stage != EpisodeStageEnum.DREAD)
         {
             m_GameOverController = new PromptGameOverController(new GameOverVO { DidPlayerWin = true });
-            PallorApplication.Instance.ContentManager.Show(m_GameOverController, false);
+            Application.ContentManager.Show(m_GameOverController, false);
         }
         bool isFatal = stage is EpisodeStageEnum.STAGE_5 or EpisodeStageEnum.DREAD;
         PlayTransition(isFatal ? Boss.GetDeathCommand() : Boss.GetRunawayCommand(), HandleOnEndingComplete);

@@ -10,7 +10,7 @@ public sealed class CheckForOfferWallCurrencyCommand : AbstractCommand
 
     protected override void ExecuteActual()
     {
-        m_OfferwallManager = PallorApplication.Instance.TapjoyOfferwallManager;
+        m_OfferwallManager = Application.TapjoyOfferwallManager;
         if (m_OfferwallManager is not { IsAvailable: true, IsProcessingCurrencyRewardTransaction: false })
         {
             CompleteCommand();
@@ -51,15 +51,12 @@ public sealed class CheckForOfferWallCurrencyCommand : AbstractCommand
             return;
         }
 
-        var app = PallorApplication.Instance;
-        app.ShowGenericError(
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderKey("CP_MODAL_OFFERWALL_CHECK_REWARD_HEADER")
                 .AddMessageTitleKey("CP_MODAL_OFFERWALL_CHECK_REWARD_TITLE")
-                .AddMessageBodyRaw(
-                    string.Format(app.LocaleManager.GetCopy("CP_MODAL_OFFERWALL_CHECK_REWARD_BODY"), amount)
-                )
+                .AddMessageBodyRaw(string.Format(Copy("CP_MODAL_OFFERWALL_CHECK_REWARD_BODY"), amount))
                 .AddWhiteButtonWithCopy("CP_MODAL_BUTTON_OK", CompleteCommand)
         );
     }

@@ -43,7 +43,7 @@ public sealed class TapdaqManager : AbstractInternetFeatureManager
 
     public bool IsAdEnabled(AdVO adVO)
     {
-        if (!IsAvailable || App.AppDataVO.Ads is not { } ads)
+        if (!IsAvailable || Application.AppDataVO.Ads is not { } ads)
         {
             return false;
         }
@@ -55,7 +55,7 @@ public sealed class TapdaqManager : AbstractInternetFeatureManager
         }
 
         // The server's clock may run ahead of the device's, but no account is younger than nothing.
-        long accountAge = Math.Max(0, (long)(Time.UtcNow - App.DataManager.FirstLogin).TotalSeconds);
+        long accountAge = Math.Max(0, (long)(Time.UtcNow - Application.DataManager.FirstLogin).TotalSeconds);
         if (accountAge < rules.MinSecondsSinceStart)
         {
             return false;
@@ -118,7 +118,7 @@ public sealed class TapdaqManager : AbstractInternetFeatureManager
         VApplication.OnAppPaused += HandleOnAppPaused;
         VApplication.OnAppResumed += HandleOnAppResumed;
 
-        bool isConsentGiven = GDPRConstants.CanUserConsentToAds(App.UserVO.GDPRConsentStatus);
+        bool isConsentGiven = GDPRConstants.CanUserConsentToAds(User.GDPRConsentStatus);
         var consent = new AdConsent(IsRegulated: true, isConsentGiven, IsAgeRestricted: !isConsentGiven);
         if (!m_Service.IsInitialized)
         {
@@ -152,7 +152,7 @@ public sealed class TapdaqManager : AbstractInternetFeatureManager
     }
 
     private static void ShowError(string bodyKey, Action? onOK) =>
-        App.ShowGenericError(
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderKey("CP_MODAL_ERROR_AD_HEADER")
@@ -160,7 +160,7 @@ public sealed class TapdaqManager : AbstractInternetFeatureManager
                 .AddWhiteButtonWithCopy("CP_MODAL_BUTTON_OK", onOK)
         );
 
-    private static void SetGameMuted(bool isMuted) => App.AudioManager.IsMasterMuted = isMuted;
+    private static void SetGameMuted(bool isMuted) => Application.AudioManager.IsMasterMuted = isMuted;
 
     private void Show(AdKindEnum kind, AdVO adVO)
     {
@@ -317,8 +317,8 @@ public sealed class TapdaqManager : AbstractInternetFeatureManager
             if (m_AdVO is AdStoreItemVO { TallowSoupReward: > 0 } item)
             {
                 LastRewardPaid = item.TallowSoupReward;
-                App.UserVO.GiveTallowSoup(item.TallowSoupReward, TallowSoupEarnTypeEnum.ADS);
-                App.SaveManager.ForceImmediateUserLocalSaveAndServerSync();
+                User.GiveTallowSoup(item.TallowSoupReward, TallowSoupEarnTypeEnum.ADS);
+                Application.SaveManager.ForceImmediateUserLocalSaveAndServerSync();
             }
         }
         else if (m_RewardState != TapdaqRewardedAdStateEnum.AWARDED)

@@ -47,7 +47,7 @@ public sealed class TapjoyOfferwallManager : AbstractInternetFeatureManager
 
     protected override void InternalInit()
     {
-        m_Service.SetUserConsent(GDPRConstants.CanUserConsentToAds(App.UserVO.GDPRConsentStatus) ? "1" : "0");
+        m_Service.SetUserConsent(GDPRConstants.CanUserConsentToAds(User.GDPRConsentStatus) ? "1" : "0");
         m_Service.OnRequestSucceeded += HandleRequestSucceeded;
         m_Service.OnRequestFailed += HandleRequestFailed;
         m_Service.OnContentDismissed += HandleContentDismissed;
@@ -124,7 +124,7 @@ public sealed class TapjoyOfferwallManager : AbstractInternetFeatureManager
         Track(EVENT_OFFERWALL_END_AWARD_INGAME_CURRENCY, (PROP_OFFERWALL_AWARDED_EARNED_INGAME_CURRENCY, amount));
         if (amount > 0)
         {
-            App.UserVO.GiveTallowSoup(amount, TallowSoupEarnTypeEnum.OFFERWALL);
+            User.GiveTallowSoup(amount, TallowSoupEarnTypeEnum.OFFERWALL);
         }
 
         IsProcessingCurrencyRewardTransaction = false;

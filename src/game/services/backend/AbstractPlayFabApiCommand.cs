@@ -24,7 +24,7 @@ public abstract class AbstractPlayFabApiCommand : AbstractLogCommand
             return false;
         }
 
-        App.ShowFatalError(shouldWipeUserData: false);
+        Application.ShowFatalError(shouldWipeUserData: false);
         return true;
     }
 
@@ -43,9 +43,9 @@ public abstract class AbstractPlayFabApiCommand : AbstractLogCommand
         };
 
     protected static void ShowSpinner(string header, string message) =>
-        App.GenericLoader.Show(LoaderGenericController.LoaderState.SPINNER, header, message);
+        Application.GenericLoader.Show(LoaderGenericController.LoaderState.SPINNER, header, message);
 
-    protected static void HideSpinner() => App.GenericLoader.Hide(null);
+    protected static void HideSpinner() => Application.GenericLoader.Hide(null);
 
     protected void CompleteWith(BackendErrorEnum result)
     {

@@ -27,7 +27,7 @@ public sealed class GetServerTimeCommand : AbstractPlayFabApiCommand
 
     private void Finish(DateTime timeUTC)
     {
-        App.ServerTimeUTC = timeUTC;
+        Application.ServerTimeUTC = timeUTC;
         CompleteCommand();
     }
 }

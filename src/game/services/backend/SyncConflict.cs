@@ -8,7 +8,7 @@ internal static class SyncConflict
         var prompt = new PromptSyncConflictController(local, server);
         prompt.OnLocalDataChosen += HandleLocalChosen;
         prompt.OnServerDataChosen += HandleServerChosen;
-        PallorApplication.Instance.ContentManager.Show(prompt);
+        Application.ContentManager.Show(prompt);
 
         void HandleLocalChosen() => Choose(onLocalChosen);
 

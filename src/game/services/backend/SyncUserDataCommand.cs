@@ -35,7 +35,7 @@ public sealed class SyncUserDataCommand : AbstractPlayFabApiCommand
         Spend.AD_SPENDS,
     ];
 
-    private readonly UserVO m_UserVO = App.UserVO;
+    private readonly UserVO m_UserVO = User;
     private readonly string? m_AccountID = Backend.AccountID;
 
     protected override string LogPrefix => "SYNC USER DATA";
@@ -104,7 +104,7 @@ public sealed class SyncUserDataCommand : AbstractPlayFabApiCommand
             .. sz_ReportedSpending.Select(type =>
                 Statistic($"TALLOW_SOUP_SPENT_{type}", stats.GetTallowSoupSpent(type))
             ),
-            Statistic("HANDEDNESS", App.LocalSettingsVO.IsHandOpen ? 1 : 0),
+            Statistic("HANDEDNESS", Application.LocalSettingsVO.IsHandOpen ? 1 : 0),
             Statistic("TOP_DREAD_KILLS", stats.BestGlobalDreadScore),
             Statistic("ACCOUNT_STATUS", m_UserVO.IsUpgradedAccount ? 1 : 0),
         ];

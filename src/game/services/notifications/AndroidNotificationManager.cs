@@ -14,7 +14,7 @@ public sealed class AndroidNotificationManager : NotificationManager
 
     protected override void InternalScheduleDailyRewardNotifications()
     {
-        var streak = PallorApplication.Instance.UserVO.DailyRewardTracking;
+        var streak = User.DailyRewardTracking;
         ScheduleDailyRewardInitialReminder(streak);
         ScheduleDailyRewardExpiryReminder(streak);
     }
@@ -84,18 +84,10 @@ public sealed class AndroidNotificationManager : NotificationManager
 
     private void StoreReminder(int id, DateTime timing, string titleKey, string bodyKey)
     {
-        var app = PallorApplication.Instance;
-        int day = app.UserVO.DailyRewardTracking.StreakLength + 1;
-        var rewards = app.AppDataVO.DailyRewards.StreakDayReward;
+        int day = User.DailyRewardTracking.StreakLength + 1;
+        var rewards = Application.AppDataVO.DailyRewards.StreakDayReward;
         int amount = rewards[Math.Min(day, rewards.Count) - 1].Quantity;
-        Store(
-            id,
-            new(
-                timing,
-                app.LocaleManager.GetCopy(titleKey),
-                string.Format(app.LocaleManager.GetCopy(bodyKey), FormatDayStreak(day), amount)
-            )
-        );
+        Store(id, new(timing, Copy(titleKey), string.Format(Copy(bodyKey), FormatDayStreak(day), amount)));
     }
 
     private void Store(int id, AndroidNotificationVO notification)

@@ -8,20 +8,18 @@ public sealed class CheckForCrossPromoCommand : AbstractCommand
 {
     private bool m_WasCrossPromoInteracted;
 
-    private static PallorApplication App => PallorApplication.Instance;
-
-    private static LocalSavedSettingsVO Settings => App.LocalSettingsVO;
+    private static LocalSavedSettingsVO Settings => Application.LocalSettingsVO;
 
     protected override void ExecuteActual()
     {
-        if (App.AppDataVO.Config.CrossPromoKillSwitch)
+        if (Application.AppDataVO.Config.CrossPromoKillSwitch)
         {
             CompleteCommand();
         }
         else if (Settings.FirstTimeCheckingCrossPromo)
         {
             Settings.FirstTimeCheckingCrossPromo = false;
-            App.SaveManager.ForceImmediateSettingLocalSave(CompleteCommand);
+            Application.SaveManager.ForceImmediateSettingLocalSave(CompleteCommand);
         }
         else
         {
@@ -66,7 +64,7 @@ public sealed class CheckForCrossPromoCommand : AbstractCommand
             hasBeenShown
             || !MenuPrompts.CanLoad(prompt)
             || (Time.UtcNow - DateTimeUtil.ToDateTime(lastShowTime)).TotalDays
-                < App.AppDataVO.Config.CrossPromoIntervalDays
+                < Application.AppDataVO.Config.CrossPromoIntervalDays
         )
         {
             onComplete();
@@ -79,7 +77,7 @@ public sealed class CheckForCrossPromoCommand : AbstractCommand
             setHasBeenShown();
             m_WasCrossPromoInteracted = true;
         };
-        prompt.OnPlayOutComplete += (_, _) => App.SaveManager.ForceImmediateSettingLocalSave(onComplete);
-        App.ContentManager.Show(prompt);
+        prompt.OnPlayOutComplete += (_, _) => Application.SaveManager.ForceImmediateSettingLocalSave(onComplete);
+        Application.ContentManager.Show(prompt);
     }
 }

@@ -25,15 +25,14 @@ public sealed class CheckForDailyRewardCommand : AbstractCommand
 
     protected override void ExecuteActual()
     {
-        var app = PallorApplication.Instance;
         var prompt = new PromptDailyRewardController();
-        if (!PrepareTodaysReward(app.UserVO.DailyRewardTracking, app.ServerTimeUTC) || !MenuPrompts.CanLoad(prompt))
+        if (!PrepareTodaysReward(User.DailyRewardTracking, Application.ServerTimeUTC) || !MenuPrompts.CanLoad(prompt))
         {
             CompleteCommand();
             return;
         }
 
         prompt.OnPlayOutComplete += (_, _) => CompleteCommand();
-        app.ContentManager.Show(prompt);
+        Application.ContentManager.Show(prompt);
     }
 }

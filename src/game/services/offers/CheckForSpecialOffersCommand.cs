@@ -3,27 +3,25 @@ namespace Corvane.Pallor.Services;
 /// <summary>Shows the offers that were unlocked when no card could show them.</summary>
 public sealed class CheckForSpecialOffersCommand : AbstractCommand
 {
-    private static PallorApplication App => PallorApplication.Instance;
-
     protected override void ExecuteActual()
     {
-        var user = App.UserVO;
+        var user = User;
         var data = new MainMenuUnlocksDataVO
         {
-            ServerTimeUTC = App.ServerTimeUTC,
+            ServerTimeUTC = Application.ServerTimeUTC,
             UserDailyRewardVO = user.DailyRewardTracking,
             ShouldShowDailyReward = CheckForDailyRewardCommand.PrepareTodaysReward(
                 user.DailyRewardTracking,
-                App.ServerTimeUTC
+                Application.ServerTimeUTC
             ),
-            ShouldShowLoginUpsell = App.IsConnectedToNetwork && user.HasUnseenLoginUpsell(),
+            ShouldShowLoginUpsell = Application.IsConnectedToNetwork && user.HasUnseenLoginUpsell(),
         };
         if (data.ShouldShowDailyReward)
         {
-            data.DailyRewardDefinitionVO = App.AppDataVO.DailyRewards;
+            data.DailyRewardDefinitionVO = Application.AppDataVO.DailyRewards;
         }
 
-        if (App.IsConnectedToNetwork)
+        if (Application.IsConnectedToNetwork)
         {
             CollectMerchOffers(user, data.UnseenMerchUnlockIDs);
         }
@@ -45,14 +43,14 @@ public sealed class CheckForSpecialOffersCommand : AbstractCommand
         string[] shownIDs = [.. data.UnseenMerchUnlockIDs];
         var prompt = new PromptMainMenuUnlocksController(data);
         prompt.OnPlayOutComplete += (_, _) => MarkSeen(shownIDs);
-        App.ContentManager.Show(prompt);
+        Application.ContentManager.Show(prompt);
     }
 
     private static void CollectMerchOffers(UserVO user, List<string> showableIDs)
     {
         foreach (string id in user.GetUnseenMerchOffers().ToArray())
         {
-            if (App.ShopifyManager?.GetMerchProductByID(id) != null)
+            if (Application.ShopifyManager?.GetMerchProductByID(id) != null)
             {
                 showableIDs.Add(id);
             }
@@ -68,10 +66,10 @@ public sealed class CheckForSpecialOffersCommand : AbstractCommand
     {
         foreach (string id in offerIDs)
         {
-            App.UserVO.RemoveUnseenMerchOffer(id);
+            User.RemoveUnseenMerchOffer(id);
         }
 
-        App.UserVO.RemoveUnseenLoginUpsell();
+        User.RemoveUnseenLoginUpsell();
         CompleteCommand();
     }
 }

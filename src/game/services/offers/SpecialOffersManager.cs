@@ -11,51 +11,49 @@ public sealed class SpecialOffersManager : VAbstractDisposable
 {
     private const int FIRST_LOGIN_UPSELL_COUNT = 2;
 
-    private static PallorApplication App => PallorApplication.Instance;
-
     public string? GetMerchOfferID(EpisodeEnum episode, EpisodeStageEnum stage) =>
-        App
+        Application
             .AppDataVO.Store.EpisodeMerchUnlocks.GetValueOrDefault(EpisodeConstants.GetIDForType(episode))
             ?.StageMerchUnlocks.GetValueOrDefault(StageConstants.GetIDForType(stage));
 
     /// <summary>True when the offer is new and can be shown now.</summary>
     public bool TryUnlockMerchOffer(string? merchID)
     {
-        if (string.IsNullOrEmpty(merchID) || App.UserVO.HasUnlockedMerchOffer(merchID))
+        if (string.IsNullOrEmpty(merchID) || User.HasUnlockedMerchOffer(merchID))
         {
             return false;
         }
 
         Track(EVENT_SPECIAL_MERCH_OFFER_UNLOCKED, (PROP_SPECIAL_MERCH_OFFER_ID, merchID));
-        App.UserVO.AddUnseenMerchOffer(merchID);
-        App.UserVO.UnlockMerchOffer(merchID);
-        return App.ShopifyManager is { IsAvailable: true };
+        User.AddUnseenMerchOffer(merchID);
+        User.UnlockMerchOffer(merchID);
+        return Application.ShopifyManager is { IsAvailable: true };
     }
 
     public bool TryUnlockLoginUpsellFromWins() =>
         TryUnlockLoginUpsell(
-            App.UserVO.StatsVO.GlobalWins,
-            App.AppDataVO.Config.LoginUpsellFrequencyByWins,
+            User.StatsVO.GlobalWins,
+            Application.AppDataVO.Config.LoginUpsellFrequencyByWins,
             VAL_REASON_WINS
         );
 
     public bool TryUnlockLoginUpsellFromReturns() =>
         TryUnlockLoginUpsell(
-            App.UserVO.DailyRewardTracking.StreakLength,
-            App.AppDataVO.Config.LoginUpsellFrequenceByReturns,
+            User.DailyRewardTracking.StreakLength,
+            Application.AppDataVO.Config.LoginUpsellFrequenceByReturns,
             VAL_REASON_RETURNS
         );
 
     private static bool TryUnlockLoginUpsell(long count, int frequency, string reason)
     {
         bool isDue = count == FIRST_LOGIN_UPSELL_COUNT || (frequency != 0 && count % frequency == 0);
-        if (App.UserVO.IsUpgradedAccount || !isDue)
+        if (User.IsUpgradedAccount || !isDue)
         {
             return false;
         }
 
         Track(EVENT_LOGIN_UPSELL_UNLOCKED, (PROP_LOGIN_UPSELL_REASON, reason));
-        App.UserVO.AddUnseenLoginUpsell();
-        return App.IsConnectedToNetwork;
+        User.AddUnseenLoginUpsell();
+        return Application.IsConnectedToNetwork;
     }
 }

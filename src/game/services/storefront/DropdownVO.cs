@@ -14,10 +14,3 @@ public sealed class DropdownVO : VAbstractDataVO
     public List<DropdownCellVO> Cells { get; }
     public DropdownCellVO? SelectedCell { get; set; }
 }
-
-/// <summary>One row of the option chooser.</summary>
-public sealed class DropdownCellVO(string label, bool isSelected) : VAbstractDataVO
-{
-    public string Label { get; } = label;
-    public bool IsSelected { get; set; } = isSelected;
-}

@@ -7,7 +7,7 @@ namespace Corvane.Pallor.Services;
 public sealed class GetMerchImageCommand(string cacheID, string url, Dictionary<string, Texture> memCache)
     : AbstractParentCommand
 {
-    public const string CACHE_GROUP = "CG_MerchImages";
+    public const string CACHE_GROUP = InitCachingCommand.CACHE_GROUP_MERCH_IMAGES;
 
     private readonly CacheManager m_CacheManager = AssetManager.Instance.CacheManager;
 

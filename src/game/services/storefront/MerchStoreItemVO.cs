@@ -28,7 +28,7 @@ public sealed class MerchStoreItemVO : AbstractPromotableStoreItemVO
     public void RequestProductDetails()
     {
         IsRequestingProductDetails = true;
-        PallorApplication.Instance.ShopifyManager!.QueueProductDetails(ID);
+        Application.ShopifyManager!.QueueProductDetails(ID);
     }
 
     public void UpdateWithDetailedProduct(StorefrontProduct product)
@@ -47,7 +47,7 @@ public sealed class MerchStoreItemVO : AbstractPromotableStoreItemVO
         }
 
         ForgetPreviewRequest();
-        m_GetMerchImageCommand = PallorApplication.Instance.ShopifyManager!.RequestMerchImage(product.Images[0]);
+        m_GetMerchImageCommand = Application.ShopifyManager!.RequestMerchImage(product.Images[0]);
         m_GetMerchImageCommand.OnComplete += HandlePreviewSettled;
     }
 

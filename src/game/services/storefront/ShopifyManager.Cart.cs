@@ -62,7 +62,7 @@ public sealed partial class ShopifyManager
         m_IsCheckoutInProgress = true;
         Track(EVENT_SHOPIFY_CHECKOUT_START);
         decimal subtotal = m_ShopifyCart.Subtotal;
-        var record = App.UserVO.StartMerchTransaction(m_ShopifyCart, m_CartItems);
+        var record = User.StartMerchTransaction(m_ShopifyCart, m_CartItems);
         Track(EVENT_SHOPIFY_CHECKOUT_WEBVIEW);
         m_ShopifyCart.Checkout(
             () => HandleOrderPlaced(record, subtotal, onSuccess),
@@ -79,23 +79,19 @@ public sealed partial class ShopifyManager
     private void HandleOrderPlaced(UserMerchTransactionVO record, decimal subtotal, Action? onSuccess)
     {
         Track(EVENT_SHOPIFY_CHECKOUT_SUCCESS);
-        App.UserVO.CompleteMerchTransactionPurchased(record);
+        User.CompleteMerchTransactionPurchased(record);
         m_ShopifyCart = GetNewCart();
         m_CartItems.Clear();
         OnCartUpdated?.Invoke();
 
-        long bonus = App.AppDataVO.Store.MerchUSDToTallowSoup(subtotal);
-        App.ShowGenericError(
+        long bonus = Application.AppDataVO.Store.MerchUSDToTallowSoup(subtotal);
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderRaw("Thank You")
                 .AddMessageTitleRaw("Your order is being processed")
                 .AddMessageBodyRaw("Thanks for supporting us! Please enjoy this pristine delicious Tallow Soup!")
-                .AddDisplayedSprite(
-                    "LibraryStoreIconsUIAssets",
-                    "LibraryStoreIconsUIAssets_VUSpriteLookup.prefab",
-                    "IAPIconFlatOfSoup"
-                )
+                .AddDisplayedSprite(LibraryConstants.STORE_ICONS, LibraryConstants.STORE_SPRITES, "IAPIconFlatOfSoup")
                 .AddTallowSoup(bonus)
                 .AddWhiteButtonRaw("COLLECT", () => HandleOnAwardTallowSoup(record, bonus, onSuccess))
         );
@@ -103,15 +99,15 @@ public sealed partial class ShopifyManager
 
     private void HandleOnAwardTallowSoup(UserMerchTransactionVO record, long bonus, Action? onSuccess)
     {
-        App.UserVO.GiveTallowSoup(bonus, TallowSoupEarnTypeEnum.MERCH);
-        App.UserVO.CompleteMerchTransactionAwarded(record, bonus);
-        App.SaveManager.ForceImmediateUserLocalSaveAndServerSync();
-        App.ShowUserSavePromptIfNeeded(() => EndCheckout(onSuccess), isImportant: true);
+        User.GiveTallowSoup(bonus, TallowSoupEarnTypeEnum.MERCH);
+        User.CompleteMerchTransactionAwarded(record, bonus);
+        Application.SaveManager.ForceImmediateUserLocalSaveAndServerSync();
+        Application.ShowUserSavePromptIfNeeded(() => EndCheckout(onSuccess), isImportant: true);
     }
 
     private void HandleCheckoutCancelled(UserMerchTransactionVO record, Action? onCancelled)
     {
-        App.UserVO.CancelMerchTransaction(record);
+        User.CancelMerchTransaction(record);
         m_ShopifyCart = GetNewCart();
         foreach (var line in m_CartItems.Values)
         {
@@ -124,7 +120,7 @@ public sealed partial class ShopifyManager
 
     private void HandleCheckoutFailed(UserMerchTransactionVO record, StorefrontError error, Action? onFailure)
     {
-        App.UserVO.FailMerchTransaction(record, error);
+        User.FailMerchTransaction(record, error);
         Track(EVENT_SHOPIFY_CHECKOUT_FAILURE, (PROP_SHOPIFY_ERROR, error.ToString()));
         EndCheckout(onFailure);
     }

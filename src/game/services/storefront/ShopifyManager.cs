@@ -25,7 +25,7 @@ public sealed partial class ShopifyManager : AbstractInternetFeatureManager
 
     private static IStorefrontClient Client => OnlineServices.Current.Storefront;
 
-    private static ConfigVO Config => App.AppDataVO.Config;
+    private static ConfigVO Config => Application.AppDataVO.Config;
 
     public List<MerchStoreItemVO> GetMerchProductsByCollection(string collectionID)
     {

@@ -5,7 +5,7 @@ public sealed class TrackEngineEventCommand(string eventName, Dictionary<string,
 {
     protected override void ExecuteActual()
     {
-        if (PallorApplication.Instance.IsConnectedToNetwork)
+        if (Application.IsConnectedToNetwork)
         {
             OnlineServices.Current.Analytics.SendCustomEvent(eventName, parameters);
         }

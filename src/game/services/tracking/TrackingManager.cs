@@ -24,7 +24,7 @@ public sealed class TrackingManager : VAbstractDisposable
             map.Add(key, value);
         }
 
-        PallorApplication.Instance.TrackingManager.TrackEvent(eventName, map);
+        Application.TrackingManager.TrackEvent(eventName, map);
     }
 
     public static int GetPercentageParam(int value, int max) =>
@@ -39,7 +39,7 @@ public sealed class TrackingManager : VAbstractDisposable
 
         m_IsInitialized = true;
         OnlineServices.Current.Analytics.LimitUserTracking = !GDPRConstants.CanUserCreateAnAccount(
-            PallorApplication.Instance.UserVO.GDPRConsentStatus
+            User.GDPRConsentStatus
         );
         while (m_QueuedTrackingCalls.TryDequeue(out var call))
         {
@@ -50,12 +50,11 @@ public sealed class TrackingManager : VAbstractDisposable
     /// <summary>Adds the two common parameters, so a caller may pass at most eight.</summary>
     public void TrackEvent(string eventName, Dictionary<string, object?>? parameters = null)
     {
-        var app = PallorApplication.Instance;
         parameters ??= CreateParams();
         parameters.TryAdd(PROP_OS, "ANDROID");
         parameters.TryAdd(
             PROP_APP_VERSION_AND_ENV,
-            string.Format(APP_VERSION_AND_ENV_FORMAT, app.BuildNumber, app.Environment)
+            string.Format(APP_VERSION_AND_ENV_FORMAT, Application.BuildNumber, Application.Environment)
         );
         if (parameters.Count > PARAM_LIMIT)
         {

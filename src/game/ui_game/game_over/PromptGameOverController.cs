@@ -31,8 +31,6 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
         BACK_TO_MENU = 8,
     }
 
-    private static PallorApplication App => PallorApplication.Instance;
-
     private bool DidPlayerWin => gameOverVO.DidPlayerWin;
     private EpisodeEnum Episode => m_GameSessionVO.EpisodeSession.Definition.Type;
     private EpisodeStageEnum Stage => m_GameSessionVO.EpisodeSession.StageDefinition.Stage;
@@ -40,13 +38,13 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
 
     public static List<string> RequiredLibrariesForGameSessionVO(GameSessionVO session) =>
         [
-            "LibraryGameOverUIAssets",
-            "LibraryStoreIconsUIAssets",
-            UIAssets.GOALS_LIBRARY,
-            UIAssets.ABILITY_ICONS_LIBRARY,
-            "LibraryGenericDialogSpritesAssets",
-            UIAssets.CORE_LIBRARY,
-            UIAssets.AUDIO_LIBRARY,
+            LibraryConstants.GAME_OVER_UI,
+            LibraryConstants.STORE_ICONS,
+            LibraryConstants.GOALS,
+            LibraryConstants.ABILITY_ICONS,
+            LibraryConstants.DIALOG_PICTURES,
+            LibraryConstants.CORE_UI,
+            LibraryConstants.INITIAL_AUDIO,
             session.EpisodeSession.Definition.GetGameOverWinAssetLibraryForCharacter(
                 session.CharacterSession.Definition.Type
             ),
@@ -91,8 +89,8 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
         m_GameSessionVO = GameDataManager.Instance.GameSessionVO;
         m_HasSeenCinematic = DidPlayerWin
             ? Stage is not (EpisodeStageEnum.STAGE_1 or EpisodeStageEnum.STAGE_5)
-                || App.UserVO.HasCompletedGoalForEpisodeStage(Episode, Stage, EpisodeGoalEnum.WIN)
-            : App.UserVO.StatsVO.GetLosses(episode: Episode) > 0;
+                || User.HasCompletedGoalForEpisodeStage(Episode, Stage, EpisodeGoalEnum.WIN)
+            : User.StatsVO.GetLosses(episode: Episode) > 0;
         libraryHandle.AddLibraries(RequiredLibrariesForGameSessionVO(m_GameSessionVO));
         base.PreloadContentHook(sequence, libraryHandle);
     }
@@ -110,10 +108,10 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
         m_Content.BackToMenuButton.OnClick += HandleOnDonePressed;
         m_Content.ReplayButton.OnClick += HandleOnReplayPressed;
 
-        m_Content.SkipCinematicText.Text = UIAssets.Copy("CP_GAME_OVER_SKIP_BUTTON");
-        m_Content.NextCardText.Text = UIAssets.Copy("CP_GAME_OVER_NEXT_CARD_BUTTON");
-        m_Content.BackToMenuText.Text = UIAssets.Copy("CP_GAME_OVER_MENU_BUTTON");
-        m_Content.ReplayText.Text = UIAssets.Copy(
+        m_Content.SkipCinematicText.Text = Copy("CP_GAME_OVER_SKIP_BUTTON");
+        m_Content.NextCardText.Text = Copy("CP_GAME_OVER_NEXT_CARD_BUTTON");
+        m_Content.BackToMenuText.Text = Copy("CP_GAME_OVER_MENU_BUTTON");
+        m_Content.ReplayText.Text = Copy(
             (DidPlayerWin, Stage) switch
             {
                 (true, EpisodeStageEnum.STAGE_5) => "CP_GAME_OVER_PLAY_DREAD_BUTTON",
@@ -176,7 +174,7 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
 
     private void OfferSecondChance()
     {
-        var card = UIAssets.Create<GameOverSecondChanceCard>(
+        var card = Spawn<GameOverSecondChanceCard>(
             "GameOverSecondChanceCard_VProc.prefab",
             m_Content.CardScrollRect.Content
         );
@@ -208,9 +206,9 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
         new RunSettlement(m_GameOverData, DidPlayerWin).ProcessGameOver();
         m_CardSequence = new(m_GameOverData.BuildMainCardSequence(DidPlayerWin));
         // A refused second chance may have left the counter showing.
-        m_Content.TallowSoupText.Text = UIAssets.Grouped(App.UserVO.TallowSoup);
+        m_Content.TallowSoupText.Text = UIAssets.Grouped(User.TallowSoup);
 
-        var music = App.MusicManager;
+        var music = Application.MusicManager;
         music.PlayOneShotTrack(
             DidPlayerWin ? "MusicGameOverWin.wav" : "MusicGameOverLose.wav",
             MusicManager.PlayMode.IMMEDIATE,
@@ -226,10 +224,7 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
     {
         m_ActiveCard?.Skip();
         var next = m_CardSequence.Dequeue();
-        var card = m_ActiveCard = UIAssets.Create<AbstractGameOverCard>(
-            next.GetPrefabID(),
-            m_Content.CardScrollRect.Content
-        );
+        var card = m_ActiveCard = Spawn<AbstractGameOverCard>(next.GetPrefabID(), m_Content.CardScrollRect.Content);
         card.SceneObject.SetActive(true);
         m_CardList.Add(card);
         UpdateHandle.CallNextFrame(FocusOnLastCard);
@@ -238,7 +233,7 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
         switch (next.Type)
         {
             case GameOverCardEnum.KILLS:
-                App.TapdaqManager.ShowVideoAd(
+                Application.TapdaqManager.ShowVideoAd(
                     new AdVO { Placement = TapdaqManager.PLACEMENT_INTERSTITIAL, Context = INTERSTITIAL_CONTEXT }
                 );
                 break;
@@ -278,13 +273,17 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
 
     private void HandleOnDonePressed()
     {
-        App.ExitGameToMainMenu();
+        Application.ExitGameToMainMenu();
         ClearSelf();
     }
 
     private void HandleOnReplayPressed()
     {
-        App.ExitGameToReplay(Episode, DidPlayerWin && Stage != EpisodeStageEnum.DREAD ? Stage + 1 : Stage, Character);
+        Application.ExitGameToReplay(
+            Episode,
+            DidPlayerWin && Stage != EpisodeStageEnum.DREAD ? Stage + 1 : Stage,
+            Character
+        );
         ClearSelf();
     }
 }

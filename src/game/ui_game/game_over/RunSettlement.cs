@@ -4,7 +4,7 @@ namespace Corvane.Pallor.UIGame;
 internal sealed class RunSettlement(GameOverDataVO results, bool didPlayerWin)
 {
     private readonly GameSessionVO m_Run = results.GameSession;
-    private readonly UserVO m_User = PallorApplication.Instance.UserVO;
+    private readonly UserVO m_User = User;
 
     private EpisodeEnum Episode => m_Run.EpisodeSession.Definition.Type;
     private EpisodeStageEnum Stage => m_Run.EpisodeSession.StageDefinition.Stage;
@@ -147,14 +147,13 @@ internal sealed class RunSettlement(GameOverDataVO results, bool didPlayerWin)
 
     private void UpdateUnlockedMerch()
     {
-        var app = PallorApplication.Instance;
         if (
-            app.SpecialOffersManager.GetMerchOfferID(Episode, Stage) is not { } id
-            || !app.SpecialOffersManager.TryUnlockMerchOffer(id)
+            Application.SpecialOffersManager.GetMerchOfferID(Episode, Stage) is not { } id
+            || !Application.SpecialOffersManager.TryUnlockMerchOffer(id)
         )
             return;
 
-        if (app.ShopifyManager.GetMerchProductByID(id) != null)
+        if (Application.ShopifyManager.GetMerchProductByID(id) != null)
         {
             results.UnlockedMerch.Add(id);
             return;
@@ -168,7 +167,7 @@ internal sealed class RunSettlement(GameOverDataVO results, bool didPlayerWin)
     }
 
     private void UpdateLoginUpsell() =>
-        results.ShouldShowLoginUpsell = PallorApplication.Instance.SpecialOffersManager.TryUnlockLoginUpsellFromWins();
+        results.ShouldShowLoginUpsell = Application.SpecialOffersManager.TryUnlockLoginUpsellFromWins();
 
     private void TrackSessionComplete() =>
         TrackingManager.Track(

@@ -24,12 +24,11 @@ public sealed class GameMainController : AbstractPallorGameController
 
     public static List<string> RequiredLibrariesForGameSessionVO(GameSessionVO session)
     {
-        var user = PallorApplication.Instance.UserVO;
         var game = session.Definition;
         var character = session.CharacterSession.Definition;
         List<string> libraries =
         [
-            "LibraryGPCommon",
+            LibraryConstants.GAMEPLAY,
             "LibraryGPAudio",
             "LibraryGPMinionCommon",
             character.CharacterAssetLibrary,
@@ -37,12 +36,12 @@ public sealed class GameMainController : AbstractPallorGameController
             session.EpisodeSession.Definition.EnvironmentAssetLibrary,
         ];
         if (
-            user.GetActiveCharacterSkin(character.Type) is { Length: > 0 } skinID
+            User.GetActiveCharacterSkin(character.Type) is { Length: > 0 } skinID
             && game.GetCharacterSkinDefinitionByID(skinID).AssetLibrary is { Length: > 0 } skinLibrary
         )
             libraries.Add(skinLibrary);
         foreach (var size in Enum.GetValues<WeaponSizeEnum>())
-            libraries.Add(game.GetWeaponDefinitionByID(user.GetActiveWeaponSkin(character.Type, size)).AssetLibrary);
+            libraries.Add(game.GetWeaponDefinitionByID(User.GetActiveWeaponSkin(character.Type, size)).AssetLibrary);
         return libraries;
     }
 
@@ -81,7 +80,7 @@ public sealed class GameMainController : AbstractPallorGameController
         m_Environment = new Environment(m_GameSessionVO, RequireContent<GameMainContent>().GameWorldRoot);
         m_ViewGameController = new ViewGameController(m_GameSessionVO);
         m_ViewGameController.OnPlayInComplete += HandleOnViewGamePlayedIn;
-        PallorApplication.Instance.ContentManager.Show(m_ViewGameController);
+        Application.ContentManager.Show(m_ViewGameController);
     }
 
     protected override void PlayIn() => PlayInComplete();
@@ -101,13 +100,12 @@ public sealed class GameMainController : AbstractPallorGameController
     private void HandleOnViewGamePlayedIn(object? sender, EventArgs args)
     {
         TrackSessionStart();
-        PallorApplication.Instance.GenericLoader.Hide();
+        Application.GenericLoader.Hide();
         m_Environment!.StartSimulation();
     }
 
     private void TrackSessionStart()
     {
-        var user = PallorApplication.Instance.UserVO;
         var episode = m_GameSessionVO.EpisodeSession;
         var character = m_GameSessionVO.CharacterSession.Definition;
         TrackingManager.Track(
@@ -115,7 +113,7 @@ public sealed class GameMainController : AbstractPallorGameController
             (TrackingConstants.PROP_EPISODE, episode.Definition.ID),
             (TrackingConstants.PROP_STAGE, episode.StageDefinition.ID),
             (TrackingConstants.PROP_CHARACTER, character.ID),
-            (TrackingConstants.PROP_CHARACTER_LEVEL, user.GetCharacterLevel(character.Type))
+            (TrackingConstants.PROP_CHARACTER_LEVEL, User.GetCharacterLevel(character.Type))
         );
         TrackingManager.Track(
             TrackingConstants.EVENT_GAME_SESSION_ABILITY_LOADOUT,
@@ -123,7 +121,7 @@ public sealed class GameMainController : AbstractPallorGameController
                 .. AbilityConstants.ABILITY_ORDER.Select(ability =>
                     (
                         TrackingConstants.PROP_ABILITY_EQUIPPED_PREFIX + ability,
-                        (object)user.GetAbilityLoadout().Contains(ability)
+                        (object)User.GetAbilityLoadout().Contains(ability)
                     )
                 ),
             ]

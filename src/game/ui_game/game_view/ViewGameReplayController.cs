@@ -12,7 +12,7 @@ public sealed class ViewGameReplayController(
     protected override void InitAfterPlayInComplete()
     {
         base.InitAfterPlayInComplete();
-        PallorApplication.Instance.GoToGame(episodeType, stageType, characterType);
+        Application.GoToGame(episodeType, stageType, characterType);
     }
 
     protected override void PlayOut() => PlayOutComplete();

@@ -99,8 +99,7 @@ public sealed class EpisodeIntroControl : VBehaviour
 
         m_DifficultyText.Text = UIAssets.StageName(stage);
         foreach (var goal in EpisodeConstants.GOAL_ORDER)
-            UIAssets
-                .Create<GoalControl>(GoalControl.PREFAB, m_GoalsRoot)
+            Spawn<GoalControl>(GoalControl.PREFAB, m_GoalsRoot)
                 .Init(goal, session.EpisodeSession.Definition.Type, stage, lightBackground: true, willReveal: false);
     }
 

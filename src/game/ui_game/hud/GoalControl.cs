@@ -40,14 +40,13 @@ public sealed class GoalControl : VBehaviour
         bool willReveal
     )
     {
-        var app = PallorApplication.Instance;
         Type = goalType;
         Reward = GoalUtil.GetRewardForEpisodeStage(episodeType, stageType, goalType);
         m_GoalBackground.Color = new Color(1, 1, 1, lightBackground ? 1 : DARK_BACKGROUND_ALPHA);
         m_RewardText.Text = Reward.ToString();
-        SetComplete(!willReveal && app.UserVO.HasCompletedGoalForEpisodeStage(episodeType, stageType, goalType));
+        SetComplete(!willReveal && User.HasCompletedGoalForEpisodeStage(episodeType, stageType, goalType));
 
-        m_DescriptionText.Text = UIAssets.Copy(
+        m_DescriptionText.Text = Copy(
             goalType switch
             {
                 EpisodeGoalEnum.WIN => "CP_GOAL_WIN",
@@ -58,7 +57,7 @@ public sealed class GoalControl : VBehaviour
         );
         m_CollectAmountRoot.SetActive(goalType == EpisodeGoalEnum.TALLOW_SOUP);
         m_CollectAmountText.Text = UIAssets.Grouped(
-            app.AppDataVO.GameDefinition.GetStageDefinitionByType(stageType).TallowSoupGoalRequirement
+            Definitions.GetStageDefinitionByType(stageType).TallowSoupGoalRequirement
         );
     }
 

@@ -3,7 +3,6 @@ namespace Corvane.Pallor.UIGame;
 /// <summary>Counts three, two, one, go in real time.</summary>
 internal sealed class HudCountdown(Image image) : IDisposable
 {
-    private const string SPRITE_LOOKUP = "LibraryGPCommonUIAssets_VUSpriteLookup.prefab";
     private const float START_SCALE = 2.5f;
     private const float END_SCALE = 1.5f;
     private const float DROP_DURATION = 0.3f;
@@ -40,7 +39,7 @@ internal sealed class HudCountdown(Image image) : IDisposable
     private void ShowStep(string spriteName)
     {
         image.SceneObject.SetActive(true);
-        image.Sprite = UIAssets.GetSprite(SPRITE_LOOKUP, spriteName);
+        image.Sprite = UIAssets.GetSprite(LibraryConstants.GAMEPLAY_SPRITES, spriteName);
         UIUtil.SetTrimmedSpriteSizeAndPivot(image);
         image.SetAlpha(0);
         image.Transform.LocalScale = new Vector3(START_SCALE);

@@ -31,7 +31,7 @@ internal sealed class HudSoupCounter : IDisposable
         m_TallowSoupJumpSequence.Pause();
     }
 
-    private static bool OwnsDoubleSoup => PallorApplication.Instance.UserVO.DoesOwnDoubleTallowSoupUpgrade;
+    private static bool OwnsDoubleSoup => User.DoesOwnDoubleTallowSoupUpgrade;
 
     private TextLabel Multiplier => m_Content.TallowSoupMultiplierLbl;
 

@@ -38,12 +38,12 @@ public sealed class ViewGameController(GameSessionVO session)
 
     public static List<string> RequiredLibrariesForGameSessionVO(GameSessionVO session) =>
         [
-            UIAssets.GAME_VIEW_LIBRARY,
-            "LibraryGPCommonUIAssets",
-            UIAssets.GOALS_LIBRARY,
-            UIAssets.ABILITY_ICONS_LIBRARY,
-            UIAssets.CORE_LIBRARY,
-            UIAssets.AUDIO_LIBRARY,
+            LibraryConstants.GAME_VIEW_UI,
+            LibraryConstants.GAMEPLAY_UI,
+            LibraryConstants.GOALS,
+            LibraryConstants.ABILITY_ICONS,
+            LibraryConstants.CORE_UI,
+            LibraryConstants.INITIAL_AUDIO,
             session.BossSession.BossUIAssetLibrary,
             session.CharacterSession.Definition.CharacterUIAssetLibrary,
         ];
@@ -134,7 +134,7 @@ public sealed class ViewGameController(GameSessionVO session)
         UpdateDistance();
         AssignAbilities();
 
-        m_EpisodeIntro = UIAssets.Create<EpisodeIntroControl>("EpisodeIntro_VProc.prefab", m_Content.IntroHolder);
+        m_EpisodeIntro = Spawn<EpisodeIntroControl>("EpisodeIntro_VProc.prefab", m_Content.IntroHolder);
         m_EpisodeIntro.OnIntroComplete += HandleOnIntroComplete;
 
         Character.Bindings.OnPropertyChanged += HandleOnCharacterChanged;
@@ -202,7 +202,7 @@ public sealed class ViewGameController(GameSessionVO session)
 
     private void AssignAbilities()
     {
-        var loadout = PallorApplication.Instance.UserVO.GetAbilityLoadout();
+        var loadout = User.GetAbilityLoadout();
         foreach (var (slot, control) in m_Content.AbilityControls.Index())
         {
             if (slot >= loadout.Count)
@@ -253,7 +253,7 @@ public sealed class ViewGameController(GameSessionVO session)
         InputManager.Instance.DispatchGamePaused();
         var modal = new ModalPauseController();
         modal.OnResumeGame += Resume;
-        PallorApplication.Instance.ContentManager.Show(modal);
+        Application.ContentManager.Show(modal);
     }
 
     private void Resume()

@@ -2,7 +2,7 @@ namespace Corvane.Pallor.UIGame;
 
 /// <summary>A developer's dialog that pauses the run and lists the cheats that its opener supplies.</summary>
 public sealed class ModalCheatController(List<CheatCellVO> dataSource)
-    : AbstractRunModalController("ModalCheat_VProc.prefab", [UIAssets.CORE_LIBRARY])
+    : AbstractRunModalController("ModalCheat_VProc.prefab", [LibraryConstants.CORE_UI])
 {
     private readonly List<CheatCell> m_CheatCells = [];
     private ModalCheatContent m_Content = null!;

@@ -2,7 +2,7 @@ namespace Corvane.Pallor.UIGame;
 
 /// <summary>The pause dialog: sound switches, and the ways back into, out of and to the start of the run.</summary>
 public sealed class ModalPauseController()
-    : AbstractRunModalController("ModalPause_VProc.prefab", [UIAssets.CORE_LIBRARY, UIAssets.GAME_VIEW_LIBRARY])
+    : AbstractRunModalController("ModalPause_VProc.prefab", [LibraryConstants.CORE_UI, LibraryConstants.GAME_VIEW_UI])
 {
     private const float MUTED_ALPHA = 0.5f;
 
@@ -12,18 +12,17 @@ public sealed class ModalPauseController()
 
     protected override CanvasGroup ContentGroup => m_Content.ContentGroup;
 
-    private static PallorApplication App => PallorApplication.Instance;
-    private static LocalSavedSettingsVO Settings => App.LocalSettingsVO;
+    private static LocalSavedSettingsVO Settings => Application.LocalSettingsVO;
     private static GameSessionVO Session => GameDataManager.Instance.GameSessionVO;
 
     protected override void InitAfterPrefabLoadComplete()
     {
         base.InitAfterPrefabLoadComplete();
         m_Content = RequireContent<ModalPauseContent>();
-        m_Content.TitleText.Text = UIAssets.Copy("CP_PAUSE_HEADER");
-        m_Content.ResumeText.Text = UIAssets.Copy("CP_PAUSE_RESUME");
-        m_Content.QuitText.Text = UIAssets.Copy("CP_PAUSE_QUIT");
-        m_Content.RestartText.Text = UIAssets.Copy("CP_PAUSE_RESTART");
+        m_Content.TitleText.Text = Copy("CP_PAUSE_HEADER");
+        m_Content.ResumeText.Text = Copy("CP_PAUSE_RESUME");
+        m_Content.QuitText.Text = Copy("CP_PAUSE_QUIT");
+        m_Content.RestartText.Text = Copy("CP_PAUSE_RESTART");
 
         var stage = Session.EpisodeSession.StageDefinition.Stage;
         m_Content.EpisodeTitleImage.Sprite = UIAssets.GetEpisodeTitle(Session);
@@ -57,7 +56,7 @@ public sealed class ModalPauseController()
         toggle.RequireComponent<CanvasGroup>().Alpha = isMuted ? MUTED_ALPHA : 1;
 
     private static void RestartRun() =>
-        App.ExitGameToReplay(
+        Application.ExitGameToReplay(
             Session.EpisodeSession.Definition.Type,
             Session.EpisodeSession.StageDefinition.Stage,
             Session.CharacterSession.Definition.Type
@@ -76,7 +75,7 @@ public sealed class ModalPauseController()
         TrackingManager.Track(TrackingConstants.EVENT_PAUSE_TOGGLE_SFX);
         Settings.IsSFXMuted = !Settings.IsSFXMuted;
         // The run's own groups are silent while it is paused, and take the setting when it resumes.
-        App.AudioManager.SetGroupIsMuted(AudioConstants.GROUP_UI, Settings.IsSFXMuted);
+        Application.AudioManager.SetGroupIsMuted(AudioConstants.GROUP_UI, Settings.IsSFXMuted);
         UpdateToggles();
     }
 
@@ -84,7 +83,7 @@ public sealed class ModalPauseController()
     {
         TrackingManager.Track(TrackingConstants.EVENT_PAUSE_TOGGLE_MUSIC);
         Settings.IsMusicMuted = !Settings.IsMusicMuted;
-        App.AudioManager.SetGroupIsMuted(AudioConstants.GROUP_MUSIC, Settings.IsMusicMuted);
+        Application.AudioManager.SetGroupIsMuted(AudioConstants.GROUP_MUSIC, Settings.IsMusicMuted);
         UpdateToggles();
     }
 
@@ -97,7 +96,7 @@ public sealed class ModalPauseController()
     }
 
     private void AskToQuit() =>
-        Confirm(TrackingConstants.EVENT_PAUSE_QUIT, "CP_PAUSE_QUIT_GAME", App.ExitGameToMainMenu);
+        Confirm(TrackingConstants.EVENT_PAUSE_QUIT, "CP_PAUSE_QUIT_GAME", Application.ExitGameToMainMenu);
 
     private void AskToRestart() => Confirm(TrackingConstants.EVENT_PAUSE_RESTART, "CP_PAUSE_RESTART_GAME", RestartRun);
 
@@ -105,7 +104,7 @@ public sealed class ModalPauseController()
     {
         m_Content.ModalRoot.Interactable = false;
         TrackingManager.Track(eventName);
-        App.ShowGenericError(
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderKey(copyPrefix + "_HEADER")

@@ -5,7 +5,7 @@ public sealed class PromptTutorialController()
     : AbstractPallorController(
         ContentGroupConstants.UGUI_PROMPT,
         "PromptTutorial_VProc.prefab",
-        ["LibraryTutorialUIAssets", UIAssets.CORE_LIBRARY]
+        ["LibraryTutorialUIAssets", LibraryConstants.CORE_UI]
     )
 {
     private const float ANIMATION_DURATION = 0.5f;
@@ -40,8 +40,6 @@ public sealed class PromptTutorialController()
     public bool OnFinalPage => m_CurrentPageIndex >= m_Content.TutorialPages.Count;
     public bool AnimationInProgress => m_PageSequence is { IsActive: true };
 
-    private static PallorApplication App => PallorApplication.Instance;
-
     private TextLabel CurrentInstructionText =>
         OnEvenPage ? m_Content.TopInstructionText : m_Content.BottomInstructionText;
 
@@ -65,8 +63,8 @@ public sealed class PromptTutorialController()
         base.InitAfterPrefabLoadComplete();
         m_Content = RequireContent<PromptTutorialContent>();
         m_TutorialGrinwickController = m_Content.GetComponentInChildren<TutorialGrinwickController>()!;
-        m_Content.SkipText.Text = UIAssets.Copy("CP_TUTORIAL_SKIP_BUTTON");
-        m_Content.SkipButton.SceneObject.SetActive(App.UserVO.HasSeenTutorialPrompt);
+        m_Content.SkipText.Text = Copy("CP_TUTORIAL_SKIP_BUTTON");
+        m_Content.SkipButton.SceneObject.SetActive(User.HasSeenTutorialPrompt);
         m_Content.TopInstructionText.Text = m_Content.BottomInstructionText.Text = "";
         CardAnimation.Hide(m_Content.TopInstructionText, m_Content.BottomInstructionText);
         m_Content.BGGroup.Alpha = m_Content.ContentGroup.Alpha = 0;
@@ -75,7 +73,7 @@ public sealed class PromptTutorialController()
             page.Alpha = 0;
             page.SceneObject.SetActive(false);
         }
-        App.GenericLoader.Hide(ContentLoadProgress, null);
+        Application.GenericLoader.Hide(ContentLoadProgress, null);
     }
 
     protected override void PlayIn() =>
@@ -137,14 +135,14 @@ public sealed class PromptTutorialController()
             m_PageSequence.Append(Fade(previous, 0)).AppendCallback(() => previous.SceneObject.SetActive(false));
         }
         m_PageSequence
-            .AppendCallback(() => line.Text = UIAssets.Copy(TutorialPageCopyConstant[index]))
+            .AppendCallback(() => line.Text = Copy(TutorialPageCopyConstant[index]))
             .Append(Fade(line, 1))
             .AppendCallback(() => page.SceneObject.SetActive(true))
             .Append(Fade(page, 1));
     }
 
     private void AskToSkip() =>
-        App.ShowGenericError(
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderRaw("")
@@ -154,7 +152,7 @@ public sealed class PromptTutorialController()
         );
 
     private void ConfirmSkip() =>
-        App.ShowGenericError(
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderRaw("")
@@ -171,8 +169,8 @@ public sealed class PromptTutorialController()
         m_IsClosing = true;
         m_Content.SkipButton.OnClick -= AskToSkip;
         m_TutorialGrinwickController.TutorialPromptClosing();
-        App.UserVO.HasSeenTutorialPrompt = true;
-        App.LocalSettingsVO.HasTutorialBeenShown = true;
+        User.HasSeenTutorialPrompt = true;
+        Application.LocalSettingsVO.HasTutorialBeenShown = true;
         UIAssets.SaveSettingsThen(CompleteTutorial);
     }
 

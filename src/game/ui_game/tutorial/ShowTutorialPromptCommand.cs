@@ -7,15 +7,14 @@ public sealed class ShowTutorialPromptCommand : AbstractCommand
 
     protected override void ExecuteActual()
     {
-        var app = PallorApplication.Instance;
-        if (app.UserVO.HasSeenTutorialPrompt || app.LocalSettingsVO.HasTutorialBeenShown)
+        if (User.HasSeenTutorialPrompt || Application.LocalSettingsVO.HasTutorialBeenShown)
         {
             CompleteCommand();
             return;
         }
         m_Controller = new PromptTutorialController();
         m_Controller.OnTutorialComplete += CompleteCommand;
-        app.ContentManager.Show(m_Controller);
+        Application.ContentManager.Show(m_Controller);
     }
 
     protected override void DisposeSelf()

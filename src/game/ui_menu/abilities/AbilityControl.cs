@@ -48,7 +48,8 @@ public class AbilityControl : AbstractRoundButtonControl
     {
         Level = Ability == null ? 0 : User.GetAbilityLevel(Ability.Type);
         m_Icon.Enabled = Ability != null;
-        m_Icon.Sprite = Ability == null ? null : Sprites(ABILITY_SPRITES).GetSpriteByName(Ability.IconName);
+        m_Icon.Sprite =
+            Ability == null ? null : Sprites(LibraryConstants.ABILITY_SPRITES).GetSpriteByName(Ability.IconName);
         m_LevelText?.Text = Ability == null ? "" : LevelLabel(Level, Definitions.InitialSetup.AbilityMaxLevel);
     }
 

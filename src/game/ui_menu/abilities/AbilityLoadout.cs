@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>Runs the row of loadout slots: it sells the locked ones and decides where an ability is equipped.</summary>

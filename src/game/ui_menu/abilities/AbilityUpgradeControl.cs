@@ -124,8 +124,8 @@ public sealed class AbilityUpgradeControl : AbstractPallorSubView
             cell.IsSelected = cell.Ability?.Type == abilityType;
         m_NameText.Text = Copy(m_ActiveAbility.TitleKey);
         m_DescriptionText.Text = Copy(m_ActiveAbility.DescriptionKey);
-        m_AbilityIcon.Sprite = Sprites(ABILITY_SPRITES).GetSpriteByName(m_ActiveAbility.IconName);
-        m_StatIcon.Sprite = m_UpgradeStatIcon.Sprite = Sprites(META_GAME_SPRITES)
+        m_AbilityIcon.Sprite = Sprites(LibraryConstants.ABILITY_SPRITES).GetSpriteByName(m_ActiveAbility.IconName);
+        m_StatIcon.Sprite = m_UpgradeStatIcon.Sprite = Sprites(LibraryConstants.META_GAME_SPRITES)
             .GetSpriteByName(AbilityConstants.GetIconName(m_ActiveAbility.StatType));
         UpdateAbilityDetails();
     }

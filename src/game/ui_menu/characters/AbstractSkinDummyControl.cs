@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>A carousel element laid over one skin's model, which marks the skin as locked or as not downloaded.</summary>

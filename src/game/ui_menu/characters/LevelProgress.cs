@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>How far a character has come towards the next level.</summary>

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>A round button for one weapon size, showing the weapon that the character throws in that size.</summary>

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>Base of the episode and stage cards: their scale, focus, lock, layered picture and flight between carousels.</summary>

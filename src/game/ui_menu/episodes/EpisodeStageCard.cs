@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>One stage of an episode with its goals; its play button opens the details over it. Cards are pooled.</summary>

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>The stage cards and goal rows that the main menu makes behind its loader and lends to the episode selection.</summary>

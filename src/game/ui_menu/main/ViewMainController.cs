@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>The main menu: it runs the daily checks, hosts one panel at a time and counts the locks on its input.</summary>
@@ -8,11 +6,11 @@ public sealed class ViewMainController()
         ContentGroupConstants.UGUI_VIEW,
         "ViewMain_VProc.prefab",
         [
-            "LibraryMetaGameUIAssets",
-            "LibraryAbilityIconsUIAssets",
-            "LibraryAudioInitial",
-            "LibraryCoreUIAssets",
-            "LibraryGoalsUIAssets",
+            LibraryConstants.META_GAME_UI,
+            LibraryConstants.ABILITY_ICONS,
+            LibraryConstants.INITIAL_AUDIO,
+            LibraryConstants.CORE_UI,
+            LibraryConstants.GOALS,
             "LibraryAudioCommon",
         ]
     )
@@ -109,7 +107,7 @@ public sealed class ViewMainController()
 
     private static void Close(AbstractContentController? modal)
     {
-        if (modal != null && PallorApplication.Instance.IsAlive())
+        if (modal != null && Application.IsAlive())
             Application.ContentManager.Clear(modal.ContentGroupID);
     }
 

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>A row of models and a camera that follows a carousel along it; only the models near the focus are loaded.</summary>

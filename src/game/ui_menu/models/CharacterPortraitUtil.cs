@@ -1,5 +1,4 @@
 using System.Text;
-using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIMenu;
 

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>The row of a character's costumes.</summary>

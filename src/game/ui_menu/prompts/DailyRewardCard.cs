@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>Hands over the day's reward, offers a bonus for watching an ad, and shows what tomorrow brings.</summary>

@@ -5,7 +5,7 @@ public sealed class PromptDailyRewardController()
     : AbstractPallorController(
         ContentGroupConstants.UGUI_PROMPT,
         "PromptDailyReward_VProc.prefab",
-        ["LibraryGameOverUIAssets", "LibraryMetaGameUIAssets", "LibraryCoreUIAssets"]
+        [LibraryConstants.GAME_OVER_UI, LibraryConstants.META_GAME_UI, LibraryConstants.CORE_UI]
     )
 {
     protected override void InitAfterPrefabLoadComplete()

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>Shows newly unlocked merchandise, and then the account offer, as a short run of result cards.</summary>
@@ -7,7 +5,7 @@ public sealed class PromptMainMenuUnlocksController(MainMenuUnlocksDataVO dataVO
     : AbstractPallorController(
         ContentGroupConstants.UGUI_PROMPT,
         "PromptMainMenuUnlocks_VProc.prefab",
-        ["LibraryGameOverUIAssets", "LibraryMetaGameUIAssets", "LibraryCoreUIAssets"]
+        [LibraryConstants.GAME_OVER_UI, LibraryConstants.META_GAME_UI, LibraryConstants.CORE_UI]
     )
 {
     public const float BUTTON_FADE_TIME = 0.3f;
@@ -22,9 +20,9 @@ public sealed class PromptMainMenuUnlocksController(MainMenuUnlocksDataVO dataVO
     protected override void PreloadContentHook(SequentialCommand sequence, LibraryHandle libraryHandle)
     {
         if (dataVO.UnseenMerchUnlockIDs.Count > 0 || dataVO.ShouldShowLoginUpsell)
-            libraryHandle.AddLibraries(["LibraryStoreIconsUIAssets"]);
+            libraryHandle.AddLibraries([LibraryConstants.STORE_ICONS]);
         if (dataVO.ShouldShowLoginUpsell)
-            libraryHandle.AddLibraries(["LibraryGenericDialogSpritesAssets"]);
+            libraryHandle.AddLibraries([LibraryConstants.DIALOG_PICTURES]);
         base.PreloadContentHook(sequence, libraryHandle);
     }
 

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>The letter from Osric Fenwick that opens the story, sealed before the player's eyes.</summary>
@@ -7,7 +5,7 @@ public sealed class PromptOsricMessageController()
     : AbstractPallorController(
         ContentGroupConstants.UGUI_PROMPT,
         "PromptOsricMessage_VProc.prefab",
-        ["LibraryCoreUIAssets"]
+        [LibraryConstants.CORE_UI]
     )
 {
     public const float ANIMATION_DURATION = 1;

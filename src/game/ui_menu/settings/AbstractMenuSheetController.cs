@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>Base of the settings, credits and statistics: a sheet that fades in over what is behind it until it is closed.</summary>

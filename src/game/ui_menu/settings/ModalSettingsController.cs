@@ -7,7 +7,7 @@ public sealed class ModalSettingsController()
     : AbstractMenuSheetController<ModalSettingsContent>(
         ContentGroupConstants.UGUI_MODAL,
         "ModalSettings_VProc.prefab",
-        ["LibraryCoreUIAssets"],
+        [LibraryConstants.CORE_UI],
         "CP_SETTINGS_HEADER",
         backgroundAlpha: 1
     )

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>Rolls the app data's credits, over and over.</summary>
@@ -7,7 +5,7 @@ public sealed class PromptCreditsController()
     : AbstractMenuSheetController<PromptCreditsContent>(
         ContentGroupConstants.UGUI_PROMPT,
         "PromptCredits_VProc.prefab",
-        ["LibraryCoreUIAssets"],
+        [LibraryConstants.CORE_UI],
         "CP_CREDITS_HEADER",
         BACKGROUND_TRANSPARENCY
     )

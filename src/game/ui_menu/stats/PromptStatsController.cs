@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>The statistics sheet. Its numbers are drawn at random, not read from the profile, so no screen opens it.</summary>

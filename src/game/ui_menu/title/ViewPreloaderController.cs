@@ -7,7 +7,12 @@ public sealed class ViewPreloaderController()
     : AbstractPallorController(
         ContentGroupConstants.UGUI_VIEW,
         "ViewPreloader_VProc.prefab",
-        ["LibraryCoreUIAssets", "LibraryGameLogoUIAssets", "LibraryGameTitleScreenUIAssets", "LibraryAudioInitial"]
+        [
+            LibraryConstants.CORE_UI,
+            "LibraryGameLogoUIAssets",
+            "LibraryGameTitleScreenUIAssets",
+            LibraryConstants.INITIAL_AUDIO,
+        ]
     )
 {
     public const float ANIMATION_DURATION = 0.5f;

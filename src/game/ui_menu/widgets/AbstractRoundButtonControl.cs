@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>Base of the round buttons, whose background follows whether they are empty, selected or locked.</summary>
@@ -81,7 +79,7 @@ public abstract class AbstractRoundButtonControl : VBehaviour
             return;
 
         m_Background = RequireComponent<Image>();
-        m_BackgroundLookup = Sprites(META_GAME_SPRITES);
+        m_BackgroundLookup = Sprites(LibraryConstants.META_GAME_SPRITES);
         UpdateState();
     }
 

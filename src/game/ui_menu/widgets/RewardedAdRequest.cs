@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>One attempt to show the rewarded video of a store item, behind the offline and no-ad dialogs.</summary>

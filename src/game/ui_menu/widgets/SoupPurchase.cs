@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIMenu;
 
 /// <summary>The one way in which the menus sell for Tallow Soup: check the balance, ask, and take the price on yes.</summary>

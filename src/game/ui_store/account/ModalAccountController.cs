@@ -1,6 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-using static Corvane.Pallor.UIStore.StoreAssets;
-
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>The panes of the account screen.</summary>
@@ -16,8 +13,8 @@ public sealed class ModalAccountController(DisplayState startingState)
     : AbstractPanelController<ModalAccountContent>(
         ContentGroupConstants.UGUI_ACCOUNT,
         "ModalAccount_VProc.prefab",
-        CORE_LIBRARY,
-        DIALOG_LIBRARY
+        LibraryConstants.CORE_UI,
+        LibraryConstants.DIALOG_PICTURES
     )
 {
     private DisplayState m_CurrentState = startingState;

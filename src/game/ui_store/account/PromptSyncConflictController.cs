@@ -1,5 +1,4 @@
 using static Corvane.Pallor.Services.TrackingConstants;
-using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIStore;
 
@@ -13,7 +12,7 @@ public sealed class PromptSyncConflictController : AbstractPanelController<Promp
     private bool m_IsLocalDataChosen;
 
     public PromptSyncConflictController(UserVO localUserData, UserVO serverUserData)
-        : base(ContentGroupConstants.UGUI_ACCOUNT_CONFLICT, "PromptSyncConflict_VProc.prefab", StoreAssets.CORE_LIBRARY)
+        : base(ContentGroupConstants.UGUI_ACCOUNT_CONFLICT, "PromptSyncConflict_VProc.prefab", LibraryConstants.CORE_UI)
     {
         (m_LocalUserData, m_ServerUserData) = (localUserData, serverUserData);
         TrackingManager.Track(

@@ -1,5 +1,4 @@
 using static Corvane.Pallor.Services.TrackingConstants;
-using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIStore;
 
@@ -9,7 +8,7 @@ public abstract class AbstractConsentController<TContent>(
     string contentPrefabID,
     string headerKey,
     string messageKey
-) : AbstractPanelController<TContent>(contentGroupID, contentPrefabID, StoreAssets.CORE_LIBRARY)
+) : AbstractPanelController<TContent>(contentGroupID, contentPrefabID, LibraryConstants.CORE_UI)
     where TContent : AbstractConsentContent
 {
     protected virtual (string Policy, string Terms) LinkEvents =>

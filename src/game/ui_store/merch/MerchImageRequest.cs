@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>One screen's wait for a product image; disposing it leaves the shared download running for the others.</summary>

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>Whether an option can be chosen yet.</summary>

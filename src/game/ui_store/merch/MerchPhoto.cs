@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>Fills the two images by which cards and thumbnails show either a product's photo or the placeholder.</summary>
@@ -14,7 +12,8 @@ internal static class MerchPhoto
         placeholder.SceneObject.SetActive(photo == null);
         if (photo == null)
         {
-            placeholder.Sprite = Sprites(StoreAssets.ICON_LOOKUP).GetSpriteByName(StoreAssets.DEFAULT_PRODUCT_SPRITE);
+            placeholder.Sprite = Sprites(LibraryConstants.STORE_SPRITES)
+                .GetSpriteByName(StoreAssets.DEFAULT_PRODUCT_SPRITE);
             placeholder.PreserveAspect = true;
             return placeholder;
         }

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>The card of a product. Its picture and its text arrive in either order; a spinner covers what is missing.</summary>

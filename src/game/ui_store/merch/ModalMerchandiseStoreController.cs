@@ -1,6 +1,4 @@
 using static Corvane.Pallor.Services.TrackingConstants;
-using static Corvane.Pallor.UIMenu.MenuServices;
-using static Corvane.Pallor.UIStore.StoreAssets;
 
 namespace Corvane.Pallor.UIStore;
 
@@ -11,8 +9,8 @@ public sealed class ModalMerchandiseStoreController(MerchStoreItemVO vo)
         "ModalMerchandiseStore_VProc.prefab",
         "MerchDetail",
         SubscriberConstants.HIDING_STORE_DETAIL,
-        CORE_LIBRARY,
-        ICON_LIBRARY
+        LibraryConstants.CORE_UI,
+        LibraryConstants.STORE_ICONS
     )
 {
     private const uint ONE_FRAME = 1;

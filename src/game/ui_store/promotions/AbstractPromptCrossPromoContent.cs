@@ -7,9 +7,3 @@ public abstract class AbstractPromptCrossPromoContent : AbstractPallorContent
     public SFXButton CloseButton = null!;
     public SFXButton InteractButton = null!;
 }
-
-/// <summary>The promotion of the maker's other game.</summary>
-public sealed class PromptCrossPromoFOUNDRYContent : AbstractPromptCrossPromoContent;
-
-/// <summary>The promotion of the merchandise web shop.</summary>
-public sealed class PromptCrossPromoMerchContent : AbstractPromptCrossPromoContent;

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>What an ad card does when it is tapped, and what its button reads from frame to frame.</summary>

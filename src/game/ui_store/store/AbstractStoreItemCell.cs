@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>Base of the store's cards: a title, a picture and one button, scaled to a cell of the grid.</summary>

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>The card of a rewarded video or of the offerwall.</summary>

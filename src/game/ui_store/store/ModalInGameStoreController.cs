@@ -1,6 +1,4 @@
 using static Corvane.Pallor.Services.TrackingConstants;
-using static Corvane.Pallor.UIMenu.MenuServices;
-using static Corvane.Pallor.UIStore.StoreAssets;
 
 namespace Corvane.Pallor.UIStore;
 
@@ -11,9 +9,9 @@ public sealed class ModalInGameStoreController(bool shouldStartWithTallowSoup)
         "ModalInGameStore_VProc.prefab",
         "Store",
         SubscriberConstants.HIDING_STORE,
-        CORE_LIBRARY,
-        ICON_LIBRARY,
-        DIALOG_LIBRARY
+        LibraryConstants.CORE_UI,
+        LibraryConstants.STORE_ICONS,
+        LibraryConstants.DIALOG_PICTURES
     )
 {
     private readonly ShopifyManager m_ShopifyManager = Application.ShopifyManager;

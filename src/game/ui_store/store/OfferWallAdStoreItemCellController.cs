@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>Opens the offerwall from a card, and turns what the player earned there into Tallow Soup.</summary>

@@ -1,5 +1,4 @@
 using static Corvane.Pallor.Services.TrackingConstants;
-using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIStore;
 

@@ -221,13 +221,13 @@ public sealed class Boss : AbstractActor
     {
         var definition = weapon.WeaponSessionVO.Definition;
         weapon.Cull();
-        BossAudio.PlayEffect(BossConstants.BOSS_IMPACT_SFX_MAP[BossSessionVO.Definition.ID][definition.Size]);
+        RunSound.Play(BossConstants.BOSS_IMPACT_SFX_MAP[BossSessionVO.Definition.ID][definition.Size]);
         TakeDirectHit(definition.GetDamage(), definition.Size);
     }
 
     public void TakeHitFromBomb(Bomb bomb)
     {
-        BossAudio.PlayEffect("AbilityBombExplosion.wav");
+        RunSound.Play("AbilityBombExplosion.wav");
         GameDataManager.CameraRig.ShakeOnce(CameraRig.ShakeIntensity.STRONG, 1);
         TakeDirectHit(bomb.GetDamage(), WeaponSizeEnum.LARGE);
     }

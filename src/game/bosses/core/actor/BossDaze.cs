@@ -15,7 +15,7 @@ internal sealed class BossDaze(Boss boss, StatusEffectParticles particles) : VAb
 
     public void EstimateEnd(AbilityDefinitionVO daze)
     {
-        var level = PallorApplication.Instance.UserVO.GetAbilityLevel(AbilityTypeEnum.DAZE);
+        var level = User.GetAbilityLevel(AbilityTypeEnum.DAZE);
         m_ApproximateDazeEnd = Time.RealtimeSinceStartup + daze.GetDurationForLevel(level);
     }
 

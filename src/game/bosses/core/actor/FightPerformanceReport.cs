@@ -7,14 +7,13 @@ internal static class FightPerformanceReport
 
     public static void Send(GameSessionVO session)
     {
-        var application = PallorApplication.Instance;
         var device = Device.Facts;
         var episode = session.EpisodeSession;
         TrackingManager.Track(
             TrackingConstants.EVENT_PERFORMANCE,
             (TrackingConstants.PROP_EPISODE_AND_STAGE, $"{episode.Definition.Type}-{session.BossSession.Stage}"),
             (TrackingConstants.PROP_FPS_AVG, Maths.RoundToInt(FPSTracker.FPSAvg / FPS_STEP) * FPS_STEP),
-            (TrackingConstants.PROP_HIGH_QUALITY_ENABLED, application.LocalSettingsVO.IsHighQuality),
+            (TrackingConstants.PROP_HIGH_QUALITY_ENABLED, Application.LocalSettingsVO.IsHighQuality),
             (TrackingConstants.PROP_DEVICE_MODEL, device.OperatingSystem),
             (TrackingConstants.PROP_CPU, $"{device.ProcessorCount}-{device.ProcessorFrequencyMHz}"),
             (TrackingConstants.PROP_GPU, device.GraphicsDeviceName),

@@ -68,7 +68,7 @@ public class OutroArtilleryBeamWeaponController(
         if (m_IsCollidingWithGroundCollider && !m_FirstGroundHit)
         {
             m_FirstGroundHit = true;
-            BossAudio.PlayEffect(outro.ImpactClip);
+            RunSound.Play(outro.ImpactClip);
         }
 
         SetFloorContact(head.Y <= groundBottom && tail.Y > groundBottom);

@@ -105,7 +105,7 @@ public sealed class WaveEffect : AbstractEffect
         if (m_AudioTime < AUDIO_RATE)
             return;
         m_AudioTime -= AUDIO_RATE;
-        BossAudio.PlayEffect("BossWaveAttack.wav")?.Volume = m_AudioVolume;
+        RunSound.Play("BossWaveAttack.wav")?.Volume = m_AudioVolume;
         m_AudioVolume = Math.Min(1, m_AudioVolume + VOLUME_INCREMENT);
     }
 }

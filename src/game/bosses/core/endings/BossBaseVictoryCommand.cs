@@ -11,7 +11,7 @@ public abstract class BossBaseVictoryCommand : BossBaseCommand
     {
         m_GameOverController = new PromptGameOverController(new GameOverVO { DidPlayerWin = false });
         m_GameOverController.OnBeginShowingCards += HandleSkip;
-        PallorApplication.Instance.ContentManager.Show(m_GameOverController, false);
+        Application.ContentManager.Show(m_GameOverController, false);
     }
 
     /// <summary>Lets the last pose sink in, then starts the cards.</summary>

@@ -18,7 +18,7 @@ public sealed class BossResurrectionCommand : BossBaseCommand
 
     protected override void ExecuteActual()
     {
-        PallorApplication.Instance.MusicManager.PauseTrack(MusicManager.PlayMode.SHORT_FADE_IN);
+        Application.MusicManager.PauseTrack(MusicManager.PlayMode.SHORT_FADE_IN);
         Watch(CameraModeEnum.BOSS_RESURRECT_PRE_START);
         CameraRig.OnTransitionComplete += HandleCameraInPlace;
     }
@@ -40,14 +40,14 @@ public sealed class BossResurrectionCommand : BossBaseCommand
 
     private void HandleCameraInPlace()
     {
-        BossAudio.PlayEffect("BossResurrectionIntro.wav");
+        RunSound.Play("BossResurrectionIntro.wav");
         CameraRig.OnTransitionComplete -= HandleCameraInPlace;
         SetTrigger(BossAnimationConstants.TRIGGER_RESURRECTION);
     }
 
     private void HandleStart()
     {
-        BossAudio.PlayEffect("BossResurrectionMiddle.wav");
+        RunSound.Play("BossResurrectionMiddle.wav");
         Watch(CameraModeEnum.BOSS_RESURRECT_START);
     }
 
@@ -66,7 +66,7 @@ public sealed class BossResurrectionCommand : BossBaseCommand
 
     private void HandleComplete()
     {
-        PallorApplication.Instance.MusicManager.ResumeTrack(MusicManager.PlayMode.LONG_FADE_IN);
+        Application.MusicManager.ResumeTrack(MusicManager.PlayMode.LONG_FADE_IN);
         CompleteCommand();
     }
 }

@@ -24,7 +24,7 @@ public sealed class BossRunawayCommand : BossBaseCommand
         Character.DropWeapon();
         Boss.PreDeathByCharacter();
         if (Boss.BossSessionVO.Definition.Type == BossEnum.TAXI_CAB)
-            BossAudio.PlayEffect("RattlerRunAwayRev.wav");
+            RunSound.Play("RattlerRunAwayRev.wav");
         Orient(0, EaseEnum.IN_OUT_QUAD);
         Move(STOP_DISTANCE, FALL_BACK_SPEED, EaseEnum.IN_OUT_QUAD, GiveUp);
     }

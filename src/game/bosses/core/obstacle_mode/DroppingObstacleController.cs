@@ -24,7 +24,7 @@ public sealed class DroppingObstacleController : AbstractBarrelController
         if (!m_HasBounced && progress > HALFWAY_MARK)
         {
             m_HasBounced = true;
-            BossAudio.PlayEffect(m_BounceAudioClipName)?.Volume = TravellingSound.GetVolume(m_Projectile);
+            RunSound.Play(m_BounceAudioClipName)?.Volume = TravellingSound.GetVolume(m_Projectile);
         }
 
         var ground = m_Projectile.GameDataManager.GameplayDirector.GetGroundHeightAtVirtualZ(

@@ -3,17 +3,13 @@ namespace Corvane.Pallor.Bosses;
 /// <summary>Plays the sounds of a fight.</summary>
 internal static class BossAudio
 {
-    /// <summary>Plays a clip at full volume, however far away the boss is.</summary>
-    public static AudioElement? PlayEffect(string clip) => Play(clip, AudioConstants.GROUP_SFX);
-
     /// <summary>Plays a clip in the group that fades with the boss's distance.</summary>
     public static AudioElement? PlayVoice(string clip) => Play(clip, AudioConstants.GROUP_BOSS);
 
     public static AudioElement? Play(string clip, int group, int loops = 0) =>
-        PallorApplication.Instance.AudioManager.Play(clip, group, loops);
+        Application.AudioManager.Play(clip, group, loops);
 
-    public static void Play(AudioClipGroupEnum clips, int group) =>
-        PallorApplication.Instance.PlayAudioClipGroup(clips, group, 0);
+    public static void Play(AudioClipGroupEnum clips, int group) => Application.PlayAudioClipGroup(clips, group, 0);
 
     public static string DazedClipFor(BossEnum boss) =>
         boss switch

@@ -18,7 +18,7 @@ public abstract class BossEventSFX : VBehaviour
 
     protected static void Voice(string clip) => BossAudio.PlayVoice(clip);
 
-    protected static void Effect(string clip) => BossAudio.PlayEffect(clip);
+    protected static void Effect(string clip) => RunSound.Play(clip);
 
     protected static void Jump(string clip)
     {

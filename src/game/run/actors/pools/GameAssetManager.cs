@@ -57,7 +57,7 @@ public sealed class GameAssetManager : VAbstractDisposable
         m_TertiaryVisualPoolMap = CreateVisualPoolMap<TertiaryVisual>();
         m_BeamWeaponPartVisualPoolMap = CreateVisualPoolMap<BeamWeaponPartVisual>();
 
-        if (PallorApplication.Instance.UserVO.GetAbilityLoadout().Contains(AbilityTypeEnum.BOMB))
+        if (User.GetAbilityLoadout().Contains(AbilityTypeEnum.BOMB))
         {
             m_BombPool = CreateActorPool<Bomb>(ActorTypeEnum.BOMB, m_InitialSetup.PoolDataBombs);
             LazyInitActorVisualPool(ActorTypeEnum.BOMB, BOMB_VISUAL);

@@ -24,7 +24,7 @@ public sealed class Segment : AbstractActor
         m_ShouldIgnoreSplineRotation = SegmentSessionVO.Definition.Type == SegmentTypeEnum.SPLINE;
         VirtualPositionX = SegmentSessionVO.HorizontalOffset;
 
-        bool isHighQuality = PallorApplication.Instance.LocalSettingsVO.IsHighQuality;
+        bool isHighQuality = Application.LocalSettingsVO.IsHighQuality;
         foreach (var (slotID, decorativeID) in SegmentSessionVO.Decoratives)
         {
             if (isHighQuality || s_DecorativeCount++ % LOW_QUALITY_SPAWN_RATE != 0)

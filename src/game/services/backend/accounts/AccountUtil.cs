@@ -3,8 +3,6 @@ namespace Corvane.Pallor.Services;
 /// <summary>Masks e-mail addresses, and invites a player without an e-mail account to make one.</summary>
 public static class AccountUtil
 {
-    private static PallorApplication App => PallorApplication.Instance;
-
     /// <summary>
     /// Keeps the first and last character before the at sign. Stored masks are one character longer than the address.
     /// </summary>
@@ -21,15 +19,15 @@ public static class AccountUtil
     /// </summary>
     public static void ShowUserSavePromptIfNeeded(Action? onAccountUpgradeComplete, bool isImportant)
     {
-        if (App.UserVO.IsUpgradedAccount)
+        if (User.IsUpgradedAccount)
         {
             onAccountUpgradeComplete?.Invoke();
             return;
         }
 
-        if (!GDPRConstants.CanUserCreateAnAccount(App.UserVO.GDPRConsentStatus))
+        if (!GDPRConstants.CanUserCreateAnAccount(User.GDPRConsentStatus))
         {
-            App.ShowGenericError(
+            Application.ShowGenericError(
                 ErrorGenericDataVO
                     .Create()
                     .AddHeaderKey("CP_NOT_OLD_ENOUGH_HEADER")
@@ -41,12 +39,12 @@ public static class AccountUtil
 
         var modal = new ModalAccountController(DisplayState.CONNECT);
         modal.OnModalDismissed += HandleDismissed;
-        App.ContentManager.Show(modal);
+        Application.ContentManager.Show(modal);
 
         void HandleDismissed()
         {
             modal.OnModalDismissed -= HandleDismissed;
-            if (isImportant && !App.UserVO.IsUpgradedAccount)
+            if (isImportant && !User.IsUpgradedAccount)
             {
                 AskAgain(onAccountUpgradeComplete);
             }
@@ -58,16 +56,12 @@ public static class AccountUtil
     }
 
     private static void AskAgain(Action? onComplete) =>
-        App.ShowGenericError(
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderKey("CP_IMPORTANT_ACCOUNT_CREATION_HEADER")
                 .AddMessageBodyKey("CP_IMPORTANT_ACCOUNT_CREATION_MESSAGE")
-                .AddDisplayedSprite(
-                    "LibraryGenericDialogSpritesAssets",
-                    "LibraryGenericDialogSpritesAssets_VUSpriteLookup.prefab",
-                    "GrinwickLogin"
-                )
+                .AddDisplayedSprite(LibraryConstants.DIALOG_PICTURES, LibraryConstants.DIALOG_SPRITES, "GrinwickLogin")
                 .AddWhiteButtonWithCopy(
                     "CP_IMPORTANT_ACCOUNT_CREATION_BUTTON_OK",
                     () => ShowUserSavePromptIfNeeded(onComplete, isImportant: false)

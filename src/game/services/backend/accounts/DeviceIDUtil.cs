@@ -18,7 +18,7 @@ public static class DeviceIDUtil
     private static string FilePath =>
         Device.PersistentDataPath
         + "/"
-        + PallorApplication.Instance.Environment switch
+        + Application.Environment switch
         {
             EnvironmentEnum.DEV => "DEV/",
             EnvironmentEnum.QA => "QA/",

@@ -26,7 +26,7 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
         Track(
             EVENT_LOGIN_COMMAND_START,
             (PROP_EMAIL, AccountUtil.HideEmail(email)),
-            (PROP_CURRENT_PLAYFAB_ID, App.UserVO.PlayFabID)
+            (PROP_CURRENT_PLAYFAB_ID, User.PlayFabID)
         );
         Backend.LoginWithEmail(
             email,
@@ -39,7 +39,7 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
     }
 
     private static void SaveSyncAndRestart() =>
-        App.SaveManager.ForceImmediateUserLocalSaveAndServerSync(App.RestartAppDueToAccountChange);
+        Application.SaveManager.ForceImmediateUserLocalSaveAndServerSync(Application.RestartAppDueToAccountChange);
 
     private void HandleLogin(BackendEmailLogin login)
     {
@@ -50,7 +50,7 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
             EVENT_LOGIN_COMMAND_RESULT,
             (PROP_EMAIL, AccountUtil.HideEmail(email)),
             (PROP_PENDING_PLAYFAB_ID, m_PendingPlayFabID),
-            (PROP_PREVIOUS_PLAYFAB_ID, App.UserVO.PlayFabID),
+            (PROP_PREVIOUS_PLAYFAB_ID, User.PlayFabID),
             (PROP_CURRENT_DEVICE_ID, DeviceIDUtil.LoginID),
             (PROP_PLAYFAB_DEVICE_ID, m_PendingDeviceID)
         );
@@ -63,7 +63,7 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
         {
             // The device is linked only after the choice: a player who quits at the prompt stays in the old account.
             SyncConflict.Ask(
-                App.UserVO,
+                User,
                 server,
                 () => LinkDevice(() => JoinAccount(null)),
                 () => LinkDevice(() => JoinAccount(payload))
@@ -107,7 +107,7 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
 
     private void JoinAccount(string? chosenServerPayload)
     {
-        var user = App.UserVO;
+        var user = User;
         if (chosenServerPayload != null)
         {
             user.DecryptFromServerPayload(chosenServerPayload, isShallow: false);
@@ -121,7 +121,7 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
 
     private void FinishWithoutServerCopy()
     {
-        if (m_PendingPlayFabID == App.UserVO.PlayFabID)
+        if (m_PendingPlayFabID == User.PlayFabID)
         {
             Track(EVENT_LOGIN_COMMAND_KEEP_LOCAL_DATA);
             SaveSyncAndRestart();
@@ -130,10 +130,12 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
 
         Track(
             EVENT_LOGIN_COMMAND_WIPE_LOCAL_DATA,
-            (PROP_CURRENT_PLAYFAB_ID, App.UserVO.PlayFabID),
+            (PROP_CURRENT_PLAYFAB_ID, User.PlayFabID),
             (PROP_PENDING_PLAYFAB_ID, m_PendingPlayFabID)
         );
-        App.WipeLocalUserData(() => App.SaveManager.ForceImmediateUserLocalSave(App.RestartAppDueToAccountChange));
+        Application.WipeLocalUserData(() =>
+            Application.SaveManager.ForceImmediateUserLocalSave(Application.RestartAppDueToAccountChange)
+        );
     }
 
     private void HandleError(BackendError error)
@@ -152,7 +154,7 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
     // Never with a wipe: the profile on this device may be the only copy that the player can reach.
     private void Fail(BackendErrorEnum code)
     {
-        App.ShowFatalError(shouldWipeUserData: false);
+        Application.ShowFatalError(shouldWipeUserData: false);
         CompleteWith(code);
     }
 }

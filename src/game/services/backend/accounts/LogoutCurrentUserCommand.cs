@@ -11,13 +11,13 @@ public sealed class LogoutCurrentUserCommand(bool shouldShowUpgradeWarning, bool
 
     protected override void ExecuteActual()
     {
-        if (!shouldShowUpgradeWarning || App.UserVO.IsUpgradedAccount)
+        if (!shouldShowUpgradeWarning || User.IsUpgradedAccount)
         {
             LogOut();
             return;
         }
 
-        App.ShowGenericError(
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderKey("CP_MODAL_RESET_ACCOUNT_HEADER")
@@ -37,7 +37,7 @@ public sealed class LogoutCurrentUserCommand(bool shouldShowUpgradeWarning, bool
         }
 
         ShowSpinner("LOGOUT", "Logging you out!");
-        App.SaveManager.ForceImmediateUserLocalSaveAndServerSync(() =>
+        Application.SaveManager.ForceImmediateUserLocalSaveAndServerSync(() =>
             RunChild(new UnlinkDeviceCommand(), _ => Wipe())
         );
     }
@@ -45,6 +45,8 @@ public sealed class LogoutCurrentUserCommand(bool shouldShowUpgradeWarning, bool
     private void Wipe()
     {
         HideSpinner();
-        App.WipeLocalUserData(shouldShowAccountChangedWarning ? App.RestartAppDueToAccountChange : App.RestartApp);
+        Application.WipeLocalUserData(
+            shouldShowAccountChangedWarning ? Application.RestartAppDueToAccountChange : Application.RestartApp
+        );
     }
 }

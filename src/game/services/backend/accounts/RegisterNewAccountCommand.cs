@@ -49,7 +49,7 @@ public sealed class RegisterNewAccountCommand(string username, string email, str
                 break;
             default:
                 Track(EVENT_REGISTER_COMMAND_ERROR, (PROP_PLAYFAB_ERROR, error.Text));
-                App.ShowFatalError(shouldWipeUserData: false);
+                Application.ShowFatalError(shouldWipeUserData: false);
                 break;
         }
     }
@@ -58,10 +58,10 @@ public sealed class RegisterNewAccountCommand(string username, string email, str
     {
         if (result == BackendErrorEnum.SUCCESS)
         {
-            App.UserVO.MarkAsEmailAccount(email);
+            User.MarkAsEmailAccount(email);
         }
 
-        App.SaveManager.ForceImmediateUserLocalSaveAndServerSync(() =>
+        Application.SaveManager.ForceImmediateUserLocalSaveAndServerSync(() =>
         {
             HideSpinner();
             CompleteWith(result);

@@ -20,7 +20,7 @@ public sealed class SendAccountRecoveryEmailCommand(string email) : AbstractPlay
         HideSpinner();
         if (result is not (BackendErrorEnum.SUCCESS or BackendErrorEnum.ACCOUNT_NOT_FOUND))
         {
-            App.ShowFatalError(shouldWipeUserData: false);
+            Application.ShowFatalError(shouldWipeUserData: false);
         }
 
         CompleteWith(result);

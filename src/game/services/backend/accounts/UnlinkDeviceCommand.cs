@@ -41,6 +41,6 @@ public sealed class UnlinkDeviceCommand : AbstractPlayFabApiCommand
         }
 
         Track(EVENT_UNLINK_DEVICE_COMMAND_ERROR, (PROP_PLAYFAB_ERROR, error.Text));
-        App.ShowFatalError(shouldWipeUserData: true);
+        Application.ShowFatalError(shouldWipeUserData: true);
     }
 }

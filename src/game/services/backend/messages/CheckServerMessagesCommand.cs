@@ -6,7 +6,7 @@ namespace Corvane.Pallor.Services;
 /// <summary>Downloads the message queues and the claimed log, unless that was done a moment ago.</summary>
 public sealed class CheckServerMessagesCommand : AbstractPlayFabApiCommand
 {
-    private readonly ServerMessagesManager m_Manager = App.ServerMessagesManager;
+    private readonly ServerMessagesManager m_Manager = Application.ServerMessagesManager;
 
     protected override string LogPrefix => "CHECK SERVER MESSAGES";
 

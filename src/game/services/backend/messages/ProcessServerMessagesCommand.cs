@@ -9,7 +9,7 @@ namespace Corvane.Pallor.Services;
 /// </summary>
 public sealed class ProcessServerMessagesCommand : AbstractPlayFabApiCommand
 {
-    private readonly ServerMessagesManager m_Manager = App.ServerMessagesManager;
+    private readonly ServerMessagesManager m_Manager = Application.ServerMessagesManager;
     private readonly Queue<ServerMessageVO> m_Pending = new();
     private bool m_ShouldSaveUserMessageQueue;
 
@@ -61,22 +61,19 @@ public sealed class ProcessServerMessagesCommand : AbstractPlayFabApiCommand
     {
         TrackMessage(EVENT_PROCESS_SERVER_MESSAGES_HANDLE_MESSAGE_START, message);
         string body = message.Message.Replace("{0}", message.TallowSoupAwarded.ToString(CultureInfo.InvariantCulture));
-        App.ShowGenericError(
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderRaw(message.Header ?? "")
                 .AddMessageTitleRaw(message.Title ?? "")
                 .AddMessageBodyRaw(body)
-                .AddWhiteButtonRaw(
-                    message.OKBtn ?? App.LocaleManager.GetCopy("CP_MODAL_BUTTON_OK"),
-                    () => Award(message)
-                )
+                .AddWhiteButtonRaw(message.OKBtn ?? Copy("CP_MODAL_BUTTON_OK"), () => Award(message))
         );
     }
 
     private void Award(ServerMessageVO message)
     {
-        App.UserVO.GiveTallowSoup(message.TallowSoupAwarded, TallowSoupEarnTypeEnum.SERVER);
+        User.GiveTallowSoup(message.TallowSoupAwarded, TallowSoupEarnTypeEnum.SERVER);
         Claim(message);
         TrackMessage(EVENT_PROCESS_SERVER_MESSAGES_HANDLE_MESSAGE_COMPLETE, message);
         HandleNextMessage();

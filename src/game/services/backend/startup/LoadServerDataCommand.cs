@@ -15,14 +15,14 @@ public sealed class LoadServerDataCommand : AbstractPlayFabApiCommand
     public static void PlayLocally()
     {
         Backend.ForgetSession();
-        App.DataManager.LoginToPlayFab(null, null, default);
+        Application.DataManager.LoginToPlayFab(null, null, default);
     }
 
     protected override void ExecuteActual() => RunChild(new LoginToPlayFabCommand(), HandleLogin);
 
     private void HandleLogin(LoginToPlayFabCommand login)
     {
-        App.DataManager.LoginToPlayFab(login.ServerPlayFabID, login.ServerEmail, login.FirstLogin);
+        Application.DataManager.LoginToPlayFab(login.ServerPlayFabID, login.ServerEmail, login.FirstLogin);
         if (OnlineServices.HasSession)
         {
             RunChild(new LoadServerAppDataCommand(), load => LoadProfile(load.ServerAppDataPayload));
@@ -38,7 +38,11 @@ public sealed class LoadServerDataCommand : AbstractPlayFabApiCommand
             new LoadServerUserDataCommand(),
             load =>
             {
-                App.DataManager.StoreServerData(appData, load.ServerUserDataPayload, load.ServerUserDataVersion);
+                Application.DataManager.StoreServerData(
+                    appData,
+                    load.ServerUserDataPayload,
+                    load.ServerUserDataVersion
+                );
                 if (load.Result != BackendErrorEnum.SUCCESS)
                 {
                     PlayLocally();

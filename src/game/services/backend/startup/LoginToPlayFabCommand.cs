@@ -11,7 +11,7 @@ public sealed class LoginToPlayFabCommand : AbstractPlayFabApiCommand
 
     protected override void ExecuteActual()
     {
-        if (!App.IsConnectedToNetwork)
+        if (!Application.IsConnectedToNetwork)
         {
             CompleteCommand();
             return;

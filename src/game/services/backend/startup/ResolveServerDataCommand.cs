@@ -10,18 +10,18 @@ public sealed class ResolveServerDataCommand : AbstractLogCommand
 
     protected override void ExecuteActual()
     {
-        var appData = App.AppDataVO;
+        var appData = Application.AppDataVO;
         bool TryFill(string description, Action read) => StoredData.TryRead(description, read) && appData.IsComplete;
 
         if (
-            App.DataManager.ServerAppDataPayload is { Length: > 0 } text
+            Application.DataManager.ServerAppDataPayload is { Length: > 0 } text
             && TryFill("downloaded app data", () => appData.DecryptFromServerPayload(text))
         )
         {
             RunChild(new SaveLocalServerDataCommand(appData), _ => Apply());
         }
         else if (
-            App.DataManager.LocalAppDataPayload is { } bytes
+            Application.DataManager.LocalAppDataPayload is { } bytes
             && TryFill("local app data", () => appData.DecryptFromLocalPayload(bytes))
         )
         {
@@ -29,10 +29,10 @@ public sealed class ResolveServerDataCommand : AbstractLogCommand
         }
         else
         {
-            App.ShowFeatureIfNetworkIsConnected(
+            Application.ShowFeatureIfNetworkIsConnected(
                 "CP_MODAL_OFFLINE_FIRST_LAUNCH_TITLE",
                 "CP_MODAL_OFFLINE_FIRST_LAUNCH_BODY",
-                () => App.ShowFatalError(shouldWipeUserData: false),
+                () => Application.ShowFatalError(shouldWipeUserData: false),
                 null
             );
         }
@@ -40,7 +40,7 @@ public sealed class ResolveServerDataCommand : AbstractLogCommand
 
     private void Apply()
     {
-        AssetManager.Instance.AddAggregateLibrariesVO(App.AppDataVO.Launch.AggregateLibrariesVO);
+        AssetManager.Instance.AddAggregateLibrariesVO(Application.AppDataVO.Launch.AggregateLibrariesVO);
         CompleteCommand();
     }
 }

@@ -14,7 +14,7 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
     protected override string LogColor => "#cc00cc";
     protected override string LogPrefix => "RESOLVE USER DATA";
 
-    private static DataManager Data => App.DataManager;
+    private static DataManager Data => Application.DataManager;
 
     private static string? AccountID => Data.LoggedInPlayFabID;
 
@@ -53,7 +53,7 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         else
         {
             Track(EVENT_RESOLVE_USER_NO_DATA_ONLINE);
-            App.UserVO.PlayFabID = AccountID;
+            User.PlayFabID = AccountID;
             CheckIfShouldBeUpgradedUser();
             CompleteCommand();
         }
@@ -66,7 +66,7 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
             LoginWithEmailCommand.PendingLink.Clear();
         }
 
-        App.SaveManager.MarkProfileResolved();
+        Application.SaveManager.MarkProfileResolved();
         base.CompleteCommand();
     }
 
@@ -88,22 +88,22 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
 
     private static void UseLocalData()
     {
-        App.UserVO.DecryptFromLocalPayload(Data.LocalUserDataPayload!, isShallow: false);
-        App.SaveManager.MarkProfileResolved();
+        User.DecryptFromLocalPayload(Data.LocalUserDataPayload!, isShallow: false);
+        Application.SaveManager.MarkProfileResolved();
         CheckIfShouldBeUpgradedUser();
     }
 
     private static void UseServerData()
     {
-        App.UserVO.DecryptFromServerPayload(Data.ServerUserDataPayload!, isShallow: false);
-        App.UserVO.InitServerDataVersion(Data.ServerUserDataVersion);
-        App.SaveManager.MarkProfileResolved();
+        User.DecryptFromServerPayload(Data.ServerUserDataPayload!, isShallow: false);
+        User.InitServerDataVersion(Data.ServerUserDataVersion);
+        Application.SaveManager.MarkProfileResolved();
         CheckIfShouldBeUpgradedUser();
     }
 
     private static void CheckIfShouldBeUpgradedUser()
     {
-        var user = App.UserVO;
+        var user = User;
         if (!user.IsUpgradedAccount && user.PlayFabID == AccountID && Data.LoggedInEmail is { Length: > 0 } email)
         {
             user.MarkAsEmailAccount(email);
@@ -113,7 +113,7 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
     private static void Fail(string eventName)
     {
         Track(eventName);
-        App.ShowFatalError(shouldWipeUserData: true);
+        Application.ShowFatalError(shouldWipeUserData: true);
     }
 
     private void ResolveOffline(UserVO? local)
@@ -137,7 +137,7 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         else if (!string.IsNullOrEmpty(local.PlayFabID))
         {
             Track(EVENT_RESOLVE_USER_LOCAL_DATA_ONLINE_IDS_DONT_MATCH);
-            App.WipeLocalUserData(CompleteWithAccountID);
+            Application.WipeLocalUserData(CompleteWithAccountID);
         }
         else
         {
@@ -182,8 +182,8 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         {
             Track(EVENT_RESOLVE_USER_ALL_DATA_CORRUPT_ALL);
             UseLocalData();
-            App.UserVO.PlayFabID = AccountID;
-            App.UserVO.LastSyncedDeviceID = DeviceIDUtil.LoginID;
+            User.PlayFabID = AccountID;
+            User.LastSyncedDeviceID = DeviceIDUtil.LoginID;
             CheckIfShouldBeUpgradedUser();
             CompleteCommand();
         }
@@ -218,7 +218,7 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
     {
         Track(eventName);
         UseLocalData();
-        App.SaveManager.QueueUserServerSync();
+        Application.SaveManager.QueueUserServerSync();
         CompleteCommand();
     }
 
@@ -226,7 +226,7 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
     {
         Track(eventName);
         UseServerData();
-        App.SaveManager.QueueUserLocalSave();
+        Application.SaveManager.QueueUserLocalSave();
         CompleteCommand();
     }
 
@@ -234,7 +234,7 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
     {
         Track(EVENT_RESOLVE_USER_CHOICE_LOCAL);
         UseLocalData();
-        App.SaveManager.ForceImmediateServerSync();
+        Application.SaveManager.ForceImmediateServerSync();
         CompleteCommand();
     }
 
@@ -242,26 +242,26 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
     {
         Track(EVENT_RESOLVE_USER_CHOICE_LOCAL);
         UseLocalData();
-        App.UserVO.PlayFabID = AccountID;
+        User.PlayFabID = AccountID;
         if (Data.LoggedInEmail is { Length: > 0 } email)
         {
-            App.UserVO.MarkAsEmailAccount(email);
+            User.MarkAsEmailAccount(email);
         }
 
-        App.SaveManager.ForceImmediateUserLocalSave(CompleteCommand);
-        App.SaveManager.ForceImmediateServerSync();
+        Application.SaveManager.ForceImmediateUserLocalSave(CompleteCommand);
+        Application.SaveManager.ForceImmediateServerSync();
     }
 
     private void HandleServerChosen()
     {
         Track(EVENT_RESOLVE_USER_CHOICE_SERVER);
         UseServerData();
-        App.SaveManager.ForceImmediateUserLocalSave(CompleteCommand);
+        Application.SaveManager.ForceImmediateUserLocalSave(CompleteCommand);
     }
 
     private void CompleteWithAccountID()
     {
-        App.UserVO.PlayFabID = AccountID;
+        User.PlayFabID = AccountID;
         CompleteCommand();
     }
 }

@@ -3,8 +3,6 @@ namespace Corvane.Pallor.UIGame;
 /// <summary>The line of the statistics card that counts the abilities used.</summary>
 public sealed class AbilityStatsControl : VBehaviour
 {
-    private const string SPRITE_LOOKUP = "LibraryAbilityIconsUIAssets_VUSpriteLookup.prefab";
-
     [Stored]
     internal TextLabel m_TitleText = null!;
 
@@ -13,7 +11,7 @@ public sealed class AbilityStatsControl : VBehaviour
 
     public void Init(List<(AbilityTypeEnum Ability, int Count)> abilityUses)
     {
-        m_TitleText.Text = UIAssets.Copy("CP_GAME_OVER_STAT_NAME_ABILITIES_USED");
+        m_TitleText.Text = Copy("CP_GAME_OVER_STAT_NAME_ABILITIES_USED");
         foreach (var (index, slot) in m_AbilityStatSlots.Index())
         {
             if (index < abilityUses.Count)
@@ -32,10 +30,10 @@ public sealed class AbilityStatsControl : VBehaviour
         public void Show(AbilityTypeEnum abilityType, int count)
         {
             Icon.Sprite = UIAssets.GetSprite(
-                SPRITE_LOOKUP,
-                PallorApplication.Instance.AppDataVO.GameDefinition.GetAbilityDefinitionByType(abilityType).IconName
+                LibraryConstants.ABILITY_SPRITES,
+                Definitions.GetAbilityDefinitionByType(abilityType).IconName
             );
-            CountText.Text = UIAssets.Copy("CP_STAT_COUNT", count);
+            CountText.Text = Copy("CP_STAT_COUNT", count);
         }
 
         public void Hide()

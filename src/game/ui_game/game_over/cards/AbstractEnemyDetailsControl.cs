@@ -24,7 +24,7 @@ public abstract class AbstractEnemyDetailsControl : VBehaviour
     /// <summary>The kills a second at which the card's totals count up.</summary>
     public abstract float KillRollRate { get; }
 
-    private static string KillCountFormat => UIAssets.Copy("CP_ENEMY_DETAILS_KILL_COUNT");
+    private static string KillCountFormat => Copy("CP_ENEMY_DETAILS_KILL_COUNT");
 
     public void AppendKillCountNumberRoll(Sequence sequence)
     {

@@ -17,7 +17,6 @@ public abstract class AbstractGameOverCard : VBehaviour
     /// <summary>Null when the main menu plays the card, which it only does with those that need none.</summary>
     protected GameOverDataVO GameOverData { get; private set; } = null!;
 
-    protected static PallorApplication App => PallorApplication.Instance;
     protected GameSessionVO Run => GameOverData.GameSession;
     protected EpisodeDefinitionVO Episode => Run.EpisodeSession.Definition;
     protected EpisodeStageEnum Stage => Run.EpisodeSession.StageDefinition.Stage;

@@ -35,7 +35,7 @@ public sealed class GameOverDreadCard : AbstractGameOverCard
     [Stored]
     internal TextLabel m_BonusText = null!;
 
-    private static string BestRunFormat => UIAssets.Copy("CP_GAME_OVER_DREAD_BEST_RUN");
+    private static string BestRunFormat => Copy("CP_GAME_OVER_DREAD_BEST_RUN");
 
     public override void Init(GameOverDataVO? gameOverData)
     {

@@ -37,12 +37,12 @@ public sealed class GameOverKillsCard : AbstractGameOverCard
             )
         )
         {
-            var row = UIAssets.Create<MinionDetailsControl>("MinionDetailsControl_VProc.prefab", m_DetailsTopRow);
+            var row = Spawn<MinionDetailsControl>("MinionDetailsControl_VProc.prefab", m_DetailsTopRow);
             row.Init(kind, Run.GetMinionKillCount(kind));
             m_DetailControls.Add(row);
         }
 
-        var boss = UIAssets.Create<BossDetailsControl>("BossDetailsControl_VProc.prefab", m_DetailsBottomRow);
+        var boss = Spawn<BossDetailsControl>("BossDetailsControl_VProc.prefab", m_DetailsBottomRow);
         boss.Init(Run.BossSession.Definition, Run.BossKillCounter, showKillCount: IsDread || Run.BossKillCounter == 0);
         m_DetailControls.Add(boss);
 

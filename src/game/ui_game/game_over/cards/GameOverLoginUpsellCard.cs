@@ -22,8 +22,8 @@ public sealed class GameOverLoginUpsellCard : AbstractGameOverCard
     {
         base.Init(gameOverData);
         CardAnimation.Hide(m_TitleText, m_DescriptionText, m_PreviewImage);
-        m_DescriptionText.Text = UIAssets.Copy("CP_LOGIN_UPSELL_CARD_DESCRIPTION");
-        App.UserVO.RemoveUnseenLoginUpsell();
+        m_DescriptionText.Text = Copy("CP_LOGIN_UPSELL_CARD_DESCRIPTION");
+        User.RemoveUnseenLoginUpsell();
         UpdateUpgradeStatus();
     }
 
@@ -34,7 +34,7 @@ public sealed class GameOverLoginUpsellCard : AbstractGameOverCard
     {
         if (IsDisposed)
             return;
-        if (!App.UserVO.IsUpgradedAccount)
+        if (!User.IsUpgradedAccount)
         {
             m_UpgradeBtn.OnClick += HandleOnUpgrade;
             return;
@@ -46,6 +46,6 @@ public sealed class GameOverLoginUpsellCard : AbstractGameOverCard
     private void HandleOnUpgrade()
     {
         m_UpgradeBtn.OnClick -= HandleOnUpgrade;
-        App.ShowUserSavePromptIfNeeded(UpdateUpgradeStatus, isImportant: false);
+        Application.ShowUserSavePromptIfNeeded(UpdateUpgradeStatus, isImportant: false);
     }
 }

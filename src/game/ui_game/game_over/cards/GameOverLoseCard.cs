@@ -12,7 +12,7 @@ public sealed class GameOverLoseCard : AbstractGameOverCard
     public override void Init(GameOverDataVO? gameOverData)
     {
         base.Init(gameOverData);
-        m_FailedText.Text = UIAssets.Copy("CP_GAME_OVER_LOSE_HEADER");
+        m_FailedText.Text = Copy("CP_GAME_OVER_LOSE_HEADER");
         ShowUnlit(m_LoseTitleImage, GetLosePicture());
     }
 

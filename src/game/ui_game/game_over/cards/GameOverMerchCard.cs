@@ -18,21 +18,21 @@ public sealed class GameOverMerchCard : AbstractGameOverCard
     public override void Init(GameOverDataVO? gameOverData)
     {
         base.Init(gameOverData);
-        m_HeaderText.Text = UIAssets.Copy("CP_STORE_NOW_AVAILABLE");
+        m_HeaderText.Text = Copy("CP_STORE_NOW_AVAILABLE");
         m_HeaderText.SetAlpha(0);
         m_TallowSoupText.Text = "";
     }
 
     public void ShowMerch(string id)
     {
-        m_MerchStoreItemVO = App.ShopifyManager.GetMerchProductByID(id)!;
+        m_MerchStoreItemVO = Application.ShopifyManager.GetMerchProductByID(id)!;
         m_MerchStoreItemCell.Init(m_MerchStoreItemVO);
         m_MerchStoreItemCell.OnProductDetailsReady += HandleOnProductDetailsReady;
         // A card whose product already has its details has said so inside Init.
         if (m_MerchStoreItemCell.HasProductDetails)
             HandleOnProductDetailsReady();
         m_MerchStoreItemCell.RequestProductDetails();
-        App.UserVO.RemoveUnseenMerchOffer(id);
+        User.RemoveUnseenMerchOffer(id);
     }
 
     protected override Sequence BuildPopulateSequence() => Tween.Sequence().FadeIn(m_HeaderText);
@@ -45,9 +45,9 @@ public sealed class GameOverMerchCard : AbstractGameOverCard
 
     private void HandleOnProductDetailsReady()
     {
-        m_TallowSoupText.Text = UIAssets.Copy(
+        m_TallowSoupText.Text = Copy(
             "CP_MERCH_TALLOW_SOUP_SPECIAL_OFFER",
-            UIAssets.Grouped(App.AppDataVO.Store.MerchUSDToTallowSoup(m_MerchStoreItemVO.PricingVO.Price))
+            UIAssets.Grouped(Application.AppDataVO.Store.MerchUSDToTallowSoup(m_MerchStoreItemVO.PricingVO.Price))
         );
         m_PopSequence?.Kill();
         m_PopSequence = CardAnimation.StartPopLoop(m_TallowSoupText);

@@ -36,7 +36,7 @@ public sealed class GameOverProgressCard : AbstractGameOverCard
     internal TextLabel m_NextUnlockNameText = null!;
 
     private XPDefinitionVO Curve => Run.Definition.XPDefinition;
-    private int LevelNow => App.UserVO.GetCharacterLevel(Character.Type);
+    private int LevelNow => User.GetCharacterLevel(Character.Type);
     private int XPIntoPreviousLevel => GameOverData.PreviousXP - Curve.GetTotalXPForLevel(GameOverData.PreviousLevel);
 
     public override void Init(GameOverDataVO? gameOverData)
@@ -48,7 +48,7 @@ public sealed class GameOverProgressCard : AbstractGameOverCard
         SetFill((float)XPIntoPreviousLevel / GetStep(level));
 
         Character.GetNextUnlockDetails(level, out int unlockLevel, out string? unlockName);
-        m_NextUnlockLevelText.Text = UIAssets.Copy("CP_GAME_OVER_NEXT_UNLOCK_LEVEL", unlockLevel);
+        m_NextUnlockLevelText.Text = Copy("CP_GAME_OVER_NEXT_UNLOCK_LEVEL", unlockLevel);
         m_NextUnlockNameText.Text = unlockName ?? "";
         m_NextUnlockLevelText.SceneObject.SetActive(unlockName != null);
         m_NextUnlockNameText.SceneObject.SetActive(unlockName != null);
@@ -84,7 +84,7 @@ public sealed class GameOverProgressCard : AbstractGameOverCard
     private Sequence BuildXPRollSequence(int level, int start)
     {
         int step = GetStep(level);
-        int end = level < LevelNow ? step : App.UserVO.GetCharacterXP(Character.Type) - Curve.GetTotalXPForLevel(level);
+        int end = level < LevelNow ? step : User.GetCharacterXP(Character.Type) - Curve.GetTotalXPForLevel(level);
         float seconds = (float)(end - start) / step * XP_BAR_FILL_TIME;
         return CardAnimation
             .Roll(m_XPText, start, end, seconds, isGrouped: false)

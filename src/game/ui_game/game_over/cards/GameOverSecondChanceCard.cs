@@ -52,18 +52,18 @@ public sealed class GameOverSecondChanceCard : AbstractGameOverCard
     {
         base.Init(gameOverData);
         m_LoseTitleImage.Sprite = GetLosePicture();
-        m_HeaderText.Text = UIAssets.Copy("CP_SECOND_CHANCE_HEADER");
-        m_TitleText.Text = UIAssets.Copy(
+        m_HeaderText.Text = Copy("CP_SECOND_CHANCE_HEADER");
+        m_TitleText.Text = Copy(
             "CP_SECOND_CHANCE_TITLE",
-            UIAssets.Copy(Episode.BossNameKey),
+            Copy(Episode.BossNameKey),
             UIAssets.Grouped(GetPercentLeft(Run.BossSession.CurrentHitPoints, Run.BossSession.TotalHitPoints))
         );
-        m_WatchAdBtnText.Text = UIAssets.Copy("CP_SECOND_CHANCE_AD_BTN");
+        m_WatchAdBtnText.Text = Copy("CP_SECOND_CHANCE_AD_BTN");
 
-        m_StoreItem = App.AppDataVO.Store.GetAdStoreItemByID(STORE_ITEM_ID);
-        m_Ads = App.TapdaqManager;
-        m_IsAdMode = App.IsConnectedToNetwork && m_Ads.IsRewardedVideoAvailable(m_StoreItem);
-        m_User = App.UserVO;
+        m_StoreItem = Application.AppDataVO.Store.GetAdStoreItemByID(STORE_ITEM_ID);
+        m_Ads = Application.TapdaqManager;
+        m_IsAdMode = Application.IsConnectedToNetwork && m_Ads.IsRewardedVideoAvailable(m_StoreItem);
+        m_User = User;
         m_User.Bindings.OnPropertyChanged += HandleOnUserChanged;
         UpdateEngagement();
 
@@ -95,10 +95,10 @@ public sealed class GameOverSecondChanceCard : AbstractGameOverCard
     {
         m_TallowSoupHolder.SetActive(!m_IsAdMode);
         m_WatchAdBtnText.SceneObject.SetActive(m_IsAdMode);
-        m_AdDescText.Text = UIAssets.Copy(m_IsAdMode ? "CP_SECOND_CHANCE_AD" : "CP_SECOND_CHANCE_TSC");
+        m_AdDescText.Text = Copy(m_IsAdMode ? "CP_SECOND_CHANCE_AD" : "CP_SECOND_CHANCE_TSC");
         m_TallowSoupText.Text = UIAssets.Grouped(Price);
         GameOverData.TallowSoupControl.Alpha = m_IsAdMode ? 0 : 1;
-        GameOverData.TallowSoupText.Text = UIAssets.Grouped(App.UserVO.TallowSoup);
+        GameOverData.TallowSoupText.Text = UIAssets.Grouped(User.TallowSoup);
     }
 
     private void Answer(Action? answer)
@@ -128,7 +128,7 @@ public sealed class GameOverSecondChanceCard : AbstractGameOverCard
     private void HandleOnSecondChanceViaAd()
     {
         TrackingManager.Track(TrackingConstants.EVENT_SECOND_CHANCE_AD);
-        App.ShowFeatureIfNetworkIsConnected(
+        Application.ShowFeatureIfNetworkIsConnected(
             "CP_MODAL_OFFLINE_WATCH_AD_TITLE",
             "CP_MODAL_OFFLINE_WATCH_AD_BODY",
             HandleOnConnectedAdPressed,
@@ -168,14 +168,14 @@ public sealed class GameOverSecondChanceCard : AbstractGameOverCard
     private void HandleOnSecondChanceViaTallowSoup()
     {
         TrackingManager.Track(TrackingConstants.EVENT_SECOND_CHANCE_TSC);
-        if (App.UserVO.TallowSoup < Price)
+        if (User.TallowSoup < Price)
         {
-            App.ShowInsufficientTallowSoupError(Price);
+            Application.ShowInsufficientTallowSoupError(Price);
             ReopenOffer();
             return;
         }
 
-        App.ShowGenericError(
+        Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderKey("CP_SECOND_CHANCE_VIA_TALLOW_SOUP_HEADER")
@@ -190,7 +190,7 @@ public sealed class GameOverSecondChanceCard : AbstractGameOverCard
     {
         if (m_HasAnswered)
             return;
-        if (!App.UserVO.SpendTallowSoup(Price, TallowSoupSpendTypeEnum.AD_SPENDS))
+        if (!User.SpendTallowSoup(Price, TallowSoupSpendTypeEnum.AD_SPENDS))
         {
             ReopenOffer();
             return;

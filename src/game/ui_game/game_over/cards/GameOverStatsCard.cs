@@ -45,12 +45,11 @@ public sealed class GameOverStatsCard : AbstractGameOverCard
         return sequence;
     }
 
-    private static string Format(string formatKey, int value) => UIAssets.Copy(formatKey, UIAssets.Grouped(value));
+    private static string Format(string formatKey, int value) => Copy(formatKey, UIAssets.Grouped(value));
 
     private void AddAbilityStats()
     {
-        var uses = App
-            .UserVO.GetAbilityLoadout()
+        var uses = User.GetAbilityLoadout()
             .Select(ability => (ability, Count: Run.GetAbilityUseCount(ability)))
             .Where(use => use.Count > 0)
             .ToList();
@@ -73,14 +72,14 @@ public sealed class GameOverStatsCard : AbstractGameOverCard
         {
             int seconds = Run.GetSecondsInLane(lane);
             AddLine(
-                UIAssets.Copy("CP_GAME_OVER_STAT_NAME_SECONDS_IN_LANE", lane),
-                UIAssets.Copy("CP_STAT_LANE_TIME", Format(SECONDS, seconds), GetLaneShare(seconds, total))
+                Copy("CP_GAME_OVER_STAT_NAME_SECONDS_IN_LANE", lane),
+                Copy("CP_STAT_LANE_TIME", Format(SECONDS, seconds), GetLaneShare(seconds, total))
             );
         }
     }
 
     private void AddStat(string nameKey, string formatKey, int value) =>
-        AddLine(UIAssets.Copy(nameKey), Format(formatKey, value));
+        AddLine(Copy(nameKey), Format(formatKey, value));
 
     private void AddLine(string name, string value) =>
         AddRow<StatControl>("StatControl_VProc.prefab").Init(name, value);
@@ -88,7 +87,7 @@ public sealed class GameOverStatsCard : AbstractGameOverCard
     private T AddRow<T>(string prefabKey)
         where T : Component
     {
-        var row = UIAssets.Create<T>(prefabKey, m_StatsListRoot);
+        var row = Spawn<T>(prefabKey, m_StatsListRoot);
         m_StatCanvasGroups.Add(CardAnimation.AddHiddenGroup(row));
         return row;
     }

@@ -21,8 +21,6 @@ public sealed class GameOverUIModel : VBehaviour
 
     public event Action? OnAssetVisualUnavailable;
 
-    private static GameDefinitionVO Game => PallorApplication.Instance.AppDataVO.GameDefinition;
-
     public void Init(RenderTexture texture)
     {
         m_Camera.TargetTexture = texture;
@@ -33,8 +31,8 @@ public sealed class GameOverUIModel : VBehaviour
     {
         var model = new UIModel(
             skinID,
-            Game.GetCharacterSkinDefinitionByID(skinID).AssetLibrary,
-            Game.GetCharacterDefinitionByType(characterType).VisualPrefabID,
+            Definitions.GetCharacterSkinDefinitionByID(skinID).AssetLibrary,
+            Definitions.GetCharacterDefinitionByType(characterType).VisualPrefabID,
             UIModel.ModelType.CHARACTER
         );
         model.Root.LocalRotation = CharacterConstants.MODEL_DISPLAY_ROTATION;
@@ -43,7 +41,7 @@ public sealed class GameOverUIModel : VBehaviour
 
     public void ShowWeapon(string skinID)
     {
-        var weapon = Game.GetWeaponDefinitionByID(skinID);
+        var weapon = Definitions.GetWeaponDefinitionByID(skinID);
         Show(new UIModel(skinID, weapon.AssetLibrary, weapon.DisplayPrefabID, UIModel.ModelType.WEAPON), m_WeaponRoot);
     }
 

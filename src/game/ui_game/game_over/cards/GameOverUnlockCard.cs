@@ -31,7 +31,7 @@ public sealed class GameOverUnlockCard : AbstractGameOverCard
         base.Init(gameOverData);
         CardAnimation.Hide(m_TitleText, m_UnlockNameText, m_DetailsText, m_PreviewUnavailable);
         m_EffectRoot.Alpha = 0;
-        m_TitleText.Text = UIAssets.Copy("CP_GAME_OVER_UNLOCK_CARD_TITLE");
+        m_TitleText.Text = Copy("CP_GAME_OVER_UNLOCK_CARD_TITLE");
 
         var pixels = m_UIModelTarget.RectTransform.Rect.Size * GetComponentInParent<Canvas>()!.ScaleFactor;
         m_UIModelTarget.Texture = m_Texture = new RenderTexture(
@@ -50,18 +50,18 @@ public sealed class GameOverUnlockCard : AbstractGameOverCard
     {
         m_GameOverUIModel.ShowCharacter(characterType, skinID);
         bool isGold = skinID == Run.Definition.GetCharacterDefinitionByType(characterType).GoldSkinID;
-        m_UnlockNameText.Text = UIAssets.Copy(
+        m_UnlockNameText.Text = Copy(
             "CP_UNLOCK_CHARACTER_SKIN",
-            UIAssets.Copy(Run.Definition.GetCharacterSkinDefinitionByID(skinID).NameKey)
+            Copy(Run.Definition.GetCharacterSkinDefinitionByID(skinID).NameKey)
         );
-        m_DetailsText.Text = UIAssets.Copy(isGold ? "CP_UNLOCK_DETAILS_GOLD_SKIN" : "CP_UNLOCK_DETAILS_AVAILABLE_SKIN");
+        m_DetailsText.Text = Copy(isGold ? "CP_UNLOCK_DETAILS_GOLD_SKIN" : "CP_UNLOCK_DETAILS_AVAILABLE_SKIN");
     }
 
     public void ShowWeaponSkin(string skinID)
     {
         m_GameOverUIModel.ShowWeapon(skinID);
-        m_UnlockNameText.Text = UIAssets.Copy(Run.Definition.GetWeaponDefinitionByID(skinID).NameKey);
-        m_DetailsText.Text = UIAssets.Copy("CP_UNLOCK_DETAILS_AVAILABLE_WEAPON_SKIN");
+        m_UnlockNameText.Text = Copy(Run.Definition.GetWeaponDefinitionByID(skinID).NameKey);
+        m_DetailsText.Text = Copy("CP_UNLOCK_DETAILS_AVAILABLE_WEAPON_SKIN");
     }
 
     protected override Sequence BuildPopulateSequence() =>
@@ -83,6 +83,6 @@ public sealed class GameOverUnlockCard : AbstractGameOverCard
     private void HandleOnAssetVisualUnavailble()
     {
         m_PreviewUnavailable.SceneObject.SetActive(true);
-        m_PreviewUnavailable.Text = UIAssets.Copy("CP_OFFLINE_DOWNLOAD_REQUIRED");
+        m_PreviewUnavailable.Text = Copy("CP_OFFLINE_DOWNLOAD_REQUIRED");
     }
 }

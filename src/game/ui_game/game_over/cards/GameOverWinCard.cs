@@ -23,13 +23,13 @@ public sealed class GameOverWinCard : AbstractGameOverCard
                 ? Episode.GetGameOverWinAssetLookUpForCharacter(Character.Type)
                 : Episode.GetGameOverWinAssetLookUpForBoss(Run.BossSession.Definition.Type);
         ShowUnlit(m_WinTitleImage, UIAssets.GetSprite(lookup, EpisodeConstants.EPISODE_GAME_OVER_WIN_ICON));
-        m_StageNameText.Text = UIAssets.Copy("CP_GAME_OVER_WIN_TITLE", UIAssets.StageName(Stage));
+        m_StageNameText.Text = Copy("CP_GAME_OVER_WIN_TITLE", UIAssets.StageName(Stage));
         GameOverData.TallowSoupText.Text = UIAssets.Grouped(GameOverData.PreviousTallowSoup);
 
         foreach (var goal in EpisodeConstants.GOAL_ORDER)
         {
             bool willReveal = GameOverData.CompletedGoals.Contains(goal);
-            var row = UIAssets.Create<GoalControl>(GoalControl.PREFAB, m_GoalsRoot);
+            var row = Spawn<GoalControl>(GoalControl.PREFAB, m_GoalsRoot);
             row.Init(goal, Episode.Type, Stage, lightBackground: true, willReveal);
             m_GoalGroups.Add(CardAnimation.AddHiddenGroup(row));
             if (willReveal)

@@ -3,7 +3,7 @@ namespace Corvane.Pallor.UIGame;
 /// <summary>One kind of minion on the kills card.</summary>
 public sealed class MinionDetailsControl : AbstractEnemyDetailsControl
 {
-    public const string SPRITE_LOOKUP = "LibraryGameOverUIAssets_VUSpriteLookup.prefab";
+    public const string SPRITE_LOOKUP = LibraryConstants.GAME_OVER_SPRITES;
 
     public override float KillRollRate => KILL_COUNT_ROLL_RATE;
 
@@ -18,9 +18,7 @@ public sealed class MinionDetailsControl : AbstractEnemyDetailsControl
 
     public void Init(MinionOptionsEnum minionType, int killCount)
     {
-        var minion = PallorApplication.Instance.AppDataVO.GameDefinition.GetMinionDefinitionByID(
-            MinionConstants.ConvertMinionEnumToConstant(minionType)
-        );
+        var minion = Definitions.GetMinionDefinitionByID(MinionConstants.ConvertMinionEnumToConstant(minionType));
         SetDetails(minion.RewardedExperiencePoints, minion.RewardedTallowSoup, killCount, showKillCount: true);
         EnemyIcon.Sprite = UIAssets.GetSprite(SPRITE_LOOKUP, GetPortraitName(minionType));
     }

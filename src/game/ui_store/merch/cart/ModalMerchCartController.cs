@@ -1,5 +1,4 @@
 using static Corvane.Pallor.Services.TrackingConstants;
-using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIStore;
 
@@ -10,7 +9,7 @@ public sealed class ModalMerchCartController()
         "ModalMerchCart_VProc.prefab",
         "MerchCart",
         SubscriberConstants.HIDING_STORE_CART,
-        StoreAssets.CORE_LIBRARY
+        LibraryConstants.CORE_UI
     )
 {
     private const float DOUBLE_COLUMN_RATIO_THRESHOLD = 1.4f;

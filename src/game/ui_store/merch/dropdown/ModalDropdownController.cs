@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>A list of labels from which the player picks one and confirms it with Done.</summary>
@@ -7,7 +5,7 @@ public sealed class ModalDropdownController(DropdownVO data)
     : AbstractPanelController<ModalDropdownContent>(
         ContentGroupConstants.UGUI_DROPDOWN,
         "ModalDropdown_VProc.prefab",
-        StoreAssets.CORE_LIBRARY
+        LibraryConstants.CORE_UI
     )
 {
     private const uint ONE_FRAME = 1;

@@ -1,5 +1,3 @@
-using static Corvane.Pallor.UIMenu.MenuServices;
-
 namespace Corvane.Pallor.UIStore;
 
 /// <summary>Shows a product's images one at a time; a swipe turns the page, round and round.</summary>
@@ -7,7 +5,7 @@ public sealed class ModalMerchImageViewerController(IReadOnlyList<StorefrontImag
     : AbstractModalController<ModalMerchImageViewerContent>(
         ContentGroupConstants.UGUI_MERCH_IMAGE_VIEWER,
         "ModalMerchImageViewer_VProc.prefab",
-        StoreAssets.CORE_LIBRARY
+        LibraryConstants.CORE_UI
     )
 {
     public const string DEFAULT_MERCH_PREVIEW_IMAGE = "IAPIconMerchGeneric";
@@ -119,7 +117,7 @@ public sealed class ModalMerchImageViewerController(IReadOnlyList<StorefrontImag
         m_LoadedSprites[index] =
             photo != null
                 ? Sprite.Create(photo)
-                : Sprites(StoreAssets.ICON_LOOKUP).GetSpriteByName(DEFAULT_MERCH_PREVIEW_IMAGE);
+                : Sprites(LibraryConstants.STORE_SPRITES).GetSpriteByName(DEFAULT_MERCH_PREVIEW_IMAGE);
         SetImage(index);
     }
 

@@ -45,10 +45,7 @@ public sealed class ItemSpawner : VAbstractDisposable
 
     public void HandleOnSpawnWeaponPickup(Vector3 position, WeaponSizeEnum size)
     {
-        string weaponID = PallorApplication.Instance.UserVO.GetActiveWeaponSkin(
-            m_Session.CharacterSession.Definition.Type,
-            size
-        );
+        string weaponID = User.GetActiveWeaponSkin(m_Session.CharacterSession.Definition.Type, size);
         var pickup = Definition.GetPickupWeaponDefinitionByID(Definition.GetWeaponDefinitionByID(weaponID).PickupID);
         SpawnActor(m_GameAssetManager.GetPickup(new PickupSessionVO(pickup)), position);
     }

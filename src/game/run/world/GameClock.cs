@@ -1,4 +1,4 @@
-namespace Corvane.Pallor.Minions;
+namespace Corvane.Pallor.Run;
 
 /// <summary>Starts animations that slow down and pause with the run.</summary>
 public static class GameClock
