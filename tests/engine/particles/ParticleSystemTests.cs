@@ -1,4 +1,4 @@
-namespace Corvane.Engine.Tests;
+namespace Corvane.Engine.Tests.Particles;
 
 public sealed class ParticleSystemTests : IDisposable
 {

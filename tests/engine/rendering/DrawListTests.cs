@@ -1,4 +1,4 @@
-namespace Corvane.Engine.Tests;
+namespace Corvane.Engine.Tests.Rendering;
 
 public sealed class DrawListTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Corvane.Engine.Tests;
+namespace Corvane.Engine.Tests.Rendering;
 
 public sealed class TextureTests
 {

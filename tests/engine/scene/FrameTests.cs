@@ -1,4 +1,4 @@
-namespace Corvane.Engine.Tests;
+namespace Corvane.Engine.Tests.Scenes;
 
 public sealed class FrameTests : IDisposable
 {

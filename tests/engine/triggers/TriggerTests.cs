@@ -1,4 +1,4 @@
-namespace Corvane.Engine.Tests;
+namespace Corvane.Engine.Tests.Triggers;
 
 public sealed class TriggerTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Corvane.Engine.Tests;
+namespace Corvane.Engine.Tests.Tweens;
 
 public sealed class TweenTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Corvane.Engine.Tests;
+namespace Corvane.Engine.Tests.UI;
 
 /// <summary>Base of the interface tests: a 540 x 960 screen with an event system and a canvas of 1080 x 1920 units.</summary>
 public abstract class InterfaceTest : IDisposable

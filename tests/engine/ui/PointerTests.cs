@@ -1,4 +1,4 @@
-namespace Corvane.Engine.Tests;
+namespace Corvane.Engine.Tests.UI;
 
 public sealed class PointerTests : InterfaceTest
 {

@@ -1,4 +1,4 @@
-namespace Corvane.Pallor.Tests;
+namespace Corvane.Pallor.Tests.App;
 
 public sealed class ExpansionFileTests : IDisposable
 {

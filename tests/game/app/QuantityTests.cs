@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Corvane.Pallor.Tests;
+namespace Corvane.Pallor.Tests.App;
 
 public sealed class QuantityTests
 {

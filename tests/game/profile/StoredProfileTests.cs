@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Corvane.Pallor.Tests;
+namespace Corvane.Pallor.Tests.Profile;
 
 public sealed class StoredProfileTests
 {

@@ -1,4 +1,4 @@
-namespace Corvane.Pallor.Tests;
+namespace Corvane.Pallor.Tests.Services;
 
 public sealed class ReminderTests
 {

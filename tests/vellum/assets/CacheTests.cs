@@ -1,4 +1,4 @@
-namespace Vellum.Tests;
+namespace Vellum.Tests.Assets;
 
 public sealed class CacheTests : IDisposable
 {

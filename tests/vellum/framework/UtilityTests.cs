@@ -1,4 +1,4 @@
-namespace Vellum.Tests;
+namespace Vellum.Tests.Framework;
 
 public sealed class UtilityTests
 {

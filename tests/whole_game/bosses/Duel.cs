@@ -8,12 +8,9 @@ internal static class Duel
         Action<GameDriver> script,
         EpisodeStageEnum stage = EpisodeStageEnum.STAGE_1,
         Action<BossBehaviourPatternStageDefinitionVO>? editStage = null
-    )
-    {
-        using var device = new TestDevice();
-        device.Launch(game =>
+    ) =>
+        TestDevice.PlayFromMenu(game =>
         {
-            game.ReachMenu();
             foreach (
                 var entry in game.App.AppDataVO.GameDefinition.BossDefinitions.SelectMany(boss =>
                     boss.BossBehaviourPatternStageDefinitions
@@ -22,7 +19,6 @@ internal static class Duel
                 editStage?.Invoke(entry);
             script(game.StartDuel(episode, stage));
         });
-    }
 
     /// <summary>Timings may be a few frames late, as each step of a chain starts on a frame.</summary>
     public static void AssertAbout(double expected, double actual, double tolerance = 0.1) =>

@@ -188,11 +188,7 @@ public sealed class MinionTests
             Duel.AssertAbout(1, game.SecondsUntil(() => walker.Transform.LocalScale.X > 0));
         });
 
-    private static void Play(Action<GameDriver> script)
-    {
-        using var device = new TestDevice();
-        device.Launch(game => script(game.ReachMenu().StartCalmRun()));
-    }
+    private static void Play(Action<GameDriver> script) => TestDevice.PlayFromMenu(game => script(game.StartCalmRun()));
 
     /// <summary>Summons a minion and steps out of its lane.</summary>
     private static Minion SummonAside(GameDriver game, MinionOptionsEnum kind)

@@ -6,7 +6,7 @@ public sealed class DisplayTests
 {
     [Fact]
     public void A_run_opens_frozen_under_its_intro_and_counts_down_before_it_can_be_steered() =>
-        Launch(game =>
+        TestDevice.PlayFromMenu(game =>
         {
             game.App.GoToGame(EpisodeEnum.PIRATE, EpisodeStageEnum.STAGE_1, CharacterEnum.GRINWICK);
             var goals = game.WaitFor<EpisodeIntroControl>().m_GoalsRoot;
@@ -21,7 +21,7 @@ public sealed class DisplayTests
 
     [Fact]
     public void A_skipped_intro_ends_soon_and_the_run_then_waits_for_an_open_quit_dialog() =>
-        Launch(game =>
+        TestDevice.PlayFromMenu(game =>
         {
             game.App.GoToGame(EpisodeEnum.PIRATE, EpisodeStageEnum.DREAD, CharacterEnum.GRINWICK);
             game.Tap(game.Hud.IntroSkipButton);
@@ -38,7 +38,7 @@ public sealed class DisplayTests
 
     [Fact]
     public void An_ability_stands_still_through_a_pause_and_keeps_the_others_waiting() =>
-        Launch(game =>
+        TestDevice.PlayFromMenu(game =>
         {
             game.EquipAbilities(AbilityTypeEnum.MAGNET, AbilityTypeEnum.SHIELD);
             game.StartCalmRun();
@@ -73,7 +73,7 @@ public sealed class DisplayTests
 
     [Fact]
     public void A_marker_and_a_draining_health_bar_stand_still_through_a_pause_and_its_countdown() =>
-        Launch(game =>
+        TestDevice.PlayFromMenu(game =>
         {
             var walker = game.StartCalmRun(EpisodeEnum.JUNKYARD).Summon(MinionOptionsEnum.WALKER);
             var marker = game.WaitFor<MinionTelegraphTargetEffect>().m_Target;
@@ -162,7 +162,7 @@ public sealed class DisplayTests
 
     [Fact]
     public void The_soup_counter_jumps_to_a_new_total_half_a_second_late() =>
-        Launch(game =>
+        TestDevice.PlayFromMenu(game =>
         {
             game.StartCalmRun();
             var (label, counter) = (game.Hud.TallowSoupLbl, game.Hud.TallowSoupAnimRoot);
@@ -171,10 +171,4 @@ public sealed class DisplayTests
             Duel.AssertAbout(0.5, game.SecondsUntil(() => label.Text.StartsWith("1,0")));
             game.WaitUntil(() => counter.LocalPosition.Y > 16, 0.2);
         });
-
-    private static void Launch(Action<GameDriver> script)
-    {
-        using var device = new TestDevice();
-        device.Launch(game => script(game.ReachMenu()));
-    }
 }

@@ -9,7 +9,7 @@ public sealed class ResultTests
 
     [Fact]
     public void A_first_flawless_win_pays_its_three_goals_and_a_second_pays_none() =>
-        Launch(game =>
+        TestDevice.PlayFromMenu(game =>
         {
             int rewards = EpisodeConstants.GOAL_ORDER.Sum(goal =>
                 GoalUtil.GetRewardForEpisodeStage(EPISODE, EpisodeStageEnum.STAGE_1, goal)
@@ -46,7 +46,7 @@ public sealed class ResultTests
 
     [Fact]
     public void The_first_final_act_reveals_the_hardest_stage_and_hurried_cards_still_end_up_complete() =>
-        Launch(game =>
+        TestDevice.PlayFromMenu(game =>
         {
             var curve = game.App.AppDataVO.GameDefinition.XPDefinition;
             int costumeLevel = game.App.AppDataVO.GameDefinition.SkinDataDefinition.CharacterBonusSkinUnlockLevels[0];
@@ -95,7 +95,7 @@ public sealed class ResultTests
     [InlineData(0, 1)]
     [InlineData(1, 0)]
     public void The_hardest_stage_pays_a_bonus_and_is_neither_won_nor_lost(int record, float badgeAlpha) =>
-        Launch(game =>
+        TestDevice.PlayFromMenu(game =>
         {
             game.User.StatsVO.SetBestDreadScore(CharacterEnum.LUPIN, EPISODE, record);
             long balance = game.User.TallowSoup;
@@ -124,7 +124,7 @@ public sealed class ResultTests
 
     [Fact]
     public void The_kills_card_brings_an_interstitial_after_which_the_cards_go_on() =>
-        Launch(game =>
+        TestDevice.PlayFromMenu(game =>
         {
             game.App.AppDataVO.Ads!.VideoAds["post_game_ad"].MinSecondsSinceStart = 0;
             game.StartDuel(EpisodeEnum.LIBRARY).WaitUntil(() => game.IsSteering);
@@ -184,7 +184,7 @@ public sealed class ResultTests
 
     [Fact]
     public void Refusing_a_second_chance_twice_settles_the_run_once() =>
-        Launch(game =>
+        TestDevice.PlayFromMenu(game =>
         {
             long balance = game.User.TallowSoup;
             var (run, card) = LoseLate(game);
@@ -203,7 +203,7 @@ public sealed class ResultTests
     [InlineData(true)]
     [InlineData(false)]
     public void A_video_revives_the_runner_only_if_it_is_watched_to_the_end(bool isWatched) =>
-        Launch(game =>
+        TestDevice.PlayFromMenu(game =>
         {
             var (run, _) = LoseLate(game);
             game.Tap("WATCH AD");
@@ -215,12 +215,6 @@ public sealed class ResultTests
 
             Assert.Equal((isWatched, !isWatched), (run.IsSecondChance, game.Find<GameOverLoseCard>() is not null));
         });
-
-    private static void Launch(Action<GameDriver> script)
-    {
-        using var device = new TestDevice();
-        device.Launch(game => script(game.ReachMenu()));
-    }
 
     private static GameSessionVO Win(GameDriver game, EpisodeStageEnum stage)
     {

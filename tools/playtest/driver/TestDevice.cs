@@ -28,6 +28,13 @@ public sealed class TestDevice : IDisposable
 
     public string DeviceID { get; init; } = Guid.NewGuid().ToString("N");
 
+    /// <summary>Runs a script from the main menu of a new player's device, which is thrown away afterwards.</summary>
+    public static void PlayFromMenu(Action<GameDriver> script)
+    {
+        using var device = new TestDevice();
+        device.Launch(game => script(game.ReachMenu()));
+    }
+
     /// <summary>
     /// Launches the game with fresh process-wide state and runs a script against it. The script works on copies of
     /// the variables that it captures: return what is needed afterwards.

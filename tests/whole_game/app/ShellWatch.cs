@@ -1,4 +1,4 @@
-namespace Corvane.Pallor.WholeGame.Tests;
+namespace Corvane.Pallor.WholeGame.Tests.App;
 
 /// <summary>What the shell's tests listen to: analytics, music and the scene's roots.</summary>
 internal static class ShellWatch

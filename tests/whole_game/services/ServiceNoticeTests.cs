@@ -1,4 +1,4 @@
-namespace Corvane.Pallor.WholeGame.Tests.Online;
+namespace Corvane.Pallor.WholeGame.Tests.Services;
 
 /// <summary>
 /// What the game does with services that behave in ways that our own never do, and what it hands to the device.

@@ -1,4 +1,4 @@
-namespace Corvane.Pallor.WholeGame.Tests.Store;
+namespace Corvane.Pallor.WholeGame.Tests.UIStore;
 
 public sealed class PromotionTests
 {

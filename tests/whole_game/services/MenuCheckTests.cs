@@ -1,4 +1,4 @@
-namespace Corvane.Pallor.WholeGame.Tests.Online;
+namespace Corvane.Pallor.WholeGame.Tests.Services;
 
 /// <summary>What the main menu looks for each time that it opens.</summary>
 public sealed class MenuCheckTests : OnlineTest

@@ -1,6 +1,6 @@
 using Corvane.Pallor.Online;
 
-namespace Corvane.Pallor.WholeGame.Tests.Store;
+namespace Corvane.Pallor.WholeGame.Tests.UIStore;
 
 public sealed class MerchandiseTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Corvane.Pallor.WholeGame.Tests.Menus;
+namespace Corvane.Pallor.WholeGame.Tests.UIMenu;
 
 public sealed class CharacterPanelTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Http;
 
-namespace Corvane.Pallor.WholeGame.Tests.Online;
+namespace Corvane.Pallor.WholeGame.Tests.Services;
 
 /// <summary>
 /// Stands in front of the server, counts its requests and spoils those that a test names. Its state is of shared types,

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Corvane.Pallor.WholeGame.Tests.Online;
+namespace Corvane.Pallor.WholeGame.Tests.Services;
 
 /// <summary>
 /// Which copy of the profile a launch plays with. The device's holds 100 Tallow Soup and the server's 200.

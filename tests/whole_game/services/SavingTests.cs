@@ -1,4 +1,4 @@
-namespace Corvane.Pallor.WholeGame.Tests.Online;
+namespace Corvane.Pallor.WholeGame.Tests.Services;
 
 public sealed class SavingTests : OnlineTest
 {

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Corvane.Pallor.Server;
 
-namespace Corvane.Pallor.WholeGame.Tests.Online;
+namespace Corvane.Pallor.WholeGame.Tests.Services;
 
 /// <summary>
 /// A device and its server behind a faulty network, with ways to prepare and to read both copies of the profile.

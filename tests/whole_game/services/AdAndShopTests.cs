@@ -1,6 +1,6 @@
 using Corvane.Pallor.Online;
 
-namespace Corvane.Pallor.WholeGame.Tests.Online;
+namespace Corvane.Pallor.WholeGame.Tests.Services;
 
 public sealed class AdAndShopTests : OnlineTest
 {

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Corvane.Pallor.WholeGame.Tests.Menus;
+namespace Corvane.Pallor.WholeGame.Tests.UIMenu;
 
 public sealed class FirstLaunchTests : IDisposable
 {

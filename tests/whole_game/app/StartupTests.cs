@@ -1,4 +1,4 @@
-namespace Corvane.Pallor.WholeGame.Tests;
+namespace Corvane.Pallor.WholeGame.Tests.App;
 
 public sealed class StartupTests : IDisposable
 {

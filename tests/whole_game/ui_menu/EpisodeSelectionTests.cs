@@ -1,6 +1,6 @@
 using Corvane.Pallor.Online;
 
-namespace Corvane.Pallor.WholeGame.Tests.Menus;
+namespace Corvane.Pallor.WholeGame.Tests.UIMenu;
 
 public sealed class EpisodeSelectionTests : IDisposable
 {
