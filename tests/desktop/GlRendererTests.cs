@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Corvane.Pallor.Desktop.Tests.GlStage;
 
 namespace Corvane.Pallor.Desktop.Tests;
@@ -46,6 +47,34 @@ public sealed class GlRendererTests
         Assert.Equal(Color.Red, stage.Look());
         face.MainTextureOffset = new Vector2(0, 0.9f);
         Assert.Equal(s_Blue, stage.Look());
+    }
+
+    [Fact]
+    public void Rows_that_are_painted_later_join_those_already_drawn()
+    {
+        const int SIZE = 3;
+        using var stage = new GlStage();
+        MeshRenderer square = Square(Color.White, shader: Shader.TRANSPARENT);
+        square.Transform.LocalScale = new Vector3(SIZE);
+        var page = new Texture(SIZE, 4 * SIZE);
+        square.Material.MainTexture = page;
+        void PaintThird(int third, Color color)
+        {
+            MemoryMarshal
+                .Cast<byte, uint>(page.Pixels.AsSpan())
+                .Slice(third * 4 * SIZE, 4 * SIZE)
+                .Fill(PackedColor.Pack(color));
+            page.Apply(third * 4, 4);
+        }
+
+        PaintThird(0, Color.Red);
+        stage.Look();
+        PaintThird(2, s_Blue.WithAlpha(0.5f));
+        PaintThird(1, s_Green);
+
+        AssertNear(Color.Red, stage.Look(0, -1));
+        AssertNear(s_Green, stage.Look());
+        AssertNear(new Color(0, 0, 0.5f), stage.Look(0, 1));
     }
 
     [Fact]

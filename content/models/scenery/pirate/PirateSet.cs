@@ -13,11 +13,15 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
         Planks = "#B9783F",
         Sail = "#F0E2C0",
         Foam = "#CFE8FF",
-        Sand = "#B09068",
+        Sand = "#9E8062",
         Timber = "#6E4229";
 
     private const float DECK = 5.7f;
     private const float BOBBING = 0.14f;
+    private const float MOONSHADE_COVER = 0.5f;
+
+    /// <summary>Lies over the sand beyond the footlights.</summary>
+    private static readonly Ink s_Moonshade = "#1F5080";
 
     protected override Sky Sky => new("#1C6C80", "#143A63", "#141A3F", "#E4F2FF", Color.White);
 
@@ -107,7 +111,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             40,
             -6,
             7,
-            (x, y) => canvas.Halo(x, y, dice.Between(0.7f, 1.6f), dice.Pick<Ink>("#6B5A8040", "#E8CC9060"))
+            (x, y) => canvas.Halo(x, y, dice.Between(0.7f, 1.6f), dice.Pick<Ink>("#6B5A8040", "#D9BC8048"))
         );
         canvas.Scatter(
             dice,
@@ -128,7 +132,8 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
             7,
             (x, y) => canvas.Disc(x, y, dice.Between(0.015f, 0.04f), dice.Pick<Ink>("#554A50", "#E0D0A8"))
         );
-        canvas.Wash(true, (-5.5f, "#1F508090"), (-2.8f, "#1F508000"), (2.8f, "#1F508000"), (5.5f, "#1F508090"));
+        Ink shade = s_Moonshade.Alpha(MOONSHADE_COVER);
+        canvas.Wash(true, (-5.5f, shade), (-2.8f, shade.Alpha(0)), (2.8f, shade.Alpha(0)), (5.5f, shade));
         foreach (float x in new[] { -3f, -1, 1, 3 })
         {
             // A hawser marks each lane.
@@ -214,7 +219,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
                             v * (LENGTH + 0.02f)
                         )
                 )
-                .Paint(p => Sand.Mix("#3F7A5A", Maths.InverseLerp(9, 16, p.X)))
+                .Paint(p => Sand.Mix(s_Moonshade, MOONSHADE_COVER).Mix("#3F7A5A", Maths.InverseLerp(9, 16, p.X)))
                 + Along(6, 0, _ => PirateProps.Ferns(dice).At(dice.Between(11, 15), 0, 0))
             : Ocean(dice, 7.95f, -0.01f, 9.5f);
 
