@@ -24,6 +24,7 @@ public sealed class AccountScreens : IContentSource
         content.ConnectContent = Connect(content.ContentGroup);
         content.LoginContent = Login(content.ContentGroup).Hidden();
         content.RegisterContent = Register(content.ContentGroup).Hidden();
+        content.ConnectContent.RegisterContent = content.RegisterContent;
         return content;
     }
 

@@ -1,4 +1,5 @@
 using Corvane.Pallor.Online;
+using Corvane.Pallor.WholeGame.Tests.Online;
 
 namespace Corvane.Pallor.WholeGame.Tests.UIStore;
 
@@ -196,6 +197,61 @@ public sealed class MerchandiseTests : IDisposable
             new CheckForSpecialOffersCommand().Execute();
 
             game.WaitForText("3,400");
+        });
+
+    [Fact]
+    public void Pictures_that_cannot_be_downloaded_give_way_to_placeholders_on_every_screen()
+    {
+        var network = new FaultyNetwork();
+        network.Spoil("/shop/images", FaultyNetwork.FAIL);
+        using var server = new TestServer(network.Handle);
+        using var device = new TestDevice(server);
+
+        device.Launch(game =>
+        {
+            game.OpenStore(onMerchTab: true);
+            AssertShown(game.WaitFor<MerchStoreItemCell>().PreviewImage, "IAPDefaultImage");
+
+            game.OpenProduct(SHIRT);
+            var thumbnail = game.WaitFor<MerchVariantThumbnail>();
+            AssertShown(thumbnail.ImagePreview, "IAPDefaultImage");
+
+            game.Tap(thumbnail.MerchVariantBtn);
+            var viewer = game.WaitForPlayIn<ModalMerchImageViewerContent>();
+            AssertShown(viewer.ActiveImageViewer.MerchImg, "IAPIconMerchGeneric");
+            game.Dismiss(viewer.CloseBtn);
+
+            game.OpenOption(0);
+            game.ChooseValue("M");
+            game.OpenOption(1);
+            game.ChooseValue("Blue");
+            game.AddToCart();
+            AssertShown(game.WaitFor<MerchCartCell>().PreviewImg, "IAPDefaultImage");
+
+            void AssertShown(Image image, string sprite) =>
+                game.WaitUntil(
+                    () => image is { IsActiveAndEnabled: true, Alpha: 1 } && image.Sprite?.Name == sprite,
+                    what: $"{sprite} in {image.Name}"
+                );
+        });
+    }
+
+    [Fact]
+    public void An_empty_cart_fails_its_checkout_and_can_still_be_closed() =>
+        m_Device.Launch(game =>
+        {
+            game.OpenStore(onMerchTab: true);
+            game.OpenProduct(SHIRT);
+            var list = game.OpenOption(0);
+            game.Tap("0 Items in Cart");
+            var cart = game.WaitForPlayIn<ModalMerchCartContent>();
+
+            game.Tap(cart.CheckoutBtn);
+            game.WaitForText("Purchase Failed");
+            game.Answer("OK");
+
+            game.Dismiss(cart.CloseBtn);
+            game.Dismiss(list.CloseBtn);
         });
 
     private static ModalMerchCartContent PutThreeInCart(GameDriver game)

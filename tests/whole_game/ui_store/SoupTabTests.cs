@@ -1,4 +1,5 @@
 using Corvane.Pallor.Online;
+using Corvane.Pallor.WholeGame.Tests.Online;
 
 namespace Corvane.Pallor.WholeGame.Tests.UIStore;
 
@@ -106,14 +107,7 @@ public sealed class SoupTabTests : IDisposable
     public void The_offerwall_pays_what_was_earned_and_is_silent_about_nothing() =>
         m_Device.Launch(game =>
         {
-            game.OpenStore();
-            game.SetSoup(0);
-            var card = game.FindAll<AdStoreItemCell>()[1];
-            game.ScrollAndTap(card.EngageBtn);
-            var wall = game.WaitForPlayIn<OfferwallSheetContent>();
-            game.Tap("CLAIM");
-            game.WaitForText("DONE");
-            game.Dismiss(wall.CloseButton);
+            var card = DoOneJob(game);
             game.WaitForText("Here's 120 Tallow Soup for you!");
             game.Answer("OK");
 
@@ -123,6 +117,42 @@ public sealed class SoupTabTests : IDisposable
             game.WaitUntil(() => game.CanTap(card.EngageBtn));
             Assert.Equal((120, false), (game.User.TallowSoup, game.Sees("for you!")));
         });
+
+    [Fact]
+    public void What_a_failed_conversion_left_on_the_offerwall_is_paid_at_the_next_visit()
+    {
+        var network = new FaultyNetwork();
+        network.Spoil("/api/offerwall/spend", FaultyNetwork.FAIL);
+        using var server = new TestServer(network.Handle);
+        using var device = new TestDevice(server);
+
+        device.Launch(game =>
+        {
+            var card = DoOneJob(game);
+            game.WaitForText("There was an error when attempting to award");
+            game.Answer("OK");
+            Assert.Equal(0, game.User.TallowSoup);
+
+            network.Mend();
+            game.Tap(card.EngageBtn);
+            game.Dismiss(game.WaitForPlayIn<OfferwallSheetContent>().CloseButton);
+            game.WaitForText("Here's 120 Tallow Soup for you!");
+            Assert.Equal(120, game.User.TallowSoup);
+        });
+    }
+
+    private static AdStoreItemCell DoOneJob(GameDriver game)
+    {
+        game.OpenStore();
+        game.SetSoup(0);
+        var card = game.FindAll<AdStoreItemCell>()[1];
+        game.ScrollAndTap(card.EngageBtn);
+        var wall = game.WaitForPlayIn<OfferwallSheetContent>();
+        game.Tap("CLAIM");
+        game.WaitForText("DONE");
+        game.Dismiss(wall.CloseButton);
+        return card;
+    }
 
     private static AdStoreItemCell WatchVideo(GameDriver game, double seconds, bool followsLink)
     {

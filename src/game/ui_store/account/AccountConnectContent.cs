@@ -6,6 +6,7 @@ namespace Corvane.Pallor.UIStore;
 public sealed class AccountConnectContent() : AbstractAccountPane(EVENT_ACCOUNT_CONNECT_CLOSE, DisplayState.LOGIN)
 {
     public TextLabel MessageText = null!;
+    public AccountRegisterContent RegisterContent = null!;
     public Button RegisterButton = null!;
     public TextLabel RegisterText = null!;
     public Button LoginButton = null!;

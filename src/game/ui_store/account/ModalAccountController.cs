@@ -19,6 +19,7 @@ public sealed class ModalAccountController(DisplayState startingState)
 {
     private DisplayState m_CurrentState = startingState;
     private AbstractAccountPane[] m_Panes = [];
+    private ErrorGenericController? m_MsgController;
 
     private AbstractAccountPane CurrentPane => m_Panes[(int)m_CurrentState];
 
@@ -26,7 +27,7 @@ public sealed class ModalAccountController(DisplayState startingState)
     {
         RemovePaneListeners();
         var leaving = CurrentPane;
-        m_CurrentState = state;
+        InternalSetState(state);
         CurrentPane.SceneObject.SetActive(true);
         RestartSequence()
             .Append(leaving.CanvasGroup.TweenAlpha(0, ANIMATION_DURATION).SetEase(EaseEnum.IN_QUAD))
@@ -38,14 +39,20 @@ public sealed class ModalAccountController(DisplayState startingState)
             });
     }
 
+    /// <summary>Makes a pane the current one without fading or switching anything.</summary>
+    public void InternalSetState(DisplayState state) => m_CurrentState = state;
+
     public void ShowMsg(string headerKey, string msgKey, Action onValidate) =>
-        Application.ShowGenericError(
+        m_MsgController = Application.ShowGenericError(
             ErrorGenericDataVO
                 .Create()
                 .AddHeaderKey(headerKey)
                 .AddMessageBodyKey(msgKey)
-                .AddWhiteButtonWithCopy("CP_ACCOUNT_MSG_BOX_BTN", onValidate)
+                .AddWhiteButtonWithCopy("CP_ACCOUNT_MSG_BOX_BTN", onValidate + CloseMsg)
         );
+
+    /// <summary>Forgets the message box, which closes by its own button.</summary>
+    public void CloseMsg() => m_MsgController = null;
 
     protected override void InitAfterPrefabLoadComplete()
     {
@@ -70,6 +77,7 @@ public sealed class ModalAccountController(DisplayState startingState)
 
     protected override void DisposeSelf()
     {
+        CloseMsg();
         RemovePaneListeners();
         base.DisposeSelf();
     }
