@@ -199,6 +199,7 @@ public sealed class SceneObject : EngineObject
     internal void EnterScene()
     {
         SceneManager.AddRoot(this);
+        Transform.OnParentChanged();
         RefreshActivity();
     }
 

@@ -251,7 +251,8 @@ public class Transform : Component
             child.MarkMoved();
     }
 
-    private protected virtual void OnParentChanged() { }
+    /// <summary>The object has come under another parent, or to the root of the scene.</summary>
+    internal virtual void OnParentChanged() { }
 
     /// <summary>A child has come, gone, moved in the order or been switched on or off.</summary>
     internal virtual void OnChildrenChanged() { }

@@ -6,7 +6,7 @@ public static class TriggerWorld
     private const int LAYER_COUNT = 32;
     private const int MAX_SWEEP_SAMPLES = 32;
 
-    /// <summary>A volume that moved farther than this in one frame was put there; it did not pass what lies between.</summary>
+    /// <summary>A volume that moved farther than this against another in one frame was put there; it did not pass it.</summary>
     private const float MAX_SWEEP_DISTANCE = 5;
 
     private static readonly List<Collider> s_Colliders = [];
@@ -76,12 +76,9 @@ public static class TriggerWorld
         foreach (var collider in s_Colliders)
         {
             collider.Volume = collider.Measure();
-            var travel = collider.Volume.Center - (collider.LastCenter ?? collider.Volume.Center);
-            collider.Travel = travel.Length() <= MAX_SWEEP_DISTANCE ? travel : new Vector3(float.NaN);
+            collider.Travel = collider.Volume.Center - (collider.LastCenter ?? collider.Volume.Center);
             var bounds = collider.Volume.Bounds;
-            collider.Sweep = float.IsNaN(collider.Travel.X)
-                ? bounds
-                : bounds.Including(bounds with { Center = bounds.Center - travel });
+            collider.Sweep = bounds.Including(bounds with { Center = bounds.Center - collider.Travel });
             s_Candidates.Add(collider);
         }
     }
@@ -119,10 +116,10 @@ public static class TriggerWorld
     private static bool PassedThrough(Collider a, Collider b)
     {
         var travel = a.Travel - b.Travel;
-        float steps = travel.Length() / (a.Volume.Thinness + b.Volume.Thinness);
-        if (float.IsNaN(steps))
+        if (travel.Length() is 0 or > MAX_SWEEP_DISTANCE)
             return false;
 
+        float steps = travel.Length() / (a.Volume.Thinness + b.Volume.Thinness);
         int samples = (int)MathF.Min(MathF.Ceiling(steps), MAX_SWEEP_SAMPLES);
         for (int i = 1; i < samples; i++)
             if (b.Volume.Overlaps(a.Volume with { Center = a.Volume.Center - travel * i / samples }))

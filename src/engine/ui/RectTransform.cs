@@ -191,7 +191,7 @@ public sealed class RectTransform : Transform
             (GetChild(i) as RectTransform)?.Invalidate();
     }
 
-    private protected override void OnParentChanged() => Invalidate();
+    internal override void OnParentChanged() => Invalidate();
 
     internal override void OnChildrenChanged() => LayoutQueue.MarkDirty(this);
 

@@ -54,6 +54,25 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(hits, m_Target.Count);
     }
 
+    [Theory]
+    [InlineData(1, -10, 1)]
+    [InlineData(8, 0, 0)]
+    public void A_shot_hits_also_while_the_world_is_shifted_but_a_volume_that_is_put_elsewhere_does_not(
+        float reach,
+        float shift,
+        int hits
+    )
+    {
+        m_Shot.Transform.Position = new(0, 0, -reach);
+        m_Host.Step();
+
+        m_Target.Transform.Position = new(0, 0, shift);
+        m_Shot.Transform.Position = new(0, 0, shift + reach);
+        m_Host.Step();
+
+        Assert.Equal(hits, m_Target.Count);
+    }
+
     private sealed class Counter : Component
     {
         public int Count { get; private set; }

@@ -99,8 +99,39 @@ public sealed class TweenTests : IDisposable
         Assert.Empty(m_Calls);
     }
 
+    [Fact]
+    public void A_first_step_made_in_an_update_runs_before_the_next_update()
+    {
+        new SceneObject().AddComponent<Ticker>().OnTick = () =>
+        {
+            m_Calls.Add("tick");
+            Tween.Sequence().AppendCallback(Note("step")).AppendInterval(1);
+        };
+
+        m_Host.Step(2);
+
+        Assert.Equal(["tick", "step", "tick", "step"], m_Calls);
+    }
+
+    [Fact]
+    public void Of_two_joined_tweens_on_one_value_the_later_wins()
+    {
+        Tween.Sequence().Append(MoveTo(10, 1)).Join(MoveTo(-10, 1).From(0));
+
+        m_Host.Wait(0.5);
+
+        Assert.Equal(-5, m_Value, 2);
+    }
+
     private Action Note(string call) => () => m_Calls.Add(call);
 
     private ValueTween<float> MoveTo(float end, float seconds) =>
         Tween.To(() => m_Value, value => m_Value = value, end, seconds).SetEase(EaseEnum.LINEAR);
+
+    private sealed class Ticker : Component
+    {
+        public Action? OnTick;
+
+        protected override void Update() => OnTick?.Invoke();
+    }
 }

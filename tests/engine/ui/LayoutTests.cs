@@ -29,6 +29,9 @@ public sealed class LayoutTests : InterfaceTest
             Box(template, 1, 1);
         template.SceneObject.SetActive(false);
 
+        // Without a parent it has no width, so its cells stand in one column.
+        Assert.Equal(980, template.Instantiate().Rect.Height);
+
         var list = template.Instantiate(Root);
         Assert.Equal(new Vector2(1080, 670), list.Rect.Size);
 
