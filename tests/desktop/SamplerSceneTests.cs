@@ -26,7 +26,7 @@ public sealed class SamplerSceneTests
     }
 
     [Fact]
-    public void In_a_real_window_it_is_seen_heard_typed_into_and_scrolled_also_after_a_resize()
+    public void In_a_real_window_it_is_seen_heard_typed_into_and_scrolled_also_after_a_resize_and_rests_while_hidden()
     {
         Assert.SkipUnless(
             GlStage.IsInCi || File.Exists("/usr/bin/Xvfb") && File.Exists("/usr/bin/xdotool"),
@@ -60,6 +60,7 @@ public sealed class SamplerSceneTests
                 string script =
                     "search --sync --onlyvisible --name ^Pallor$ windowfocus --sync windowsize --sync 800 480 sleep 0.5 "
                     + "mousemove --window %1 400 400 mousedown 1 sleep 0.2 mousemove_relative -- 0 -60 sleep 0.5 mouseup 1 "
+                    + "windowunmap --sync sleep 1 windowmap --sync sleep 0.5 windowfocus --sync "
                     + "mousemove --window %1 400 240 click 1 sleep 1 key --window 0 H i x BackSpace";
                 using Process hand = Process.Start(
                     new ProcessStartInfo("xdotool", script) { Environment = { ["DISPLAY"] = display } }
@@ -67,10 +68,13 @@ public sealed class SamplerSceneTests
                 var watch = Stopwatch.StartNew();
                 new SceneObject("Watch").AddComponent<QuitWhen>().IsDone = () =>
                     hand.HasExited && scene.Field.Text == "Hi" || watch.Elapsed > s_Patience;
+                var background = new SceneObject("Background").AddComponent<PauseRecorder>();
                 host.Run();
 
                 Texture picture = Graphics.CaptureScreen();
                 Assert.Equal("Hi", scene.Field.Text);
+                Assert.Equal([true, false], background.Notices.Select(notice => notice.IsPaused));
+                Assert.Equal(background.Notices[0].Frame, background.Notices[1].Frame);
                 Assert.InRange(scene.List.VerticalNormalizedPosition, 0, 0.9f);
                 Assert.NotEqual(Quaternion.Identity, scene.Gem.Rotation);
                 Assert.True(picture.GetPixel(400, 710) is { R: > 0.5f, G: < 0.3f }, "The gem should be on the right.");
@@ -86,6 +90,13 @@ public sealed class SamplerSceneTests
             server.Kill();
             folder.Delete(recursive: true);
         }
+    }
+
+    private sealed class PauseRecorder : Component
+    {
+        public List<(bool IsPaused, int Frame)> Notices { get; } = [];
+
+        protected override void OnApplicationPause(bool isPaused) => Notices.Add((isPaused, Time.FrameCount));
     }
 
     private sealed class QuitWhen : Component

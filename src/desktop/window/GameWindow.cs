@@ -30,8 +30,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
 
         (int width, int height) = size ?? TallestThatFits();
-        Handle = SDL_CreateWindow("Pallor", width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        m_Context = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        using (XErrorGuard.Begin())
+        {
+            Handle = SDL_CreateWindow("Pallor", width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            m_Context = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        }
+
         if (m_Context == null)
         {
             string reason = SDL_GetError() ?? "";
