@@ -126,7 +126,7 @@ public sealed class Slurpen : BossFigure
         AddSlot(model, BossConstants.SPAWN_ID_SOUP_CAN_UTENSIL_THROW, LEAD_HAND, fist);
         var slot = AddSlot(model, BossConstants.SPAWN_ID_SOUP_CAN_UTENSIL_SMASH, LEAD_HAND, fist);
         BossProjectiles
-            .Gripped(BossProjectiles.Spoon)
+            .Gripped(BossProjectiles.Spoon.Yaw(180))
             .AddTo(slot, "Spoon", BossProjectiles.Paintwork)
             .SceneObject.SetActive(false);
     }

@@ -38,7 +38,7 @@ public sealed class TutorialLayout : IContentSource
             new Shot(RUNNER_SIZE * STAGE_SCALE, RUNNER_SIZE * STAGE_SCALE) { Pitch = 5, Margin = 0.02f }
         );
         runner.GrinwickRT = stage.Icon(figure, RUNNER_SIZE).Named("Grinwick").Pivoted(0.5f, 0).At(0, 0).RectTransform;
-        runner.GrinwickRT.Box("Hand").At(-78, -45, 0, 0).Attach<CharacterWeaponHoldingSlot>();
+        runner.GrinwickRT.Box("Hand").At(-112, -38, 0, 0).Attach<CharacterWeaponHoldingSlot>();
 
         runner.InputControl = content.SwipeArea();
         tutorial.SkipButton = content.Button("", ButtonStyleEnum.BLACK, 240, 104).BottomRight(150, 76);
@@ -67,7 +67,7 @@ public sealed class TutorialLayout : IContentSource
         tap.Panel("ButtonWhite", 210, KEY_SIZE).At(0, -70).Label("SPACE", TextSize.FINE).OnFace();
 
         runner.AxeRT = Item(page(PICKUP_AXE_PAGE), WeaponModels.Of(WeaponConstants.ID_AXE), roll: -20);
-        runner.TallowSoupRT = Item(page(TALLOW_SOUP_PAGE), ItemModels.SoupCan);
+        runner.TallowSoupRT = Item(page(TALLOW_SOUP_PAGE), ItemModels.SoupCan.Turn(24), roll: 10);
         runner.HealthRT = Item(page(HEALTH_PAGE), ItemModels.Heart);
     }
 
