@@ -1,5 +1,5 @@
 using Corvane.Pallor.Online;
-using Corvane.Pallor.WholeGame.Tests.Online;
+using Corvane.Pallor.WholeGame.Tests.Services;
 
 namespace Corvane.Pallor.WholeGame.Tests.UIStore;
 
