@@ -44,7 +44,6 @@ public sealed class Shader
 
     public const string BLOOM = "Hidden/Pallor/Bloom Post-Process";
 
-    public const string COLOR_ADD = "_ColorAdd";
     public const string OUTLINE = "_Outline";
     public const string FADE_START = "_FadeStart";
     public const string FADE_END = "_FadeEnd";

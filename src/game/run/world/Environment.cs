@@ -70,9 +70,6 @@ public sealed class Environment : VAbstractDisposable
 
     public bool IsPaused => m_IsPaused;
 
-    /// <summary>The live actors, in the order in which they are stepped.</summary>
-    public IReadOnlyList<AbstractActor> Actors => m_Actors;
-
     /// <summary>Starts the clock, paused; the interface sends the first resume.</summary>
     public void StartSimulation()
     {
