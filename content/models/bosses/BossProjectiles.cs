@@ -213,7 +213,9 @@ public sealed class BossProjectiles : IContentSource
         var quill = (Feather + Feather.Yaw(90)).Scale(1.35f).Turn(90);
         HurtWith<SphereCollider>(Haloed(Visual(library, "Quill", quill), 2), Vector3.Down * 0.15f).Radius = 0.65f;
 
-        var drop = Lathe([(0, -0.55f), (0.17f, 0), (0.2f, 0.14f), (0.13f, 0.28f), (0, 0.33f)], 6).Paint(s_WetInk).Outline(0.6f);
+        var drop = Lathe([(0, -0.55f), (0.17f, 0), (0.2f, 0.14f), (0.13f, 0.28f), (0, 0.33f)], 6)
+            .Paint(s_WetInk)
+            .Outline(0.6f);
         var drops = Many(3, i => drop.Roll(12).At(1.05f, 0.3f + 0.6f * i, 0).Yaw(120 * i));
         var splash = drop.Scale(1.5f).Roll(-140).At(1, 0.75f, 0).Around(7);
         AddBeam(
@@ -226,7 +228,9 @@ public sealed class BossProjectiles : IContentSource
 
         // Half a turn to a piece, so that the streaks run on across the joints.
         static Shape Jet(params (float, float)[] profile) =>
-            Lathe(profile, 12).Gores(12, s_WetInk, s_Ink, s_Ink, s_WetInk, s_WetInk, "#CFE0FF").Twist(180 / BEAM_PART_LENGTH);
+            Lathe(profile, 12)
+                .Gores(12, s_WetInk, s_Ink, s_Ink, s_WetInk, s_WetInk, "#CFE0FF")
+                .Twist(180 / BEAM_PART_LENGTH);
     }
 
     private static Shape Drum =>

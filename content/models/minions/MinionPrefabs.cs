@@ -109,7 +109,10 @@ public sealed class MinionPrefabs : IContentSource
             .Paint(point => s_Violet.Darker(1 - point.Length() * 2));
         Shape stars = Many(
                 12,
-                i => Flat(Outlines.Star(4, 0.012f + 0.004f * i, 0.004f + 0.0012f * i)).At(0, 0.1f + 0.028f * i, 0.02f).Roll(137.5f * i)
+                i =>
+                    Flat(Outlines.Star(4, 0.012f + 0.004f * i, 0.004f + 0.0012f * i))
+                        .At(0, 0.1f + 0.028f * i, 0.02f)
+                        .Roll(137.5f * i)
             )
             .Paint("#FFE9A6");
         Shape hoop = Flat(Outlines.Circle(0.495f, 28)).Paint("#FFD9A0").At(0, 0, 0.003f);
