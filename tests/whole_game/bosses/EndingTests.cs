@@ -96,7 +96,7 @@ public sealed class EndingTests
     [InlineData(EpisodeEnum.CITY, 4.5f)]
     [InlineData(EpisodeEnum.JUNKYARD, 5.748f)]
     [InlineData(EpisodeEnum.LIBRARY, 3.5f)]
-    public void A_runner_killed_by_the_boss_is_lined_up_for_their_paired_animation(
+    public void A_runner_killed_by_the_boss_is_lined_up_for_their_paired_animation_and_revives_in_its_lane(
         EpisodeEnum episode,
         float distance
     ) =>
@@ -119,6 +119,9 @@ public sealed class EndingTests
                 );
                 Assert.Equal(distance, game.Behind(game.Boss), 0.01f);
                 AssertAbout(0.5, game.SecondsUntil(() => game.ShowsCards));
+
+                runner.Revive();
+                Assert.Equal(game.Run.InitialSetup.LaneOffsets[runner.LaneModule.CurrentLane], runner.VirtualPositionX);
             }
         );
 

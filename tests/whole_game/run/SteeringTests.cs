@@ -87,6 +87,23 @@ public sealed class SteeringTests
         });
 
     [Fact]
+    public void A_stomp_that_meets_a_platform_s_front_lands_on_top_and_can_jump_again() =>
+        QuietRun.Play(game =>
+        {
+            var runner = game.Runner;
+            runner.Jump();
+            game.WaitUntil(() => runner.GravityModule.IsFallingDown);
+            runner.Stomp();
+            game.WaitUntil(() => runner.VirtualPositionY < PlatformConstants.HEIGHT);
+            game.LayRaisedRoad(-3.5f, LaneEnum.MIDDLE);
+
+            game.Wait(0.1);
+            Assert.Equal((false, PlatformConstants.HEIGHT), (runner.IsStomping, runner.VirtualPositionY));
+            runner.Jump();
+            Assert.Equal(2, game.Session.JumpCount);
+        });
+
+    [Fact]
     public void Hiding_the_quit_dialog_resumes_only_a_run_that_it_paused() =>
         QuietRun.Play(game =>
         {

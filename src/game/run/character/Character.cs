@@ -306,6 +306,8 @@ public sealed class Character : SessionListeningActor
         IsDying = false;
         RecoverFromHit();
         m_Abilities!.DisableStatusEffect();
+        // The boss's victory has drawn the body to the middle of the track, out of its lane.
+        VirtualPositionX = InitialSetup.LaneOffsets[LaneModule.CurrentLane];
         session.Speed = InitialSetup.InitialCharacterSpeed;
         session.CurrentHitPoints = Math.Max(
             1,

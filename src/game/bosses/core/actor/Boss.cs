@@ -321,6 +321,8 @@ public sealed class Boss : AbstractActor
         {
             PlayState = BossInPlayStateEnum.BENCHED;
             VirtualPositionY = OUT_OF_PLAY_VIRTUAL_Y;
+            // A pillar can kill while the boss is leaving, and the victory that follows brings the boss to a halt.
+            BossSessionVO.Speed = InitialSetup.InitialCharacterSpeed;
             // A death on the very frame that an obstacle mode ended leaves only the entrance to play.
             if (wasOutOfPlay)
                 ResumeObstacleMode();

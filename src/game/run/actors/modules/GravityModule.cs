@@ -58,8 +58,10 @@ public sealed class GravityModule : AbstractModule
             Actor.VirtualPositionZ,
             Actor.LaneModule.CurrentLane
         );
+        // A ramp or a platform's front can rise to meet a fall between two frames, and that is a landing too.
+        bool isCaught = Actor.VirtualPositionY < ground && IsFallingDown && m_DelayedSetGrounded is null;
         Actor.VirtualPositionY = Math.Max(ground, Actor.VirtualPositionY);
-        if (Actor.VirtualPositionY <= ground && m_VelocityY <= 0)
+        if (!isCaught && Actor.VirtualPositionY <= ground && m_VelocityY <= 0)
             return;
 
         IsGrounded = IsSoftGrounded = false;
