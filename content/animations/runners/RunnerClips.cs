@@ -20,7 +20,7 @@ public sealed class RunnerClips(Puppet puppet, CharacterEnum character)
         new(
             "HoldSmall",
             HOLDING_SMALL,
-            CharacterWeaponHoldingSlotConstants.ID_SMALL,
+            CharacterWeaponHoldingSlotConstants.ID_SMALL_WEAPON_SLOT,
             new(-25, 0, 48),
             new(-30, 0, 62),
             -14
@@ -28,7 +28,7 @@ public sealed class RunnerClips(Puppet puppet, CharacterEnum character)
         new(
             "HoldMedium",
             HOLDING_MEDIUM,
-            CharacterWeaponHoldingSlotConstants.ID_MEDIUM,
+            CharacterWeaponHoldingSlotConstants.ID_MEDIUM_WEAPON_SLOT,
             new(-18, 0, 58),
             new(-20, 0, 48),
             -18
@@ -36,7 +36,7 @@ public sealed class RunnerClips(Puppet puppet, CharacterEnum character)
         new(
             "HoldLarge",
             HOLDING_LARGE,
-            CharacterWeaponHoldingSlotConstants.ID_LARGE,
+            CharacterWeaponHoldingSlotConstants.ID_LARGE_WEAPON_SLOT,
             new(-10, 0, 78),
             new(-8, 0, 32),
             -20

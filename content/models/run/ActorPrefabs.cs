@@ -80,6 +80,14 @@ public sealed class ActorPrefabs : IContentSource
         return shadow;
     }
 
+    private static BlobShadow AddItemShadow(AbstractActor item, Transform parent, float size)
+    {
+        var shadow = Shadow(parent, size);
+        var grounding = shadow.SceneObject.AddComponent<ItemShadow>();
+        (grounding.m_Actor, grounding.m_Shadow) = (item, shadow);
+        return shadow;
+    }
+
     private static Character MakeCharacter()
     {
         var character = Plain<Character>();
@@ -107,7 +115,7 @@ public sealed class ActorPrefabs : IContentSource
         pickup.SceneObject.AddComponent<ColorAddModule>();
         (pickup.Position, pickup.Orientation) = Joint(pickup);
         Volume(pickup.Position, RunLayers.PICKUP, new(1.2f, 1, 0.8f), 0);
-        Shadow(pickup.Position, 0.8f).Opacity = 0.45f;
+        AddItemShadow(pickup, pickup.Position, 0.8f).Opacity = 0.45f;
         return pickup;
     }
 
@@ -140,7 +148,7 @@ public sealed class ActorPrefabs : IContentSource
         var weapon = Sensing<Weapon>();
         (weapon.Position, weapon.Orientation) = Joint(weapon);
         Volume(weapon.Position, RunLayers.WEAPON, new(1.1f, 1.3f, 0.8f), 0);
-        Shadow(weapon.Position, 0.9f).Opacity = 0.45f;
+        AddItemShadow(weapon, weapon.Position, 0.9f).Opacity = 0.45f;
         return weapon;
     }
 
@@ -149,7 +157,7 @@ public sealed class ActorPrefabs : IContentSource
         var bomb = Sensing<Bomb>();
         bomb.SceneObject.AddComponent<ColorAddModule>();
         StandingVolume(bomb.Transform, RunLayers.BOMB, new(1.2f, 1.2f, 1));
-        Shadow(bomb.Transform, 1.3f);
+        AddItemShadow(bomb, bomb.Transform, 1.3f);
         return bomb;
     }
 

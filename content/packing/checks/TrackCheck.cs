@@ -33,6 +33,12 @@ internal sealed class TrackCheck : IContentCheck
             segment.ID,
             "must be a whole number of parts long, and three to curve"
         );
+        // A segment vanishes whole when its start reaches the end of the track, and the camera looks that way.
+        problems.Require(
+            setup.InitialCharacterVirtualZ - segment.VirtualLength >= Shader.DEFAULT_FADE_END,
+            segment.ID,
+            "is so long that it would vanish before it has faded"
+        );
         if (visual is null)
             return;
 

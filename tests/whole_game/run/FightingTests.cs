@@ -116,6 +116,61 @@ public sealed class FightingTests
         );
 
     [Fact]
+    public void A_minion_that_runs_into_a_bomb_takes_the_hit_and_only_the_boss_the_splash() =>
+        QuietRun.Play(
+            game =>
+            {
+                var walker = game.Run.GameplayDirector.SpawnMinion(new(MinionOptionsEnum.WALKER))!;
+                game.WaitUntil(() =>
+                    walker.CollisionModule.IsCollidable && game.Runner.VirtualPositionZ - walker.VirtualPositionZ <= 5
+                );
+                int hitPoints = walker.MinionSessionVO.CurrentHitPoints;
+
+                game.Press(KeyEnum.DIGIT_1);
+                game.WaitUntil(() => game.Actors(ActorTypeEnum.BOMB).Count == 1, 1);
+                var bomb = (Bomb)game.Actors(ActorTypeEnum.BOMB)[0];
+                bomb.VirtualPositionX = walker.VirtualPositionX;
+                int damage = bomb.GetDamage();
+                game.Wait(1);
+
+                Assert.Equal(hitPoints - damage, walker.MinionSessionVO.CurrentHitPoints);
+                Assert.Equal(1, game.Session.BossSession.TotalHitPoints - game.Session.BossSession.CurrentHitPoints);
+            },
+            prepare: QuietRun.Equip(AbilityTypeEnum.BOMB),
+            edit: game =>
+            {
+                game["InitialSetup"]!["BombRadius"] = 30;
+                game["InitialSetup"]!["BombSplashDamage"] = 1;
+                game["StageDefinitions"]![0]!["MinionSpawnLimit"] = 2;
+                foreach (var minion in game["MinionDefinitions"]!.AsArray())
+                    minion!["TotalHitPoints"] = 50;
+            }
+        );
+
+    [Fact]
+    public void Soup_on_a_platform_casts_its_shadow_on_the_platform() =>
+        QuietRun.Play(game =>
+        {
+            game.LayRaisedRoad(10, LaneEnum.LEFT);
+            foreach (var place in new[] { game.Ahead(18, LaneEnum.LEFT), game.Ahead(18) })
+                game.Items.HandleOnSpawnTallowSoupPickup(
+                    place with
+                    {
+                        Y = PlatformConstants.HEIGHT,
+                    },
+                    TallowSoupTypeEnum.X1,
+                    false
+                );
+            game.Wait(0.1);
+
+            Assert.Equal(
+                [PlatformConstants.HEIGHT, 0],
+                game.Actors(ActorTypeEnum.PICKUP)
+                    .Select(soup => soup.GetComponentInChildren<BlobShadow>()!.GroundHeight)
+            );
+        });
+
+    [Fact]
     public void A_bomb_that_burns_down_splashes_what_is_in_range() =>
         QuietRun.Play(
             game =>

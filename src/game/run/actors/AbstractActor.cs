@@ -88,10 +88,21 @@ public abstract class AbstractActor : VBehaviour
         }
     }
 
+    /// <summary>The lane that the actor is over, whichever it counts as being in.</summary>
+    public LaneEnum NearestLane =>
+        LaneModule.GetLaneOnSide(Maths.RoundToInt(VirtualPositionX / InitialSetup.LaneOffsets[LaneEnum.LEFT]));
+
     protected GameSessionVO GameSession => GameDataManager.GameSessionVO;
     protected InitialSetupDefinitionVO InitialSetup => GameDataManager.InitialSetup;
 
     public void SetVirtualPosition(float x, float y, float z) => VirtualPosition = new Vector3(x, y, z);
+
+    /// <summary>The top of that lane's platform, but no higher than the actor itself.</summary>
+    public float GetSurfaceHeight(LaneEnum lane) =>
+        Math.Min(
+            GameDataManager.GameplayDirector.GetGroundHeightAtVirtualZ(VirtualPositionZ, lane),
+            Math.Max(0, VirtualPositionY)
+        );
 
     public void AddModule(AbstractModule? module)
     {

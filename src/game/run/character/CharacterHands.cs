@@ -7,17 +7,17 @@ public sealed class CharacterHands(Character character)
     [
         new(
             CharacterAnimation.HOLDING_SMALL,
-            CharacterWeaponHoldingSlotConstants.ID_SMALL,
+            CharacterWeaponHoldingSlotConstants.ID_SMALL_WEAPON_SLOT,
             "CharacterThrowWeaponSmall.wav"
         ),
         new(
             CharacterAnimation.HOLDING_MEDIUM,
-            CharacterWeaponHoldingSlotConstants.ID_MEDIUM,
+            CharacterWeaponHoldingSlotConstants.ID_MEDIUM_WEAPON_SLOT,
             "CharacterThrowWeaponMedium.wav"
         ),
         new(
             CharacterAnimation.HOLDING_LARGE,
-            CharacterWeaponHoldingSlotConstants.ID_LARGE,
+            CharacterWeaponHoldingSlotConstants.ID_LARGE_WEAPON_SLOT,
             "CharacterThrowWeaponLarge.wav"
         ),
     ];

@@ -82,10 +82,18 @@ public sealed class Obstacle : SessionListeningActor, ICharacterKiller
     public override void ResetToPool()
     {
         Release();
+        EnableVisual();
         base.ResetToPool();
     }
 
     public void Engage() => State = ObstacleStateEnum.ENGAGED;
+
+    /// <summary>For the model's clips, which call it by name, as they may the two below.</summary>
+    public void HandleOnEngaged() => Engage();
+
+    public void EnableVisual() => Visual.SceneObject.SetActive(true);
+
+    public void DisableVisual() => Visual.SceneObject.SetActive(false);
 
     /// <summary>Closes from any state, since the ending waits for the close to finish.</summary>
     public void OnHandleCharacterKilled()

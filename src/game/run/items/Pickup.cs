@@ -98,7 +98,7 @@ public sealed class Pickup : SessionListeningActor
         m_MagnetizeVelocity = Vector3.Zero;
     }
 
-    /// <summary>Hides the meshes and leaves any particles to play.</summary>
+    /// <summary>Hides the meshes and the shadow, and leaves any particles to play.</summary>
     public void SetModelHidden(bool isHidden)
     {
         if (isHidden == m_IsModelHidden)
@@ -106,6 +106,7 @@ public sealed class Pickup : SessionListeningActor
         m_IsModelHidden = isHidden;
         foreach (var renderer in GetComponentsInChildren<MeshRenderer>(true))
             renderer.Enabled = !isHidden;
+        GetComponentInChildren<BlobShadow>(true)?.Skip = isHidden;
     }
 
     public void Collect()

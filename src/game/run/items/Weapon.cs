@@ -13,9 +13,6 @@ public sealed class Weapon : SessionListeningActor
     public override Transform Root => GameDataManager.WeaponRoot;
     public WeaponSessionVO WeaponSessionVO => (WeaponSessionVO)SessionVO;
 
-    private LaneEnum NearestLane =>
-        LaneModule.GetLaneOnSide(Maths.RoundToInt(VirtualPositionX / InitialSetup.LaneOffsets[LaneEnum.LEFT]));
-
     public override void InitFromPool(AbstractActorSessionVO sessionVO)
     {
         base.InitFromPool(sessionVO);

@@ -47,18 +47,6 @@ public sealed class ShadowProjectorDistanceFade : VBehaviour
     private float CalculateHeightFromGround(AbstractActor actor) =>
         Transform.Position.Y - (actor.Transform.Position.Y - actor.VirtualPositionY);
 
-    /// <summary>The top of a platform, for an actor that is on or above one.</summary>
-    private static float SurfaceUnder(AbstractActor actor)
-    {
-        if (actor.LaneModule is not { } lanes)
-            return 0;
-        float ground = actor.GameDataManager.GameplayDirector.GetGroundHeightAtVirtualZ(
-            actor.VirtualPositionZ,
-            lanes.CurrentLane
-        );
-        return Math.Min(ground, Math.Max(0, actor.VirtualPositionY));
-    }
-
     private void HandleOnDeltaTime(float deltaTime)
     {
         m_ParentActor ??= GetComponentInParent<AbstractActor>();
@@ -74,7 +62,9 @@ public sealed class ShadowProjectorDistanceFade : VBehaviour
             (FadeHeightEnd - CalculateHeightFromGround(m_ParentActor)) / (FadeHeightEnd - FadeHeightStart)
         );
         m_ShadowProjector.Skip = !isInView;
-        m_ShadowProjector.GroundHeight = SurfaceUnder(m_ParentActor);
+        m_ShadowProjector.GroundHeight = m_ParentActor.LaneModule is { } lanes
+            ? m_ParentActor.GetSurfaceHeight(lanes.CurrentLane)
+            : 0;
         m_ShadowProjector.Opacity = isInView ? byDistance * byHeight * FULL_OPACITY : 0;
     }
 }

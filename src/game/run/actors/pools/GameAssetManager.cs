@@ -116,46 +116,46 @@ public sealed class GameAssetManager : VAbstractDisposable
         switch (actor)
         {
             case Pickup pickup:
-                m_PickupPool.ReturnElement(pickup);
+                ReturnPickup(pickup);
                 break;
             case Obstacle obstacle:
-                m_ObstaclePool.ReturnElement(obstacle);
+                ReturnObstacle(obstacle);
                 break;
             case Platform platform:
-                m_PlatformPool.ReturnElement(platform);
+                ReturnPlatform(platform);
                 break;
             case Danger danger:
-                m_DangerPool.ReturnElement(danger);
+                ReturnDanger(danger);
                 break;
             case Weapon weapon:
-                m_WeaponPool.ReturnElement(weapon);
+                ReturnWeapon(weapon);
                 break;
             case Boss boss:
-                m_BossPool.ReturnElement(boss);
+                ReturnBoss(boss);
                 break;
             case Minion minion:
-                m_MinionPool.ReturnElement(minion);
+                ReturnMinion(minion);
                 break;
             case Segment segment:
-                m_SegmentPool.ReturnElement(segment);
+                ReturnSegment(segment);
                 break;
             case Effect effect:
-                m_EffectPool.ReturnElement(effect);
+                ReturnEffect(effect);
                 break;
             case BeamWeapon beamWeapon:
-                m_BeamWeaponPool.ReturnElement(beamWeapon);
+                ReturnBeamWeapon(beamWeapon);
                 break;
             case ProjectileWeapon projectileWeapon:
-                m_ProjectileWeaponPool.ReturnElement(projectileWeapon);
+                ReturnProjectileWeapon(projectileWeapon);
                 break;
             case Projectile projectile:
-                m_ProjectilePool.ReturnElement(projectile);
+                ReturnProjectile(projectile);
                 break;
             case GameActor gameActor:
-                m_GameActorPool.ReturnElement(gameActor);
+                ReturnGameActor(gameActor);
                 break;
             case Bomb bomb:
-                m_BombPool!.ReturnElement(bomb);
+                ReturnBomb(bomb);
                 break;
             default:
                 throw new InvalidOperationException(
@@ -163,6 +163,35 @@ public sealed class GameAssetManager : VAbstractDisposable
                 );
         }
     }
+
+    public void ReturnPickup(Pickup pickup) => m_PickupPool.ReturnElement(pickup);
+
+    public void ReturnObstacle(Obstacle obstacle) => m_ObstaclePool.ReturnElement(obstacle);
+
+    public void ReturnPlatform(Platform platform) => m_PlatformPool.ReturnElement(platform);
+
+    public void ReturnDanger(Danger danger) => m_DangerPool.ReturnElement(danger);
+
+    public void ReturnWeapon(Weapon weapon) => m_WeaponPool.ReturnElement(weapon);
+
+    public void ReturnBoss(Boss boss) => m_BossPool.ReturnElement(boss);
+
+    public void ReturnMinion(Minion minion) => m_MinionPool.ReturnElement(minion);
+
+    public void ReturnSegment(Segment segment) => m_SegmentPool.ReturnElement(segment);
+
+    public void ReturnEffect(Effect effect) => m_EffectPool.ReturnElement(effect);
+
+    public void ReturnBeamWeapon(BeamWeapon beamWeapon) => m_BeamWeaponPool.ReturnElement(beamWeapon);
+
+    public void ReturnProjectileWeapon(ProjectileWeapon projectileWeapon) =>
+        m_ProjectileWeaponPool.ReturnElement(projectileWeapon);
+
+    public void ReturnProjectile(Projectile projectile) => m_ProjectilePool.ReturnElement(projectile);
+
+    public void ReturnGameActor(GameActor gameActor) => m_GameActorPool.ReturnElement(gameActor);
+
+    public void ReturnBomb(Bomb bomb) => m_BombPool!.ReturnElement(bomb);
 
     public ActorVisual GetVisualPrefab(ActorTypeEnum type, string assetKey) =>
         LazyInitActorVisualPool(type, assetKey).Take();
