@@ -1,5 +1,3 @@
-using Corvane.Pallor.Content.Models;
-
 namespace Corvane.Pallor.Content.Screens;
 
 /// <summary>The screen that closes a run, and its cards.</summary>
@@ -22,8 +20,8 @@ public sealed class GameOverLayouts : IContentSource
             Lose(),
             Dread(),
             Kills(),
-            Enemy<MinionDetailsControl>(170, Palette.PLUM),
-            Enemy<BossDetailsControl>(200, Palette.CURTAIN),
+            Enemy<MinionDetailsControl>(190, Palette.PLUM, countBeside: false),
+            Enemy<BossDetailsControl>(250, Palette.CURTAIN, countBeside: true),
             Progress(),
             SecondChance(),
             Unlock(),
@@ -70,7 +68,7 @@ public sealed class GameOverLayouts : IContentSource
     {
         var card = Kit.Cell<CanvasGroup>(typeof(T).Name, 0, 0).Attach<T>();
         var panel = night ? card.NightPanel(CARD_WIDTH, CARD_HEIGHT) : card.Playbill(CARD_WIDTH, CARD_HEIGHT);
-        var ribbon = panel.Ribbon(heading, CARD_WIDTH - 140);
+        var ribbon = panel.Ribbon(heading, CARD_WIDTH - 90);
         ribbon.Holder().Top(14);
         return (card, panel, ribbon);
     }
@@ -81,6 +79,7 @@ public sealed class GameOverLayouts : IContentSource
         card.m_WinTitleImage = panel.FramedPicture(560);
         card.m_WinTitleImage.Whole().Top(390);
         card.m_StageNameText = panel.Label("", TextSize.TITLE, Palette.CURTAIN).Top(785).Size(INNER_WIDTH, 190);
+        card.m_StageNameText.Capitals = true;
         card.m_GoalsRoot = RunDialogLayouts.GoalList(panel, 1.36f).Bottom(280);
         return card;
     }
@@ -127,8 +126,8 @@ public sealed class GameOverLayouts : IContentSource
     private static GameOverKillsCard Kills()
     {
         var (card, panel, _) = Card<GameOverKillsCard>("THE TAKINGS", night: true);
-        card.m_DetailsTopRow = panel.Row(Gap.XS).Top(265).Size(INNER_WIDTH, 300).Transform;
-        card.m_DetailsBottomRow = panel.Row().Top(600).Size(INNER_WIDTH, 330).Transform;
+        card.m_DetailsTopRow = panel.Row(Gap.S).Top(265).Size(INNER_WIDTH, 300).Transform;
+        card.m_DetailsBottomRow = panel.Row().Top(612).Size(INNER_WIDTH, 330).Transform;
 
         TextLabel Line(string name, float down)
         {
@@ -151,23 +150,25 @@ public sealed class GameOverLayouts : IContentSource
         return card;
     }
 
-    private static T Enemy<T>(float portraitSize, Color ground)
+    private static T Enemy<T>(float portraitSize, Color ground, bool countBeside)
         where T : AbstractEnemyDetailsControl, new()
     {
         const float WIDTH = 236;
-        var row = Kit.Cell<T>(typeof(T).Name, WIDTH, portraitSize + 120);
+        var row = Kit.Cell<T>(typeof(T).Name, WIDTH, portraitSize + (countBeside ? 66 : 116));
         row.EnemyIcon = row.Medallion(portraitSize, ground);
         row.EnemyIcon.Whole().Top(portraitSize / 2);
-        row.m_KillCountText = row.Label("", TextSize.HEADING, Palette.LAMP)
-            .Outlined()
-            .Top(portraitSize - 28, portraitSize * 0.38f)
-            .Size(130, 80);
+        row.m_KillCountText = row.Label("", TextSize.LARGE, Palette.LAMP).Outlined().Size(WIDTH, 64);
+        if (countBeside)
+            row.m_KillCountText.FlushLeft().Top(portraitSize / 2, (portraitSize + WIDTH) / 2 + Gap.S);
+        else
+            row.m_KillCountText.Top(portraitSize + 26);
 
-        row.m_TallowSoupText = row.SoupAmount(TextSize.SMALL);
-        row.m_TallowSoupText.Holder().Bottom(84).Size(WIDTH, 50);
-        var experience = row.Row(Gap.XS).Bottom(32).Size(WIDTH, 50);
+        var bounty = row.Panel("PanelInset", WIDTH, 60).Bottom(28);
+        row.m_TallowSoupText = bounty.SoupAmount(TextSize.FINE);
+        row.m_TallowSoupText.Holder().Fill(0, WIDTH * 0.54f, 0, 0);
+        var experience = bounty.Row(Gap.XS / 2).Fill(WIDTH * 0.42f, 0, 0, 0);
         experience.Label("XP", TextSize.FINE, s_Experience).Inline();
-        row.m_XPText = experience.Label("0", TextSize.SMALL).Inline();
+        row.m_XPText = experience.Label("0", TextSize.FINE).Inline();
         return row;
     }
 
@@ -206,6 +207,7 @@ public sealed class GameOverLayouts : IContentSource
         card.m_LoseTitleImage = panel.FramedPicture(540);
         card.m_LoseTitleImage.Whole().Top(385);
         card.m_TitleText = panel.Label("", TextSize.HEADING, Palette.CURTAIN).Top(760).Size(620, 160);
+        card.m_TitleText.Capitals = true;
         card.m_AdDescText = panel.Label().Top(910).Size(INNER_WIDTH, 120);
 
         var yes = card.m_YesButton = panel.Button("", ButtonStyleEnum.GOOD, 560).Named("Yes").Bottom(305);
@@ -323,16 +325,14 @@ public sealed class GameOverLayouts : IContentSource
     {
         var (card, panel, heading) = Card<GameOverLoginUpsellCard>("SAVE YOUR SEAT");
         card.m_TitleText = heading;
-        Picture Bowing(CharacterEnum character, float yaw) =>
-            Cutout.Runner(character, "IdleSelect", 0.45f, 470, yaw, RunnerFaceEnum.BIG_SMILE).Body();
         var troupe = Picture.Compose(
             "Troupe",
             INNER_WIDTH,
             640,
             Kit.Art("store/IconCloud").At(368, 130, 250 / Kit.Art("store/IconCloud").Width),
-            Bowing(CharacterEnum.LUPIN, -20).At(150, 400),
-            Bowing(CharacterEnum.CELESTA, 20).At(586, 400),
-            Bowing(CharacterEnum.GRINWICK, 0).At(368, 440)
+            Cutout.Cheering(CharacterEnum.LUPIN, 470, -20).At(150, 400),
+            Cutout.Cheering(CharacterEnum.CELESTA, 470, 20).At(586, 400),
+            Cutout.Cheering(CharacterEnum.GRINWICK, 470, 0).At(368, 440)
         );
         card.m_PreviewImage = panel.Image(troupe).Top(440);
         card.m_DescriptionText = panel.Label().Top(920).Size(680, 260);

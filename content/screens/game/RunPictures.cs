@@ -133,7 +133,7 @@ public sealed class RunPictures : IContentSource
 
         var star = Kit.Art("IconStar");
         var reeling = Cutout.Boss(boss.Type, "Summon_Telegraph", 0.8f, 620, -16, BossFaceEnum.HURT).Body();
-        var looming = Cutout.Boss(boss.Type, "Summon_Telegraph", 0.8f, 720, 0, BossFaceEnum.FORCE).Body();
+        var looming = Cutout.Boss(boss.Type, "Summon_Telegraph", 0.8f, 600, 0, BossFaceEnum.FORCE).Body();
         library
             .AddSprite(boss.BossPortraitIconName, Portrait(BossFaceEnum.NORMAL, 0))
             .AddSprite(boss.BossPortraitIconNameHurt, Portrait(BossFaceEnum.HURT, -10))
@@ -155,7 +155,7 @@ public sealed class RunPictures : IContentSource
                 Result(
                     Backdrop(boss.Type),
                     Kit.Art("game/DreadLight"),
-                    looming.WithShadow(Palette.FLAME, 14).At(368, 320)
+                    looming.WithShadow(Palette.FLAME, 14).At(368, 325)
                 )
             );
     }

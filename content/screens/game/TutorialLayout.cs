@@ -15,15 +15,16 @@ public sealed class TutorialLayout : IContentSource
     private const float UP = 90;
     private const float DOWN = -90;
 
+    /// <summary>Dims the backcloth, so that the hints stand out against its moon.</summary>
+    private static readonly Color s_WorkingLight = new(0.56f, 0.52f, 0.74f);
+
     public void AddTo(Catalogue catalogue)
     {
         var tutorial = Kit.Screen<PromptTutorialContent>("PromptTutorial");
-        var backdrop = tutorial.BGGroup = tutorial.Group("Backdrop");
-        backdrop.StageBackdrop();
-        backdrop.Image("game/Lanes").Bottom(350);
+        AddSet(tutorial.BGGroup = tutorial.Group("Backdrop"));
 
         var content = tutorial.ContentGroup = tutorial.Group("Content");
-        var board = content.NightPanel(1000, 400).Top(290);
+        var board = content.NightPanel(1000, 400).Top(370);
         board.Ribbon("REHEARSAL", 620, TextSize.LARGE).Holder().Top(6);
         tutorial.TopInstructionText = board.Label().At(0, 50, 860, 125);
         tutorial.BottomInstructionText = board.Label("", color: Palette.LAMP).At(0, -80, 860, 125);
@@ -44,6 +45,21 @@ public sealed class TutorialLayout : IContentSource
         tutorial.SkipButton = content.Button("", ButtonStyleEnum.BLACK, 240, 104).BottomRight(150, 76);
         tutorial.SkipText = tutorial.SkipButton.Caption();
         catalogue.AddPrefab(tutorial);
+    }
+
+    /// <summary>A painted backcloth behind the lanes, with the rest of the troupe looking on from the wings.</summary>
+    private static void AddSet(Component stage)
+    {
+        stage.Image("title/Sky").At(0, 230).Tinted(s_WorkingLight).Blocking();
+        stage.Image("title/CloudBank").At(-260, 330).Tinted(s_WorkingLight);
+        stage.Image("game/Lanes").Bottom(350).Blocking();
+        foreach (var (character, side) in new[] { (CharacterEnum.LUPIN, -1), (CharacterEnum.CELESTA, 1) })
+        {
+            stage.Glow(0, Palette.SHADE).Bottom(628, side * 410).Size(190, 50);
+            stage.Image(Cutout.Cheering(character, 290, side * 28)).Bottom(750, side * 410);
+            stage.Image("title/Drape").At(side * 630, 0).Scaled(1, mirrored: side > 0);
+        }
+        stage.Valance();
     }
 
     private static void AddPages(TutorialGrinwickController runner, Func<TutorialPages, Component> page)

@@ -177,11 +177,12 @@ public static class Controls
         return carousel;
     }
 
-    /// <summary>A bobbing arrow that points along a unit direction, with y up.</summary>
-    public static ScrollIndicator Arrow(this Component parent, int x, int y = 0, float size = 110)
+    /// <summary>A bobbing arrow that points along a unit direction, with y up. Its knob keeps it from being lost against brass.</summary>
+    public static ScrollIndicator Arrow(this Component parent, int x, int y = 0, float size = 64)
     {
         var arrow = parent.Group("Arrow").At(0, 0, size * 1.2f, size * 1.6f).Pressable().Attach<ScrollIndicator>();
         (arrow.m_HorizontalAnimDirection, arrow.m_InvertAnimDirection) = (x != 0, x + y < 0);
+        arrow.Image("ButtonKnob").At(0, -2).Size(size * 1.875f);
         arrow.Icon("IconArrow", size).Turned(MathF.Atan2(y, x) * Maths.RAD_TO_DEG);
         return arrow;
     }
@@ -190,8 +191,8 @@ public static class Controls
     public static ScrollIndicatorHandler ListArrows(this Component parent)
     {
         var handler = parent.Box("ListArrows").Attach<ScrollIndicatorHandler>();
-        handler.m_TopIndicator = handler.Arrow(0, 1, 72).Top(Gap.L);
-        handler.m_BottomIndicator = handler.Arrow(0, -1, 72).Bottom(Gap.L);
+        handler.m_TopIndicator = handler.Arrow(0, 1, 52).Top(Gap.XL);
+        handler.m_BottomIndicator = handler.Arrow(0, -1, 52).Bottom(Gap.XL);
         return handler;
     }
 }

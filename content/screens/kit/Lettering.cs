@@ -97,7 +97,7 @@ public static class Lettering
 
     /// <summary>A ribbon with a heading on it. The heading's parent is the ribbon.</summary>
     public static TextLabel Ribbon(this Component parent, string text, float width, float size = TextSize.HEADING) =>
-        parent.Image("Header").Size(width, 144).Label(text, size).Outlined().Fill(112, 112, 22, 38);
+        parent.Image("Header").Size(width, 144).Label(text, size).Outlined().Fill(124, 124, 22, 38);
 
     /// <summary>The element that holds a label or a bar's fill: its row, ribbon, pill or track.</summary>
     public static RectTransform Holder(this Component element) => (RectTransform)element.Transform.Parent!;

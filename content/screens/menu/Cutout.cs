@@ -43,6 +43,10 @@ internal sealed record Cutout(Func<SceneObject> Posed, Shot Shot)
             }
         );
 
+    /// <summary>A runner with both arms in the air.</summary>
+    public static Picture Cheering(CharacterEnum character, float size, float yaw) =>
+        Runner(character, "IdleSelect", 0.45f, size, yaw, RunnerFaceEnum.BIG_SMILE).Body();
+
     /// <summary>All of the puppet except the limbs whose bones' names begin so.</summary>
     public Picture Body(params string[] without) => Shoot(bone => !without.Any(bone.StartsWith), withFace: true);
 

@@ -75,7 +75,7 @@ public sealed class EpisodeCardLayouts : IContentSource
         card.m_LockedOverlay = locked.SceneObject;
 
         var name = front.Ribbon("", 540);
-        name.Holder().Top(116);
+        name.Holder().Top(92);
 
         card.m_StageNameText = name;
         var goals = front.Panel("PanelInset", 546, 308).Named("Goals").Bottom(336).Tinted(Color.White.Faded(0.88f));
@@ -84,7 +84,7 @@ public sealed class EpisodeCardLayouts : IContentSource
         var dread = front.Box("DreadTitle").Hidden();
         dread.Wash(Color.Hex("#5A0018").Faded(0.42f));
         dread.Glow(620, Palette.CURTAIN).Bottom(370);
-        dread.Label("ENCORE", TextSize.HEADING).Outlined().Top(108).Size(320, 90);
+        dread.Label("ENCORE", TextSize.HEADING).Outlined().Top(84).Size(320, 90);
         dread.Icon("IconSkull", 130).Bottom(430);
         dread
             .Label(CopyConstants.DefaultCopy["CP_STAGE_DREAD"], TextSize.HERO, Palette.ALARM)
@@ -112,8 +112,8 @@ public sealed class EpisodeCardLayouts : IContentSource
         card.Image("menu/Duel").Blocking();
 
         var boss = card.m_BossContainer = card.Box("Boss").Top(200, 22).Size(CardSize.X, 400);
-        card.m_BossImgSpawn = boss.Box("Picture").At(132, -30, 0, 0);
-        (card.m_BossNameText, card.m_BossStatsText) = Billing(boss, x: -140, y: 76, lines: 3);
+        card.m_BossImgSpawn = boss.Box("Picture").At(116, -44, 0, 0);
+        (card.m_BossNameText, card.m_BossStatsText) = Billing(boss, x: -156, y: 76, lines: 3);
 
         var character = card.m_CharacterContainer = card.Box("Character").Top(560, -22).Size(CardSize.X, 320);
         var medallion = character.Image("ButtonRound").At(-150, 0, 310, 310);
@@ -137,7 +137,7 @@ public sealed class EpisodeCardLayouts : IContentSource
             .Bottom(100, 128);
         card.m_DetailsPlayNowText = card.m_DetailsPlayNowButton.Caption();
         card.Image("Frame").Fill();
-        card.m_CloseButton = card.CloseButton(84).TopRight(62, 62);
+        card.m_CloseButton = card.CloseButton(84).TopRight(50, 50);
         return card;
     }
 

@@ -99,7 +99,7 @@ public sealed class EpisodePosters : IContentSource
             $"Still{episode}",
             PICTURE_WIDTH,
             PICTURE_HEIGHT,
-            [Backdrop(boss), Cutout.Boss(boss, RUN, 0.2f, 500, 12).Body().At(360, 318)]
+            [Backdrop(boss), Cutout.Boss(boss, RUN, 0.2f, 440, 12).Body().At(360, 322)]
         );
         catalogue
             .Library($"LibraryPromo{episode}")
@@ -108,7 +108,7 @@ public sealed class EpisodePosters : IContentSource
 
         // In a library that the menu always loads: a stage can be opened before its episode's pictures have arrived.
         var hero = Kit.Cell<CanvasGroup>($"BossHero{episode}", 0, 0);
-        hero.Image(Cutout.Boss(boss, ROAR, 0.4f, 430, -18).Body());
+        hero.Image(Cutout.Boss(boss, ROAR, 0.4f, 380, -18).Body());
         catalogue.Library(MenuSprites.META_GAME_LIBRARY).Add($"{hero.SceneObject.Name}.prefab", hero);
     }
 

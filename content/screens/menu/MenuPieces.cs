@@ -98,15 +98,6 @@ internal static class MenuPieces
             frame.Close
         );
 
-    /// <summary>On a knob, or it would be lost against the next card's brass frame.</summary>
-    private static ScrollIndicator SideArrow(Component parent, int side, float down)
-    {
-        var arrow = parent
-            .Arrow(side, size: 64)
-            .Named(side < 0 ? "LeftArrow" : "RightArrow")
-            .Top(down, side * 462)
-            .Size(150, 240);
-        arrow.Image("ButtonKnob").At(0, -2, 120, 120).Transform.SetAsFirstSibling();
-        return arrow;
-    }
+    private static ScrollIndicator SideArrow(Component parent, int side, float down) =>
+        parent.Arrow(side).Named(side < 0 ? "LeftArrow" : "RightArrow").Top(down, side * 450).Size(150, 240);
 }

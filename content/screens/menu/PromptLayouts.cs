@@ -36,7 +36,7 @@ public sealed class PromptLayouts : IContentSource
         var content = Kit.Screen<PromptDailyRewardContent>("PromptDailyReward");
         content.Dimmer(0.85f);
         var card = content.DailyReward = content.Playbill(920, 1200).Attach<DailyRewardCard>();
-        card.m_HeaderText = card.Ribbon("", 960, 60);
+        card.m_HeaderText = card.Ribbon("", 900, 60);
         card.m_HeaderText.Holder().Top(14);
 
         var window = card.Box("Window").Top(WINDOW_Y).Size(740, 540);
@@ -77,7 +77,7 @@ public sealed class PromptLayouts : IContentSource
         card.m_StepThreeTomorrowText = three
             .Label("", TextSize.BODY, Palette.PARCHMENT)
             .Outlined()
-            .Top(WINDOW_Y - 220)
+            .Top(WINDOW_Y - 204)
             .Size(700, 60);
         card.m_StepThreeRewardCardItem = LargeReward(three);
         three.Title("Same time, same stage!", TextSize.HEADING).Top(790).Size(740, 120);
@@ -89,7 +89,7 @@ public sealed class PromptLayouts : IContentSource
 
     private static DailyRewardCardItem LargeReward(Component step)
     {
-        var item = step.Box("Reward").Top(WINDOW_Y + Gap.S).Size(500, 460).Attach<DailyRewardCardItem>();
+        var item = step.Box("Reward").Top(WINDOW_Y + Gap.M).Size(500, 460).Attach<DailyRewardCardItem>();
         item.m_Icon = item.Image("menu/SoupPile").At(0, 40);
         item.m_QuantityText = item.Label("", TextSize.HERO, Palette.PARCHMENT).Outlined().At(0, -150, 500, 150);
         return item;

@@ -23,7 +23,7 @@ public sealed class SettingsLayouts : IContentSource
         frame.Frame(content);
         var panel = content.ModalContainer = frame.Panel.RectTransform;
 
-        content.SFXToggleButton = AudioToggle(panel, "IconSound", "EFFECTS", -150);
+        content.SFXToggleButton = AudioToggle(panel, "IconSound", "SOUND", -150);
         content.MusicToggleButton = AudioToggle(panel, "IconMusic", "MUSIC", 150);
 
         var list = panel.Column(Gap.XS).Top(618).Size(ROW_WIDTH, 480);
@@ -73,11 +73,18 @@ public sealed class SettingsLayouts : IContentSource
 
     private static PromptCreditsContent Credits()
     {
-        const float WINDOW_HEIGHT = 1400;
+        const float WINDOW_HEIGHT = 1100;
         var content = Kit.Screen<PromptCreditsContent>("PromptCredits");
         var frame = content.Modal(940, 1600, night: true, dim: 1);
         frame.Frame(content);
-        var scroll = content.CreditsScroll = frame.Panel.ScrollView(Gap.L).At(0, -20, ROW_WIDTH + Gap.L, WINDOW_HEIGHT);
+        StorePage.Backdrop(frame.Background);
+        frame.Panel.Glow(700, Palette.LAMP.Faded(0.3f)).Bottom(190).Size(860, 420);
+        frame.Panel.Image(Cutout.Cheering(CharacterEnum.LUPIN, 340, -20)).Bottom(220, -210);
+        frame.Panel.Image(Cutout.Cheering(CharacterEnum.CELESTA, 340, 20)).Bottom(220, 210);
+        frame.Panel.Image(Cutout.Cheering(CharacterEnum.GRINWICK, 340, 0)).Bottom(210);
+        frame.Panel.Bulbs(720).Bottom(Gap.M);
+        frame.Panel.Panel("PanelInset", ROW_WIDTH + Gap.L, WINDOW_HEIGHT + Gap.S).At(0, 135);
+        var scroll = content.CreditsScroll = frame.Panel.ScrollView(Gap.L).At(0, 135, ROW_WIDTH + Gap.L, WINDOW_HEIGHT);
         scroll.RequireComponent<HitArea>().RaycastTarget = false;
         // While it is empty, the content's height is the blank stretch at each end of the roll.
         content.CreditsContent = scroll.Content;

@@ -33,7 +33,7 @@ internal sealed class ShellScreens : IContentSource
         );
 
         screen.HeaderText = bill.Ribbon("", MESSAGE_WIDTH - 120);
-        screen.HeaderText.Holder().Top(14).OutsideLayout();
+        screen.HeaderRibbon = screen.HeaderText.Holder().Top(14).OutsideLayout().SceneObject;
 
         screen.DisplayedImage = bill.Slot("Picture", 560, 400);
         screen.MessageTitleText = bill.Label(size: TextSize.LARGE, color: Palette.CURTAIN)
@@ -66,7 +66,8 @@ internal sealed class ShellScreens : IContentSource
 
         screen.ContentGroup = visuals.Group("Content", 0);
         screen.ContentGroup.Glow(1500, Palette.LAMP.Faded(0.2f));
-        var sign = screen.ContentGroup.NightPanel(LOADER_WIDTH + 2 * Scenery.PANEL_MARGIN, 580).At(0, 40);
+        AddTroupe(screen.ContentGroup);
+        var sign = screen.ContentGroup.NightPanel(LOADER_WIDTH + 2 * Scenery.PANEL_MARGIN, 580).At(0, 240);
         sign.Bulbs(LOADER_WIDTH - Gap.XL).Bottom(Gap.M);
         screen.HeaderText = sign.Ribbon("", LOADER_WIDTH - Gap.L);
         screen.HeaderText.Holder().Top(14);
@@ -80,5 +81,18 @@ internal sealed class ShellScreens : IContentSource
         screen.LoaderBarFill = percentage.ProgressBar(LOADER_WIDTH - Gap.XL, 64).At(0, -30);
         screen.PercentAmountText = percentage.Label(size: TextSize.HEADING).At(0, -135);
         return screen;
+    }
+
+    /// <summary>The three runners, hurrying across the boards to their places.</summary>
+    private static void AddTroupe(Component stage)
+    {
+        void Add(CharacterEnum character, float x, float y, float stride)
+        {
+            stage.Glow(0, Palette.SHADE).At(x, y - 250, 320, 80);
+            stage.Image(Cutout.Runner(character, "Run", stride, 560, -28).Body()).At(x, y);
+        }
+        Add(CharacterEnum.LUPIN, -290, -400, 0.7f);
+        Add(CharacterEnum.CELESTA, 290, -400, 0.75f);
+        Add(CharacterEnum.GRINWICK, 0, -460, 0.2f);
     }
 }

@@ -18,7 +18,7 @@ public sealed class AccountScreens : IContentSource
     private static ModalAccountContent Account()
     {
         var content = Kit.Screen<ModalAccountContent>("ModalAccount");
-        content.BGGroup = content.Dimmer();
+        StorePage.Backdrop(content.BGGroup = content.Dimmer());
         content.ContentGroup = content.Group("Content");
         content.BackgroundGlow = content.ContentGroup.Glow(1500, Palette.PLUM.Faded(0.7f));
         content.ConnectContent = Connect(content.ContentGroup);

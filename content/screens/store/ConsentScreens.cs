@@ -41,6 +41,7 @@ public sealed class ConsentScreens : IContentSource
     {
         var content = Kit.Screen<PromptDataPrivacyContent>("PromptDataPrivacy");
         var frame = Frame(content, 1320, Kit.Art("store/Padlock"));
+        StorePage.Backdrop(frame.Background);
         frame.Close.Hidden();
         content.ChangeConsentButton = frame
             .Panel.Button("", ButtonStyleEnum.RED, MAIN_BUTTON_WIDTH)

@@ -85,7 +85,7 @@ public sealed class ProductScreens : IContentSource
         content.m_MediaLeftMarker = scroll.Box("LeftMarker").Left(0).Size(0);
         content.m_MediaRightMarker = scroll.Box("RightMarker").Right(0).Size(0);
         content.PromotionLbl = StorePage.Badge(gallery, "store/BadgePromotion", Palette.PARCHMENT);
-        content.PromotionImageGO = content.PromotionLbl.Holder().TopLeft(190, 70).SceneObject;
+        content.PromotionImageGO = content.PromotionLbl.Holder().Top(60, -170).SceneObject;
     }
 
     private static void AddPrice(ModalMerchandiseStoreContent content, RectTransform strip)

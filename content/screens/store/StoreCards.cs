@@ -104,7 +104,7 @@ public sealed class StoreCards : IContentSource
     private static TextLabel CornerBadge(Component card, string art, Color color)
     {
         var label = StorePage.Badge(card, art, color);
-        label.Holder().TopLeft(236, 84).Hidden();
+        label.Holder().TopLeft(250, 84).Hidden();
         return label;
     }
 
@@ -113,10 +113,9 @@ public sealed class StoreCards : IContentSource
         var special = card.Box("SpecialOffer");
         cell.SpecialOfferGO = special.SceneObject;
         special
-            .Panel("Pill", 360, 88)
-            .Scaled(0.9f)
+            .Panel("Pill", 400, 88)
             .Bottom(74, PICTURE_X)
-            .Label("SPECIAL OFFER", 40, Palette.LAMP)
+            .Label("SPECIAL OFFER", DETAIL_SIZE, Palette.LAMP)
             .Fill(Gap.S);
         cell.SparkleRect = special.Box("SparkleArea").Fill(Gap.L);
         cell.SpecialOfferSmallSparkle = cell.SparkleRect.Icon("Sparkle", 90).Tinted(Palette.LAMP).RectTransform;

@@ -51,7 +51,7 @@ internal static class StorePage
 
     /// <summary>A banner for a promotion; the label's holder is the banner.</summary>
     public static TextLabel Badge(Component parent, string art, Color color) =>
-        parent.Image(art).Size(430, 104).Turned(6).Label("", TextSize.BODY, color).Fill(Gap.L, Gap.XL, Gap.S, Gap.M);
+        parent.Image(art).Size(470, 104).Turned(6).Label("", 44, color).Fill(Gap.L, Gap.XL, Gap.S, Gap.M);
 
     /// <summary>The two images of which code shows one: a photo that covers a square, or the placeholder.</summary>
     public static (RawImage Photo, Image Placeholder) Photo(Component window, float side)

@@ -81,7 +81,9 @@ void main()
 #endif
     color.rgb *= mix(SPOTLIGHT, WINGS, shade);
 #endif
-    vec4 veil = vec4(mix(u_ColorAdd.rgb * u_ColorAdd.a, u_Haze.rgb, haze), (1.0 - u_ColorAdd.a) * (1.0 - haze));
+    // A dark tint lies thinner than a bright flash, or the model would vanish against the stage.
+    float cover = u_ColorAdd.a * min(1.0, 0.45 + max(u_ColorAdd.r, max(u_ColorAdd.g, u_ColorAdd.b)));
+    vec4 veil = vec4(mix(u_ColorAdd.rgb * cover, u_Haze.rgb, haze), (1.0 - cover) * (1.0 - haze));
 #ifdef FADING
     color.a *= 1.0 - smoothstep(u_Parameters.y, u_Parameters.z, range);
 #endif

@@ -4,6 +4,7 @@ namespace Corvane.Pallor.Playtest;
 internal static class ShotsCommand
 {
     private const string SUFFIX = "Shots";
+    private const float SMALLEST_TYPE = 30;
 
     /// <param name="only">The families to take, as in "Menu"; none takes all.</param>
     public static void Run(string folder, LaunchSetup setup, string[] only)
@@ -39,10 +40,15 @@ internal static class ShotsCommand
             var label in game.VisibleLabels.Where(label =>
                 label.IsOverflowing && label.GetComponentInParent<InputField>() is null
                 || label.Text.Contains("NO COPY")
+                || IsTooSmall(label)
             )
         )
             Console.WriteLine(
                 $"  does not read well: \"{label.Text}\" in {label.Transform.PathFrom(label.Canvas!.Transform)}"
             );
     }
+
+    private static bool IsTooSmall(TextLabel label) =>
+        MathF.Round(label.RenderedFontSize * label.Transform.LossyScale.Y / label.Canvas!.Transform.LossyScale.Y)
+        < SMALLEST_TYPE;
 }

@@ -88,6 +88,14 @@ public class TextLabel : Graphic, ILayoutSource
         set => SetTextValue(ref field, value);
     }
 
+    /// <summary>Draws the text in capitals, whatever its own case.</summary>
+    [field: Stored]
+    public bool Capitals
+    {
+        get;
+        set => SetTextValue(ref field, value);
+    }
+
     [field: Stored]
     public bool Strikethrough
     {
@@ -147,6 +155,8 @@ public class TextLabel : Graphic, ILayoutSource
     /// <summary>Whether the text leaves its rectangle or had to break inside a word.</summary>
     public bool IsOverflowing => !Arrange().Fits(RectTransform.Rect.Size);
 
+    private string ShownText => Capitals ? Text.ToUpperInvariant() : Text;
+
     private TextStyle Style => new(Font.Face, FontSize, Alignment, Wrap, RichText, LineSpacing, CharacterSpacing);
 
     LayoutSize ILayoutSource.Measure(int axis) => new(0, axis == LayoutSize.X ? PreferredWidth : PreferredHeight, 0);
@@ -195,7 +205,7 @@ public class TextLabel : Graphic, ILayoutSource
     {
         lock (s_Measurer)
         {
-            s_Measurer.Measure(Text, Style, width);
+            s_Measurer.Measure(ShownText, Style, width);
             return s_Measurer.Size;
         }
     }
@@ -206,8 +216,8 @@ public class TextLabel : Graphic, ILayoutSource
         m_Layout ??= new TextLayout();
         if (m_LayoutBox != box)
         {
-            m_ShownSize = BestFit ? m_Layout.FindFittingSize(Text, Style, box.Size, MinFontSize) : FontSize;
-            m_Layout.Arrange(Text, Style with { Size = m_ShownSize }, box);
+            m_ShownSize = BestFit ? m_Layout.FindFittingSize(ShownText, Style, box.Size, MinFontSize) : FontSize;
+            m_Layout.Arrange(ShownText, Style with { Size = m_ShownSize }, box);
             m_LayoutBox = box;
         }
         return m_Layout;

@@ -4,6 +4,7 @@ namespace Corvane.Pallor.App;
 public sealed class ErrorGenericContent : AbstractPallorContent
 {
     public TextLabel HeaderText = null!;
+    public SceneObject HeaderRibbon = null!;
     public TextLabel MessageTitleText = null!;
     public TextLabel MessageBodyText = null!;
     public TextLabel TallowSoupAmountText = null!;

@@ -27,6 +27,7 @@ public sealed class ErrorGenericController(ErrorGenericDataVO dataVO, string lay
     {
         base.InitAfterPrefabLoadComplete();
         Fill(Content.HeaderText, dataVO.Header.ToUpperInvariant());
+        Content.HeaderRibbon.SetActive(dataVO.Header.Length > 0);
         Fill(Content.MessageTitleText, dataVO.MessageTitle);
         Fill(Content.MessageBodyText, dataVO.MessageBody);
         Content.TallowSoupAmountText.Text = QuantityUtil.FormatQuantityLongForm(dataVO.TallowSoupAmount);
