@@ -27,7 +27,7 @@ internal sealed class DialogShots : IShotList
         game.OpenProduct("Tallow Soup Mug");
         game.AddToCart();
         game.Tap(game.WaitFor<MerchCartCell>().RemoveBtn);
-        Settle("cart_emptied");
+        Settle("cart_remove");
 
         void Settle(string name)
         {

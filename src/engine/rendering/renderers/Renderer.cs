@@ -12,7 +12,7 @@ public abstract class Renderer : Component
 
     private int m_Slot = -1;
 
-    /// <summary>This renderer's own "_ColorAdd": the surface is drawn towards the colour by the colour's alpha.</summary>
+    /// <summary>This renderer's own "_ColorAdd": the surface is drawn towards the colour by its alpha, less so for a dark colour.</summary>
     public Color ColorAdd { get; set; }
 
     /// <summary>The box round it in the world.</summary>
