@@ -25,6 +25,7 @@ public abstract class Tween
     internal bool IsRelative;
     internal bool KillsItself = true;
     internal bool UsesFixedStep;
+    internal Action? Started;
     internal Action? Completed;
     internal Action? Killed;
     internal Sequence? Owner;
@@ -161,6 +162,8 @@ public abstract class Tween
         {
             m_HasBegun = true;
             Begin();
+            if (!isSilent)
+                Log.Guard(Started);
         }
 
         if (generation == Generation)

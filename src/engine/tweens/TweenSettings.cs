@@ -54,6 +54,12 @@ public static class TweenSettings
             return tween;
         }
 
+        public T OnStart(Action? callback)
+        {
+            tween.Started = callback;
+            return tween;
+        }
+
         public T OnComplete(Action? callback)
         {
             tween.Completed = callback;

@@ -7,6 +7,7 @@ public sealed class ValueTween<T> : Tween
     private readonly Func<T> m_Getter;
     private readonly Action<T> m_Setter;
     private readonly ValueMaths<T> m_Maths;
+    private T? m_GivenStart;
     private T m_Start;
     private T m_End;
 
@@ -16,9 +17,16 @@ public sealed class ValueTween<T> : Tween
         Duration = MathF.Max(seconds, 0);
     }
 
+    /// <summary>Starts from this value instead of the one found. It is written when the tween starts.</summary>
+    public ValueTween<T> From(T start)
+    {
+        m_GivenStart = start;
+        return this;
+    }
+
     private protected override void Begin()
     {
-        m_Start = m_Getter();
+        m_Start = m_GivenStart ?? m_Getter();
         if (IsRelative)
             m_End = m_Maths.Add(m_Start, m_End);
     }

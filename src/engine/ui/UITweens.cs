@@ -23,6 +23,9 @@ public static class UITweens
         public ValueTween<float> TweenAnchoredPositionY(float end, float seconds) =>
             MoveAxis(rect, LayoutSize.Y, end, seconds);
 
+        public ValueTween<Vector2> TweenSizeDelta(Vector2 end, float seconds) =>
+            Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, seconds).SetTarget(rect);
+
         public ValueTween<Vector2> TweenAnchorMax(Vector2 end, float seconds) =>
             Tween.To(() => rect.AnchorMax, value => rect.AnchorMax = value, end, seconds).SetTarget(rect);
     }
