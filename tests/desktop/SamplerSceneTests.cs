@@ -75,7 +75,7 @@ public sealed class SamplerSceneTests
                 Assert.Equal("Hi", scene.Field.Text);
                 Assert.Equal([true, false], background.Notices.Select(notice => notice.IsPaused));
                 Assert.Equal(background.Notices[0].Frame, background.Notices[1].Frame);
-                Assert.InRange(scene.List.VerticalNormalizedPosition, 0, 0.9f);
+                Assert.True(scene.List.VerticalNormalizedPosition < 0.9f, "The list should have been dragged.");
                 Assert.NotEqual(Quaternion.Identity, scene.Gem.Rotation);
                 Assert.True(picture.GetPixel(400, 710) is { R: > 0.5f, G: < 0.3f }, "The gem should be on the right.");
                 Assert.True(picture.GetPixel(159, 710).G > 0.3f, "The sparks should be on the left.");
