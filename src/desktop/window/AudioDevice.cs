@@ -15,11 +15,18 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
     /// <summary>A backlog beyond this, left by a stall, is dropped so that sounds stay with their pictures.</summary>
     private const float LONGEST_BACKLOG_SECONDS = 0.3f;
 
-    /// <summary>How much faster or slower than true the device may play to bring the cushion back; too little to hear.</summary>
-    private const float DRIFT_CORRECTION = 0.002f;
+    /// <summary>
+    /// The most by which the device may play faster or slower than true to keep its cushion. It settles at the
+    /// difference between the device's clock and ours, which on some drivers is nearly one percent.
+    /// </summary>
+    private const float DRIFT_CORRECTION = 0.03f;
+
+    /// <summary>The backlog is averaged over about a second of frames, or its jitter would make the pitch waver.</summary>
+    private const float BACKLOG_SMOOTHING = 0.02f;
 
     private readonly SDL_AudioStream* m_Stream;
     private readonly float[] m_Cushion = new float[(int)(CUSHION_SECONDS * AudioClip.SAMPLE_RATE) * CHANNELS];
+    private float m_UsualBacklog = CUSHION_SECONDS;
 
     private AudioDevice(SDL_AudioStream* stream) => m_Stream = stream;
 
@@ -53,10 +60,10 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
         if (backlog == 0)
             Put(m_Cushion);
         else
-            SDL_SetAudioStreamFrequencyRatio(
-                m_Stream,
-                1 + DRIFT_CORRECTION * Math.Clamp(backlog / CUSHION_SECONDS - 1, -1, 1)
-            );
+            m_UsualBacklog = Maths.Lerp(m_UsualBacklog, backlog, BACKLOG_SMOOTHING);
+
+        float surplus = Math.Clamp(m_UsualBacklog / CUSHION_SECONDS - 1, -1, 1);
+        SDL_SetAudioStreamFrequencyRatio(m_Stream, 1 + DRIFT_CORRECTION * surplus);
         Put(samples);
     }
 
