@@ -6,6 +6,8 @@ public static class ModelSheet
     private const int CELL = 300;
     private const int COLUMNS = 6;
 
+    private static readonly int[] s_Yaws = [12, 70, 160];
+
     /// <param name="subjects">Asset keys, each drawn from three sides; with ":Clip", as six frames. A * matches anything.</param>
     public static Picture Of(Catalogue catalogue, string[] subjects)
     {
@@ -20,7 +22,7 @@ public static class ModelSheet
                 cells.AddRange(
                     subject is [_, var clip]
                         ? Strip(model, clip)
-                        : new[] { 12, 70, 160 }.Select(yaw => Studio.Shoot(model, new(CELL, CELL) { Yaw = yaw }))
+                        : s_Yaws.Select(yaw => Studio.Shoot(model, new(CELL, CELL) { Yaw = yaw }))
                 );
         }
 

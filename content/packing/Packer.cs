@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.IO.Hashing;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -157,7 +158,7 @@ internal sealed class Packer
         return new JsonObject
         {
             ["BytesTotal"] = bundle.Length,
-            ["VerificationHash"] = hash.ToString(),
+            ["VerificationHash"] = hash.ToString(CultureInfo.InvariantCulture),
             ["Version"] = version,
         };
     }

@@ -38,7 +38,11 @@ public sealed class SpawnPatterns : IContentSource
     {
         JsonObject modes = [],
             spawning = new() { [nameof(SpawnDefinitionVO.ObstacleModeDataMap)] = modes };
-        foreach (string file in ContentFolder.Files("patterns").Where(file => file.EndsWith(".txt")))
+        foreach (
+            string file in ContentFolder
+                .Files("patterns")
+                .Where(file => file.EndsWith(".txt", StringComparison.Ordinal))
+        )
         {
             string mode = Path.GetFileNameWithoutExtension(file).ToUpperInvariant();
             if (mode == DEFAULT_MODE)

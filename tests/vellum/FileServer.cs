@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -49,7 +50,7 @@ internal sealed class FileServer : IDisposable
         int length = 0;
         while (await reader.ReadLineAsync() is { Length: > 0 } header)
             if (header.Split(": ") is ["Content-Length", var value])
-                length = int.Parse(value);
+                length = int.Parse(value, CultureInfo.InvariantCulture);
         if (length > 0)
             BytesPosted = await reader.ReadBlockAsync(new char[length]);
         Requests.Enqueue(target);

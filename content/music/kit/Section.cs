@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Corvane.Pallor.Content.Music;
@@ -121,20 +122,20 @@ public sealed partial class Section(List<Note> notes, int start, int stepsPerBar
     private static string[][] Bars(string text) => [.. text.Split('|').Select(Words)];
 
     private static (string Name, int Length) SplitLength(string word) =>
-        word.Split(':') is [var name, var length] ? (name, int.Parse(length)) : (word, 1);
+        word.Split(':') is [var name, var length] ? (name, int.Parse(length, CultureInfo.InvariantCulture)) : (word, 1);
 
     private static int Above(int floor, int pitchClass) => floor + ((pitchClass - floor) % OCTAVE + OCTAVE) % OCTAVE;
 
     private static int KeyOf(string name)
     {
         var (pitchClass, octave) = Parse(name);
-        return pitchClass + (int.Parse(octave) + 1) * OCTAVE;
+        return pitchClass + (int.Parse(octave, CultureInfo.InvariantCulture) + 1) * OCTAVE;
     }
 
     private static (int PitchClass, string Suffix) Parse(string name) =>
         NoteName().Match(name) is { Success: true, Groups: var parts }
             ? (
-                SCALE.IndexOf(parts[1].Value)
+                SCALE.IndexOf(parts[1].Value, StringComparison.Ordinal)
                     + parts[2].Value switch
                     {
                         "#" => 1,

@@ -45,7 +45,7 @@ internal static class BundleFormat
         if (
             file.Length < start
             || !file.AsSpan().StartsWith(Signature)
-            || !SHA256.HashData(file.AsSpan(start)).SequenceEqual(file[Signature.Length..start])
+            || !SHA256.HashData(file.AsSpan(start)).SequenceEqual(file.AsSpan()[Signature.Length..start])
         )
             throw new InvalidDataException("The file is damaged or is not a bundle.");
 

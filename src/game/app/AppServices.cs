@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.App;
 
 /// <summary>Short ways to what the application owns. All of the game's code sees them without a using.</summary>
@@ -11,7 +13,8 @@ internal static class AppServices
 
     public static string Copy(string key) => Application.LocaleManager.GetCopy(key);
 
-    public static string Copy(string key, params object[] values) => string.Format(Copy(key), values);
+    public static string Copy(string key, params object[] values) =>
+        string.Format(CultureInfo.CurrentCulture, Copy(key), values);
 
     /// <summary>Makes a copy of a prefab, which the caller owns, and puts it under the parent as it was laid out.</summary>
     public static T Spawn<T>(string prefabID, Transform? parent = null)

@@ -20,6 +20,7 @@ public abstract class InterfaceTest : IDisposable
         Graphics.Device = new HeadlessRenderer();
         Host.Dispose();
         Assert.Empty(Host.Errors);
+        GC.SuppressFinalize(this);
     }
 
     protected static RectTransform AddCanvas(int sortingOrder)

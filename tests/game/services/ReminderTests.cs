@@ -2,6 +2,8 @@ namespace Corvane.Pallor.Tests.Services;
 
 public sealed class ReminderTests
 {
+    private static readonly int[] s_StreakDays = [0, 1, 2, 3, 4, 11, 13, 21, 101, 112];
+
     [Theory]
     [InlineData(3, 30, 9, 21)]
     [InlineData(6, 59, 9, 21)]
@@ -24,6 +26,6 @@ public sealed class ReminderTests
     public void Streak_days_read_as_ordinals() =>
         Assert.Equal(
             "0 1st 2nd 3rd 4th 11th 13th 21st 101st 112th",
-            string.Join(' ', new[] { 0, 1, 2, 3, 4, 11, 13, 21, 101, 112 }.Select(NotificationManager.FormatDayStreak))
+            string.Join(' ', s_StreakDays.Select(NotificationManager.FormatDayStreak))
         );
 }

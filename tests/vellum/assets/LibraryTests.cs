@@ -81,7 +81,7 @@ public sealed class LibraryTests : IDisposable
         m_Rig.Settle();
 
         Assert.All(handles, handle => Assert.Equal(1, handle.ProgressLoadIntoMemory));
-        Assert.Single(m_Rig.Server.Requests, request => request.StartsWith(ART));
+        Assert.Single(m_Rig.Server.Requests, request => request.StartsWith(ART, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public sealed class StartupTests : IDisposable
                     $"[AssetModeVO] - AssetMultiplier: {multiplier} PackageFallbackOrder: Package{multiplier}X,PackageCommon,PackageVInternal";
                 Assert.Equal(
                     ["Internal Init", "Init Asset Manager", $"Current Asset Mode is {mode}", "Init"],
-                    log.Where(line => line.StartsWith("[APP STARTUP]")).Select(line => line.Split(" - ", 2)[1])
+                    log.Where(line => line.StartsWith("[APP STARTUP]", StringComparison.Ordinal))
+                        .Select(line => line.Split(" - ", 2)[1])
                 );
                 Assert.Contains(log, line => line.Contains($"Package{multiplier}X_ANDROID_"));
                 Assert.DoesNotContain(log, line => line.Contains(unwanted));

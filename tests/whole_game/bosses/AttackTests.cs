@@ -5,6 +5,8 @@ namespace Corvane.Pallor.WholeGame.Tests.Bosses;
 
 public sealed class AttackTests
 {
+    private static readonly bool[] s_Dodges = [false, true];
+
     public static TheoryData<EpisodeEnum> Episodes => [.. Enum.GetValues<EpisodeEnum>()];
 
     [Theory]
@@ -18,7 +20,7 @@ public sealed class AttackTests
             {
                 foreach (var id in BossJourneys.EPISODE_ATTACKS[episode].Append(ID_ATTACK_THROWN_OBSTACLE))
                 foreach (var intensity in Enum.GetValues<AttackIntensityEnum>())
-                foreach (var dodges in new[] { false, true })
+                foreach (var dodges in s_Dodges)
                 {
                     var attack = game.CueAttack(id, intensity);
                     var before = game.DamageTaken;
@@ -86,7 +88,8 @@ public sealed class AttackTests
                             !hasHadLongPause
                             && game.FindAll<AudioElement>()
                                 .Exists(sound =>
-                                    sound is { IsPlaying: true, ClipKey: { } key } && key.EndsWith("Impact.wav")
+                                    sound is { IsPlaying: true, ClipKey: { } key }
+                                    && key.EndsWith("Impact.wav", StringComparison.Ordinal)
                                 );
                         game.PauseFor(isLong ? 15 : 0.25);
                         hasHadLongPause |= isLong;

@@ -24,13 +24,14 @@ public sealed class FaultyNetwork
 
     public void Mend() => m_Faults.Clear();
 
-    public int Count(string pathPrefix) => m_Requests.Count(path => path.StartsWith(pathPrefix));
+    public int Count(string pathPrefix) =>
+        m_Requests.Count(path => path.StartsWith(pathPrefix, StringComparison.Ordinal));
 
     public Task Handle(HttpContext context, RequestDelegate next)
     {
         string path = context.Request.Path.Value!;
         m_Requests.Enqueue(path);
-        return m_Faults.FirstOrDefault(entry => path.StartsWith(entry.Key)).Value switch
+        return m_Faults.FirstOrDefault(entry => path.StartsWith(entry.Key, StringComparison.Ordinal)).Value switch
         {
             null => next(context),
             FAIL => Answer(context, StatusCodes.Status503ServiceUnavailable, ""),

@@ -35,6 +35,7 @@ public abstract class OnlineTest : IDisposable
     {
         Phone.Dispose();
         Server.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     /// <summary>The profile of a player who has been through the first launch and has had today's reward.</summary>

@@ -195,7 +195,7 @@ public sealed class SavingTests : OnlineTest
 
         Assert.Equal(500, Phone.Launch(game => game.ReachMenu().User.TallowSoup));
         Assert.All(
-            files.Where(file => file.Key.EndsWith(".png")),
+            files.Where(file => file.Key.EndsWith(".png", StringComparison.Ordinal)),
             portrait => Assert.Equal(portrait.Value, File.ReadAllBytes(portrait.Key))
         );
     }

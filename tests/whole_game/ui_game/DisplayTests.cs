@@ -168,7 +168,7 @@ public sealed class DisplayTests
             var (label, counter) = (game.Hud.TallowSoupLbl, game.Hud.TallowSoupAnimRoot);
             game.Run.GameSessionVO.TallowSoupFromKills += 1000;
 
-            Duel.AssertAbout(0.5, game.SecondsUntil(() => label.Text.StartsWith("1,0")));
+            Duel.AssertAbout(0.5, game.SecondsUntil(() => label.Text.StartsWith("1,0", StringComparison.Ordinal)));
             game.WaitUntil(() => counter.LocalPosition.Y > 16, 0.2);
         });
 }

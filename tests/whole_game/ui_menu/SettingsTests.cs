@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.WholeGame.Tests.UIMenu;
 
 public sealed class SettingsTests : IDisposable
@@ -88,7 +90,7 @@ public sealed class SettingsTests : IDisposable
             var label = game.ReachMenu().WaitFor<UserTallowSoupDisplay>().RequireComponent<TextLabel>();
             game.SetSoup(2000);
             game.Wait(0.2);
-            Assert.InRange(int.Parse(label.Text.Replace(",", "")), 1, 1999);
+            Assert.InRange(int.Parse(label.Text.Replace(",", ""), CultureInfo.InvariantCulture), 1, 1999);
 
             game.User.SpendTallowSoup(500, TallowSoupSpendTypeEnum.ABILITIES);
             Assert.Equal("1,500", label.Text);

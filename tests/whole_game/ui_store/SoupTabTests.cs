@@ -38,7 +38,9 @@ public sealed class SoupTabTests : IDisposable
             Assert.Equal((0, true), (game.User.TallowSoup, game.Sees("OWNED")));
             Assert.Contains(
                 game.FindAll<AudioSource>(),
-                source => source is { IsPlaying: true, Clip: { } clip } && clip.Name.StartsWith("Upgrade")
+                source =>
+                    source is { IsPlaying: true, Clip: { } clip }
+                    && clip.Name.StartsWith("Upgrade", StringComparison.Ordinal)
             );
             game.CloseWindow();
         });

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Corvane.Pallor.Playtest;
 
@@ -25,6 +26,8 @@ internal static class RealProgram
         string line = File.ReadLines(Path.Combine(folder.FullName, "device", "pallor.log"))
             .First(logged => logged.Contains(FIRST_FRAME_LINE));
         folder.Delete(recursive: true);
-        return (DateTime.Parse(line.Split(' ')[0]).ToUniversalTime() - began).TotalMilliseconds;
+        return (
+            DateTime.Parse(line.Split(' ')[0], CultureInfo.InvariantCulture).ToUniversalTime() - began
+        ).TotalMilliseconds;
     }
 }

@@ -23,6 +23,8 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
     /// <summary>Lies over the sand beyond the footlights.</summary>
     private static readonly Ink s_Moonshade = "#1F5080";
 
+    private static readonly float[] s_BoardPegs = [0.2f, 0.47f];
+
     protected override Sky Sky => new("#1C6C80", "#143A63", "#141A3F", "#E4F2FF", Color.White);
 
     protected override Stagelight Light => new("#575F94", "#66757A", "#A36B24");
@@ -194,7 +196,7 @@ internal sealed class PirateSet() : EpisodeSet(EpisodeEnum.PIRATE)
                         Smooth([(x, y), (x + dice.About(0.05f), y + 0.8f), (x, y + 1.7f)])
                     );
                 }
-                foreach (float x in new[] { 0.2f, 0.47f })
+                foreach (float x in s_BoardPegs)
                     canvas.Disc(board.X + x, board.Y + 0.25f, 0.035f, Timber.Darker());
             }
         );

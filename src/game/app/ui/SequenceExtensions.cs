@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.App;
 
 /// <summary>The interface's shared motions: pop in, shrink out, pulse, and roll a number. Each starts from its own start value.</summary>
@@ -143,11 +145,11 @@ public static class SequenceExtensions
     public static void SetNumberText(TextLabel text, float value, bool useFormat)
     {
         var whole = (long)MathF.Round(value);
-        text.Text = useFormat ? QuantityUtil.FormatQuantityLongForm(whole) : whole.ToString();
+        text.Text = useFormat ? QuantityUtil.FormatQuantityLongForm(whole) : whole.ToString(CultureInfo.CurrentCulture);
     }
 
     public static void SetNumberText(TextLabel text, float value, string format) =>
-        text.Text = string.Format(format, value);
+        text.Text = string.Format(CultureInfo.CurrentCulture, format, value);
 
     private static Tween Roll(Action<float> setter, float start, float end, float time) =>
         Tween.To(() => start, setter, end, time);

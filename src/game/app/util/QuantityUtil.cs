@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.App;
 
 /// <summary>The game's number rules: growth curves, tidy prices and the ways quantities are shown.</summary>
@@ -47,13 +49,13 @@ public static class QuantityUtil
         return scale * MathF.Round(quantity / scale);
     }
 
-    public static string FormatQuantityLongForm(long quantity) => quantity.ToString("N0");
+    public static string FormatQuantityLongForm(long quantity) => quantity.ToString("N0", CultureInfo.CurrentCulture);
 
     /// <summary>1234 reads "1.2K".</summary>
     public static string FormatQuantityShortForm(long quantity, int maxDecimalPlaces = DEFAULT_MAX_DECIMAL_PLACES)
     {
         if (quantity < FIRST_SHORTENED)
-            return quantity.ToString();
+            return quantity.ToString(CultureInfo.CurrentCulture);
         var digits = CountDigits(quantity);
         var groups = Math.Min(SUFFIXES.Length, (digits - 1) / GROUP_DIGITS);
         var hidden = groups * GROUP_DIGITS;
@@ -61,7 +63,8 @@ public static class QuantityUtil
             quantity / MathF.Pow(10, hidden),
             digits + maxDecimalPlaces - hidden
         );
-        return shown.ToString("#." + new string('#', maxDecimalPlaces)) + SUFFIXES[groups - 1];
+        return shown.ToString("#." + new string('#', maxDecimalPlaces), CultureInfo.CurrentCulture)
+            + SUFFIXES[groups - 1];
     }
 
     /// <summary>The multiplier 1.25 reads "+25%".</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.ContentModel;
 
 /// <summary>What a character gains by levelling up and running far.</summary>
@@ -59,7 +61,10 @@ public static class CharacterDefinitionVOExtensions
         )
         {
             string name = locale.GetCopy(Definitions.GetCharacterSkinDefinitionByID(skinID).NameKey);
-            yield return (level, string.Format(locale.GetCopy("CP_UNLOCK_CHARACTER_SKIN"), name));
+            yield return (
+                level,
+                string.Format(CultureInfo.CurrentCulture, locale.GetCopy("CP_UNLOCK_CHARACTER_SKIN"), name)
+            );
         }
     }
 }

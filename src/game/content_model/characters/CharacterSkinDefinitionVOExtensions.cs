@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.ContentModel;
 
 /// <summary>Whether the player may have a costume, and if not, what it takes.</summary>
@@ -50,6 +52,7 @@ public static class CharacterSkinDefinitionVOExtensions
         );
         string stageKey = StageConstants.STAGE_NAME_KEY_MAP[Definitions.SkinDataDefinition.EpisodeSkinUnlockStage];
         return string.Format(
+            CultureInfo.CurrentCulture,
             Copy("CP_EPISODE_SKIN_REQUIREMENT"),
             Copy(stageKey),
             Copy(episode.TitleKey),
@@ -58,13 +61,14 @@ public static class CharacterSkinDefinitionVOExtensions
     }
 
     public static string GetLevelRequirementText(this CharacterSkinDefinitionVO skin) =>
-        string.Format(Copy("CP_BONUS_SKIN_REQUIREMENT"), skin.GetUnlockLevel());
+        string.Format(CultureInfo.CurrentCulture, Copy("CP_BONUS_SKIN_REQUIREMENT"), skin.GetUnlockLevel());
 
     public static string GetStatRequirementText(this CharacterSkinDefinitionVO skin)
     {
         long metersLeft =
             Definitions.SkinDataDefinition.GoldSkinUnlockStat - User.StatsVO.GetDistanceTravelled(skin.Character);
         return string.Format(
+            CultureInfo.CurrentCulture,
             Copy("CP_GOLD_SKIN_REQUIREMENT"),
             QuantityUtil.FormatQuantityLongForm(metersLeft),
             Copy(GetWearer(skin).NameKey)

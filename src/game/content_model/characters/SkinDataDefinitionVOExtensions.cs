@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.ContentModel;
 
 /// <summary>Finds weapon skins by size, episode and stage.</summary>
@@ -42,6 +44,7 @@ public static class SkinDataDefinitionVOExtensions
                     continue;
                 var stage = (EpisodeStageEnum)skinData.WeaponSizeUnlockStages[sizeID];
                 return string.Format(
+                    CultureInfo.CurrentCulture,
                     locale.GetCopy("CP_WEAPON_SKIN_REQUIREMENT"),
                     locale.GetCopy(StageConstants.STAGE_NAME_KEY_MAP[stage]),
                     locale.GetCopy(Definitions.GetEpisodeDefinitionByID(episodeID).TitleKey)

@@ -16,7 +16,7 @@ public sealed class GameSessionVO : VAbstractDataVO
 
     private const double MILLIMETERS_PER_METER = 1000;
 
-    public static bool IS_IN_GAME;
+    public static bool IS_IN_GAME { get; set; }
 
     public EpisodeSessionVO EpisodeSession = null!;
     public CharacterSessionVO CharacterSession = null!;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.Minions;
 
 /// <summary>The pop-up that shows what a kill has earned. It only shows; the spawn manager does the crediting.</summary>
@@ -36,7 +38,11 @@ public sealed class MinionRewardEffect : AbstractEffect
         m_TallowSoupRoot.SceneObject.SetActive(tallowSoupRewards > 0);
         m_TallowSoupRoot.Prepare(soup, soup.Length);
 
-        string experience = string.Format(REWARD_XP_TEXT, QuantityUtil.FormatQuantityLongForm(experienceRewards));
+        string experience = string.Format(
+            CultureInfo.CurrentCulture,
+            REWARD_XP_TEXT,
+            QuantityUtil.FormatQuantityLongForm(experienceRewards)
+        );
         m_ExperienceRoot.SceneObject.SetActive(experienceRewards > 0);
         m_ExperienceRoot.Prepare(experience, experience.Length - REWARD_EXPERIENCE_LETTER_REMOVE_COUNT);
     }

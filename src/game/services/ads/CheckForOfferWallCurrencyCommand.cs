@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.Services;
 
 /// <summary>Converts what the player has earned on the offerwall since the last look, and says so.</summary>
@@ -56,7 +58,9 @@ public sealed class CheckForOfferWallCurrencyCommand : AbstractCommand
                 .Create()
                 .AddHeaderKey("CP_MODAL_OFFERWALL_CHECK_REWARD_HEADER")
                 .AddMessageTitleKey("CP_MODAL_OFFERWALL_CHECK_REWARD_TITLE")
-                .AddMessageBodyRaw(string.Format(Copy("CP_MODAL_OFFERWALL_CHECK_REWARD_BODY"), amount))
+                .AddMessageBodyRaw(
+                    string.Format(CultureInfo.CurrentCulture, Copy("CP_MODAL_OFFERWALL_CHECK_REWARD_BODY"), amount)
+                )
                 .AddWhiteButtonWithCopy("CP_MODAL_BUTTON_OK", CompleteCommand)
         );
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Corvane.Pallor.Services.TrackingConstants;
 using static Corvane.Pallor.Services.TrackingManager;
 
@@ -87,7 +88,14 @@ public sealed class AndroidNotificationManager : NotificationManager
         int day = User.DailyRewardTracking.StreakLength + 1;
         var rewards = Application.AppDataVO.DailyRewards.StreakDayReward;
         int amount = rewards[Math.Min(day, rewards.Count) - 1].Quantity;
-        Store(id, new(timing, Copy(titleKey), string.Format(Copy(bodyKey), FormatDayStreak(day), amount)));
+        Store(
+            id,
+            new(
+                timing,
+                Copy(titleKey),
+                string.Format(CultureInfo.CurrentCulture, Copy(bodyKey), FormatDayStreak(day), amount)
+            )
+        );
     }
 
     private void Store(int id, AndroidNotificationVO notification)

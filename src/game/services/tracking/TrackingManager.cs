@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Corvane.Pallor.Services.TrackingConstants;
 
 namespace Corvane.Pallor.Services;
@@ -54,7 +55,12 @@ public sealed class TrackingManager : VAbstractDisposable
         parameters.TryAdd(PROP_OS, "ANDROID");
         parameters.TryAdd(
             PROP_APP_VERSION_AND_ENV,
-            string.Format(APP_VERSION_AND_ENV_FORMAT, Application.BuildNumber, Application.Environment)
+            string.Format(
+                CultureInfo.InvariantCulture,
+                APP_VERSION_AND_ENV_FORMAT,
+                Application.BuildNumber,
+                Application.Environment
+            )
         );
         if (parameters.Count > PARAM_LIMIT)
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.UIGame;
 
 /// <summary>One goal of a stage, with its reward while it is open and a tick once it is done.</summary>
@@ -43,7 +45,7 @@ public sealed class GoalControl : VBehaviour
         Type = goalType;
         Reward = GoalUtil.GetRewardForEpisodeStage(episodeType, stageType, goalType);
         m_GoalBackground.Color = new Color(1, 1, 1, lightBackground ? 1 : DARK_BACKGROUND_ALPHA);
-        m_RewardText.Text = Reward.ToString();
+        m_RewardText.Text = Reward.ToString(CultureInfo.CurrentCulture);
         SetComplete(!willReveal && User.HasCompletedGoalForEpisodeStage(episodeType, stageType, goalType));
 
         m_DescriptionText.Text = Copy(

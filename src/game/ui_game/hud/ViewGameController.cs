@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.UIGame;
 
 /// <summary>The overlay of a run: it shows the session, passes on the player's taps, and pauses and resumes the world.</summary>
@@ -385,10 +387,10 @@ public sealed class ViewGameController(GameSessionVO session)
 
     private void UpdateHealthNumbers()
     {
-        m_Content.BossHealthCurrent.Text = Boss.CurrentHitPoints.ToString();
-        m_Content.BossHealthTotal.Text = Boss.TotalHitPoints.ToString();
-        m_Content.CharacterHealthCurrent.Text = Character.CurrentHitPoints.ToString();
-        m_Content.CharacterHealthTotal.Text = Character.TotalHitPoints.ToString();
+        m_Content.BossHealthCurrent.Text = Boss.CurrentHitPoints.ToString(CultureInfo.CurrentCulture);
+        m_Content.BossHealthTotal.Text = Boss.TotalHitPoints.ToString(CultureInfo.CurrentCulture);
+        m_Content.CharacterHealthCurrent.Text = Character.CurrentHitPoints.ToString(CultureInfo.CurrentCulture);
+        m_Content.CharacterHealthTotal.Text = Character.TotalHitPoints.ToString(CultureInfo.CurrentCulture);
     }
 
     private void UpdateDistance()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIMenu;
@@ -258,12 +259,13 @@ public sealed class AbilityUpgradeControl : AbstractPallorSubView
     {
         public bool ImprovesAfter(int level) => ValueAt(level + 1) != ValueAt(level);
 
-        public string GainAfter(int level) => string.Format(Format, MathF.Abs(ValueAt(level + 1) - ValueAt(level)));
+        public string GainAfter(int level) =>
+            string.Format(CultureInfo.CurrentCulture, Format, MathF.Abs(ValueAt(level + 1) - ValueAt(level)));
 
         public void Show(int level)
         {
             ProgressFill.Show(Fill, ProgressAt(level));
-            Label.Text = string.Format(Format, ValueAt(level));
+            Label.Text = string.Format(CultureInfo.CurrentCulture, Format, ValueAt(level));
         }
 
         public void InsertRoll(Sequence sequence, int level)

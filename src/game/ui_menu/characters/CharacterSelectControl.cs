@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Corvane.Pallor.UIMenu.MenuServices;
 
 namespace Corvane.Pallor.UIMenu;
@@ -216,7 +217,7 @@ public sealed class CharacterSelectControl : AbstractPallorSubView
         bool isUnlocked = User.IsCharacterUnlocked(ActiveCharacter);
         bool isAtMax = level >= curve.CharacterMaxLevel;
         m_LevelText.Text = Copy("CP_LEVEL", level);
-        m_HPText.Text = ShownCharacter.GetHitPoints(level).ToString();
+        m_HPText.Text = ShownCharacter.GetHitPoints(level).ToString(CultureInfo.CurrentCulture);
         m_SkipLevelButton.SceneObject.SetActive(isUnlocked && !isAtMax);
         m_MaxLevelRoot.SetActive(isUnlocked && isAtMax);
 

@@ -10,7 +10,7 @@ public sealed class StageCardPools : VAbstractDisposable
     {
         PoolRoot.LocalScale = Vector3.Zero;
         int stages = Enum.GetValues<EpisodeStageEnum>().Length;
-        int goals = EpisodeConstants.GOAL_ORDER.Count();
+        int goals = EpisodeConstants.GOAL_ORDER.Length;
         m_StageCardPool = CreatePool<EpisodeStageCard>("EpisodeStageCard_VProc.prefab", stages, growth: 1);
         // The hardest stage has no goals.
         m_GoalControlPool = CreatePool<GoalControl>("GoalControl_VProc.prefab", goals * (stages - 1), goals);

@@ -15,6 +15,7 @@ public abstract class VAbstractDisposable : IDisposable
         m_IsDisposing = true;
         DisposeSelf();
         IsDisposed = true;
+        GC.SuppressFinalize(this);
     }
 
     protected virtual void DisposeSelf() { }

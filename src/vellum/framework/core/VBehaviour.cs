@@ -17,6 +17,7 @@ public abstract class VBehaviour : Component, IDisposable
         m_IsDisposing = true;
         DisposeSelf();
         IsDisposed = true;
+        GC.SuppressFinalize(this);
         if (IsSceneObjectDestroyed)
             return;
         IsSceneObjectDestroyed = true;

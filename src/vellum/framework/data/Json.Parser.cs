@@ -130,7 +130,9 @@ public static partial class Json
                 if (!char.IsAsciiHexDigit(Take()))
                     return false;
             }
-            text.Append((char)int.Parse(json.AsSpan(start, ESCAPE_DIGITS), NumberStyles.HexNumber));
+            text.Append(
+                (char)int.Parse(json.AsSpan(start, ESCAPE_DIGITS), NumberStyles.HexNumber, CultureInfo.InvariantCulture)
+            );
             return true;
         }
 

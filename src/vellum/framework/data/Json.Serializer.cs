@@ -51,7 +51,7 @@ public static partial class Json
                     m_Builder.Append(Format(single, "G7", "G9"));
                     break;
                 case double or decimal:
-                    m_Builder.Append(Format(Convert.ToDouble(value), "G15", "G17"));
+                    m_Builder.Append(Format(Convert.ToDouble(value, s_Invariant), "G15", "G17"));
                     break;
                 case sbyte or byte or short or ushort or int or uint or long or ulong:
                     m_Builder.Append(Convert.ToString(value, s_Invariant));
@@ -100,7 +100,7 @@ public static partial class Json
                 else if (character is >= ' ' and <= '~')
                     m_Builder.Append(character);
                 else
-                    m_Builder.Append($"\\u{(int)character:x4}");
+                    m_Builder.Append(s_Invariant, $"\\u{(int)character:x4}");
             }
             m_Builder.Append('"');
         }

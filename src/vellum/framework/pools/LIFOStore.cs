@@ -20,5 +20,6 @@ public class LIFOStore<T>(int capacity) : IItemStore<T>
         // A copy, because an item may hand others back while it is disposed.
         foreach (var item in m_Items.ToArray())
             (item as IDisposable)?.Dispose();
+        GC.SuppressFinalize(this);
     }
 }

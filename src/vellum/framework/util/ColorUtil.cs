@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellum.Framework;
 
 /// <summary>Colours as "0xRRGGBB" and "0xRRGGBBAA" text.</summary>
@@ -14,7 +16,8 @@ public static class ColorUtil
     public static Color HexToColor32(string hex) =>
         new(Channel(hex, 0), Channel(hex, 1), Channel(hex, 2), Channel(hex, 3));
 
-    private static string Pair(float channel) => Maths.RoundToInt(channel * byte.MaxValue).ToString("X2");
+    private static string Pair(float channel) =>
+        Maths.RoundToInt(channel * byte.MaxValue).ToString("X2", CultureInfo.InvariantCulture);
 
     private static float Channel(string hex, int index) =>
         Convert.ToByte(hex.Substring(PREFIX_LENGTH + 2 * index, 2), 16) / (float)byte.MaxValue;

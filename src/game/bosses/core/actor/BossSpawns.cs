@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.Bosses;
 
 /// <summary>Takes the things that bosses throw and show from the run's pools, and places them.</summary>
@@ -63,6 +65,8 @@ internal static class BossSpawns
             BossConstants.ID_TAXI_CAB => ProjectileConstants.ID_CITY_BARREL,
             BossConstants.ID_SOUP_CAN => ProjectileConstants.ID_JUNKYARD_BARREL,
             BossConstants.ID_INKWELL => ProjectileConstants.ID_LIBRARY_BARREL,
-            var id => throw new ArgumentException(string.Format(UNSUPPORTED_BOSS_MESSAGE, id)),
+            var id => throw new ArgumentException(
+                string.Format(CultureInfo.InvariantCulture, UNSUPPORTED_BOSS_MESSAGE, id)
+            ),
         };
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.UIGame;
 
 /// <summary>One kind of enemy on the kills card: what each was worth, and how many fell.</summary>
@@ -41,7 +43,7 @@ public abstract class AbstractEnemyDetailsControl : VBehaviour
         KillCount = killCount;
         m_XPText.Text = UIAssets.Grouped(xpPerKill);
         m_TallowSoupText.Text = UIAssets.Grouped(tallowSoupPerKill);
-        m_KillCountText.Text = string.Format(KillCountFormat, 0);
+        m_KillCountText.Text = string.Format(CultureInfo.CurrentCulture, KillCountFormat, 0);
         m_KillCountText.SceneObject.SetActive(showKillCount);
     }
 

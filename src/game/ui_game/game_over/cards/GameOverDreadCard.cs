@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.UIGame;
 
 /// <summary>The card of a run on the hardest stage: its boss kills against the record, and the bonus that they earned.</summary>
@@ -57,8 +59,8 @@ public sealed class GameOverDreadCard : AbstractGameOverCard
                 EpisodeConstants.EPISODE_GAME_OVER_DREAD_ICON
             )
         );
-        m_BestRunText.Text = string.Format(BestRunFormat, GameOverData.PreviousDreadRecord);
-        m_BossKillsText.Text = Run.BossKillCounter.ToString();
+        m_BestRunText.Text = string.Format(CultureInfo.CurrentCulture, BestRunFormat, GameOverData.PreviousDreadRecord);
+        m_BossKillsText.Text = Run.BossKillCounter.ToString(CultureInfo.CurrentCulture);
         m_BonusText.Text = QuantityUtil.FormatValueAsPercentage(Run.DreadBonusMultiplier + 1);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Pallor.UIGame;
 
 /// <summary>The card on which the character's experience bar fills, level by level.</summary>
@@ -98,7 +100,7 @@ public sealed class GameOverProgressCard : AbstractGameOverCard
 
     private void ShowLevel(int level)
     {
-        m_LevelText.Text = level.ToString();
+        m_LevelText.Text = level.ToString(CultureInfo.CurrentCulture);
         m_NextLevelXPText.Text = $"/{GetStep(level)}";
     }
 
