@@ -96,6 +96,25 @@ public sealed class Catalogue
             );
     }
 
+    /// <summary>The data files that gave each value of the app data, by its path (<see cref="AppDataMerger.PathOf"/>).</summary>
+    internal Dictionary<string, SortedSet<string>> AppDataOrigins { get; } = [];
+
     /// <summary>Merges a fragment, written from the app data's root, by the rules of <see cref="AppDataMerger"/>.</summary>
     public void MergeAppData(JsonObject fragment) => AppDataMerger.Merge(AppData, fragment);
+
+    /// <summary>Merges a file of the data folder, and notes what it gave.</summary>
+    internal void MergeAppDataFile(string file)
+    {
+        string name = ContentFolder.NameOf(file);
+        AppDataMerger.Merge(
+            AppData,
+            AppDataMerger.Read(file),
+            path =>
+            {
+                if (!AppDataOrigins.TryGetValue(path, out var files))
+                    AppDataOrigins[path] = files = new(StringComparer.Ordinal);
+                files.Add(name);
+            }
+        );
+    }
 }

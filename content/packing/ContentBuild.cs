@@ -3,6 +3,8 @@ namespace Corvane.Pallor.Content.Packing;
 /// <summary>One run of the content build: gather, check, pack.</summary>
 internal sealed class ContentBuild
 {
+    private readonly StrictAppDataReader m_AppDataReader;
+
     public ContentBuild()
     {
         StoredTypes.Register(typeof(VBehaviour).Assembly);
@@ -10,7 +12,10 @@ internal sealed class ContentBuild
         StoredTypes.Register(System.Reflection.Assembly.Load("Corvane.Pallor.Online"));
 
         foreach (string file in ContentFolder.Files("data", "*.json"))
-            Problems.Attempt(Path.GetFileName(file), () => Catalogue.MergeAppData(AppDataMerger.Read(file)));
+            Problems.Attempt(ContentFolder.NameOf(file), () => Catalogue.MergeAppDataFile(file));
+        // Some sources read the app data: a value of the wrong type must be told, and left out, before they do.
+        m_AppDataReader = new StrictAppDataReader(Catalogue, Problems);
+        Problems.Attempt("The app data", () => m_AppDataReader.Read(isWhole: false));
         foreach (var source in CreateAll<IContentSource>())
             Problems.Attempt(source.GetType().Name, () => source.AddTo(Catalogue));
         Problems.Attempt("CharacterDefinitions", ShipCharacters);
@@ -28,10 +33,7 @@ internal sealed class ContentBuild
         packer.WriteTo(folder);
 
         var appData = new AppDataVO();
-        Problems.Attempt(
-            "The app data",
-            () => appData.Serialization.DeserializeFromJSONString(Catalogue.AppData.ToJsonString())
-        );
+        Problems.Attempt("The app data", () => appData = m_AppDataReader.Read(isWhole: true));
         foreach (var check in CreateAll<IContentCheck>())
             Problems.Attempt(check.GetType().Name, () => check.Run(Catalogue, appData, Problems));
     }

@@ -7,6 +7,9 @@ public static class ContentFolder
 
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
 
+    /// <summary>A source file's path as it is written from the repository's root, as in "content/data/stages.json".</summary>
+    public static string NameOf(string file) => Path.GetRelativePath(PathOf(".."), file).Replace('\\', '/');
+
     /// <summary>The files below a folder, in the same order on every machine.</summary>
     public static IEnumerable<string> Files(string folder, string pattern = "*") =>
         Directory

@@ -82,6 +82,48 @@ public sealed class JsonTests
     public void A_value_of_the_wrong_kind_fails_the_read(string text) =>
         Assert.ThrowsAny<Exception>(() => SerializationUtil.DeserializeFromJSONString<SampleVO>(text));
 
+    [Fact]
+    public void An_observer_hears_every_key_asked_of_every_nested_object_and_the_read_is_unchanged()
+    {
+        const string TEXT = """{"Count":7,"Day":"Friday","Children":[{"Stray":1}],"Weights":{"a":2}}""";
+        var observer = new KeyLog();
+
+        SampleVO read;
+        using (SerializationHelper.Observe(observer))
+            read = SerializationUtil.DeserializeFromJSONString<SampleVO>(TEXT);
+        SerializationUtil.DeserializeFromJSONString<SampleVO>(TEXT);
+
+        string[] keys =
+        [
+            "Count ELEMENT_OR_DEFAULT Int32",
+            "Day ELEMENT DayOfWeek",
+            "Children LIST_OF_OBJECTS SampleVO",
+            "Weights MAP Single",
+        ];
+        Assert.Equal([.. keys[..3], .. keys.Select(line => "  " + line), keys[3]], observer.Heard);
+        Assert.Equal((7, DayOfWeek.Friday, 3), (read.Count, read.Day, read.Children[0].Count));
+    }
+
+    private sealed class KeyLog : IKeyReadObserver
+    {
+        private readonly List<Dictionary<string, object?>> m_Maps = [];
+
+        public List<string> Heard { get; } = [];
+
+        public void OnRead(
+            VAbstractDataVO reader,
+            Dictionary<string, object?> map,
+            string key,
+            KeyReadEnum read,
+            Type type
+        )
+        {
+            if (!m_Maps.Contains(map))
+                m_Maps.Add(map);
+            Heard.Add($"{new string(' ', 2 * m_Maps.IndexOf(map))}{key} {read} {type.Name}");
+        }
+    }
+
     private sealed class SampleVO : VAbstractDataVO
     {
         public int Count;
