@@ -195,18 +195,12 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
             TRIGGER_JUNKYARD_ROLLER_START,
             Still("Roller_Intro", 0.45f)
                 .Poses((0, Act(lift: 1)), (0.45f, OnHisSide(HOVERING_HEIGHT), OUT_BACK))
-                .Show(Slurpen.ROLL_LANES, (0, true))
                 .Event(0.05f, nameof(Sfx.PlaySFXJunkyardBossAttackRollingAirSpin)),
-            Still("Roller_Telegraph", 0.5f)
-                .Loop()
-                .Hold(OnHisSide(HOVERING_HEIGHT))
-                .Show(Slurpen.ROLL_LANES, (0, true))
-                .Spin(BODY, 360, 0, 0),
+            Still("Roller_Telegraph", 0.5f).Loop().Hold(OnHisSide(HOVERING_HEIGHT)).Spin(BODY, 360, 0, 0),
             TRIGGER_JUNKYARD_ROLLER_ENTER_ATTACK,
             Still("Roller_Strike", 0.2f)
                 .Poses((0, OnHisSide(HOVERING_HEIGHT)), (0.15f, OnHisSide(ROLLING_HEIGHT), IN_QUAD))
                 .Spin(BODY, 360, 0, 0)
-                .Show(Slurpen.ROLL_LANES, (0, true))
                 .Event(0, nameof(Sfx.PlaySFXJunkyardBossAttackRollingFall))
                 .Event(
                     0.15f,
@@ -218,7 +212,6 @@ public sealed class SlurpenClips(Slurpen slurpen) : BossClips(slurpen)
                 .Loop()
                 .Hold(OnHisSide(ROLLING_HEIGHT))
                 .Spin(BODY, 360, 0, 0)
-                .Show(Slurpen.ROLL_LANES, (0, true))
                 .Bob(BASE, 0, 0.06f, 0, 2),
             Still("Roller_Finish", 0.85f)
                 .Poses(

@@ -7,7 +7,6 @@ public sealed class Slurpen : BossFigure
 {
     public const float RADIUS = 1.95f;
     public const float CAN_HEIGHT = 4;
-    public const string ROLL_LANES = "RollLanes";
 
     private const float BOTTOM = 1.8f;
     private const float BRIM = BOTTOM + CAN_HEIGHT;
@@ -119,7 +118,6 @@ public sealed class Slurpen : BossFigure
 
     protected override void Equip(SceneObject model)
     {
-        AddRollLanes(model);
         model.AddComponent<JunkyardBossEventActions>();
         model.AddComponent<JunkyardBossEventSFX>();
         var fist = Puppet.PositionOf(LEAD_HAND);
@@ -138,20 +136,6 @@ public sealed class Slurpen : BossFigure
         )
             .Outline(0.4f)
             .At(0, 3.9f, 0.05f - RADIUS);
-
-    private static void AddRollLanes(SceneObject model)
-    {
-        var lanes = new SceneObject(ROLL_LANES, model.Transform).AddComponent<JunkyardRollLanes>();
-        (lanes.m_OwnLane, lanes.m_MiddleLane) = (Lane("Own"), Lane("Middle"));
-        lanes.SceneObject.SetActive(false);
-
-        Transform Lane(string name)
-        {
-            var lane = new SceneObject(name, lanes.Transform).Transform;
-            BossEffects.AddLaneGlow(lane);
-            return lane;
-        }
-    }
 
     private static Vector3 Dent(Vector3 point, Vector3 centre, float depth) =>
         (centre with { Y = 0 }).Normalized * depth * MathF.Exp(-1.6f * Vector3.DistanceSquared(point, centre));
