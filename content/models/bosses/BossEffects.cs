@@ -15,7 +15,7 @@ public sealed class BossEffects : IContentSource
     {
         var shadow = new SceneObject("Shadow", boss.Transform);
         shadow.AddComponent<BlobShadow>().Size = new Vector2(size.X, size.Z) * 1.9f;
-        shadow.AddComponent<ShadowProjectorDistanceFade>().m_Reach = 2.8f;
+        shadow.AddComponent<ShadowProjectorDistanceFade>();
 
         var crown = new SceneObject("Stars", boss.Transform);
         crown.Transform.LocalPosition = new Vector3(0, size.Y * 0.75f, size.Z / 2);

@@ -19,10 +19,6 @@ public sealed class ShadowProjectorDistanceFade : VBehaviour
     [Stored]
     internal float m_FadeHeightEnd = DEFAULT_FADE_HEIGHT_END;
 
-    /// <summary>How many times further than usual the shadow can be seen: a boss runs far behind.</summary>
-    [Stored]
-    internal float m_Reach = 1;
-
     private BlobShadow m_ShadowProjector = null!;
     private AbstractActor? m_ParentActor;
 
@@ -54,7 +50,7 @@ public sealed class ShadowProjectorDistanceFade : VBehaviour
             return;
 
         var fromCamera = Transform.Position - camera.Transform.Position;
-        float distanceSquared = fromCamera.LengthSquared() / (m_Reach * m_Reach);
+        float distanceSquared = fromCamera.LengthSquared();
         bool isInView =
             Vector3.Dot(fromCamera, camera.Transform.Forward) > 0 && distanceSquared < SHADOW_FADE_DIST_SQR_END;
         float byDistance = Maths.Clamp01((SHADOW_FADE_DIST_SQR_END - distanceSquared) / SHADOW_FADE_DIST_SQR_RANGE);
