@@ -30,6 +30,62 @@ public sealed class FightTests
         );
 
     [Fact]
+    public void A_boss_s_shadow_is_whole_within_20_units_of_the_camera_fades_out_to_30_and_is_gone_beyond() =>
+        Play(
+            EpisodeEnum.JUNKYARD,
+            game =>
+            {
+                var shadow = game.Boss.GetComponentInChildren<BlobShadow>()!;
+                HashSet<string> seen = [];
+                void Look()
+                {
+                    float height =
+                        shadow.Transform.Position.Y - (game.Boss.Transform.Position.Y - game.Boss.VirtualPositionY);
+                    if ((!game.Boss.IsBossInPlay && game.PlayState != BossInPlayStateEnum.DYING) || height > 1.5f)
+                        return;
+                    float distance = Vector3.Distance(shadow.Transform.Position, game.Run.Camera.Transform.Position);
+                    // The camera may move after the shadow's step in a frame, so the edges are left out.
+                    string? band = distance switch
+                    {
+                        < 19.5f => "whole",
+                        > 30.5f => "gone",
+                        > 20.5f and < 29.5f => "fading",
+                        _ => null,
+                    };
+                    if (band is null)
+                        return;
+                    Assert.True(
+                        band switch
+                        {
+                            "whole" => !shadow.Skip && shadow.Opacity == 0.75f,
+                            "gone" => shadow.Skip && shadow.Opacity == 0,
+                            _ => !shadow.Skip && shadow.Opacity is > 0 and < 0.75f,
+                        },
+                        $"At {distance:F1} units the shadow is {(shadow.Skip ? "skipped" : "drawn")} at {shadow.Opacity}"
+                    );
+                    seen.Add(band);
+                }
+
+                game.WaitUntil(() =>
+                {
+                    Look();
+                    return game.Boss.IsBossInPlay && game.Boss.ActiveAttack != null;
+                });
+                game.BeatBoss();
+                game.WaitUntil(
+                    () =>
+                    {
+                        Look();
+                        return game.Run.CameraRig.ActiveMode == CameraModeEnum.BOSS_RESURRECT_FLOATING;
+                    },
+                    seconds: 60
+                );
+                Assert.Equal(["fading", "gone", "whole"], seen.Order());
+            },
+            EpisodeStageEnum.DREAD
+        );
+
+    [Fact]
     public void The_boss_finishes_its_attack_and_leaves_at_two_thirds_and_one_third_and_returns_angrier() =>
         Play(
             EpisodeEnum.PIRATE,
