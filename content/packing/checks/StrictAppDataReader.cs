@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using KeyMap = System.Collections.Generic.Dictionary<string, object?>;
@@ -121,7 +122,7 @@ internal sealed partial class StrictAppDataReader : IKeyReadObserver
         JsonNode? node = root;
         string[] steps = path.Split('/');
         foreach (string step in steps[..^1])
-            node = step.StartsWith('[') ? node?[int.Parse(step[1..^1])] : node?[step];
+            node = step.StartsWith('[') ? node?[int.Parse(step[1..^1], CultureInfo.InvariantCulture)] : node?[step];
         (node as JsonObject)?.Remove(steps[^1]);
     }
 
@@ -207,26 +208,25 @@ internal sealed partial class StrictAppDataReader : IKeyReadObserver
             TypeCode.Boolean => value is bool,
             TypeCode.String => value is string or null,
             TypeCode.Single or TypeCode.Double or TypeCode.Decimal => value is long or double,
-            TypeCode.Byte or TypeCode.SByte or TypeCode.Int16 or TypeCode.UInt16 => IsWhole(value, type),
-            TypeCode.Int32 or TypeCode.UInt32 or TypeCode.Int64 or TypeCode.UInt64 => IsWhole(value, type),
-            _ => type == typeof(object) || type.IsInstanceOfType(value),
+            TypeCode.Object => type == typeof(object) || type.IsInstanceOfType(value),
+            var whole => IsWhole(value, whole),
         };
     }
 
-    private static bool IsWhole(object? value, Type type)
-    {
-        if (value is not long number)
-            return false;
-        try
+    private static bool IsWhole(object? value, TypeCode type) =>
+        value is long number
+        && type switch
         {
-            Convert.ChangeType(number, type);
-            return true;
-        }
-        catch (OverflowException)
-        {
-            return false;
-        }
-    }
+            TypeCode.Byte => number is >= byte.MinValue and <= byte.MaxValue,
+            TypeCode.SByte => number is >= sbyte.MinValue and <= sbyte.MaxValue,
+            TypeCode.Int16 => number is >= short.MinValue and <= short.MaxValue,
+            TypeCode.UInt16 => number is >= ushort.MinValue and <= ushort.MaxValue,
+            TypeCode.Int32 => number is >= int.MinValue and <= int.MaxValue,
+            TypeCode.UInt32 => number is >= uint.MinValue and <= uint.MaxValue,
+            TypeCode.UInt64 => number >= 0,
+            TypeCode.Int64 => true,
+            _ => false,
+        };
 
     private static string Expected(KeyReadEnum read, Type valueType) =>
         read switch
@@ -245,7 +245,7 @@ internal sealed partial class StrictAppDataReader : IKeyReadObserver
             KeyReadEnum.OBJECT => "nothing",
             _ when Nullable.GetUnderlyingType(valueType) is not null || !valueType.IsValueType => "nothing",
             _ when valueType.IsEnum => Enum.GetNames(valueType)
-                .FirstOrDefault(name => Convert.ToInt64(Enum.Parse(valueType, name)) == 0)
+                .FirstOrDefault(name => Convert.ToInt64(Enum.Parse(valueType, name), CultureInfo.InvariantCulture) == 0)
                 ?? "0",
             _ when valueType == typeof(bool) => "false",
             _ => "0",
@@ -282,8 +282,7 @@ internal sealed partial class StrictAppDataReader : IKeyReadObserver
             null => "null",
             string text => $"the text \"{text}\"",
             bool flag => flag ? "true" : "false",
-            long or double =>
-                $"the number {Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)}",
+            long or double => $"the number {Convert.ToString(value, CultureInfo.InvariantCulture)}",
             KeyMap => "an object { }",
             IList => "a list [ ]",
             _ => value.ToString() ?? "",
@@ -331,7 +330,7 @@ internal sealed partial class StrictAppDataReader : IKeyReadObserver
             else if (m_Maps.GetValueOrDefault(at) is { } entry && Identity(entry) is { } id)
                 steps[^1] += $" \"{id}\"";
             else
-                steps[^1] += $" #{int.Parse(step[1..^1]) + 1}";
+                steps[^1] += $" #{int.Parse(step[1..^1], CultureInfo.InvariantCulture) + 1}";
         }
         return string.Join(" > ", steps);
     }
