@@ -373,7 +373,17 @@ internal sealed class BossClipsCheck : IContentCheck
                 : heard.GroupBy(method => method).FirstOrDefault(same => same.Count() > 1) is { } twice
                     ? $"sends {twice.Key} {twice.Count()} times"
                 : !walk.IsRunning ? $"stops in \"{walk.State.Name}\" and never runs again"
-                : "sends its events at the wrong triggers";
+                : expected.FirstOrDefault(IsMisplaced) is { } misplaced
+                    ? $"sends {misplaced} after \"{attack.Triggers[phases.FindIndex(phase => phase.Contains(misplaced))]}\""
+                        + Where(misplaced)
+                : "sends its events in the wrong order";
+
+            // An event is misplaced when no way expects it after the trigger that it came after.
+            bool IsMisplaced(string method)
+            {
+                int step = phases.FindIndex(phase => phase.Contains(method));
+                return !Array.Exists(attack.Ways, way => step < way.Length && way[step].Contains(method));
+            }
 
             // Names the clips that play where the event is first looked for.
             string Where(string method)
