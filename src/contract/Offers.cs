@@ -18,13 +18,13 @@ public sealed record Offer(string ID, string Title, string Description, int Rewa
 /// <summary>Names the offer that the player has taken.</summary>
 public sealed record OfferRequest(string OfferID);
 
-/// <summary>
-/// Asks for the player's offerwall balance. A spend whose answer never arrived can be named: it is undone first, or
-/// refused should it still be on its way.
-/// </summary>
-public sealed record BalanceRequest(string? UnansweredSpendID = null);
+/// <summary>Asks for the player's offerwall balance.</summary>
+public sealed record BalanceRequest;
 
-/// <summary>Takes an amount off the player's offerwall balance. An id can be used once.</summary>
+/// <summary>
+/// Takes an amount off the player's offerwall balance, once for each id: a spend sent again, because its answer was
+/// lost, gets the first answer and takes nothing more.
+/// </summary>
 public sealed record SpendRequest(string ID, int Amount);
 
 /// <summary>The player's offerwall balance.</summary>

@@ -11,20 +11,24 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Actio
         where TRequest : class => OpenAsync(operation, (request, _) => Task.FromResult(handle(request)));
 
     /// <summary>An operation on the caller's own account, whose id the handler is given.</summary>
+    /// <param name="limit">The policy of <see cref="ClientLimits"/> that counts its calls, if any.</param>
     public void ForPlayer<TRequest, TAnswer>(
         Operation<TRequest, TAnswer> operation,
-        Func<string, TRequest, TAnswer> handle
+        Func<string, TRequest, TAnswer> handle,
+        string? limit = null
     )
         where TRequest : class =>
         OpenAsync(
             operation,
             (request, context) =>
-                Task.FromResult(handle(sessions.RequireAccount(context.Request.Headers[Wire.TICKET_HEADER]), request))
+                Task.FromResult(handle(sessions.RequireAccount(context.Request.Headers[Wire.TICKET_HEADER]), request)),
+            limit
         );
 
     public void OpenAsync<TRequest, TAnswer>(
         Operation<TRequest, TAnswer> operation,
-        Func<TRequest, HttpContext, Task<TAnswer>> handle
+        Func<TRequest, HttpContext, Task<TAnswer>> handle,
+        string? limit = null
     )
         where TRequest : class =>
         Post(
@@ -37,12 +41,20 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Actio
                     Wire.Read<TRequest>(body.ToArray())
                     ?? throw new Refusal(FailureEnum.INVALID_PARAMS, "The request is malformed.");
                 await Send(context, Wire.CONTENT_TYPE, Wire.Write(await handle(request, context)));
-            }
+            },
+            limit
         );
 
     public void Get(string pattern, RequestDelegate handle) => routes.MapGet(pattern, Guarded(handle));
 
-    public void Post(string pattern, RequestDelegate handle) => routes.MapPost(pattern, Guarded(handle));
+    public void Post(string pattern, RequestDelegate handle, string? limit = null)
+    {
+        var endpoint = routes.MapPost(pattern, Guarded(handle));
+        if (limit != null)
+        {
+            endpoint.RequireRateLimiting(limit);
+        }
+    }
 
     public static async Task Send(
         HttpContext context,

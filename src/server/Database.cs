@@ -10,9 +10,14 @@ public sealed class Database : IDisposable
 {
     public const string FILE_NAME = "pallor.db";
 
+    /// <summary>The newest events that are kept, of all and of each account.</summary>
+    public const int MAX_EVENTS = 10_000;
+    public const int MAX_EVENTS_PER_ACCOUNT = 1_000;
+
     // The triggers raise an account's data version for every write, also one that support makes by hand.
     private const string SCHEMA = """
         PRAGMA journal_mode = WAL;
+        PRAGMA journal_size_limit = 1048576;
         PRAGMA synchronous = FULL;
         PRAGMA foreign_keys = ON;
         BEGIN;
@@ -24,10 +29,13 @@ public sealed class Database : IDisposable
             id TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE);
         CREATE TABLE IF NOT EXISTS sessions (
             ticket_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
-            created INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS recoveries (
-            account TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, token_hash TEXT NOT NULL UNIQUE,
+            created INTEGER NOT NULL, last_used INTEGER, kind TEXT);
+        CREATE TABLE IF NOT EXISTS recovery_links (
+            token_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
             expires INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS login_failures (
+            account TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, attempts INTEGER NOT NULL,
+            next_turn INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS title_data (key TEXT PRIMARY KEY, value TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS user_data (
             account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, key TEXT NOT NULL, value TEXT NOT NULL,
@@ -45,6 +53,7 @@ public sealed class Database : IDisposable
             account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
             id TEXT NOT NULL,
             amount INTEGER NOT NULL,
+            answer INTEGER,
             PRIMARY KEY (account, id));
         CREATE TABLE IF NOT EXISTS orders (
             id INTEGER PRIMARY KEY, time INTEGER NOT NULL, cart TEXT NOT NULL, lines TEXT NOT NULL, total TEXT NOT NULL);
@@ -54,8 +63,27 @@ public sealed class Database : IDisposable
             UPDATE accounts SET data_version = data_version + 1 WHERE id = NEW.account; END;
         CREATE TRIGGER IF NOT EXISTS user_data_deleted AFTER DELETE ON user_data BEGIN
             UPDATE accounts SET data_version = data_version + 1 WHERE id = OLD.account; END;
-        CREATE TRIGGER IF NOT EXISTS keep_recent_events AFTER INSERT ON events BEGIN
-            DELETE FROM events WHERE id <= NEW.id - 50000; END;
+        COMMIT;
+        """;
+
+    // What a database of an earlier server lacks. A session's last use starts at its creation, and the single link per
+    // account that recoveries once kept stays valid.
+    private static readonly string s_Upgrade = $$"""
+        BEGIN;
+        UPDATE sessions SET last_used = created WHERE last_used IS NULL;
+        CREATE INDEX IF NOT EXISTS sessions_by_use ON sessions (last_used);
+        CREATE INDEX IF NOT EXISTS sessions_by_account ON sessions (account, last_used);
+        CREATE INDEX IF NOT EXISTS recovery_links_by_account ON recovery_links (account);
+        CREATE INDEX IF NOT EXISTS events_by_account ON events (account, id);
+        CREATE TABLE IF NOT EXISTS recoveries (account TEXT, token_hash TEXT, expires INTEGER);
+        INSERT OR IGNORE INTO recovery_links SELECT token_hash, account, expires FROM recoveries;
+        DROP TABLE recoveries;
+        DROP TRIGGER IF EXISTS keep_recent_events;
+        CREATE TRIGGER keep_recent_events AFTER INSERT ON events BEGIN
+            DELETE FROM events WHERE id <= NEW.id - {{MAX_EVENTS}};
+            DELETE FROM events WHERE NEW.account IS NOT NULL AND account = NEW.account AND id <= (
+                SELECT id FROM events WHERE account = NEW.account ORDER BY id DESC LIMIT 1 OFFSET {{MAX_EVENTS_PER_ACCOUNT}});
+        END;
         COMMIT;
         """;
 
@@ -74,6 +102,10 @@ public sealed class Database : IDisposable
         );
         m_Connection.Open();
         Execute(SCHEMA);
+        AddColumnIfMissing("sessions", "last_used", "INTEGER");
+        AddColumnIfMissing("sessions", "kind", "TEXT");
+        AddColumnIfMissing("spends", "answer", "INTEGER");
+        Execute(s_Upgrade);
     }
 
     /// <summary>Returns the number of rows that it changed.</summary>
@@ -117,6 +149,14 @@ public sealed class Database : IDisposable
         lock (m_Lock)
         {
             m_Connection.Dispose();
+        }
+    }
+
+    private void AddColumnIfMissing(string table, string column, string type)
+    {
+        if (!Value<bool>("SELECT 1 FROM pragma_table_info($1) WHERE name = $2", table, column))
+        {
+            Execute($"ALTER TABLE {table} ADD COLUMN {column} {type}");
         }
     }
 

@@ -12,6 +12,7 @@ public sealed class PallorServer : IDisposable
     private static readonly TimeSpan s_StopPatience = TimeSpan.FromSeconds(1);
 
     private readonly WebApplication m_App;
+    private readonly IDisposable m_NewAccounts;
 
     public PallorServer(ServerOptions options)
     {
@@ -21,16 +22,19 @@ public sealed class PallorServer : IDisposable
             .WebHost.UseKestrelCore()
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MAX_REQUEST_BYTES)
             .UseUrls(options.Urls.Split(';'));
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>().AddClientLimits(options.Limits);
         m_App = builder.Build();
         m_App.Use(options.Middleware);
+        m_App.UseRateLimiter();
 
         var content = new ServedContent(options.ContentDirectory);
         var sessions = new Sessions(Database, options.Now);
         var userData = new UserDataStore(Database);
         var api = new Api(m_App, sessions, options.LogError);
-        new AccountService(Database, sessions, userData, options.Now).Map(api);
-        new PasswordRecovery(Database, Path.Combine(options.DataDirectory, "outbox"), options.Now).Map(api);
+        var newAccounts = ClientLimits.PerHour(options.Limits.NewAccountsPerHour);
+        m_NewAccounts = newAccounts;
+        new AccountService(Database, sessions, userData, newAccounts, options.Now).Map(api);
+        new PasswordRecovery(Database, sessions, Path.Combine(options.DataDirectory, "outbox"), options.Now).Map(api);
         new PlayerDataService(Database, userData, content, options.Now).Map(api);
         new ShopService(Database, content, options.Now).Map(api);
         new OfferService(Database, content).Map(api);
@@ -58,6 +62,7 @@ public sealed class PallorServer : IDisposable
         using var patience = new CancellationTokenSource(s_StopPatience);
         Task.Run(() => m_App.StopAsync(patience.Token)).Wait();
         ((IDisposable)m_App).Dispose();
+        m_NewAccounts.Dispose();
         Database.Dispose();
     }
 

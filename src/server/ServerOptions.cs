@@ -8,6 +8,9 @@ public sealed record ServerOptions(string DataDirectory)
 
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "served");
 
+    /// <summary>What one client address may ask; a test of many players on one machine can raise them.</summary>
+    public ServerLimits Limits { get; init; } = new();
+
     public Func<DateTimeOffset> Now { get; init; } = () => DateTimeOffset.UtcNow;
 
     /// <summary>Stands in front of every request, and passes it on by calling the delegate that it is given.</summary>

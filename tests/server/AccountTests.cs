@@ -69,7 +69,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void Guessing_is_slowed_down_and_the_right_password_still_works_later()
+    public void Guessing_is_slowed_down_even_across_a_restart_and_the_right_password_still_works_later()
     {
         var session = m_Server.Register("A");
         for (int guess = 0; guess < 8; guess++)
@@ -82,6 +82,7 @@ public sealed class AccountTests : IDisposable
         }
 
         // Turning the clock back stands for a queue of guesses made side by side.
+        m_Server.Restart();
         m_Server.Now -= TimeSpan.FromSeconds(1);
         Assert.Equal(FailureEnum.TOO_MANY_ATTEMPTS, m_Server.Refusal(Operations.EmailLogin, Login(PASSWORD)));
 
@@ -90,22 +91,100 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_recovery_link_sets_a_password_once_and_only_within_the_hour()
+    public void A_recovery_link_works_within_the_hour_until_a_link_of_the_account_has_set_a_password()
     {
-        m_Server.Register("A");
+        var device = m_Server.Register("A");
+        var byEmail = m_Server.Call(Operations.EmailLogin, Login(PASSWORD));
         var stale = AskForRecoveryLink();
         m_Server.Now += TimeSpan.FromMinutes(61);
         Assert.Equal(HttpStatusCode.Gone, SetPassword(stale, "too late"));
 
-        var link = AskForRecoveryLink();
-        Assert.Contains("type=\"password\"", Encoding.UTF8.GetString(BodyOf(m_Server.Get(link))));
-        Assert.Equal(HttpStatusCode.BadRequest, SetPassword(link, "short"));
-        Assert.Equal(HttpStatusCode.OK, SetPassword(link, "new password"));
-        Assert.Equal(HttpStatusCode.Gone, SetPassword(link, "second use"));
+        var earlier = AskForRecoveryLink();
+        var later = AskForRecoveryLink();
+        Assert.Contains("type=\"password\"", Encoding.UTF8.GetString(BodyOf(m_Server.Get(earlier))));
+        Assert.Equal(HttpStatusCode.BadRequest, SetPassword(earlier, "short"));
+        Assert.Equal(HttpStatusCode.OK, SetPassword(earlier, "new password"));
+        Assert.All([earlier, later], link => Assert.Equal(HttpStatusCode.Gone, SetPassword(link, "second use")));
 
         Assert.Equal(FailureEnum.INVALID_EMAIL_OR_PASSWORD, m_Server.Refusal(Operations.EmailLogin, Login(PASSWORD)));
         Assert.Equal(EMAIL, m_Server.Call(Operations.EmailLogin, Login("new password")).Email);
+        Assert.Equal(
+            FailureEnum.INVALID_SESSION_TICKET,
+            m_Server.Refusal(Operations.GetTime, new(), byEmail)
+        );
+        m_Server.Call(Operations.GetTime, new(), device);
     }
+
+    [Theory]
+    [InlineData(new[] { 29 }, true)]
+    [InlineData(new[] { 31 }, false)]
+    [InlineData(new[] { 20, 40 }, true)] // each use keeps it for another month
+    [InlineData(new[] { 20, 51 }, false)]
+    public void A_session_ends_after_a_month_unused_and_its_row_goes_at_the_next_login(int[] daysOfUse, bool isValid)
+    {
+        var start = m_Server.Now;
+        var session = m_Server.LogIn("A");
+        foreach (int day in daysOfUse[..^1])
+        {
+            m_Server.Now = start.AddDays(day);
+            m_Server.Call(Operations.GetTime, new(), session);
+        }
+
+        m_Server.Now = start.AddDays(daysOfUse[^1]);
+        m_Server.LogIn("B");
+
+        Assert.Equal(isValid ? 2 : 1, m_Server.Database.Value<int>("SELECT COUNT(*) FROM sessions"));
+        if (isValid)
+        {
+            m_Server.Call(Operations.GetTime, new(), session);
+        }
+        else
+        {
+            Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), session));
+        }
+    }
+
+    [Theory]
+    [InlineData("a new account", 9)] // besides the player's own
+    [InlineData("a device login", 29)]
+    [InlineData("an e-mail login", 30)]
+    [InlineData("a registration", 10)]
+    [InlineData("a recovery mail", 5)]
+    public void One_address_is_refused_past_its_limit_with_429(string request, int limit)
+    {
+        var session = request == "a recovery mail" ? m_Server.Register("A") : m_Server.LogIn("A");
+        Func<int, HttpResponseMessage> send = request switch
+        {
+            "a new account" => i => Post(Operations.DeviceLogin, new("pallor", $"new {i}", "", "", true)),
+            "a device login" => _ => Post(Operations.DeviceLogin, new("pallor", "unknown", "", "", false)),
+            "an e-mail login" => i => Post(Operations.EmailLogin, new("pallor", $"{i}@example.com", PASSWORD, [])),
+            "a registration" => i => Post(Operations.Register, new($"name{i}", "bad", PASSWORD), session.Ticket),
+            _ => _ => Post(Operations.SendRecoveryMail, new("pallor", EMAIL)),
+        };
+
+        var statuses = Enumerable.Range(0, 200).Select(i => send(i)).Select(Refused).ToList();
+
+        Assert.Equal(limit, statuses.TakeWhile(refused => !refused).Count());
+        Assert.All(statuses.Skip(limit), Assert.True);
+        Assert.InRange(m_Server.Database.Value<int>("SELECT COUNT(*) FROM accounts"), 1, 10);
+    }
+
+    private static bool Refused(HttpResponseMessage response)
+    {
+        if (response.StatusCode != HttpStatusCode.TooManyRequests)
+        {
+            return false;
+        }
+
+        Assert.Equal(FailureEnum.TOO_MANY_ATTEMPTS, Wire.Read<Failure>(BodyOf(response))!.Code);
+        return true;
+    }
+
+    private HttpResponseMessage Post<TRequest, TAnswer>(
+        Operation<TRequest, TAnswer> operation,
+        TRequest request,
+        string? ticket = null
+    ) => m_Server.Post(operation.Path, new ByteArrayContent(Wire.Write(request)), ticket);
 
     [Fact]
     public void The_database_holds_no_password_ticket_or_recovery_token()
@@ -129,9 +208,11 @@ public sealed class AccountTests : IDisposable
 
     private Uri AskForRecoveryLink()
     {
+        var outbox = new DirectoryInfo(Path.Combine(m_Server.DataDirectory, "outbox"));
+        var sent = outbox.Exists ? outbox.GetFiles() : [];
         m_Server.Call(Operations.SendRecoveryMail, new("pallor", EMAIL));
         string mail = File.ReadAllText(
-            Assert.Single(Directory.GetFiles(Path.Combine(m_Server.DataDirectory, "outbox")))
+            Assert.Single(outbox.GetFiles(), file => !sent.Any(earlier => earlier.Name == file.Name)).FullName
         );
         Assert.Contains($"To: {EMAIL}", mail);
         return new Uri(Regex.Match(mail, @"http\S+").Value);

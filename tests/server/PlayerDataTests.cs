@@ -85,6 +85,67 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Theory]
+    [InlineData("an event of 10 KB")]
+    [InlineData("an entry of 300 KB")]
+    [InlineData("entries of 1.2 MB in all")]
+    [InlineData("65 statistics in all")]
+    public void What_is_past_its_size_is_refused_with_413_and_kept_nowhere(string what)
+    {
+        var session = m_Server.LogIn("A");
+        string text = new('x', 200 * 1024);
+        Func<int, HttpResponseMessage> send = what switch
+        {
+            "an event of 10 KB" => _ => Post(Operations.WritePlayerEvent, new("E", Entry("p", text[..10240]))),
+            "an entry of 300 KB" => _ => Post(Operations.UpdateUserData, new(Entry("p", text + text[..102400]))),
+            "entries of 1.2 MB in all" => i => Post(Operations.UpdateUserData, new(Entry($"key {i}", text))),
+            _ => i => Post(Operations.UpdateStatistics, new([new($"s{i}", 1)])),
+        };
+
+        var response = Enumerable
+            .Range(0, 100)
+            .Select(send)
+            .First(response => response.StatusCode != HttpStatusCode.OK);
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, response.StatusCode);
+        Assert.Equal(FailureEnum.REQUEST_TOO_LARGE, Wire.Read<Failure>(TestServer.BodyOf(response))!.Code);
+        Assert.InRange(
+            m_Server.Database.Value<long>(
+                "SELECT (SELECT COALESCE(SUM(LENGTH(value)), 0) FROM user_data) + (SELECT COUNT(*) FROM events)"
+            ),
+            0,
+            1024 * 1024
+        );
+        Assert.InRange(m_Server.Database.Value<int>("SELECT COUNT(*) FROM statistics"), 0, 64);
+
+        HttpResponseMessage Post<TRequest, TAnswer>(Operation<TRequest, TAnswer> operation, TRequest request) =>
+            m_Server.Post(operation.Path, new ByteArrayContent(Wire.Write(request)), session.Ticket);
+    }
+
+    [Fact]
+    public void Analytics_keep_the_newest_events_of_each_account_and_of_all()
+    {
+        var session = m_Server.LogIn("A");
+        m_Server.Database.Transaction(() =>
+            Enumerable
+                .Range(0, Database.MAX_EVENTS)
+                .Sum(_ => m_Server.Database.Execute("INSERT INTO events VALUES (NULL, 0, NULL, NULL, 'old', '{}')"))
+        );
+        for (int i = 0; i < Database.MAX_EVENTS_PER_ACCOUNT + 5; i++)
+        {
+            m_Server.Call(Operations.WritePlayerEvent, new($"E{i}", new Dictionary<string, string>()), session);
+        }
+
+        var kept = m_Server.Database.Query("SELECT name FROM events WHERE account IS NOT NULL ORDER BY id", row => row.GetString(0));
+
+        Assert.Equal(Database.MAX_EVENTS_PER_ACCOUNT, kept.Count);
+        Assert.Equal(("E5", $"E{Database.MAX_EVENTS_PER_ACCOUNT + 4}"), (kept[0], kept[^1]));
+        Assert.Equal(
+            Database.MAX_EVENTS - kept.Count - 5,
+            m_Server.Database.Value<int>("SELECT COUNT(*) FROM events WHERE account IS NULL")
+        );
+    }
+
+    [Theory]
     [InlineData("/delivery/appdata/a.txt", HttpStatusCode.OK)]
     [InlineData("/delivery/appdata/..%2Fshop%2Faccess.json", HttpStatusCode.NotFound)]
     [InlineData("/delivery/appdata/%2E%2E/%2E%2E/data/pallor.db", HttpStatusCode.NotFound)]
@@ -100,8 +161,8 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Equal(status, m_Server.Get(address).StatusCode);
     }
 
+    private static Dictionary<string, string> Entry(string key, string value) => new() { [key] = value };
+
     private uint Write(LoginAnswer session, string key, string value) =>
-        m_Server
-            .Call(Operations.UpdateUserData, new(new Dictionary<string, string> { [key] = value }), session)
-            .Version;
+        m_Server.Call(Operations.UpdateUserData, new(Entry(key, value)), session).Version;
 }

@@ -77,18 +77,43 @@ public sealed class ShopAndOfferTests : IDisposable
         Assert.Equal(20, m_Server.Call(Operations.SpendBalance, new("c", 100), session).Amount);
     }
 
-    [Fact]
-    public void An_unanswered_spend_is_refunded_once_and_refused_if_it_arrives_late()
+    [Theory]
+    [InlineData("spend once 120", 0, "spend once 120", 0)] // its answer was lost, so it is sent again
+    [InlineData("spend once 120", 0, "name once", 0)] // as an earlier client named a spend whose answer it lacked
+    [InlineData("spend once 100", 20, "spend once 20", 20)]
+    [InlineData("name later", 120, "spend later 120", 0)]
+    [InlineData("spend one 100", 20, "spend two 20", 0)]
+    public void A_spend_is_made_once_for_its_id_and_what_was_spent_never_comes_back(
+        string first,
+        int firstAnswer,
+        string second,
+        int secondAnswer
+    )
     {
         var session = m_Server.LogIn("A");
         m_Server.Call(Operations.CompleteOffer, new("sweep"), session);
-        m_Server.Call(Operations.SpendBalance, new("lost", 120), session);
 
-        Assert.Equal(0, m_Server.Call(Operations.GetBalance, new("lost"), m_Server.LogIn("B")).Amount);
-        Assert.All(
-            ["lost", "lost", "late"],
-            id => Assert.Equal(120, m_Server.Call(Operations.GetBalance, new(id), session).Amount)
-        );
-        Assert.Equal(FailureEnum.INVALID_PARAMS, m_Server.Refusal(Operations.SpendBalance, new("late", 120), session));
+        Assert.Equal(firstAnswer, Do(first));
+        m_Server.Restart();
+        Assert.Equal(secondAnswer, Do(second));
+        Assert.Equal(secondAnswer, m_Server.Call(Operations.GetBalance, new(), session).Amount);
+
+        int Do(string step) =>
+            step.Split(' ') switch
+            {
+                ["spend", var id, var amount] => m_Server
+                    .Call(Operations.SpendBalance, new(id, int.Parse(amount)), session)
+                    .Amount,
+                ["name", var id] => Wire.Read<BalanceAnswer>(
+                    BodyOf(
+                        m_Server.Post(
+                            Operations.GetBalance.Path,
+                            new StringContent($$"""{"unansweredSpendID":"{{id}}"}"""),
+                            session.Ticket
+                        )
+                    )
+                )!.Amount,
+                _ => throw new ArgumentException(step),
+            };
     }
 }

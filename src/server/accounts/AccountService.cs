@@ -1,13 +1,17 @@
 using System.Net.Mail;
 using System.Security.Cryptography;
+using System.Threading.RateLimiting;
 
 namespace Corvane.Pallor.Server;
 
-/// <summary>Logins, registration, and the links from devices to accounts. An account may have many devices.</summary>
+/// <summary>
+/// Logins, registration, and the links from devices to accounts. An account may have many devices, up to a limit.
+/// </summary>
 internal sealed class AccountService(
     Database database,
     Sessions sessions,
     UserDataStore userData,
+    PartitionedRateLimiter<HttpContext> newAccounts,
     Func<DateTimeOffset> now
 )
 {
@@ -15,14 +19,19 @@ internal sealed class AccountService(
     private const int MIN_USERNAME_LENGTH = 3;
     private const int MAX_USERNAME_LENGTH = 20;
     private const int MAX_EMAIL_LENGTH = 254;
+    private const int MAX_DEVICES = 100;
 
-    private readonly LoginThrottle m_Throttle = new(now);
+    private readonly LoginThrottle m_Throttle = new(database, now);
 
     public void Map(Api api)
     {
-        api.Open(Operations.DeviceLogin, LoginWithDevice);
-        api.OpenAsync(Operations.EmailLogin, LoginWithEmail);
-        api.ForPlayer(Operations.Register, Register);
+        api.OpenAsync(
+            Operations.DeviceLogin,
+            (request, context) => Task.FromResult(LoginWithDevice(request, context)),
+            ClientLimits.LOGIN
+        );
+        api.OpenAsync(Operations.EmailLogin, LoginWithEmail, ClientLimits.PASSWORD_LOGIN);
+        api.ForPlayer(Operations.Register, Register, ClientLimits.REGISTRATION);
         api.ForPlayer(Operations.LinkDevice, Link);
         api.ForPlayer(Operations.UnlinkDevice, Unlink);
     }
@@ -37,7 +46,7 @@ internal sealed class AccountService(
         && MailAddress.TryCreate(text, out var parsed)
         && parsed.Address == text;
 
-    private LoginAnswer LoginWithDevice(DeviceLoginRequest request)
+    private LoginAnswer LoginWithDevice(DeviceLoginRequest request, HttpContext context)
     {
         Refusal.UnlessName(request.DeviceID, "A device id");
         return database.Transaction(() =>
@@ -46,16 +55,17 @@ internal sealed class AccountService(
             if (accountID == null)
             {
                 Refusal.Unless(request.CreateAccount, FailureEnum.ACCOUNT_NOT_FOUND, "This device has no account.");
+                newAccounts.TakeTurn(context);
                 accountID = RandomNumberGenerator.GetHexString(ACCOUNT_ID_DIGITS);
                 database.Execute(
                     "INSERT INTO accounts (id, created) VALUES ($1, $2)",
                     accountID,
                     now().ToUnixTimeSeconds()
                 );
-                Link(accountID, new(request.DeviceID));
+                AddDevice(accountID, request.DeviceID);
             }
 
-            return BeginSession(accountID, []);
+            return BeginSession(accountID, Sessions.DEVICE, []);
         });
     }
 
@@ -74,12 +84,12 @@ internal sealed class AccountService(
             "The e-mail address or the password is wrong."
         );
         m_Throttle.Forgive(accountID);
-        return database.Transaction(() => BeginSession(accountID, request.DataKeys));
+        return database.Transaction(() => BeginSession(accountID, Sessions.EMAIL, request.DataKeys));
     }
 
-    private LoginAnswer BeginSession(string accountID, IReadOnlyList<string> dataKeys) =>
+    private LoginAnswer BeginSession(string accountID, string kind, IReadOnlyList<string> dataKeys) =>
         new(
-            sessions.Begin(accountID),
+            sessions.Begin(accountID, kind),
             accountID,
             DateTimeOffset.FromUnixTimeSeconds(
                 database.Value<long>("SELECT created FROM accounts WHERE id = $1", accountID)
@@ -134,9 +144,20 @@ internal sealed class AccountService(
     private Done Link(string accountID, DeviceRequest request)
     {
         Refusal.UnlessName(request.DeviceID, "A device id");
-        database.Execute("INSERT OR REPLACE INTO devices VALUES ($1, $2)", request.DeviceID, accountID);
-        return Done.OK;
+        return database.Transaction(() =>
+        {
+            AddDevice(accountID, request.DeviceID);
+            Refusal.Unless(
+                database.Value<int>("SELECT COUNT(*) FROM devices WHERE account = $1", accountID) <= MAX_DEVICES,
+                FailureEnum.REQUEST_TOO_LARGE,
+                $"An account has at most {MAX_DEVICES} devices."
+            );
+            return Done.OK;
+        });
     }
+
+    private void AddDevice(string accountID, string deviceID) =>
+        database.Execute("INSERT OR REPLACE INTO devices VALUES ($1, $2)", deviceID, accountID);
 
     private Done Unlink(string accountID, DeviceRequest request)
     {

@@ -4,10 +4,11 @@ using System.Text;
 namespace Corvane.Pallor.Server;
 
 /// <summary>
-/// Writes recovery mails to the outbox folder, and serves the form that their link opens. A link works once, for an
-/// hour.
+/// Writes recovery mails to the outbox folder, and serves the form that their link opens. A link works for an hour,
+/// until it or another link of the account has set a password; a later mail leaves the earlier links as they are, so
+/// that a stranger who asks for mails cannot void the player's.
 /// </summary>
-internal sealed class PasswordRecovery(Database database, string outbox, Func<DateTimeOffset> now)
+internal sealed class PasswordRecovery(Database database, Sessions sessions, string outbox, Func<DateTimeOffset> now)
 {
     private const string FORM_PATH = "/recover";
     private const string EXPIRED = "<p>This link has been used or has expired. Ask for a new one in the game.</p>";
@@ -16,7 +17,7 @@ internal sealed class PasswordRecovery(Database database, string outbox, Func<Da
 
     public void Map(Api api)
     {
-        api.OpenAsync(Operations.SendRecoveryMail, SendMail);
+        api.OpenAsync(Operations.SendRecoveryMail, SendMail, ClientLimits.RECOVERY_MAIL);
         api.Get(FORM_PATH, ShowForm);
         api.Post(FORM_PATH, SetPassword);
     }
@@ -80,19 +81,20 @@ internal sealed class PasswordRecovery(Database database, string outbox, Func<Da
         return Task.FromResult(
             database.Transaction(() =>
             {
+                database.Execute("DELETE FROM recovery_links WHERE expires <= $1", now().ToUnixTimeSeconds());
+                string tokenHash = Secrets.HashToken(token);
                 database.Execute(
-                    "INSERT OR REPLACE INTO recoveries VALUES ($1, $2, $3)",
+                    "INSERT INTO recovery_links VALUES ($1, $2, $3)",
+                    tokenHash,
                     accountID,
-                    Secrets.HashToken(token),
                     (now() + s_Lifetime).ToUnixTimeSeconds()
                 );
-                WriteToOutbox($"{accountID}.eml", mail);
+                WriteToOutbox($"{accountID}-{tokenHash[..16]}.eml", mail);
                 return Done.OK;
             })
         );
     }
 
-    // Only an account's newest link works, so its newest mail replaces the one before.
     private void WriteToOutbox(string fileName, string mail)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
@@ -102,6 +104,15 @@ internal sealed class PasswordRecovery(Database database, string outbox, Func<Da
         }
 
         Directory.CreateDirectory(outbox);
+        foreach (var stale in new DirectoryInfo(outbox).EnumerateFiles("*.eml"))
+        {
+            // Its link has expired.
+            if (stale.LastWriteTimeUtc < DateTime.UtcNow - s_Lifetime)
+            {
+                stale.Delete();
+            }
+        }
+
         using var file = new FileStream(Path.Combine(outbox, fileName), options);
         file.Write(Encoding.UTF8.GetBytes(mail.ReplaceLineEndings("\r\n")));
         file.Flush(flushToDisk: true);
@@ -142,18 +153,19 @@ internal sealed class PasswordRecovery(Database database, string outbox, Func<Da
             return false;
         }
 
-        database.Execute("DELETE FROM recoveries WHERE account = $1", accountID);
+        database.Execute("DELETE FROM recovery_links WHERE account = $1", accountID);
         database.Execute(
             "UPDATE accounts SET password_hash = $2 WHERE id = $1",
             accountID,
             Secrets.HashPassword(password)
         );
+        sessions.EndPasswordSessions(accountID);
         return true;
     }
 
     private string? FindAccount(string token) =>
         database.Value<string>(
-            "SELECT account FROM recoveries WHERE token_hash = $1 AND expires > $2",
+            "SELECT account FROM recovery_links WHERE token_hash = $1 AND expires > $2",
             Secrets.HashToken(token),
             now().ToUnixTimeSeconds()
         );

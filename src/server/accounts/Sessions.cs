@@ -1,18 +1,44 @@
 namespace Corvane.Pallor.Server;
 
 /// <summary>
-/// Issues and checks session tickets. Nothing ends a session, because a game that loses one has to restart.
+/// Issues and checks session tickets. A session ends when it has not been used for a month, and the one that began
+/// with a password ends when the password is replaced. The game logs in at every launch, so neither cuts play short.
 /// </summary>
 internal sealed class Sessions(Database database, Func<DateTimeOffset> now)
 {
-    public string Begin(string accountID)
+    public const string DEVICE = "device";
+    public const string EMAIL = "email";
+
+    private const int MAX_PER_ACCOUNT = 32;
+
+    private static readonly TimeSpan s_IdleLifetime = TimeSpan.FromDays(30);
+
+    // A ticket's last use is written down at most this often, so that reads do not turn into writes.
+    private static readonly TimeSpan s_UseResolution = TimeSpan.FromHours(1);
+
+    /// <summary>The kind tells how the session began: <see cref="DEVICE"/> or <see cref="EMAIL"/>.</summary>
+    public string Begin(string accountID, string kind)
     {
         string ticket = Secrets.NewToken();
+        long time = now().ToUnixTimeSeconds();
         database.Execute(
-            "INSERT INTO sessions VALUES ($1, $2, $3)",
+            "DELETE FROM sessions WHERE last_used <= $1",
+            (now() - s_IdleLifetime).ToUnixTimeSeconds()
+        );
+        database.Execute(
+            "INSERT INTO sessions (ticket_hash, account, created, last_used, kind) VALUES ($1, $2, $3, $3, $4)",
             Secrets.HashToken(ticket),
             accountID,
-            now().ToUnixTimeSeconds()
+            time,
+            kind
+        );
+        database.Execute(
+            """
+            DELETE FROM sessions WHERE account = $1 AND ticket_hash NOT IN (
+                SELECT ticket_hash FROM sessions WHERE account = $1 ORDER BY last_used DESC, rowid DESC LIMIT $2)
+            """,
+            accountID,
+            MAX_PER_ACCOUNT
         );
         return ticket;
     }
@@ -24,7 +50,33 @@ internal sealed class Sessions(Database database, Func<DateTimeOffset> now)
             throw new Refusal(FailureEnum.NOT_AUTHENTICATED, "This needs a session.");
         }
 
-        return database.Value<string>("SELECT account FROM sessions WHERE ticket_hash = $1", Secrets.HashToken(ticket))
-            ?? throw new Refusal(FailureEnum.INVALID_SESSION_TICKET, "The session ticket is not valid.");
+        string hash = Secrets.HashToken(ticket);
+        var time = now();
+        var (accountID, lastUsed) = database
+            .Query(
+                "SELECT account, last_used FROM sessions WHERE ticket_hash = $1",
+                row => (row.GetString(0), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1))),
+                hash
+            )
+            .FirstOrDefault();
+        Refusal.Unless(
+            accountID != null && time - lastUsed < s_IdleLifetime,
+            FailureEnum.INVALID_SESSION_TICKET,
+            "The session ticket is not valid."
+        );
+        if (time - lastUsed >= s_UseResolution)
+        {
+            database.Execute(
+                "UPDATE sessions SET last_used = $2 WHERE ticket_hash = $1",
+                hash,
+                time.ToUnixTimeSeconds()
+            );
+        }
+
+        return accountID!;
     }
+
+    /// <summary>Ends the sessions of the account that did not begin with a device login.</summary>
+    public void EndPasswordSessions(string accountID) =>
+        database.Execute("DELETE FROM sessions WHERE account = $1 AND kind IS NOT $2", accountID, DEVICE);
 }

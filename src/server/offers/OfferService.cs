@@ -17,7 +17,7 @@ internal sealed class OfferService(Database database, ServedContent content)
         api.Open(Operations.LoadAd, LoadAd);
         api.ForPlayer(Operations.GetOffers, GetOffers);
         api.ForPlayer(Operations.CompleteOffer, CompleteOffer);
-        api.ForPlayer(Operations.GetBalance, GetBalance);
+        api.ForPlayer(Operations.GetBalance, (accountID, _) => BalanceOf(accountID));
         api.ForPlayer(Operations.SpendBalance, Spend);
     }
 
@@ -57,42 +57,44 @@ internal sealed class OfferService(Database database, ServedContent content)
         });
     }
 
-    private BalanceAnswer GetBalance(string accountID, BalanceRequest request) =>
-        database.Transaction(() =>
-        {
-            if (request.UnansweredSpendID is { } id)
-            {
-                Refusal.UnlessName(id, "A spend's id");
-                Credit(
-                    accountID,
-                    database.Value<int>("SELECT amount FROM spends WHERE account = $1 AND id = $2", accountID, id)
-                );
-                database.Execute("INSERT OR REPLACE INTO spends VALUES ($1, $2, 0)", accountID, id);
-            }
-
-            return BalanceOf(accountID);
-        });
-
+    // A spend is made once for its id: sent again, because its answer was lost, it is answered as the first time and
+    // charges nothing more. Nothing that was spent ever comes back.
     private BalanceAnswer Spend(string accountID, SpendRequest request)
     {
         Refusal.UnlessName(request.ID, "A spend's id");
         Refusal.Unless(request.Amount > 0, FailureEnum.INVALID_PARAMS, "Only a positive amount can be spent.");
         return database.Transaction(() =>
         {
-            int recorded = database.Execute(
-                "INSERT OR IGNORE INTO spends VALUES ($1, $2, $3)",
-                accountID,
-                request.ID,
-                request.Amount
-            );
-            Refusal.Unless(recorded > 0, FailureEnum.INVALID_PARAMS, "That spend has been made or withdrawn.");
+            var made = database
+                .Query(
+                    "SELECT amount, answer FROM spends WHERE account = $1 AND id = $2",
+                    row => ((int Amount, int? Answer)?)(row.GetInt32(0), row.IsDBNull(1) ? null : row.GetInt32(1)),
+                    accountID,
+                    request.ID
+                )
+                .FirstOrDefault();
+            if (made is { } spend)
+            {
+                // Only an earlier server gave a spend back, when its answer had been lost, and kept its id at 0.
+                Refusal.Unless(spend.Amount > 0, FailureEnum.INVALID_PARAMS, "That spend was withdrawn.");
+                return new BalanceAnswer(CURRENCY, spend.Answer ?? BalanceOf(accountID).Amount);
+            }
+
             int changed = database.Execute(
                 "UPDATE accounts SET offerwall_balance = offerwall_balance - $2 WHERE id = $1 AND offerwall_balance >= $2",
                 accountID,
                 request.Amount
             );
             Refusal.Unless(changed > 0, FailureEnum.INSUFFICIENT_BALANCE, "The balance is too low.");
-            return BalanceOf(accountID);
+            var balance = BalanceOf(accountID);
+            database.Execute(
+                "INSERT INTO spends VALUES ($1, $2, $3, $4)",
+                accountID,
+                request.ID,
+                request.Amount,
+                balance.Amount
+            );
+            return balance;
         });
     }
 

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Corvane.Pallor.Server;
 
-/// <summary>Title data, each player's data and statistics, events and the time.</summary>
+/// <summary>
+/// Title data, each player's data and statistics, events and the time. Of the events, only the newest are kept.
+/// </summary>
 internal sealed class PlayerDataService(
     Database database,
     UserDataStore userData,
@@ -12,7 +14,7 @@ internal sealed class PlayerDataService(
 {
     private const int MAX_STATISTICS = 64;
     private const int MAX_EVENT_PARAMETERS = 16;
-    private const int MAX_EVENT_CHARACTERS = 16 * 1024;
+    private const int MAX_EVENT_CHARACTERS = 4 * 1024;
 
     public void Map(Api api)
     {
@@ -76,6 +78,11 @@ internal sealed class PlayerDataService(
                 database.Execute("INSERT OR REPLACE INTO statistics VALUES ($1, $2, $3)", accountID, name, value);
             }
 
+            Refusal.Unless(
+                database.Value<int>("SELECT COUNT(*) FROM statistics WHERE account = $1", accountID) <= MAX_STATISTICS,
+                FailureEnum.REQUEST_TOO_LARGE,
+                $"An account holds at most {MAX_STATISTICS} statistics."
+            );
             return Done.OK;
         });
     }

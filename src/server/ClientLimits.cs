@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Corvane.Pallor.Server;
+
+/// <summary>
+/// How often one client address may make accounts, log in, register and ask for recovery mail. One device's own
+/// launches and play stay far below these.
+/// </summary>
+public sealed record ServerLimits
+{
+    public int NewAccountsPerHour { get; init; } = 10;
+
+    /// <summary>Device logins: one for each launch.</summary>
+    public int LoginsPerMinute { get; init; } = 30;
+
+    /// <summary>E-mail logins, whichever accounts they name.</summary>
+    public int PasswordLoginsPerHour { get; init; } = 30;
+    public int RegistrationsPerHour { get; init; } = 10;
+    public int RecoveryMailsPerHour { get; init; } = 5;
+}
+
+/// <summary>Counts requests per client address, and refuses those over a limit with the contract's error.</summary>
+internal static class ClientLimits
+{
+    public const string LOGIN = "login";
+    public const string PASSWORD_LOGIN = "password-login";
+    public const string REGISTRATION = "registration";
+    public const string RECOVERY_MAIL = "recovery-mail";
+
+    private const string REFUSAL = "Too many requests from this address; try again later.";
+
+    private static readonly TimeSpan s_Minute = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan s_Hour = TimeSpan.FromHours(1);
+
+    public static void AddClientLimits(this IServiceCollection services, ServerLimits limits) =>
+        services.AddRateLimiter(options =>
+        {
+            Add(LOGIN, limits.LoginsPerMinute, s_Minute);
+            Add(PASSWORD_LOGIN, limits.PasswordLoginsPerHour, s_Hour);
+            Add(REGISTRATION, limits.RegistrationsPerHour, s_Hour);
+            Add(RECOVERY_MAIL, limits.RecoveryMailsPerHour, s_Hour);
+            options.OnRejected = (rejected, _) => Refuse(rejected.HttpContext, rejected.Lease);
+
+            void Add(string policy, int permits, TimeSpan window) =>
+                options.AddPolicy(
+                    policy,
+                    context => RateLimitPartition.GetSlidingWindowLimiter(AddressOf(context), _ => Window(permits, window))
+                );
+        });
+
+    /// <summary>A limit that a handler takes a turn of by itself, for what only it can tell apart.</summary>
+    public static PartitionedRateLimiter<HttpContext> PerHour(int permits) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(context =>
+            RateLimitPartition.GetSlidingWindowLimiter(AddressOf(context), _ => Window(permits, s_Hour))
+        );
+
+    public static void TakeTurn(this PartitionedRateLimiter<HttpContext> limiter, HttpContext context)
+    {
+        using var lease = limiter.AttemptAcquire(context);
+        Refusal.Unless(lease.IsAcquired, FailureEnum.TOO_MANY_ATTEMPTS, REFUSAL);
+    }
+
+    // A host on IPv6 usually has a whole /64 to itself.
+    private static string AddressOf(HttpContext context) =>
+        context.Connection.RemoteIpAddress switch
+        {
+            null => "",
+            { IsIPv4MappedToIPv6: true } address => address.MapToIPv4().ToString(),
+            { AddressFamily: AddressFamily.InterNetworkV6 } address => new IPAddress(
+                [.. address.GetAddressBytes()[..8], .. new byte[8]]
+            ).ToString(),
+            var address => address.ToString(),
+        };
+
+    private static SlidingWindowRateLimiterOptions Window(int permits, TimeSpan window) =>
+        new()
+        {
+            PermitLimit = permits,
+            Window = window,
+            SegmentsPerWindow = 6,
+            QueueLimit = 0,
+        };
+
+    private static ValueTask Refuse(HttpContext context, RateLimitLease lease)
+    {
+        if (lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter))
+        {
+            context.Response.Headers.RetryAfter = ((int)Math.Ceiling(retryAfter.TotalSeconds)).ToString(
+                CultureInfo.InvariantCulture
+            );
+        }
+
+        return new(
+            Api.Send(
+                context,
+                Wire.CONTENT_TYPE,
+                Wire.Write(new Failure(FailureEnum.TOO_MANY_ATTEMPTS, REFUSAL)),
+                StatusCodes.Status429TooManyRequests
+            )
+        );
+    }
+}
