@@ -49,7 +49,8 @@ internal static class ClientLimits
             void Add(string policy, int permits, TimeSpan window) =>
                 options.AddPolicy(
                     policy,
-                    context => RateLimitPartition.GetSlidingWindowLimiter(AddressOf(context), _ => Window(permits, window))
+                    context =>
+                        RateLimitPartition.GetSlidingWindowLimiter(AddressOf(context), _ => Window(permits, window))
                 );
         });
 
@@ -71,9 +72,10 @@ internal static class ClientLimits
         {
             null => "",
             { IsIPv4MappedToIPv6: true } address => address.MapToIPv4().ToString(),
-            { AddressFamily: AddressFamily.InterNetworkV6 } address => new IPAddress(
-                [.. address.GetAddressBytes()[..8], .. new byte[8]]
-            ).ToString(),
+            { AddressFamily: AddressFamily.InterNetworkV6 } address => new IPAddress([
+                .. address.GetAddressBytes()[..8],
+                .. new byte[8],
+            ]).ToString(),
             var address => address.ToString(),
         };
 

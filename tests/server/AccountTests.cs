@@ -108,10 +108,7 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal(FailureEnum.INVALID_EMAIL_OR_PASSWORD, m_Server.Refusal(Operations.EmailLogin, Login(PASSWORD)));
         Assert.Equal(EMAIL, m_Server.Call(Operations.EmailLogin, Login("new password")).Email);
-        Assert.Equal(
-            FailureEnum.INVALID_SESSION_TICKET,
-            m_Server.Refusal(Operations.GetTime, new(), byEmail)
-        );
+        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), byEmail));
         m_Server.Call(Operations.GetTime, new(), device);
     }
 

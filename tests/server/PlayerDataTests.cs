@@ -135,7 +135,10 @@ public sealed class PlayerDataTests : IDisposable
             m_Server.Call(Operations.WritePlayerEvent, new($"E{i}", new Dictionary<string, string>()), session);
         }
 
-        var kept = m_Server.Database.Query("SELECT name FROM events WHERE account IS NOT NULL ORDER BY id", row => row.GetString(0));
+        var kept = m_Server.Database.Query(
+            "SELECT name FROM events WHERE account IS NOT NULL ORDER BY id",
+            row => row.GetString(0)
+        );
 
         Assert.Equal(Database.MAX_EVENTS_PER_ACCOUNT, kept.Count);
         Assert.Equal(("E5", $"E{Database.MAX_EVENTS_PER_ACCOUNT + 4}"), (kept[0], kept[^1]));

@@ -1,4 +1,5 @@
 using Corvane.Pallor.Contract;
+using Microsoft.Data.Sqlite;
 using SkiaSharp;
 
 namespace Corvane.Pallor.Server.Tests;
@@ -54,9 +55,17 @@ internal sealed class TestServer : IDisposable
 
     public Uri At(string path) => new(m_Server.Address, path);
 
-    public void Restart()
+    /// <param name="whileStopped">Works on the database file while no server has it open.</param>
+    public void Restart(Action<SqliteConnection>? whileStopped = null)
     {
         m_Server.Dispose();
+        if (whileStopped != null)
+        {
+            using var file = new SqliteConnection($"Data Source={Path.Combine(DataDirectory, Database.FILE_NAME)}");
+            file.Open();
+            whileStopped(file);
+        }
+
         m_Server = Start();
     }
 

@@ -170,5 +170,4 @@ internal sealed class OfferwallClient(ServerConnection server) : IOfferwallServi
 
     private void Claim(Offer offer, Action<bool> onAnswer) =>
         server.Send(Operations.CompleteOffer, new(offer.ID), _ => onAnswer(true), _ => onAnswer(false), lane: this);
-
 }

@@ -21,10 +21,7 @@ internal sealed class Sessions(Database database, Func<DateTimeOffset> now)
     {
         string ticket = Secrets.NewToken();
         long time = now().ToUnixTimeSeconds();
-        database.Execute(
-            "DELETE FROM sessions WHERE last_used <= $1",
-            (now() - s_IdleLifetime).ToUnixTimeSeconds()
-        );
+        database.Execute("DELETE FROM sessions WHERE last_used <= $1", (now() - s_IdleLifetime).ToUnixTimeSeconds());
         database.Execute(
             "INSERT INTO sessions (ticket_hash, account, created, last_used, kind) VALUES ($1, $2, $3, $3, $4)",
             Secrets.HashToken(ticket),

@@ -1,0 +1,80 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using Corvane.Pallor.Contract;
+using Microsoft.Data.Sqlite;
+
+namespace Corvane.Pallor.Server.Tests;
+
+public sealed class EarlierDatabaseTests : IDisposable
+{
+    private const string TICKET = "an earlier ticket";
+    private const string TOKEN = "an earlier token";
+
+    // How the earlier server kept sessions, one recovery link per account, and spends, of which it gave back those
+    // named as unanswered by setting them to 0.
+    private const string EARLIER_TABLES = """
+        DROP TABLE sessions;
+        CREATE TABLE sessions (
+            ticket_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            created INTEGER NOT NULL);
+        DROP TABLE recovery_links;
+        CREATE TABLE recoveries (
+            account TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, token_hash TEXT NOT NULL UNIQUE,
+            expires INTEGER NOT NULL);
+        ALTER TABLE spends DROP COLUMN answer;
+        """;
+
+    private readonly TestServer m_Server = new();
+
+    public void Dispose() => m_Server.Dispose();
+
+    [Fact]
+    public void A_database_of_the_earlier_server_keeps_its_sessions_links_and_spends()
+    {
+        var player = m_Server.Register("A");
+        m_Server.Call(Operations.CompleteOffer, new("sweep"), player);
+        long now = m_Server.Now.ToUnixTimeSeconds();
+        m_Server.Restart(file =>
+        {
+            Run(file, EARLIER_TABLES);
+            Run(file, "INSERT INTO sessions VALUES ($1, $2, $3)", Hash(TICKET), player.AccountID, now - 86400);
+            Run(file, "INSERT INTO recoveries VALUES ($1, $2, $3)", player.AccountID, Hash(TOKEN), now + 600);
+            Run(file, "INSERT INTO spends VALUES ($1, 'made', 100), ($1, 'withdrawn', 0)", player.AccountID);
+            Run(file, "UPDATE accounts SET offerwall_balance = 20");
+        });
+
+        var earlier = player with { Ticket = TICKET };
+        var device = m_Server.LogIn("A");
+        Assert.Equal(20, m_Server.Call(Operations.SpendBalance, new("made", 100), earlier).Amount);
+        Assert.Equal(
+            FailureEnum.INVALID_PARAMS,
+            m_Server.Refusal(Operations.SpendBalance, new("withdrawn", 20), earlier)
+        );
+        Assert.Equal(
+            HttpStatusCode.OK,
+            m_Server
+                .Post("/recover", new FormUrlEncodedContent([new("token", TOKEN), new("password", "new password")]))
+                .StatusCode
+        );
+
+        // How a session of the earlier server began is not known, so a reset ends it.
+        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), earlier));
+        m_Server.Call(Operations.GetTime, new(), device);
+    }
+
+    private static string Hash(string secret) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    private static void Run(SqliteConnection file, string sql, params object[] values)
+    {
+        using var command = file.CreateCommand();
+        command.CommandText = sql;
+        for (int i = 0; i < values.Length; i++)
+        {
+            command.Parameters.AddWithValue($"${i + 1}", values[i]);
+        }
+
+        command.ExecuteNonQuery();
+    }
+}
