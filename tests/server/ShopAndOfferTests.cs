@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.Pallor.Contract;
 using SkiaSharp;
 using static Corvane.Pallor.Server.Tests.TestServer;
@@ -102,7 +103,7 @@ public sealed class ShopAndOfferTests : IDisposable
             step.Split(' ') switch
             {
                 ["spend", var id, var amount] => m_Server
-                    .Call(Operations.SpendBalance, new(id, int.Parse(amount)), session)
+                    .Call(Operations.SpendBalance, new(id, int.Parse(amount, CultureInfo.InvariantCulture)), session)
                     .Amount,
                 ["name", var id] => Wire.Read<BalanceAnswer>(
                     BodyOf(
