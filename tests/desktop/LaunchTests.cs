@@ -2,6 +2,8 @@ namespace Corvane.Pallor.Desktop.Tests;
 
 public sealed class LaunchTests
 {
+    private const string TEN = "0123456789";
+
     [Theory]
     [InlineData("--fast")]
     [InlineData("--window", "big")]
@@ -9,6 +11,9 @@ public sealed class LaunchTests
     [InlineData("--server", "ftp://example.test")]
     [InlineData("--data-dir", "")]
     [InlineData("--device-id")]
+    [InlineData("--device-id", TEN + TEN + TEN + TEN + TEN + TEN + "12345")]
+    [InlineData("--device-id", "../phone")]
+    [InlineData("--device-id", "tableté")]
     public void A_bad_option_is_refused_in_one_line(params string[] arguments) =>
         Assert.DoesNotContain('\n', Assert.Throws<LaunchException>(() => LaunchOptions.Parse(arguments)).Message);
 

@@ -19,6 +19,9 @@ public sealed record LaunchOptions(
     private const int SMALLEST_SIDE = 120;
     private const int LARGEST_SIDE = 8192;
 
+    // The id names this device to the server and in its files, so it is kept short and plain.
+    private const int LONGEST_DEVICE_ID = 64;
+
     /// <summary>An account belongs to its server, so each named server has a device folder of its own.</summary>
     public string DeviceDirectory =>
         Path.Combine(
@@ -62,7 +65,7 @@ public sealed record LaunchOptions(
                 result.GetValue(window) is { } size ? ParseSize(size) : null,
                 result.GetValue(offline),
                 result.GetValue(server) is { } address ? ParseServer(address) : null,
-                NotBlank(result, device) ?? DefaultDeviceId()
+                NotBlank(result, device) is { } id ? CheckDeviceId(id) : DefaultDeviceId()
             );
         });
 
@@ -83,6 +86,14 @@ public sealed record LaunchOptions(
             ? (width, height)
             : throw new LaunchException(
                 $"--window takes a size such as 540x960, each side from {SMALLEST_SIDE} to {LARGEST_SIDE}, not '{text}'."
+            );
+
+    /// <exception cref="LaunchException">The id is too long or holds other characters than letters, digits and -_.</exception>
+    private static string CheckDeviceId(string text) =>
+        text.Length <= LONGEST_DEVICE_ID && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.')
+            ? text
+            : throw new LaunchException(
+                $"--device-id takes up to {LONGEST_DEVICE_ID} characters, each a letter, a digit, '-', '_' or '.'."
             );
 
     private static Uri ParseServer(string text) =>
