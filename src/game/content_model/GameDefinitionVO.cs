@@ -101,6 +101,61 @@ public sealed class GameDefinitionVO : AbstractDefinitionVO
 
     public MinionDefinitionVO GetMinionDefinitionByID(string id) => m_MinionDefinitionLookup[id];
 
+    /// <summary>
+    /// Names the first thing that the game looks up and this content lacks, or gives null when nothing is missing.
+    /// </summary>
+    public string? FindMissing()
+    {
+        (string Name, bool IsThere)[] blocks =
+        [
+            (nameof(InitialSetup), InitialSetup != null),
+            (nameof(SpawnDefinition), SpawnDefinition != null),
+            (nameof(XPDefinition), XPDefinition != null),
+            (nameof(SkinDataDefinition), SkinDataDefinition != null),
+            (nameof(GoalDataDefinition), GoalDataDefinition != null),
+            (nameof(BombDefinition), BombDefinition != null),
+        ];
+        (string Name, int Count)[] lists =
+        [
+            (nameof(BossDefinitions), BossDefinitions.Count),
+            (nameof(CharacterDefinitions), CharacterDefinitions.Count),
+            (nameof(CharacterSkinDefinitions), CharacterSkinDefinitions.Count),
+            (nameof(EpisodeDefinitions), EpisodeDefinitions.Count),
+            (nameof(StageDefinitions), StageDefinitions.Count),
+            (nameof(AbilityDefinitions), AbilityDefinitions.Count),
+            (nameof(ObstacleDefinitions), ObstacleDefinitions.Count),
+            (nameof(PlatformDefinitions), PlatformDefinitions.Count),
+            (nameof(DangerDefinitions), DangerDefinitions.Count),
+            (nameof(SegmentDefinitions), SegmentDefinitions.Count),
+            (nameof(PickupCollectableDefinitions), PickupCollectableDefinitions.Count),
+            (nameof(PickupWeaponDefinitions), PickupWeaponDefinitions.Count),
+            (nameof(WeaponDefinitions), WeaponDefinitions.Count),
+            (nameof(EffectDefinitions), EffectDefinitions.Count),
+            (nameof(GameActorDefinitions), GameActorDefinitions.Count),
+            (nameof(ProjectileDefinitions), ProjectileDefinitions.Count),
+            (nameof(MinionDefinitions), MinionDefinitions.Count),
+        ];
+        (string Kind, IEnumerable<string> IDs, Func<string, bool> IsThere)[] byType =
+        [
+            ("character", CharacterConstants.CHARACTER_ID_MAP.Values, m_CharacterDefinitionLookup.ContainsKey),
+            ("episode", EpisodeConstants.EPISODE_ID_MAP.Values, m_EpisodeDefinitionLookup.ContainsKey),
+            (
+                "stage",
+                StageConstants.STAGE_ID_MAP.Keys.Select(StageDefinitionVO.GetIDForStage),
+                m_StageDefinitionLookup.ContainsKey
+            ),
+            ("ability", AbilityConstants.ABILITY_ID_MAP.Values, m_AbilityDefinitionLookup.ContainsKey),
+            ("boss", BossConstants.BOSS_ID_MAP.Values, m_BossDefinitionLookup.ContainsKey),
+            ("game actor", [GameActorConstants.ID_GAME_ACTOR], m_GameActorDefinitionLookup.ContainsKey),
+        ];
+
+        return blocks.FirstOrDefault(block => !block.IsThere).Name is { } block ? $"no {block}"
+            : lists.FirstOrDefault(list => list.Count == 0).Name is { } list ? $"an empty {list}"
+            : byType
+                .SelectMany(kind => kind.IDs.Where(id => !kind.IsThere(id)).Select(id => $"no {kind.Kind} '{id}'"))
+                .FirstOrDefault();
+    }
+
     protected override void MapKeys(KeyMapper keys)
     {
         keys.ElementVO(ref InitialSetup);

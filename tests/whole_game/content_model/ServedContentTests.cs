@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Corvane.Pallor.WholeGame.Tests.ContentModel;
 
 public sealed class ServedContentTests
@@ -6,13 +8,6 @@ public sealed class ServedContentTests
     public void The_local_copy_of_the_app_data_gives_the_same_definitions_offline_or_when_the_served_one_is_broken()
     {
         using var device = new TestDevice();
-        static string Definitions(GameDriver game)
-        {
-            string json = game.ReachMenu().App.AppDataVO.GameDefinition.Serialization.SerializeToJSONString();
-            game.CloseWindow();
-            return json;
-        }
-
         string served = device.Launch(Definitions);
         Assert.Equal(served, device.Launch(Definitions, new LaunchSetup { IsOffline = true }));
 
@@ -20,6 +15,41 @@ public sealed class ServedContentTests
             appData["GameDefinition"]!["StageDefinitions"]![2]!["StageID"] = "stage_9"
         );
         Assert.Equal(served, device.Launch(Definitions));
+    }
+
+    [Theory]
+    [InlineData("StageDefinitions", 0)]
+    [InlineData("CharacterDefinitions", 0)]
+    [InlineData("MinionDefinitions", 0)]
+    [InlineData("CharacterDefinitions", 2)]
+    public void App_data_that_lacks_definitions_gives_way_to_the_local_copy_and_without_one_the_game_cannot_start(
+        string list,
+        int kept
+    )
+    {
+        using var device = new TestDevice();
+        string served = device.Launch(Definitions);
+
+        device.Server.EditAppData(appData =>
+        {
+            var definitions = appData["GameDefinition"]![list]!.AsArray();
+            definitions.RemoveRange(kept, definitions.Count - kept);
+        });
+
+        Assert.Equal(served, device.Launch(Definitions));
+        using var newcomer = new TestDevice(device.Server);
+        newcomer.Launch(game =>
+        {
+            game.WaitForText("UH OH");
+            game.CloseWindow();
+        });
+    }
+
+    private static string Definitions(GameDriver game)
+    {
+        string json = game.ReachMenu().App.AppDataVO.GameDefinition.Serialization.SerializeToJSONString();
+        game.CloseWindow();
+        return json;
     }
 
     [Fact]

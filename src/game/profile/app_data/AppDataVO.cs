@@ -15,9 +15,16 @@ public sealed class AppDataVO : VAbstractDataVO
     public DailyRewardsDefinitionVO DailyRewards = null!;
     public AdsDefinitionVO? Ads;
 
-    /// <summary>Whether every block without which the game cannot start is there.</summary>
-    public bool IsComplete =>
-        Launch?.AggregateLibrariesVO != null && Config != null && GameDefinition != null && Store != null;
+    /// <summary>
+    /// Names the first block or entry without which the game cannot play, or gives null when nothing is missing.
+    /// </summary>
+    public string? FindMissing() =>
+        Launch?.AggregateLibrariesVO == null ? "no Launch.AggregateLibrariesVO"
+        : Config == null ? "no Config"
+        : Store == null ? "no Store"
+        : GameDefinition == null ? "no GameDefinition"
+        : GameDefinition.FindMissing() is { } missing ? $"{missing} in the GameDefinition"
+        : null;
 
     public void DecryptFromServerPayload(string encryptedPayload) =>
         Serialization.DeserializeFromJSONString(

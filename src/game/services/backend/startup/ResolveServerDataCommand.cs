@@ -11,7 +11,22 @@ public sealed class ResolveServerDataCommand : AbstractLogCommand
     protected override void ExecuteActual()
     {
         var appData = Application.AppDataVO;
-        bool TryFill(string description, Action read) => StoredData.TryRead(description, read) && appData.IsComplete;
+        bool TryFill(string description, Action read)
+        {
+            if (!StoredData.TryRead(description, read))
+            {
+                return false;
+            }
+
+            // A copy that lacks what the game looks up would fail later, in the middle of play.
+            string? missing = appData.FindMissing();
+            if (missing != null)
+            {
+                Corvane.Engine.Host.Log.Warning($"[Stored Data] - The {description} cannot be used: it has {missing}.");
+            }
+
+            return missing == null;
+        }
 
         if (
             Application.DataManager.ServerAppDataPayload is { Length: > 0 } text
