@@ -133,9 +133,8 @@ public sealed class PallorApplication : VApplication
         UserVO = new UserVO();
         m_WipeUserDataCommand = new SequentialCommand([
             .. Enum.GetValues<EnvironmentEnum>()
-                .Select(environment => new DeleteFromDiskCommand(
-                    FilePathConstants.GetFilePathForLocalUserData(environment)
-                )),
+                .Select(FilePathConstants.GetFilePathForLocalUserData)
+                .Select(path => new DeleteFromDiskCommand(path, FileUtil.PreviousVersionPath(path))),
         ]);
         m_WipeUserDataCommand.OnComplete += (_, _) => onComplete?.Invoke();
         m_WipeUserDataCommand.Execute();

@@ -69,10 +69,7 @@ public abstract class OnlineTest : IDisposable
         Backend.Execute("INSERT INTO devices VALUES ($1, $2)", Phone.DeviceID, ACCOUNT);
         if (local != null)
         {
-            File.WriteAllText(
-                PathOf(PROFILE_FILE),
-                CryptoUtil.GetEncryptedPayload(EncryptionConstants.KEY_USER_LOCAL_DATA, local.ToJsonString())
-            );
+            WriteProfile(PROFILE_FILE, local);
         }
 
         if (cloud != null)
@@ -83,6 +80,12 @@ public abstract class OnlineTest : IDisposable
             );
         }
     }
+
+    protected void WriteProfile(string fileName, JsonObject profile) =>
+        File.WriteAllText(
+            PathOf(fileName),
+            CryptoUtil.GetEncryptedPayload(EncryptionConstants.KEY_USER_LOCAL_DATA, profile.ToJsonString())
+        );
 
     protected void PrepareSynced(long soup) => Prepare(Profile(soup), Profile(soup));
 

@@ -9,7 +9,7 @@ public sealed class ResolutionTests : OnlineTest
 {
     [Theory]
     [InlineData("mine", "absent", 100, "LOCAL_DATA_ONLINE_IDS_MATCH")]
-    [InlineData("foreign", "absent", 0, "LOCAL_DATA_ONLINE_IDS_DONT_MATCH")]
+    [InlineData("foreign", "absent", 100, "LOCAL_DATA_ONLINE_IDS_DONT_MATCH")]
     [InlineData("unowned", "absent", 100, "LOCAL_DATA_ONLINE_IDS_WAS_NULL")]
     [InlineData("mine", "mine", 100, "ALL_DATA_VERSIONS_MATCH_AND_IS_INVALID")]
     [InlineData("behind", "mine", 100, "ALL_DATA_SYNCED_IDS_MATCH")]
@@ -36,6 +36,57 @@ public sealed class ResolutionTests : OnlineTest
         Assert.Equal((soup + 1, soup + 1), (LocalSoup, CloudSoup));
         Assert.Contains($"EVENT_RESOLVE_USER_{reason}", Events());
         Assert.Equal(local == "damaged", File.Exists(PathOf(PROFILE_FILE + ".damaged")));
+    }
+
+    [Fact]
+    public void A_server_that_has_lost_its_records_gets_the_whole_profile_back_within_ten_seconds()
+    {
+        static (long, string, string) Progress(JsonNode profile) =>
+            (
+                (long)profile["TallowSoup"]!,
+                profile["CharacterXPData"]!.ToJsonString(),
+                profile["UnlockedCharacters"]!.ToJsonString()
+            );
+        Phone.Launch(game =>
+        {
+            Earn(game.ReachMenu(), 500);
+            game.User.SetCharacterXP(CharacterEnum.LUPIN, 137);
+            game.User.UnlockCharacter(CharacterEnum.GRINWICK);
+            game.CloseWindow();
+        });
+        var played = Progress(LocalProfile()!);
+
+        using var forgetful = new TestServer();
+        Phone.ServerAddress = forgetful.Server.Address;
+        Phone.Launch(game =>
+        {
+            Assert.Equal(
+                played,
+                Progress(JsonNode.Parse(game.ReachTitle().User.Serialization.SerializeToJSONString())!)
+            );
+            game.Wait(SaveManager.SERVER_SYNC_CHECK_INTERVAL);
+        });
+
+        var database = forgetful.Server.Database;
+        string account = database.Value<string>("SELECT account FROM devices")!;
+        string cloud = database.Value<string>(
+            "SELECT value FROM user_data WHERE key = $1",
+            ServerConstants.KEY_USER_DATA
+        )!;
+        var profile = JsonNode.Parse(
+            CryptoUtil.GetDecryptedPayload(EncryptionConstants.KEY_USER_SERVER_DATA, cloud).TrimEnd('\0')
+        )!;
+        Assert.Equal((played, account), (Progress(profile), (string?)profile["PlayFabID"]));
+    }
+
+    [Fact]
+    public void A_launch_that_finds_no_cloud_copy_of_its_own_account_sends_one()
+    {
+        Prepare(Profile(100), null);
+
+        Phone.Launch(game => game.ReachTitle().Wait(SYNC_SECONDS));
+
+        Assert.Equal(100, CloudSoup);
     }
 
     [Theory]

@@ -153,6 +153,82 @@ public sealed class SavingTests : OnlineTest
     }
 
     [Theory]
+    [InlineData("truncated", 175)]
+    [InlineData("flipped", 175)]
+    [InlineData("emptied", 175)]
+    [InlineData("set aside", 175)]
+    [InlineData("older backup", 150)]
+    public void A_damaged_profile_gives_way_to_the_newer_of_its_backup_and_the_cloud_copy(string fault, long soup)
+    {
+        PrepareSynced(100);
+        Phone.Launch(game =>
+        {
+            Earn(game.ReachTitle(), 50);
+            game.Wait(SYNC_SECONDS);
+            Earn(game, 25);
+            game.Wait(1);
+            game.CloseWindow();
+        });
+        Assert.Equal((175, 150), (LocalSoup, CloudSoup));
+
+        string file = PathOf(PROFILE_FILE);
+        byte[] bytes = File.ReadAllBytes(file);
+        switch (fault)
+        {
+            case "truncated":
+                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+                break;
+            case "flipped":
+                bytes[0] = (byte)(bytes[0] == '0' ? '1' : '0');
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "emptied":
+                File.WriteAllBytes(file, []);
+                break;
+            case "set aside":
+                // As left by a launch that was killed after it had moved the damaged file away.
+                File.Move(file, file + ".damaged");
+                break;
+            case "older backup":
+                File.WriteAllText(file, "not a profile");
+                WriteProfile(PROFILE_FILE + ".bak", Profile(100));
+                break;
+        }
+
+        Phone.Launch(game =>
+        {
+            Assert.Equal(soup, game.ReachTitle().User.TallowSoup);
+            game.Wait(SYNC_SECONDS);
+            game.CloseWindow();
+        });
+        Assert.Equal((soup, soup), (LocalSoup, CloudSoup));
+    }
+
+    [Theory]
+    [InlineData(FaultyNetwork.FAIL)]
+    [InlineData(FaultyNetwork.HANG)]
+    [InlineData(FaultyNetwork.RUBBISH)]
+    public void Earnings_made_while_the_server_is_out_of_reach_get_there_once_it_answers(string fault)
+    {
+        PrepareSynced(100);
+
+        Phone.Launch(game =>
+        {
+            game.Host.Patience = TimeSpan.FromSeconds(3);
+            game.ReachTitle().Wait(SYNC_SECONDS);
+            Network.Spoil("/api/user-data/update", fault);
+            Earn(game, 1);
+            game.Wait(3 * SYNC_SECONDS);
+            Assert.Equal((101, 100), (LocalSoup, CloudSoup));
+
+            Network.Mend();
+            game.Wait(2 * SYNC_SECONDS);
+        });
+
+        Assert.Equal(101, CloudSoup);
+    }
+
+    [Theory]
     [InlineData("de-DE")]
     [InlineData("tr-TR")]
     public void The_stored_files_mean_the_same_in_every_locale(string culture)

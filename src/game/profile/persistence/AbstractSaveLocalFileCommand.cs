@@ -12,6 +12,9 @@ public abstract class AbstractSaveLocalFileCommand(string filePath, bool isSynch
 
     protected bool IsSynchronous => isSynchronous;
 
+    /// <summary>Whether the file that is replaced stays beside the new one, for when that one cannot be read.</summary>
+    protected virtual bool KeepsPrevious => false;
+
     /// <summary>Waits for the worker thread and completes without waiting for a frame.</summary>
     public void FinishNow() => m_SaveFilesCommand?.FinishNow();
 
@@ -26,7 +29,7 @@ public abstract class AbstractSaveLocalFileCommand(string filePath, bool isSynch
             return;
         }
 
-        m_SaveFilesCommand = new SaveToDiskCommand(filePath, payload);
+        m_SaveFilesCommand = new SaveToDiskCommand(filePath, payload, KeepsPrevious);
         RunChild(m_SaveFilesCommand, write => Finish(write.Exception));
     }
 
@@ -36,7 +39,7 @@ public abstract class AbstractSaveLocalFileCommand(string filePath, bool isSynch
         {
             lock (AssetManager.sz_FileSystemLock)
             {
-                FileUtil.WriteAtomically(filePath, payload);
+                FileUtil.WriteAtomically(filePath, payload, KeepsPrevious);
             }
 
             return null;

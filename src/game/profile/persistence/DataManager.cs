@@ -8,6 +8,9 @@ public sealed class DataManager : VAbstractDisposable
     public byte[]? LocalAppDataPayload { get; set; }
     public byte[]? LocalUserDataPayload { get; set; }
 
+    /// <summary>The profile file as it was before its last save; it stands in when the current one cannot be read.</summary>
+    public byte[]? LocalUserBackupPayload { get; set; }
+
     /// <summary>The account of the device login; null or empty when this launch plays locally.</summary>
     public string? LoggedInPlayFabID { get; set; }
     public string? LoggedInEmail { get; set; }

@@ -9,6 +9,9 @@ public static class FilePathConstants
 
     public static string FILE_PATH_LOCAL_USER_DATA => field ??= GetFilePathForLocalUserData(Application.Environment);
 
+    /// <summary>The profile as it was before its last save.</summary>
+    public static string FILE_PATH_LOCAL_USER_DATA_BACKUP => FileUtil.PreviousVersionPath(FILE_PATH_LOCAL_USER_DATA);
+
     public static string FILE_PATH_LOCAL_APP_DATA => field ??= GetFilePath(Application.Environment, APP_DATA_FILE_NAME);
 
     public static string FILE_PATH_LOCAL_SETTINGS_DATA =>

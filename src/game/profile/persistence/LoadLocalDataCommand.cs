@@ -1,6 +1,6 @@
 namespace Corvane.Pallor.Profile;
 
-/// <summary>Hands the bytes of the device's app data and profile to the data manager.</summary>
+/// <summary>Hands the bytes of the device's app data and profile, and of the profile's backup, to the data manager.</summary>
 public sealed class LoadLocalDataCommand : AbstractLogCommand
 {
     protected override string LogColor => "#cc00cc";
@@ -15,6 +15,16 @@ public sealed class LoadLocalDataCommand : AbstractLogCommand
             load =>
             {
                 Application.DataManager.StoreLocalData(appData, load.LocalUserPayload);
+                LoadProfileBackup();
+            }
+        );
+
+    private void LoadProfileBackup() =>
+        RunChild(
+            new LoadLocalUserBackupCommand(),
+            load =>
+            {
+                Application.DataManager.LocalUserBackupPayload = load.LocalUserBackupPayload;
                 CompleteCommand();
             }
         );

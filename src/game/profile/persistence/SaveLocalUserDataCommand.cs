@@ -1,9 +1,13 @@
 namespace Corvane.Pallor.Profile;
 
-/// <summary>Writes the profile to the device, stamped with this device's login id.</summary>
+/// <summary>
+/// Writes the profile to the device, stamped with this device's login id. The file that it replaces stays beside it.
+/// </summary>
 public sealed class SaveLocalUserDataCommand(bool isSynchronous)
     : AbstractSaveLocalFileCommand(FilePathConstants.FILE_PATH_LOCAL_USER_DATA, isSynchronous)
 {
+    protected override bool KeepsPrevious => true;
+
     protected override byte[] CreatePayload()
     {
         User.LastSyncedDeviceID = DeviceIDUtil.LoginID;

@@ -137,14 +137,16 @@ public sealed class SaveManager : VAbstractDisposable
             return;
         }
 
-        m_SyncUserDataCommand = new SyncUserDataCommand();
-        m_SyncUserDataCommand.OnComplete += (_, _) => HandleOnServerSyncComplete(onComplete);
-        m_SyncUserDataCommand.Execute();
+        var sync = m_SyncUserDataCommand = new SyncUserDataCommand();
+        sync.OnComplete += (_, _) => HandleOnServerSyncComplete(sync.HasFailed, onComplete);
+        sync.Execute();
     }
 
-    private void HandleOnServerSyncComplete(Action? onComplete)
+    private void HandleOnServerSyncComplete(bool hasFailed, Action? onComplete)
     {
         m_SyncUserDataCommand = null;
+        // Progress made while the server was out of reach must not wait for the next change to get there.
+        m_IsUserServerSyncPending |= hasFailed;
         onComplete?.Invoke();
         if (m_IsServerSyncForced)
         {

@@ -6,7 +6,7 @@ using Spend = Corvane.Pallor.Profile.TallowSoupSpendTypeEnum;
 namespace Corvane.Pallor.Services;
 
 /// <summary>
-/// Overwrites the server's copy with the profile, then reports the player statistics. A failure is not retried.
+/// Overwrites the server's copy with the profile, then reports the player statistics. It does not retry by itself.
 /// </summary>
 public sealed class SyncUserDataCommand : AbstractPlayFabApiCommand
 {
@@ -40,6 +40,9 @@ public sealed class SyncUserDataCommand : AbstractPlayFabApiCommand
 
     protected override string LogPrefix => "SYNC USER DATA";
 
+    /// <summary>Whether the profile was sent and did not arrive, so that the server's copy is now behind.</summary>
+    public bool HasFailed { get; private set; }
+
     protected override void ExecuteActual()
     {
         if (!OnlineServices.HasSession)
@@ -53,7 +56,14 @@ public sealed class SyncUserDataCommand : AbstractPlayFabApiCommand
         Backend.UpdateUserData(
             new Dictionary<string, string> { [ServerConstants.KEY_USER_DATA] = m_UserVO.GetEncryptedServerPayload() },
             HandleUserDataWritten,
-            OnError("UpdateUserData", _ => CompleteCommand())
+            OnError(
+                "UpdateUserData",
+                _ =>
+                {
+                    HasFailed = true;
+                    CompleteCommand();
+                }
+            )
         );
     }
 

@@ -4,6 +4,7 @@ namespace Vellum.Framework;
 public static class FileUtil
 {
     private const string TEMPORARY_SUFFIX = ".tmp";
+    private const string PREVIOUS_SUFFIX = ".bak";
 
     public static bool CreateDirectoryIfNotExist(string path)
     {
@@ -32,8 +33,12 @@ public static class FileUtil
             Directory.Delete(path);
     }
 
+    /// <summary>Where <see cref="WriteAtomically"/> keeps the content that it has replaced, when asked to.</summary>
+    public static string PreviousVersionPath(string path) => path + PREVIOUS_SUFFIX;
+
     /// <summary>Creates or replaces a file, with its folder, so that it is never found half written.</summary>
-    public static void WriteAtomically(string path, byte[] bytes)
+    /// <param name="keepPrevious">Whether the replaced content stays at <see cref="PreviousVersionPath"/>.</param>
+    public static void WriteAtomically(string path, byte[] bytes, bool keepPrevious = false)
     {
         if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
             Directory.CreateDirectory(folder);
@@ -47,7 +52,12 @@ public static class FileUtil
                 file.Flush(flushToDisk: true);
             }
 
-            File.Move(temporary, path, overwrite: true);
+            if (keepPrevious && File.Exists(path))
+                // The old content is linked to its second name before the new one takes the first, so there is always
+                // a whole file under the first name.
+                File.Replace(temporary, path, PreviousVersionPath(path));
+            else
+                File.Move(temporary, path, overwrite: true);
         }
         finally
         {

@@ -14,6 +14,8 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
     protected override string LogColor => "#cc00cc";
     protected override string LogPrefix => "RESOLVE USER DATA";
 
+    private bool m_IsRecovered;
+
     private static DataManager Data => Application.DataManager;
 
     private static string? AccountID => Data.LoggedInPlayFabID;
@@ -23,9 +25,9 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         // Both copies are tried on scratch profiles first, so that a damaged one cannot half fill the live profile.
         var local = StoredData.ReadLocalProfile(Data.LocalUserDataPayload);
         var server = StoredData.ReadServerProfile(Data.ServerUserDataPayload);
-        if (local == null && Data.LocalUserDataPayload != null)
+        if (local == null)
         {
-            SetDamagedFileAside();
+            local = Recover(server);
         }
 
         // Only this account's own profile may replace a server copy that cannot be read.
@@ -67,7 +69,69 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         }
 
         Application.SaveManager.MarkProfileResolved();
+        if (m_IsRecovered)
+        {
+            // The profile file is missing until it is written again.
+            Application.SaveManager.QueueUserLocalSave();
+        }
+
         base.CompleteCommand();
+    }
+
+    /// <summary>
+    /// When the profile file is missing or damaged, the one from the save before stands in for it, unless the server's
+    /// copy of this account has seen more play.
+    /// </summary>
+    private UserVO? Recover(UserVO? server)
+    {
+        bool isDamaged = Data.LocalUserDataPayload != null;
+        if (isDamaged)
+        {
+            SetDamagedFileAside();
+        }
+
+        if (Data.LocalUserBackupPayload == null)
+        {
+            return null;
+        }
+
+        var backup = StoredData.ReadLocalProfile(Data.LocalUserBackupPayload);
+        string problem = isDamaged ? "cannot be read" : "is missing";
+        if (backup == null)
+        {
+            Warn($"The profile {problem}, and so is the one before it: the server's copy is used, if there is one.");
+            return null;
+        }
+
+        if (
+            server != null
+            && !string.IsNullOrEmpty(AccountID)
+            && server.PlayFabID == AccountID
+            && PlayCount(server) > PlayCount(backup)
+        )
+        {
+            Warn($"The profile {problem}: the server's copy is used, as it has seen more play than the one before.");
+            return null;
+        }
+
+        Warn(
+            $"The profile {problem}: the one from the save before is used"
+                + (
+                    server == null || string.IsNullOrEmpty(AccountID)
+                        ? "."
+                        : ", as the server's copy has seen no more play."
+                )
+        );
+        Data.LocalUserDataPayload = Data.LocalUserBackupPayload;
+        m_IsRecovered = true;
+        return backup;
+    }
+
+    // Play only adds to these, so of two copies of the same profile the one with more has seen more play.
+    private static long PlayCount(UserVO user)
+    {
+        var stats = user.StatsVO;
+        return stats.GetTallowSoupEarned() + stats.GetTallowSoupSpent() + stats.GetWins() + stats.GetLosses();
     }
 
     private static void SetDamagedFileAside()
@@ -82,9 +146,12 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Corvane.Engine.Host.Log.Warning($"[Stored Data] - The damaged profile could not be set aside: {e.Message}");
+            Warn($"The damaged profile could not be set aside: {e.Message}");
         }
     }
+
+    // The command's own Log writes nothing.
+    private static void Warn(string message) => Corvane.Engine.Host.Log.Warning($"[Resolve User Data] - {message}");
 
     private static void UseLocalData()
     {
@@ -132,12 +199,24 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         {
             Track(EVENT_RESOLVE_USER_LOCAL_DATA_ONLINE_IDS_MATCH);
             UseLocalData();
+            // The server has no copy yet: the first push may have been lost.
+            Application.SaveManager.QueueUserServerSync();
             CompleteCommand();
         }
         else if (!string.IsNullOrEmpty(local.PlayFabID))
         {
+            // The server has no copy and another account: it has lost its records, or the device folder has moved.
+            // The device's copy is then the only one, so it goes to this account rather than being wiped.
             Track(EVENT_RESOLVE_USER_LOCAL_DATA_ONLINE_IDS_DONT_MATCH);
-            Application.WipeLocalUserData(CompleteWithAccountID);
+            Warn(
+                $"The server does not know the profile's account {local.PlayFabID}; "
+                    + $"the profile is kept and moves to the account {AccountID}."
+            );
+            UseLocalData();
+            AdoptAccount();
+            Application.SaveManager.QueueUserLocalSave();
+            Application.SaveManager.ForceImmediateServerSync();
+            CompleteCommand();
         }
         else
         {
@@ -257,6 +336,20 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         Track(EVENT_RESOLVE_USER_CHOICE_SERVER);
         UseServerData();
         Application.SaveManager.ForceImmediateUserLocalSave(CompleteCommand);
+    }
+
+    /// <summary>Gives the profile this launch's account, which has an e-mail login only if the server says so.</summary>
+    private static void AdoptAccount()
+    {
+        var user = User;
+        user.PlayFabID = AccountID;
+        if (user.IsUpgradedAccount && string.IsNullOrEmpty(Data.LoggedInEmail))
+        {
+            user.IsUpgradedAccount = false;
+            user.HiddenEmail = null;
+        }
+
+        CheckIfShouldBeUpgradedUser();
     }
 
     private void CompleteWithAccountID()
