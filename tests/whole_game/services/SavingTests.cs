@@ -158,7 +158,8 @@ public sealed class SavingTests : OnlineTest
     [InlineData("emptied", 175)]
     [InlineData("set aside", 175)]
     [InlineData("older backup", 150)]
-    public void A_damaged_profile_gives_way_to_the_newer_of_its_backup_and_the_cloud_copy(string fault, long soup)
+    [InlineData("killed while writing", 175)]
+    public void A_damaged_profile_or_an_interrupted_save_costs_no_progress_that_a_copy_holds(string fault, long soup)
     {
         PrepareSynced(100);
         Phone.Launch(game =>
@@ -188,6 +189,11 @@ public sealed class SavingTests : OnlineTest
             case "set aside":
                 // As left by a launch that was killed after it had moved the damaged file away.
                 File.Move(file, file + ".damaged");
+                break;
+            case "killed while writing":
+                // The new content was half written to the temporary file, and the backup was not yet linked.
+                File.WriteAllBytes(file + ".tmp", bytes[..(bytes.Length / 2)]);
+                File.Delete(file + ".bak");
                 break;
             case "older backup":
                 File.WriteAllText(file, "not a profile");
