@@ -29,7 +29,7 @@ public sealed class DesktopHost : IDisposable
             ),
         ];
         m_Folder = new DeviceFolder(options.DeviceDirectory);
-        m_Server = new ServerLink(options, line => m_Folder.WriteLog(LogLevelEnum.ERROR, line));
+        m_Server = new ServerLink(options, m_Folder.WriteLog);
         Window = GameWindow.Open(options.Window);
         m_Audio = AudioDevice.TryOpen();
         m_Events = new WindowEvents(Window);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Net;
 using System.Net.Sockets;
 using Corvane.Pallor.Server;
 
@@ -5,20 +7,28 @@ namespace Corvane.Pallor.Desktop;
 
 /// <summary>
 /// The server of this launch: the one that the player named, or else one that the program hosts on a loopback port.
+/// A hosted server keeps one port for its data folder, since the links in its recovery mails name it.
 /// </summary>
 public sealed class ServerLink : IDisposable
 {
+    private const string PORT_FILE = "port";
+
+    // Below the range from which the system hands out ports for outgoing connections.
+    private const int FIRST_CHOSEN_PORT = 20000;
+    private const int LAST_CHOSEN_PORT = 32000;
+    private const int PORTS_TRIED = 20;
+
     private static readonly TimeSpan s_ConnectPatience = TimeSpan.FromSeconds(2);
 
     private readonly LaunchOptions m_Options;
     private readonly Task<PallorServer?> m_Hosted;
 
     /// <summary>A hosted server starts in the background, while the window opens.</summary>
-    public ServerLink(LaunchOptions options, Action<string> logError)
+    public ServerLink(LaunchOptions options, Action<LogLevelEnum, string> log)
     {
         m_Options = options;
         m_Hosted = Task.Run(() =>
-            options is { IsOffline: false, Server: null } ? Host(options.ServerDirectory, logError) : null
+            options is { IsOffline: false, Server: null } ? Host(options.ServerDirectory, log) : null
         );
     }
 
@@ -31,17 +41,99 @@ public sealed class ServerLink : IDisposable
 
     public void Dispose() => m_Hosted.Result?.Dispose();
 
-    private static PallorServer? Host(string dataDirectory, Action<string> logError)
+    private static PallorServer? Host(string dataDirectory, Action<LogLevelEnum, string> log)
     {
+        string portFile = Path.Combine(dataDirectory, PORT_FILE);
+        int? kept = ReadPort(portFile);
+        int port = kept ?? ChoosePort();
+        if (kept != null && !IsFree(port))
+        {
+            log(
+                LogLevelEnum.WARNING,
+                $"[SERVER] - Port {port}, which this data folder's server keeps for the links in its recovery mails, is taken: until the game quits, its server listens on another port and those links do not open."
+            );
+            port = 0;
+        }
+
         try
         {
-            return new PallorServer(new ServerOptions(dataDirectory) { LogError = logError });
+            var server = new PallorServer(
+                new ServerOptions(dataDirectory)
+                {
+                    Urls = $"http://{IPAddress.Loopback}:{port}",
+                    LogError = line => log(LogLevelEnum.ERROR, line),
+                }
+            );
+            if (kept == null)
+                KeepPort(portFile, server.Address.Port, log);
+            return server;
         }
         catch (Exception exception)
         {
             // A damaged database is left as it is: a new one would not know the account, and the game would wipe its profile.
-            logError($"[SERVER] - The server cannot start, so the game is offline: {exception.Message}");
+            log(LogLevelEnum.ERROR, $"[SERVER] - The server cannot start, so the game is offline: {exception.Message}");
             return null;
+        }
+    }
+
+    private static int? ReadPort(string file)
+    {
+        try
+        {
+            return
+                int.TryParse(File.ReadAllText(file), CultureInfo.InvariantCulture, out int port)
+                && port is > 0 and <= IPEndPoint.MaxPort
+                ? port
+                : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void KeepPort(string file, int port, Action<LogLevelEnum, string> log)
+    {
+        try
+        {
+            File.WriteAllText(file, port.ToString(CultureInfo.InvariantCulture));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log(
+                LogLevelEnum.WARNING,
+                $"[SERVER] - The server's port cannot be kept for the next launch: {exception.Message}"
+            );
+        }
+    }
+
+    /// <summary>A free port, or 0 to let the system choose when none of those tried is.</summary>
+    private static int ChoosePort()
+    {
+        for (int i = 0; i < PORTS_TRIED; i++)
+        {
+            int port = Random.Shared.Next(FIRST_CHOSEN_PORT, LAST_CHOSEN_PORT);
+            if (IsFree(port))
+                return port;
+        }
+        return 0;
+    }
+
+    private static bool IsFree(int port)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, port);
+        try
+        {
+            listener.Start();
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+        finally
+        {
+            listener.Stop();
         }
     }
 
