@@ -1,8 +1,13 @@
 namespace Corvane.Pallor.Desktop;
 
-/// <summary>The folder of one device's files, held by one running copy of the game, with that copy's log.</summary>
+/// <summary>
+/// The folder of one device's files, held by one running copy of the game, with that copy's log and the one before.
+/// </summary>
 public sealed class DeviceFolder : IDisposable
 {
+    public const string LOG_FILE = "pallor.log";
+    public const string PREVIOUS_LOG_FILE = "pallor.previous.log";
+
     private readonly FileStream m_Lock;
     private readonly StreamWriter m_Log;
     private bool m_IsClosed;
@@ -17,7 +22,10 @@ public sealed class DeviceFolder : IDisposable
             Directory.CreateDirectory(path);
             File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             m_Lock = TakeLock(lockFile);
-            m_Log = new StreamWriter(Path.Combine(path, "pallor.log")) { AutoFlush = true };
+            string log = Path.Combine(path, LOG_FILE);
+            if (File.Exists(log))
+                File.Move(log, Path.Combine(path, PREVIOUS_LOG_FILE), overwrite: true);
+            m_Log = new StreamWriter(log) { AutoFlush = true };
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
