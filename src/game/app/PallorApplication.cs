@@ -205,6 +205,7 @@ public sealed class PallorApplication : VApplication
 
     public void RestartApp()
     {
+        SaveChangedSettings();
         m_BlackOverlayCamera.SceneObject.SetActive(true);
         m_UpdateHandle.CallLaterSeconds(
             RESTART_DELAY_SECONDS,
@@ -319,6 +320,14 @@ public sealed class PallorApplication : VApplication
     {
         TrackingManager.TrackEvent("EVENT_LIFECYCLE_QUITTING");
         SaveManager.ForceImmediateUserLocalSave(null);
+        SaveChangedSettings();
+    }
+
+    // The screens that change the settings write them as they close, and a quit or a restart may come first.
+    private void SaveChangedSettings()
+    {
+        if (LocalSettingsVO.SettingsChanged)
+            SaveManager.ForceImmediateSettingLocalSave();
     }
 
     private void HandleLibraryError(object? sender, LibraryHandleErrorEventArgs e)
