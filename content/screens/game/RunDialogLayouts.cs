@@ -87,6 +87,8 @@ public sealed class RunDialogLayouts : IContentSource
         pause.MusicToggleButton = Switch(panel, "IconMusic", "MUSIC", 130);
 
         pause.ResumeButton = panel.Button("", ButtonStyleEnum.BRASS, BUTTON_WIDTH).Bottom(440);
+        // The key that paused the run takes it back.
+        KeyFinger.Add(pause.ResumeButton.SceneObject, GestureEnum.TAP, KeyEnum.P);
         pause.RestartButton = panel.Button("", ButtonStyleEnum.WHITE, BUTTON_WIDTH).Bottom(295);
         pause.QuitButton = panel.Button("", ButtonStyleEnum.RED, BUTTON_WIDTH).Bottom(150);
         (pause.ResumeText, pause.RestartText, pause.QuitText) = (
