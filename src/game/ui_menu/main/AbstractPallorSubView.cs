@@ -1,12 +1,16 @@
 namespace Corvane.Pallor.UIMenu;
 
-/// <summary>Base of the main menu's panels, which fade in and out and ask their host to refuse input meanwhile.</summary>
+/// <summary>
+/// Base of the main menu's panels, which fade in and out and ask their host to refuse input meanwhile. The host counts
+/// the requests, so each refusal that a panel asks for is released once: at the latest when the panel is disposed.
+/// </summary>
 public abstract class AbstractPallorSubView : VBehaviour
 {
     public const float TRANSITION_TIME = 0.5f;
 
     private CanvasGroup m_RootGroup = null!;
     private Sequence? m_TransitionSequence;
+    private int m_HeldInteractionLocks;
 
     public event Action? OnPlayInComplete;
     public event Action? OnPlayOutComplete;
@@ -41,9 +45,20 @@ public abstract class AbstractPallorSubView : VBehaviour
     /// <summary>Plays the panel out and then tells the host that it has closed.</summary>
     public void ClearSelf() => PlayOut(OnClose);
 
-    protected void DisableInteraction() => OnDisableInteraction.Dispatch();
+    protected void DisableInteraction()
+    {
+        m_HeldInteractionLocks++;
+        OnDisableInteraction.Dispatch();
+    }
 
-    protected void EnableInteraction() => OnEnableInteraction.Dispatch();
+    protected void EnableInteraction()
+    {
+        if (m_HeldInteractionLocks == 0)
+            return;
+
+        m_HeldInteractionLocks--;
+        OnEnableInteraction.Dispatch();
+    }
 
     protected override void Awake()
     {
@@ -55,7 +70,9 @@ public abstract class AbstractPallorSubView : VBehaviour
 
     protected override void DisposeSelf()
     {
-        EnableInteraction();
+        // Such as that of a transition cut short, or of a panel that closed itself and waits for the host to drop it.
+        while (m_HeldInteractionLocks > 0)
+            EnableInteraction();
         m_TransitionSequence?.Kill();
         m_TransitionSequence = null;
         base.DisposeSelf();
