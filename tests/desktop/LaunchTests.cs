@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Corvane.Pallor.Desktop.Tests;
 
 public sealed class LaunchTests
@@ -8,6 +11,8 @@ public sealed class LaunchTests
     [InlineData("--fast")]
     [InlineData("--window", "big")]
     [InlineData("--window", "0x0")]
+    [InlineData("--window", "150x220")]
+    [InlineData("--window", "960x540")]
     [InlineData("--server", "ftp://example.test")]
     [InlineData("--data-dir", "")]
     [InlineData("--device-id")]
@@ -46,6 +51,56 @@ public sealed class LaunchTests
             "cannot be written",
             Assert.Throws<LaunchException>(() => new DeviceFolder(underAFile)).Message
         );
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_hosted_server_keeps_its_port_and_says_when_another_program_holds_it()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
+        var options = LaunchOptions.Parse(["--data-dir", folder.FullName])!;
+        List<string> warnings = [];
+        Uri Launch()
+        {
+            using var link = new ServerLink(
+                options,
+                (level, line) =>
+                {
+                    if (level != LogLevelEnum.INFO)
+                        lock (warnings)
+                            warnings.Add(line);
+                }
+            );
+            return link.Address!;
+        }
+
+        Uri first = Launch();
+        Assert.Equal(first, Launch());
+        Assert.Empty(warnings);
+
+        var squatter = new TcpListener(IPAddress.Loopback, first.Port);
+        squatter.Start();
+        Assert.NotEqual(first.Port, Launch().Port);
+        squatter.Stop();
+        Assert.Contains($"Port {first.Port}", Assert.Single(warnings));
+        Assert.Equal(first, Launch());
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_launch_keeps_the_log_of_the_one_before()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
+        foreach (string launch in new[] { "first", "second", "third" })
+        {
+            using var device = new DeviceFolder(folder.FullName);
+            device.WriteLog(LogLevelEnum.INFO, launch);
+        }
+
+        string Read(string file) => File.ReadAllText(Path.Combine(folder.FullName, file));
+        Assert.Contains("third", Read(DeviceFolder.LOG_FILE));
+        Assert.Contains("second", Read(DeviceFolder.PREVIOUS_LOG_FILE));
+        Assert.DoesNotContain("first", Read(DeviceFolder.PREVIOUS_LOG_FILE));
         folder.Delete(recursive: true);
     }
 

@@ -56,12 +56,13 @@ public sealed class SamplerSceneTests
             )
             {
                 var scene = new SamplerScene();
-                // At half the size, in a wider window, the picture lies from x 265 to 535.
+                // At two thirds of the size, the smallest that the window allows, and in a wider window, the picture
+                // lies from x 320 to 680.
                 string script =
-                    "search --sync --onlyvisible --name ^Pallor$ windowfocus --sync windowsize --sync 800 480 sleep 0.5 "
-                    + "mousemove --window %1 400 400 mousedown 1 sleep 0.2 mousemove_relative -- 0 -60 sleep 0.5 mouseup 1 "
+                    "search --sync --onlyvisible --name ^Pallor$ windowfocus --sync windowsize --sync 1000 640 sleep 0.5 "
+                    + "mousemove --window %1 500 533 mousedown 1 sleep 0.2 mousemove_relative -- 0 -80 sleep 0.5 mouseup 1 "
                     + "windowunmap --sync sleep 1 windowmap --sync sleep 0.5 windowfocus --sync "
-                    + "mousemove --window %1 400 240 click 1 sleep 1 key --window 0 H i x BackSpace";
+                    + "mousemove --window %1 500 320 click 1 sleep 1 key --window 0 H i x BackSpace";
                 using Process hand = Process.Start(
                     new ProcessStartInfo("xdotool", script) { Environment = { ["DISPLAY"] = display } }
                 )!;

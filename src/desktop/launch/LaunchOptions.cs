@@ -16,7 +16,6 @@ public sealed record LaunchOptions(
     string DeviceId
 )
 {
-    private const int SMALLEST_SIDE = 120;
     private const int LARGEST_SIDE = 8192;
 
     // The id names this device to the server and in its files, so it is kept short and plain.
@@ -77,16 +76,21 @@ public sealed record LaunchOptions(
     }
 
     /// <exception cref="LaunchException">The text is not a usable size such as 540x960.</exception>
-    public static (int Width, int Height) ParseSize(string text) =>
-        text.Split('x', 'X') is [var first, var second]
-        && int.TryParse(first, out int width)
-        && int.TryParse(second, out int height)
-        && Math.Min(width, height) >= SMALLEST_SIDE
-        && Math.Max(width, height) <= LARGEST_SIDE
+    public static (int Width, int Height) ParseSize(string text)
+    {
+        var (smallestWidth, smallestHeight) = GameWindow.SmallestSize;
+        return
+            text.Split('x', 'X') is [var first, var second]
+            && int.TryParse(first, out int width)
+            && int.TryParse(second, out int height)
+            && width >= smallestWidth
+            && height >= smallestHeight
+            && Math.Max(width, height) <= LARGEST_SIDE
             ? (width, height)
             : throw new LaunchException(
-                $"--window takes a size such as 540x960, each side from {SMALLEST_SIDE} to {LARGEST_SIDE}, not '{text}'."
+                $"--window takes a size such as 540x960, from {smallestWidth}x{smallestHeight} to {LARGEST_SIDE}x{LARGEST_SIDE}, not '{text}'."
             );
+    }
 
     /// <exception cref="LaunchException">The id is too long or holds other characters than letters, digits and -_.</exception>
     private static string CheckDeviceId(string text) =>

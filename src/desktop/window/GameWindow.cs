@@ -12,6 +12,16 @@ public sealed unsafe class GameWindow : IDisposable
     private const float SHARE_OF_DESKTOP = 0.92f;
     private const int FALLBACK_HEIGHT = 960;
 
+    /// <summary>The smallest text is 30 units of the screens, which reads down to 10 pixels: a third of their size.</summary>
+    private const float SMALLEST_SCREEN_SCALE = 1f / 3;
+
+    /// <summary>The screens are laid out for this size, and a picture of another shape gives them more room.</summary>
+    private static readonly Vector2 s_ScreenSize = new(1080, 1920);
+
+    /// <summary>The smallest picture in which every screen can still be used.</summary>
+    public static (int Width, int Height) SmallestSize =>
+        ((int)(s_ScreenSize.X * SMALLEST_SCREEN_SCALE), (int)(s_ScreenSize.Y * SMALLEST_SCREEN_SCALE));
+
     private readonly SDL_GLContextState* m_Context;
 
     private GameWindow((int Width, int Height)? size, SDL_WindowFlags flags)
@@ -48,6 +58,7 @@ public sealed unsafe class GameWindow : IDisposable
         Display = new DisplayFacts((int)Math.Min(pixels.X, pixels.Y * WIDEST_ASPECT), (int)pixels.Y);
         Renderer = new GlRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)), Display.Width, Display.Height);
         SDL_GL_SetSwapInterval(Renderer.IsSoftware ? 0 : 1);
+        KeepReadable(pixels);
     }
 
     public DisplayFacts Display { get; }
@@ -152,7 +163,17 @@ public sealed unsafe class GameWindow : IDisposable
             ? (int)Math.Min(desktop.h * SHARE_OF_DESKTOP, desktop.w / PORTRAIT_ASPECT)
             : FALLBACK_HEIGHT;
         height -= height % 16;
+        height = Math.Max(height, SmallestSize.Height);
         return ((int)(height * PORTRAIT_ASPECT), height);
+    }
+
+    /// <summary>A resize scales the picture, so the window may shrink only as far as the screens stay readable.</summary>
+    private void KeepReadable(Vector2 pixels)
+    {
+        var picture = new Vector2(Display.Width, Display.Height);
+        float screenScale = MathF.Min(picture.X / s_ScreenSize.X, picture.Y / s_ScreenSize.Y);
+        Vector2 smallest = picture * (SMALLEST_SCREEN_SCALE / screenScale) * (Size.Y / pixels.Y);
+        SDL_SetWindowMinimumSize(Handle, (int)MathF.Ceiling(smallest.X), (int)MathF.Ceiling(smallest.Y));
     }
 
     private Rect Letterbox(Vector2 window)
