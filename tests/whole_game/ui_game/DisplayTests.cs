@@ -51,9 +51,10 @@ public sealed class DisplayTests
 
             game.Press(KeyEnum.P);
             float left = meter.FillAmount;
-            game.WaitForText("PAUSED");
+            game.WaitForPlayIn<ModalPauseContent>();
             game.Wait(20);
-            game.Tap("BACK TO GAME");
+            // The key that paused the run takes it back.
+            game.Press(KeyEnum.P);
             Duel.AssertAbout(3.2, game.SecondsUntil(() => GameTimer.Instance.DeltaTimeModifier > 0));
             Duel.AssertAbout(left, meter.FillAmount, 0.01);
             Duel.AssertAbout(

@@ -33,6 +33,22 @@ public sealed class CharacterPanelTests : IDisposable
         });
 
     [Fact]
+    public void Every_panel_gives_back_the_menu_input_that_it_took_even_when_the_window_closes_over_it() =>
+        m_Device.Launch(game =>
+        {
+            var ability = game.ReachMenu().OpenPanel<AbilityUpgradeControl>(game.EpisodeSelect.m_AbilityControls[0]);
+            game.OpenPanel<EpisodeSelectControl>(ability.m_DoneButton);
+            var panel = game.OpenCharacters();
+            game.Tap(game.CharacterButton(CharacterEnum.LUPIN));
+            game.Tap(panel.m_CancelButton);
+            game.OpenPanel<CharacterSelectControl>(game.OpenCustomization().m_BackButton);
+            game.Tap(game.CharacterButton(CharacterEnum.CELESTA));
+            game.Wait(1);
+            game.CloseWindow();
+            Assert.DoesNotContain(game.Host.LogLines, line => line.Contains("called too many times"));
+        });
+
+    [Fact]
     public void Skipping_a_level_costs_the_missing_experience_in_whole_hundreds() =>
         m_Device.Launch(game =>
         {

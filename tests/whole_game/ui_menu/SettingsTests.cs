@@ -23,6 +23,31 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_changed_quality_outlives_a_quit_and_a_consent_change_made_with_the_settings_open()
+    {
+        m_Device.Launch(game =>
+        {
+            game.Tap(game.ReachMenu().OpenSettings().HighQualityToggleButton);
+            game.CloseWindow();
+        });
+
+        m_Device.Launch(game =>
+        {
+            var settings = game.ReachMenu().OpenSettings();
+            Assert.Equal("QUALITY: LOW", settings.HighQualityToggleText.Text);
+            game.Tap(settings.HighQualityToggleButton);
+            game.Tap(settings.DataPrivacyButton);
+            var prompt = game.WaitForPlayIn<PromptDataPrivacyContent>();
+            game.Tap(prompt.ChangeConsentButton);
+            game.Dismiss(game.WaitForPlayIn<ErrorAgeContent>().CloseButton);
+            game.Tap(prompt.DoneButton);
+            game.WaitForText("CHANGED PRIVACY SETTINGS");
+            game.Answer("OK");
+            Assert.Equal("QUALITY: HIGH", game.ReachMenu().OpenSettings().HighQualityToggleText.Text);
+        });
+    }
+
+    [Fact]
     public void The_credits_roll_four_seconds_a_role_and_begin_again() =>
         m_Device.Launch(game =>
         {
