@@ -5,8 +5,6 @@ public class LIFOStore<T>(int capacity) : IItemStore<T>
 {
     private readonly Stack<T> m_Items = new(capacity);
 
-    public int Count => m_Items.Count;
-
     public bool HasStoredItems => m_Items.Count > 0;
 
     public T Fetch() => m_Items.Pop();
