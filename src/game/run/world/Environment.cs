@@ -68,8 +68,6 @@ public sealed class Environment : VAbstractDisposable
         m_GameplayDirector.Init();
     }
 
-    public bool IsPaused => m_IsPaused;
-
     /// <summary>Starts the clock, paused; the interface sends the first resume.</summary>
     public void StartSimulation()
     {
