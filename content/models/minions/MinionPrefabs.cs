@@ -1,4 +1,3 @@
-using Corvane.Pallor.Content.Art;
 using Corvane.Pallor.Content.Packing;
 using Corvane.Pallor.Content.Screens;
 using static Corvane.Pallor.Content.Models.Shapes;

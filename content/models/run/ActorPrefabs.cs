@@ -1,5 +1,3 @@
-using Corvane.Pallor.Content.Packing;
-
 namespace Corvane.Pallor.Content.Models;
 
 /// <summary>The bare actors of the run: their modules, colliders and the children that their code moves.</summary>

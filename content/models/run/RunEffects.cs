@@ -1,4 +1,3 @@
-using Corvane.Pallor.Content.Art;
 using Corvane.Pallor.Content.Packing;
 
 namespace Corvane.Pallor.Content.Models;

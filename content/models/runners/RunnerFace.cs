@@ -1,5 +1,3 @@
-using Corvane.Pallor.Content.Art;
-
 namespace Corvane.Pallor.Content.Models;
 
 /// <summary>Paints a runner's sheet of faces. The features are few and bold, since a face is some 40 pixels wide in play.</summary>

@@ -1,5 +1,4 @@
 using Corvane.Pallor.Content.Animations;
-using Corvane.Pallor.Content.Packing;
 
 namespace Corvane.Pallor.Content.Models;
 

@@ -1,6 +1,5 @@
 using Corvane.Pallor.Content.Animations;
 using static Corvane.Pallor.Content.Models.CitySet;
-using static Corvane.Pallor.Content.Models.Outlines;
 using static Corvane.Pallor.Content.Models.Shapes;
 using static Corvane.Pallor.Content.Models.StageProps;
 

@@ -1,5 +1,3 @@
-using Corvane.Pallor.Content.Packing;
-
 namespace Corvane.Pallor.Content.Models;
 
 /// <summary>Builds an episode's place: its segments, decoratives, skies, obstacles and platforms, with their app data.</summary>

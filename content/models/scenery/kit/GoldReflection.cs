@@ -1,5 +1,3 @@
-using Corvane.Pallor.Content.Packing;
-
 namespace Corvane.Pallor.Content.Models;
 
 /// <summary>The theatre as a ball of polished gold reflects it: what gilded things are coloured by.</summary>

@@ -1,4 +1,3 @@
-using Corvane.Pallor.Content.Packing;
 using SkiaSharp;
 
 namespace Corvane.Pallor.Content.Models;

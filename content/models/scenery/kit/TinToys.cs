@@ -1,4 +1,3 @@
-using static Corvane.Pallor.Content.Models.Outlines;
 using static Corvane.Pallor.Content.Models.Shapes;
 using static Corvane.Pallor.Content.Models.StageProps;
 

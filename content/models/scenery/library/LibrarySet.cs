@@ -1,5 +1,4 @@
 using static Corvane.Pallor.Content.Models.Outlines;
-using static Corvane.Pallor.Content.Models.Shapes;
 using static Corvane.Pallor.Content.Models.StageProps;
 
 namespace Corvane.Pallor.Content.Models;

@@ -1,5 +1,4 @@
 using Corvane.Pallor.Content.Animations;
-using static Corvane.Pallor.Content.Models.Outlines;
 using static Corvane.Pallor.Content.Models.PirateSet;
 using static Corvane.Pallor.Content.Models.Shapes;
 using static Corvane.Pallor.Content.Models.StageProps;
