@@ -19,7 +19,10 @@ public sealed class ModalAccountController(DisplayState startingState)
 {
     private DisplayState m_CurrentState = startingState;
     private AbstractAccountPane[] m_Panes = [];
+    // The message box while it is open; nothing asks for it yet, but it is the screen's to drop.
+#pragma warning disable IDE0052
     private ErrorGenericController? m_MsgController;
+#pragma warning restore IDE0052
 
     private AbstractAccountPane CurrentPane => m_Panes[(int)m_CurrentState];
 
