@@ -109,16 +109,6 @@ public sealed class Clip(string name, float length, Puppet? puppet = null)
     /// <summary>Keeps a pose throughout, under whatever else the clip does.</summary>
     public Clip Hold(Pose pose) => Poses((0, pose));
 
-    /// <summary>Switches an object on or off at the given times.</summary>
-    public Clip Show(string bone, params (float Time, bool IsShown)[] keys) =>
-        Track(
-            new AnimationTrack(
-                PathOf(bone),
-                ChannelEnum.ACTIVE,
-                [.. keys.Select(key => new Keyframe(key.Time, new Vector4(key.IsShown ? 1 : 0), IsStep: true))]
-            )
-        );
-
     /// <summary>Sets a number of a component in steps: the frames of a face.</summary>
     public Clip Steps(string bone, string member, params Key[] keys) => Field(bone, member, keys, true);
 
