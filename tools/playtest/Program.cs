@@ -56,8 +56,18 @@ var minutes = new Option<double>("--minutes") { Description = "Of game time.", D
 var monkey = new Command("monkey", "Sends random input through all screens and runs.") { seed, minutes };
 monkey.SetAction(given => Monkey.Run(given.GetValue(seed), given.GetValue(minutes)));
 
-var bench = new Command("bench", "Measures speed, drawing and memory.") { only };
-bench.SetAction(given => Bench.Run(given.GetValue(only) ?? []));
+var asProgram = new Option<string?>(ProgramMemory.OPTION) { Hidden = true };
+var bench = new Command("bench", "Measures speed, drawing and memory.") { only, asProgram };
+bench.SetAction(given =>
+{
+    if (given.GetValue(asProgram) is { } size)
+    {
+        int[] pixels = [.. size.Split('x').Select(int.Parse)];
+        ProgramMemory.Run(pixels[0], pixels[1]);
+    }
+    else
+        Bench.Run(given.GetValue(only) ?? []);
+});
 
 return new RootCommand("Plays Pallor by script.") { shots, campaign, balance, monkey, bench }
     .Parse(args)

@@ -2,14 +2,21 @@ using System.Diagnostics;
 
 namespace Corvane.Pallor.Playtest;
 
-/// <summary>Measures the heaviest fight of each episode and prints the worst figure of each kind.</summary>
+/// <summary>
+/// Measures the heaviest moment of each episode's fights and prints the worst figure of each kind. The lines are
+/// explained in docs/measurements.md.
+/// </summary>
 internal static class Bench
 {
-    private const int WARM_UP_SECONDS = 40;
     private const int SIMULATED_FRAMES = 3600;
-    private const int DRAWN_FRAMES = 900;
+    private const int DRAWN_FRAMES = 600;
+    private const int EMPTY_FRAMES = 120;
+    private const double PRE_ROLL_SECONDS = 2;
     private const int MENU_ROUNDS = 20;
     private const int ENDURANCE_MINUTES = 30;
+
+    /// <summary>The sizes of the window that are measured: the smallest that is played, and a full-height 1080p screen.</summary>
+    public static readonly (int Width, int Height)[] SIZES = [(540, 960), (1080, 1920)];
 
     private static readonly EpisodeEnum[] s_Episodes = Enum.GetValues<EpisodeEnum>();
 
@@ -33,41 +40,72 @@ internal static class Bench
     private static void MeasureSpeed()
     {
         var simulated = Array.ConvertAll(s_Episodes, episode => Launch(game => Simulate(game, episode)));
-        Print("sim_x_realtime", simulated.Min(result => result.Speed));
-        Print("alloc_bytes_per_frame", simulated.Max(result => result.Bytes));
+        Print("sim_x_realtime", simulated.Min());
         Print("input_frames", Launch(CountInputFrames));
         Print("first_frame_ms", RealProgram.TimeFirstFrame());
     }
 
     private static void MeasureDrawing()
     {
-        var low = Array.ConvertAll(
-            s_Episodes,
-            episode => Launch(game => Draw(game, episode, isHighQuality: false), draws: true)
-        );
-        var high = Array.ConvertAll(
-            s_Episodes,
-            episode => Launch(game => Draw(game, episode, isHighQuality: true), draws: true)
-        );
-        Print("draw_calls", low.Concat(high).Max(result => result.DrawCalls));
-        Print("triangles", low.Concat(high).Max(result => result.Triangles));
-        Print("frame_ms_low", low.Max(result => result.Median));
-        Print("frame_ms_high", high.Max(result => result.Median));
-        Print("frame_p99_over_median", low.Concat(high).Max(result => result.P99 / result.Median));
+        List<DrawnFight> all = [];
+        foreach (var (width, height) in SIZES)
+        {
+            string size = $"{width}x{height}";
+            var setup = new LaunchSetup
+            {
+                Width = width,
+                Height = height,
+                Draws = true,
+            };
+            var low = Array.ConvertAll(
+                s_Episodes,
+                episode => Launch(game => DrawnFight.Measure(game, episode, isHighQuality: false), setup)
+            );
+            var high = Array.ConvertAll(
+                s_Episodes,
+                episode => Launch(game => DrawnFight.Measure(game, episode, isHighQuality: true), setup)
+            );
+            all.AddRange(low);
+            all.AddRange(high);
+
+            Print($"empty_frame_ms_{size}", Median([.. low.Concat(high).Select(fight => fight.EmptyMedian)]));
+            foreach (var (quality, fights) in new[] { ("low", low), ("high", high) })
+            {
+                var worst = fights.MaxBy(fight => fight.Median)!;
+                Print($"frame_ms_{quality}_{size}", worst.Median, worst.Episode);
+                Print($"frame_{quality}_{size}_over_empty", worst.Median / worst.EmptyMedian, worst.Episode);
+            }
+        }
+
+        Print("frame_p99_over_median", all.Max(fight => fight.P99 / fight.Median));
+        Print("alloc_bytes_per_frame", all.Max(fight => fight.BytesPerFrame));
+        Print("draw_calls", all.Max(fight => fight.DrawCalls));
+        Print("triangles", all.Max(fight => fight.Triangles));
     }
 
     private static void MeasureMemory()
     {
-        // This comes first of all, while the process has held only this one launch and its server.
-        Print("rss_mb", Launch(PeakMemory, draws: true));
+        foreach (var (width, height) in SIZES)
+        {
+            foreach (var (name, value) in RealProgram.MeasureMemoryAfterFights(width, height))
+                Print(name.Replace("_mb", $"_mb_{width}x{height}", StringComparison.Ordinal), value);
+        }
         Print("heap_growth_percent", Math.Max(Launch(GrowthOverRounds), Launch(GrowthOverALongRun)));
     }
 
-    private static void Print(string name, double value) =>
-        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.#}"));
+    private static void Print(string name, double value, EpisodeEnum? worst = null) =>
+        Console.WriteLine(
+            FormattableString.Invariant($"{name}: {value:0.#}") + (worst is { } episode ? $"  ({episode})" : "")
+        );
+
+    private static double Median(double[] values)
+    {
+        Array.Sort(values);
+        return values[values.Length / 2];
+    }
 
     /// <summary>The runner is given so many hit points that a fight lasts as long as it is measured.</summary>
-    private static T Launch<T>(Func<GameDriver, T> measure, bool draws = false)
+    public static T Launch<T>(Func<GameDriver, T> measure, LaunchSetup? setup = null)
     {
         using var device = new TestDevice();
         device.Server.EditAppData(appData =>
@@ -75,63 +113,23 @@ internal static class Bench
             foreach (var character in appData["GameDefinition"]!["CharacterDefinitions"]!.AsArray())
                 character!["BaseHitPoints"] = 1_000_000;
         });
-        return device.Launch(game => measure(game.ReachMenu()), new LaunchSetup { Draws = draws });
-    }
-
-    private static Pilot WarmUp(GameDriver game, EpisodeEnum episode)
-    {
-        var pilot = new Pilot(game.JumpToRun(episode, EpisodeStageEnum.DREAD), Skill.Ordinary);
-        pilot.Play(WARM_UP_SECONDS);
-        return pilot;
+        return device.Launch(game => measure(game.ReachMenu()), setup);
     }
 
     /// <summary>Only the game's own frames count, not the pilot's thinking.</summary>
-    private static (double Speed, double Bytes) Simulate(GameDriver game, EpisodeEnum episode)
+    private static double Simulate(GameDriver game, EpisodeEnum episode)
     {
-        var pilot = WarmUp(game, episode);
-        var (watch, bytes) = (new Stopwatch(), 0L);
+        var fight = HeaviestMoment.Reach(game, episode);
+        var watch = new Stopwatch();
         for (int frame = 0; frame < SIMULATED_FRAMES; frame++)
         {
-            pilot.Steer();
-            bytes -= GC.GetAllocatedBytesForCurrentThread();
+            fight.Steer();
             watch.Start();
             game.Step();
             watch.Stop();
-            bytes += GC.GetAllocatedBytesForCurrentThread();
         }
 
-        return (
-            (double)SIMULATED_FRAMES / Time.FRAMES_PER_SECOND / watch.Elapsed.TotalSeconds,
-            (double)bytes / SIMULATED_FRAMES
-        );
-    }
-
-    private static (double Median, double P99, int DrawCalls, int Triangles) Draw(
-        GameDriver game,
-        EpisodeEnum episode,
-        bool isHighQuality
-    )
-    {
-        game.App.LocalSettingsVO.IsHighQuality = isHighQuality;
-        var pilot = WarmUp(game, episode);
-        var renderer = game.Renderer!;
-        renderer.WantsFrames = true;
-        pilot.Play(seconds: 2);
-
-        double[] times = new double[DRAWN_FRAMES];
-        var (drawCalls, triangles) = (0, 0);
-        for (int frame = 0; frame < times.Length; frame++)
-        {
-            pilot.Steer();
-            long began = Stopwatch.GetTimestamp();
-            game.Step();
-            renderer.Finish();
-            times[frame] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
-            (drawCalls, triangles) = (Math.Max(drawCalls, renderer.DrawCalls), Math.Max(triangles, renderer.Triangles));
-        }
-
-        Array.Sort(times);
-        return (times[times.Length / 2], times[times.Length * 99 / 100], drawCalls, triangles);
+        return (double)SIMULATED_FRAMES / Time.FRAMES_PER_SECOND / watch.Elapsed.TotalSeconds;
     }
 
     /// <summary>The runner never stands still, so the swipe is a jump and what counts is its height.</summary>
@@ -146,20 +144,6 @@ internal static class Bench
         int began = Time.FrameCount;
         game.WaitUntil(() => runner.Transform.Position.Y > before + 0.001f, seconds: 1);
         return Time.FrameCount - began;
-    }
-
-    private static double PeakMemory(GameDriver game)
-    {
-        foreach (var episode in s_Episodes)
-        {
-            var pilot = WarmUp(game, episode);
-            game.Renderer!.WantsFrames = true;
-            pilot.Play(seconds: 3);
-            game.Renderer.WantsFrames = false;
-            LeaveRun(game);
-        }
-
-        return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
     }
 
     private static void LeaveRun(GameDriver game)
@@ -185,11 +169,92 @@ internal static class Bench
 
     private static double GrowthOverALongRun(GameDriver game)
     {
-        var pilot = WarmUp(game, EpisodeEnum.LIBRARY);
+        var fight = HeaviestMoment.Reach(game, EpisodeEnum.LIBRARY);
         long warm = Heap();
-        pilot.Play(ENDURANCE_MINUTES * 60);
+        for (int frame = 0; frame < ENDURANCE_MINUTES * 60 * Time.FRAMES_PER_SECOND; frame++)
+        {
+            fight.Steer();
+            game.Step();
+        }
         return 100.0 * (Heap() - warm) / warm;
     }
 
     private static long Heap() => GC.GetTotalMemory(forceFullCollection: true);
+
+    /// <summary>Frames of one fight, each timed from its start to the end of the swap, with an empty frame to compare.</summary>
+    private sealed record DrawnFight(
+        EpisodeEnum Episode,
+        double Median,
+        double P99,
+        double EmptyMedian,
+        double BytesPerFrame,
+        int DrawCalls,
+        int Triangles
+    )
+    {
+        public static DrawnFight Measure(GameDriver game, EpisodeEnum episode, bool isHighQuality)
+        {
+            game.App.LocalSettingsVO.IsHighQuality = isHighQuality;
+            var fight = HeaviestMoment.Reach(game, episode);
+            var window = game.Window!;
+            var renderer = window.Renderer;
+            renderer.WantsFrames = true;
+            for (int frame = 0; frame < PRE_ROLL_SECONDS * Time.FRAMES_PER_SECOND; frame++)
+            {
+                fight.Steer();
+                game.Step();
+            }
+
+            double[] times = new double[DRAWN_FRAMES];
+            var (drawCalls, triangles, bytes) = (0, 0, 0L);
+            for (int frame = 0; frame < times.Length; frame++)
+            {
+                fight.Steer();
+                bytes -= GC.GetTotalAllocatedBytes(precise: true);
+                long began = Stopwatch.GetTimestamp();
+                game.Step();
+                renderer.Finish();
+                times[frame] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+                bytes += GC.GetTotalAllocatedBytes(precise: true);
+                (drawCalls, triangles) = (
+                    Math.Max(drawCalls, renderer.DrawCalls),
+                    Math.Max(triangles, renderer.Triangles)
+                );
+            }
+
+            Array.Sort(times);
+            return new(
+                episode,
+                times[times.Length / 2],
+                times[times.Length * 99 / 100],
+                TimeEmptyFrames(window),
+                (double)bytes / DRAWN_FRAMES,
+                drawCalls,
+                triangles
+            );
+        }
+
+        /// <summary>A frame that only clears the picture and shows it: the least that a frame of this size costs.</summary>
+        private static double TimeEmptyFrames(GameWindow window)
+        {
+            var empty = new DrawList();
+            empty.Passes.Add(
+                new RenderPass
+                {
+                    Viewport = new Rect(0, 0, window.Display.Width, window.Display.Height),
+                    ClearColor = Color.Black,
+                }
+            );
+            double[] times = new double[EMPTY_FRAMES];
+            for (int frame = 0; frame < times.Length; frame++)
+            {
+                long began = Stopwatch.GetTimestamp();
+                window.Renderer.Draw(empty);
+                window.Present();
+                window.Renderer.Finish();
+                times[frame] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            }
+            return Bench.Median(times);
+        }
+    }
 }

@@ -14,13 +14,16 @@ public sealed class GameDriver
     private readonly List<string> m_ExpectedErrors = [];
     private int m_JudgedErrors;
 
-    internal GameDriver(HeadlessHost host, GlRenderer? renderer, List<string> openedLinks) =>
-        (Host, Renderer, OpenedLinks) = (host, renderer, openedLinks);
+    internal GameDriver(HeadlessHost host, GameWindow? window, List<string> openedLinks) =>
+        (Host, Window, OpenedLinks) = (host, window, openedLinks);
 
     public HeadlessHost Host { get; }
 
     /// <summary>Null unless the launch draws.</summary>
-    public GlRenderer? Renderer { get; }
+    public GameWindow? Window { get; }
+
+    /// <summary>Null unless the launch draws.</summary>
+    public GlRenderer? Renderer => Window?.Renderer;
 
     public IReadOnlyList<string> OpenedLinks { get; }
 
@@ -37,11 +40,14 @@ public sealed class GameDriver
     /// <summary>Lets errors that contain this text be logged from now on.</summary>
     public void ExpectError(string text) => m_ExpectedErrors.Add(text);
 
+    /// <summary>Runs frames; a launch that draws also shows each one, as the window does.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             Host.Step();
+            if (Window is { Renderer.WantsFrames: true })
+                Window.Present();
             FailOnErrors();
         }
     }

@@ -4,15 +4,29 @@ namespace Corvane.Pallor.Playtest;
 public sealed class SoundRecorder : IAudioOutput
 {
     private readonly List<float> m_Samples = [];
+    private bool m_IsRecording;
 
     /// <summary>The interleaved stereo samples that are mixed while the action runs, in a launch that records.</summary>
     public static float[] Record(Action action)
     {
-        var samples = ((SoundRecorder)Runtime.Host.AudioOutput!).m_Samples;
-        samples.Clear();
-        action();
-        return [.. samples];
+        var recorder = (SoundRecorder)Runtime.Host.AudioOutput!;
+        recorder.m_Samples.Clear();
+        recorder.m_IsRecording = true;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            recorder.m_IsRecording = false;
+        }
+        return [.. recorder.m_Samples];
     }
 
-    public void Queue(ReadOnlySpan<float> samples) => m_Samples.AddRange(samples);
+    /// <summary>What is mixed outside a recording is let go, as a device would, so that a long launch stays small.</summary>
+    public void Queue(ReadOnlySpan<float> samples)
+    {
+        if (m_IsRecording)
+            m_Samples.AddRange(samples);
+    }
 }

@@ -95,7 +95,7 @@ public sealed class TestDevice : IDisposable
         try
         {
             GameLauncher.Start(() => ServerAddress);
-            return script(new GameDriver(host, window?.Renderer, openedLinks));
+            return script(new GameDriver(host, window, openedLinks));
         }
         finally
         {

@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace Corvane.Pallor.Playtest;
+
+/// <summary>
+/// What the process of one launch holds after a fight in each episode, and where it lies. It runs as a child of the
+/// benchmark, so that nothing of the benchmark's other launches is counted.
+/// </summary>
+internal static class ProgramMemory
+{
+    /// <summary>The benchmark's option that makes it this child, followed by the window's size.</summary>
+    public const string OPTION = "--as-program";
+
+    private const double DRAWN_SECONDS = 5;
+    private const double MEGABYTE = 1024 * 1024;
+
+    public static void Run(int width, int height)
+    {
+        var setup = new LaunchSetup
+        {
+            Width = width,
+            Height = height,
+            Draws = true,
+            RecordsSound = true,
+        };
+        Bench.Launch(PlayFights, setup);
+    }
+
+    private static bool PlayFights(GameDriver game)
+    {
+        var renderer = game.Renderer!;
+        foreach (var episode in Enum.GetValues<EpisodeEnum>())
+        {
+            renderer.WantsFrames = false;
+            var fight = HeaviestMoment.Reach(game, episode);
+            renderer.WantsFrames = true;
+            for (int frame = 0; frame < DRAWN_SECONDS * Time.FRAMES_PER_SECOND; frame++)
+            {
+                fight.Steer();
+                game.Step();
+            }
+            game.App.ExitGameToMainMenu();
+            game.WaitFor<ViewMainContent>();
+            game.ReachMenu().Wait(seconds: 3);
+        }
+
+        var status = File.ReadAllLines("/proc/self/status")
+            .Select(line => line.Split(':', 2))
+            .Where(parts => parts.Length == 2)
+            .ToDictionary(parts => parts[0], parts => parts[1].Trim());
+        var (files, anonymous) = MappedResidence();
+        var gc = GC.GetGCMemoryInfo();
+        Print("rss_mb", Kilobytes(status["VmHWM"]) / 1024);
+        Print("rss_now_mb", Kilobytes(status["VmRSS"]) / 1024);
+        Print("managed_heap_mb", gc.HeapSizeBytes / MEGABYTE);
+        Print("managed_committed_mb", gc.TotalCommittedBytes / MEGABYTE);
+        Print("mapped_files_mb", files / 1024);
+        Print("anonymous_mb", anonymous / 1024);
+        return true;
+    }
+
+    /// <summary>The kilobytes resident in mappings of files (code and data of the libraries) and in all others.</summary>
+    private static (double Files, double Anonymous) MappedResidence()
+    {
+        var (files, anonymous, isFile) = (0.0, 0.0, false);
+        foreach (string line in File.ReadLines("/proc/self/smaps"))
+        {
+            string[] words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length > 0 && words[0].Contains('-') && !words[0].EndsWith(':'))
+                isFile = words.Length >= 6 && words[5].StartsWith('/');
+            else if (words is ["Rss:", { } kilobytes, "kB"])
+            {
+                if (isFile)
+                    files += double.Parse(kilobytes, CultureInfo.InvariantCulture);
+                else
+                    anonymous += double.Parse(kilobytes, CultureInfo.InvariantCulture);
+            }
+        }
+        return (files, anonymous);
+    }
+
+    private static double Kilobytes(string field) => double.Parse(field.Split(' ')[0], CultureInfo.InvariantCulture);
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.#}"));
+}
