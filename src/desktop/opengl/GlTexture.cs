@@ -27,10 +27,13 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
         m_Version = texture.Version;
 
         int stride = texture.Width * Texture.BYTES_PER_PIXEL;
-        ReadOnlySpan<byte> straight = texture.PeekPixels();
+        // A decoded copy is the renderer's to change; a pooled one would keep the largest texture's size for good.
+        bool isOwnCopy = isWhole && !texture.KeepsPixels;
+        byte[] decoded = texture.PeekPixels();
+        ReadOnlySpan<byte> straight = decoded;
         if (!isWhole)
             straight = straight.Slice(first * stride, count * stride);
-        byte[] pixels = ArrayPool<byte>.Shared.Rent(straight.Length);
+        byte[] pixels = isOwnCopy ? decoded : ArrayPool<byte>.Shared.Rent(straight.Length);
         Premultiply(straight, pixels);
         fixed (byte* address = pixels)
         {
@@ -49,7 +52,8 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
                     address
                 );
         }
-        ArrayPool<byte>.Shared.Return(pixels);
+        if (!isOwnCopy)
+            ArrayPool<byte>.Shared.Return(pixels);
     }
 
     public virtual void Dispose() => Gl.DeleteTexture(Handle);

@@ -26,6 +26,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private GameWindow((int Width, int Height)? size, SDL_WindowFlags flags)
     {
+        NativeHeap.ReturnLargeBlocks();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"There is no display to open a window on: {SDL_GetError()}");
 

@@ -51,6 +51,9 @@ public class Texture : Asset
         return texture.LoadImage(file) ? texture : throw new InvalidDataException($"'{name}' is not an image.");
     }
 
+    /// <summary>Whether the texture holds its pixels; otherwise each reading decodes them anew, into an array of its own.</summary>
+    public bool KeepsPixels => m_Pixels != null;
+
     /// <summary>The pixels for one reading: an encoded texture does not keep them.</summary>
     public byte[] PeekPixels() => m_Pixels ?? Decode() ?? new byte[Width * Height * BYTES_PER_PIXEL];
 
