@@ -12,6 +12,10 @@ internal static class ProgramMemory
     public const string OPTION = "--as-program";
 
     private const double DRAWN_SECONDS = 5;
+
+    /// <summary>Long enough for the fight's libraries to leave, which they do two seconds after their last use.</summary>
+    private const double SETTLING_SECONDS = 4;
+
     private const double MEGABYTE = 1024 * 1024;
 
     public static void Run(int width, int height)
@@ -29,6 +33,7 @@ internal static class ProgramMemory
     private static bool PlayFights(GameDriver game)
     {
         var renderer = game.Renderer!;
+        double settled = 0;
         foreach (var episode in Enum.GetValues<EpisodeEnum>())
         {
             renderer.WantsFrames = false;
@@ -41,23 +46,24 @@ internal static class ProgramMemory
             }
             game.App.ExitGameToMainMenu();
             game.WaitFor<ViewMainContent>();
-            game.ReachMenu().Wait(seconds: 3);
+            game.ReachMenu().Wait(SETTLING_SECONDS);
+            settled = Math.Max(settled, Status("VmRSS"));
         }
 
-        var status = File.ReadAllLines("/proc/self/status")
-            .Select(line => line.Split(':', 2))
-            .Where(parts => parts.Length == 2)
-            .ToDictionary(parts => parts[0], parts => parts[1].Trim());
         var (files, anonymous) = MappedResidence();
         var gc = GC.GetGCMemoryInfo();
-        Print("rss_mb", Kilobytes(status["VmHWM"]) / 1024);
-        Print("rss_now_mb", Kilobytes(status["VmRSS"]) / 1024);
+        Print("rss_mb", Status("VmHWM") / 1024);
+        Print("rss_after_fights_mb", settled / 1024);
         Print("managed_heap_mb", gc.HeapSizeBytes / MEGABYTE);
         Print("managed_committed_mb", gc.TotalCommittedBytes / MEGABYTE);
         Print("mapped_files_mb", files / 1024);
         Print("anonymous_mb", anonymous / 1024);
         return true;
     }
+
+    /// <summary>A figure of this process's status, in kilobytes.</summary>
+    private static double Status(string field) =>
+        Kilobytes(File.ReadLines("/proc/self/status").First(line => line.StartsWith(field + ':')).Split(':')[1]);
 
     /// <summary>The kilobytes resident in mappings of files (code and data of the libraries) and in all others.</summary>
     private static (double Files, double Anonymous) MappedResidence()
@@ -68,18 +74,19 @@ internal static class ProgramMemory
             string[] words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (words.Length > 0 && words[0].Contains('-') && !words[0].EndsWith(':'))
                 isFile = words.Length >= 6 && words[5].StartsWith('/');
-            else if (words is ["Rss:", { } kilobytes, "kB"])
+            else if (words is ["Rss:", _, "kB"])
             {
                 if (isFile)
-                    files += double.Parse(kilobytes, CultureInfo.InvariantCulture);
+                    files += Kilobytes(words[1]);
                 else
-                    anonymous += double.Parse(kilobytes, CultureInfo.InvariantCulture);
+                    anonymous += Kilobytes(words[1]);
             }
         }
         return (files, anonymous);
     }
 
-    private static double Kilobytes(string field) => double.Parse(field.Split(' ')[0], CultureInfo.InvariantCulture);
+    private static double Kilobytes(string figure) =>
+        double.Parse(figure.Trim().Split(' ')[0], CultureInfo.InvariantCulture);
 
     private static void Print(string name, double value) =>
         Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.#}"));
