@@ -18,7 +18,8 @@ internal static class NativeHeap
             return;
         try
         {
-            mallopt(M_MMAP_THRESHOLD, LARGE_BLOCK_BYTES);
+            // It fails only for a parameter that this C library does not know, which changes nothing.
+            _ = mallopt(M_MMAP_THRESHOLD, LARGE_BLOCK_BYTES);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {

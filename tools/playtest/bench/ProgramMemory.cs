@@ -63,7 +63,11 @@ internal static class ProgramMemory
 
     /// <summary>A figure of this process's status, in kilobytes.</summary>
     private static double Status(string field) =>
-        Kilobytes(File.ReadLines("/proc/self/status").First(line => line.StartsWith(field + ':')).Split(':')[1]);
+        Kilobytes(
+            File.ReadLines("/proc/self/status")
+                .First(line => line.StartsWith(field + ':', StringComparison.Ordinal))
+                .Split(':')[1]
+        );
 
     /// <summary>The kilobytes resident in mappings of files (code and data of the libraries) and in all others.</summary>
     private static (double Files, double Anonymous) MappedResidence()
