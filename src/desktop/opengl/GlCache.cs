@@ -25,8 +25,10 @@ internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> make) : IDispos
         }
     }
 
-    public void Sweep()
+    /// <summary>Frees the copies of assets that are gone, and tells whether there were any.</summary>
+    public bool Sweep()
     {
+        int count = m_All.Count;
         for (int i = m_All.Count - 1; i >= 0; i--)
         {
             if (m_All[i].Asset.TryGetTarget(out TAsset? asset) && !asset.IsDestroyed)
@@ -36,6 +38,7 @@ internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> make) : IDispos
             m_All[i].Copy.Dispose();
             m_All.RemoveAt(i);
         }
+        return m_All.Count < count;
     }
 
     public void Dispose() => m_All.ForEach(entry => entry.Copy.Dispose());

@@ -86,8 +86,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         if (++m_DrawsSinceSweep < DRAWS_BETWEEN_SWEEPS)
             return;
         m_DrawsSinceSweep = 0;
-        m_Textures.Sweep();
-        m_Meshes.Sweep();
+        if (m_Textures.Sweep() | m_Meshes.Sweep())
+            NativeHeap.GiveBackFreed();
     }
 
     public void ReadPixels(RenderTexture? source, Span<byte> pixels)

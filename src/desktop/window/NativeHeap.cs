@@ -3,23 +3,29 @@ using System.Runtime.InteropServices;
 namespace Corvane.Pallor.Desktop;
 
 /// <summary>
-/// Has the C library take large blocks, such as the software driver's textures and frame buffers, straight from the
-/// system, so that a freed one gives its memory back. By default the threshold rises each time such a block is freed,
-/// and later ones come from the heap, whose freed middle the process keeps for good.
+/// Keeps the C library from holding on to memory that the software driver has freed, such as the pixels of textures
+/// that are gone. By default it takes large blocks from its heap once one has been freed, and it keeps the freed
+/// middle of that heap for good.
 /// </summary>
 internal static class NativeHeap
 {
     private const int M_MMAP_THRESHOLD = -3;
     private const int LARGE_BLOCK_BYTES = 1024 * 1024;
 
-    public static void ReturnLargeBlocks()
+    /// <summary>Has blocks of a megabyte and more come straight from the system, and go back to it when freed.</summary>
+    public static void ReturnLargeBlocks() => Call(() => mallopt(M_MMAP_THRESHOLD, LARGE_BLOCK_BYTES));
+
+    /// <summary>Returns the freed pages in the middle of the heap to the system.</summary>
+    public static void GiveBackFreed() => Call(() => malloc_trim(0));
+
+    /// <summary>What these calls return tells only whether they did anything, and either way the game goes on.</summary>
+    private static void Call(Func<int> function)
     {
         if (!OperatingSystem.IsLinux())
             return;
         try
         {
-            // It fails only for a parameter that this C library does not know, which changes nothing.
-            _ = mallopt(M_MMAP_THRESHOLD, LARGE_BLOCK_BYTES);
+            _ = function();
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -29,4 +35,7 @@ internal static class NativeHeap
 
     [DllImport("libc.so.6")]
     private static extern int mallopt(int parameter, int value);
+
+    [DllImport("libc.so.6")]
+    private static extern int malloc_trim(nuint keep);
 }
