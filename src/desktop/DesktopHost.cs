@@ -85,6 +85,7 @@ public sealed class DesktopHost : IDisposable
                 continue;
             }
 
+            double start = m_Clock.Seconds;
             Runtime.RunFrame();
             Window.Present();
             if (Time.FrameCount == 1)
@@ -92,6 +93,7 @@ public sealed class DesktopHost : IDisposable
 
             // A late frame starts the count afresh; hurrying the next ones would only make them short.
             double now = m_Clock.Seconds;
+            Window.Renderer.Measure(now - start);
             due = Math.Max(due + FRAME_SECONDS, now);
             SDL_DelayPrecise((ulong)((due - now) * 1e9));
         }

@@ -7,6 +7,7 @@ namespace Corvane.Pallor.Desktop;
 internal sealed unsafe class GlPainter : IDisposable
 {
     private const int ROWS_PER_MATRIX = 3;
+    private const float SINGLE_SAMPLE_OUTLINE = 1.5f;
 
     /// <summary>The seconds after which every wave in the mesh shader has come full circle.</summary>
     private const double SWAY_PERIOD = 10 * Math.Tau;
@@ -19,10 +20,19 @@ internal sealed unsafe class GlPainter : IDisposable
     private readonly Dictionary<(ProgramEnum, VariantEnum), GlProgram> m_Programs = [];
     private readonly Vector4[] m_Rows = new Vector4[ROWS_PER_MATRIX * Mesh.MAX_BONES];
     private readonly Texture m_Clear = new(1, 1);
+    private readonly bool m_SmoothsPictures;
 
-    public GlPainter(GL gl, GlCache<Texture, GlTexture> textures, GlCache<Mesh, GlMesh> meshes, GlQuads quads)
+    /// <param name="smoothsPictures">Whether cameras' pictures come without multisampling, to be smoothed instead.</param>
+    public GlPainter(
+        GL gl,
+        GlCache<Texture, GlTexture> textures,
+        GlCache<Mesh, GlMesh> meshes,
+        GlQuads quads,
+        bool smoothsPictures
+    )
     {
         (m_Gl, m_Textures, m_Meshes, m_Quads, m_NoVertices) = (gl, textures, meshes, quads, gl.GenVertexArray());
+        m_SmoothsPictures = smoothsPictures;
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
@@ -35,7 +45,13 @@ internal sealed unsafe class GlPainter : IDisposable
 
     public void BeginList() => (DrawCalls, Triangles) = (0, 0);
 
-    public void Paint(in RenderPass pass, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Matrix4x4> matrices)
+    /// <param name="grain">A film grain to lay over the pass's copy of a picture, in place of a quad of its own.</param>
+    public void Paint(
+        in RenderPass pass,
+        ReadOnlySpan<DrawCommand> commands,
+        ReadOnlySpan<Matrix4x4> matrices,
+        in Surface? grain = null
+    )
     {
         Rect viewport = pass.Viewport;
         m_Gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
@@ -59,7 +75,7 @@ internal sealed unsafe class GlPainter : IDisposable
                     PaintSky(pass, command.Surface);
                     break;
                 default:
-                    PaintBlit(command.Surface);
+                    PaintBlit(pass, command.Surface, grain);
                     break;
             }
         }
@@ -141,7 +157,8 @@ internal sealed unsafe class GlPainter : IDisposable
         SendRows(program, matrixCount);
         m_Gl.Uniform4(program.ColorAdd, surface.ColorAdd);
         m_Gl.Uniform4(program.Haze, isHazed ? pass.HazeColor.ToVector() : Vector4.Zero);
-        float pixel = 2 / (pass.Projection.M22 * pass.Viewport.Height);
+        // Without multisampling, an outline thinner than this breaks up into dots.
+        float pixel = 2 / (pass.Projection.M22 * pass.Viewport.Height) * (m_SmoothsPictures ? SINGLE_SAMPLE_OUTLINE : 1);
         m_Gl.Uniform4(
             program.View,
             new Vector4(pass.HazeRange, pixel, (float)(Time.RealtimeSinceStartup % SWAY_PERIOD))
@@ -176,15 +193,29 @@ internal sealed unsafe class GlPainter : IDisposable
         DrawGenerated(2 * (GlProgram.SKY_CELLS + 1), GlProgram.SKY_CELLS);
     }
 
-    private void PaintBlit(in Surface surface)
+    private void PaintBlit(in RenderPass pass, in Surface surface, in Surface? grain)
     {
         SetState(blends: false);
-        VariantEnum variant = If(
-            surface.Kind == ShaderKindEnum.BLOOM,
-            (VariantEnum)((int)VariantEnum.PREFILTER << surface.Pass)
-        );
+        VariantEnum variant =
+            surface.Kind == ShaderKindEnum.BLOOM
+                ? (VariantEnum)((int)VariantEnum.PREFILTER << surface.Pass)
+                : VariantEnum.NONE;
+        // A camera's picture that had no multisampling is smoothed on its way to the screen.
+        bool isPicture = surface.Texture is RenderTexture { HasDepth: true } && pass.Target == null;
+        variant |=
+            If(isPicture && m_SmoothsPictures && variant is VariantEnum.NONE or VariantEnum.COMBINE, VariantEnum.SMOOTH)
+            | If(grain != null, VariantEnum.GRAIN);
         GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);
-        m_Gl.Uniform4(program.View, new Vector4(1f / surface.Texture!.Width, 1f / surface.Texture.Height, 0, 0));
+        Texture source = surface.Texture!;
+        m_Gl.Uniform4(
+            program.View,
+            new Vector4(1f / source.Width, 1f / source.Height, source.Width / pass.Viewport.Width, 0)
+        );
+        if (grain is { } film)
+        {
+            m_Gl.Uniform4(program.Grain, new Vector4(film.Parameters.AsVector2(), film.SecondOffset.X, film.SecondOffset.Y));
+            BindTexture(TextureUnit.Texture2, film.SecondTexture ?? m_Clear);
+        }
         DrawGenerated(3, 1);
     }
 

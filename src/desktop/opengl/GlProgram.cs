@@ -31,6 +31,7 @@ internal enum VariantEnum
     UPSAMPLE = 1 << 12,
     COMBINE = 1 << 13,
     SCENERY = 1 << 14,
+    SMOOTH = 1 << 15,
 }
 
 /// <summary>One compiled variant of a shader, with the places of the uniforms that all shaders share.</summary>
@@ -69,8 +70,10 @@ internal sealed class GlProgram
             Find("u_Haze"),
             Find("u_View")
         );
+        Grain = Find("u_Grain");
         gl.UseProgram(Handle);
         gl.Uniform1(Find("u_SecondTexture"), 1);
+        gl.Uniform1(Find("u_GrainTexture"), 2);
     }
 
     public uint Handle { get; }
@@ -82,6 +85,7 @@ internal sealed class GlProgram
     public int Parameters { get; }
     public int Haze { get; }
     public int View { get; }
+    public int Grain { get; }
 
     private void Attach(GL gl, ShaderType type, string file, string header)
     {

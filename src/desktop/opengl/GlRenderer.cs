@@ -10,6 +10,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private const int SAMPLES = 4;
     private const int DEPTH_BITS = 24;
     private const int DRAWS_BETWEEN_SWEEPS = 30;
+    private const float CORNER_TOLERANCE = 1e-3f;
 
     private static readonly string[] s_SoftwareDrivers =
     [
@@ -27,6 +28,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private readonly GlQuads m_Quads;
     private readonly RenderTexture m_Screen;
     private readonly HashSet<int> m_RehearsedSamples = [];
+    private readonly PictureScaler m_Scaler;
     private int m_DrawsSinceSweep;
 
     internal GlRenderer(GL gl, int width, int height)
@@ -35,6 +37,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         DeviceName = gl.GetStringS(StringName.Renderer);
         IsSoftware = s_SoftwareDrivers.Any(DeviceName.Contains);
         m_Screen = new RenderTexture(width, height, DEPTH_BITS);
+        m_Scaler = new PictureScaler(IsSoftware, width, height);
         m_Textures = new(texture =>
             texture is RenderTexture target
                 ? new GlTarget(gl, target, SamplesFor(target))
@@ -42,12 +45,14 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         );
         m_Meshes = new(mesh => new GlMesh(gl, mesh));
         m_Quads = new GlQuads(gl);
-        m_Painter = new GlPainter(gl, m_Textures, m_Meshes, m_Quads);
+        m_Painter = new GlPainter(gl, m_Textures, m_Meshes, m_Quads, smoothsPictures: IsSoftware);
     }
 
     public string DeviceName { get; }
 
     public bool IsSoftware { get; }
+
+    public float PictureScale => m_Scaler.Scale;
 
     /// <summary>A tool turns this off to step quickly through frames that it does not look at.</summary>
     public bool WantsFrames { get; set; } = true;
@@ -66,8 +71,16 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Rehearse(list);
         m_Painter.BeginList();
         m_Quads.Upload(CollectionsMarshal.AsSpan(list.QuadVertices));
-        foreach (ref readonly RenderPass pass in CollectionsMarshal.AsSpan(list.Passes))
+        ReadOnlySpan<RenderPass> passes = CollectionsMarshal.AsSpan(list.Passes);
+        int skipped = 0;
+        for (int i = 0; i < passes.Length; i++)
         {
+            RenderPass pass = passes[i];
+            (pass.FirstCommand, pass.CommandCount, skipped) = (
+                pass.FirstCommand + skipped,
+                pass.CommandCount - skipped,
+                0
+            );
             if (pass.CommandCount == 0 && pass.ClearColor == null)
                 continue;
 
@@ -79,8 +92,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
                 Resolve(command.Surface.Texture);
                 Resolve(command.Surface.SecondTexture);
             }
+            Surface? grain = i + 1 < passes.Length ? GrainOver(list, pass, commands, passes[i + 1]) : null;
+            if (grain != null)
+                skipped = 1;
             TargetOf(pass.Target).BindForDrawing();
-            m_Painter.Paint(pass, commands, CollectionsMarshal.AsSpan(list.Matrices));
+            m_Painter.Paint(pass, commands, CollectionsMarshal.AsSpan(list.Matrices), grain);
         }
 
         if (++m_DrawsSinceSweep < DRAWS_BETWEEN_SWEEPS)
@@ -109,6 +125,15 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             for (int channel = i; alpha is > 0 and < byte.MaxValue && channel < i + 3; channel++)
                 pixels[channel] = (byte)Math.Min(byte.MaxValue, pixels[channel] * byte.MaxValue / alpha);
         }
+    }
+
+    /// <summary>Takes the time that a frame took, from its start to the end of its swap, to size the next pictures.</summary>
+    public void Measure(double seconds)
+    {
+        float scale = m_Scaler.Scale;
+        m_Scaler.Measure(seconds);
+        if (m_Scaler.Scale != scale)
+            Log.Info($"[RENDER] - The picture is drawn at {m_Scaler.Scale:0.00} of the screen's size");
     }
 
     /// <summary>Waits until all that was drawn is in the picture; for measuring.</summary>
@@ -159,9 +184,53 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>In software, smoothing every layer of the interface is too dear; the cameras' own textures still get it.</summary>
-    private int SamplesFor(RenderTexture target) =>
-        target.HasDepth && !(IsSoftware && target == m_Screen) ? SAMPLES : 0;
+    /// <summary>
+    /// A film grain that the next pass lays over the whole of what this one copies to the screen, which the copy can
+    /// then paint in the same stroke; each full-screen layer costs a software renderer dearly.
+    /// </summary>
+    private static Surface? GrainOver(
+        DrawList list,
+        in RenderPass pass,
+        ReadOnlySpan<DrawCommand> commands,
+        in RenderPass next
+    )
+    {
+        if (
+            pass.Target != null
+            || next.Target != null
+            || commands.Length != 1
+            || commands[0] is not { Kind: DrawKindEnum.BLIT, Clip: null }
+            || next.CommandCount == 0
+            || next.Viewport != pass.Viewport
+        )
+            return null;
+        DrawCommand film = list.Commands[next.FirstCommand];
+        if (
+            film is not { Kind: DrawKindEnum.QUADS, Count: 1, Clip: null }
+            || film.Surface.Kind != ShaderKindEnum.FILM_GRAIN
+            || film.Surface.Color.W < 1
+            || film.Surface.UvTransform != new Vector4(1, 1, 0, 0)
+        )
+            return null;
+
+        // Each corner must lie on the viewport's corner whose place matches its texture coordinates.
+        Matrix4x4 toClip = next.View * next.Projection;
+        foreach (
+            QuadVertex corner in CollectionsMarshal
+                .AsSpan(list.QuadVertices)
+                .Slice(film.First * DrawList.VERTICES_PER_QUAD, DrawList.VERTICES_PER_QUAD)
+        )
+        {
+            Vector4 clip = Vector4.Transform(corner.Position, toClip);
+            var place = new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f);
+            if (corner.Color >> 24 != byte.MaxValue || Vector2.Distance(place, corner.Uv) > CORNER_TOLERANCE)
+                return null;
+        }
+        return film.Surface;
+    }
+
+    /// <summary>In software, smoothing is too dear for any picture.</summary>
+    private int SamplesFor(RenderTexture target) => target.HasDepth && !IsSoftware ? SAMPLES : 0;
 
     private GlTarget TargetOf(RenderTexture? texture) => (GlTarget)m_Textures[texture ?? m_Screen];
 

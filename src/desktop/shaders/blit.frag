@@ -1,10 +1,12 @@
-// A plain copy, or one of the bloom's four passes.
+// A plain copy, or one of the bloom's four passes; a copy or the last pass may lay the film's grain over its picture.
 in vec2 v_Uv;
 
 uniform sampler2D u_Texture;
 uniform sampler2D u_SecondTexture;
+uniform sampler2D u_GrainTexture;
 uniform vec4 u_Parameters; // threshold, intensity, sample scale
-uniform vec4 u_View; // the size of one texel of u_Texture
+uniform vec4 u_View; // the size of one texel of u_Texture, and how many of them fall on one pixel across
+uniform vec4 u_Grain; // the grain's seed and strength, and the offset of its scratches
 
 out vec4 o_Color;
 
@@ -18,10 +20,55 @@ vec3 blur(float radius)
         + texture(u_Texture, v_Uv + offsets.xw).rgb + texture(u_Texture, v_Uv + offsets.zw).rgb);
 }
 
+#if defined(SMOOTH)
+const vec3 LUMA = vec3(0.299, 0.587, 0.114);
+
+// Smooths the steps of edges drawn without multisampling: from the contrast of the four diagonal neighbours, it
+// blends along the edge, unless that would bring in a colour from beyond it.
+vec3 picture()
+{
+    vec2 texel = u_View.xy;
+    vec3 middle = texture(u_Texture, v_Uv).rgb;
+    float nw = dot(texture(u_Texture, v_Uv - texel).rgb, LUMA);
+    float ne = dot(texture(u_Texture, v_Uv + vec2(texel.x, -texel.y)).rgb, LUMA);
+    float sw = dot(texture(u_Texture, v_Uv + vec2(-texel.x, texel.y)).rgb, LUMA);
+    float se = dot(texture(u_Texture, v_Uv + texel).rgb, LUMA);
+    float m = dot(middle, LUMA);
+    float darkest = min(m, min(min(nw, ne), min(sw, se)));
+    float brightest = max(m, max(max(nw, ne), max(sw, se)));
+
+    vec2 along = vec2(sw + se - nw - ne, nw + sw - ne - se);
+    float damping = max((nw + ne + sw + se) * 0.03125, 0.0078125);
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + damping), -8.0, 8.0) * texel;
+    vec3 near = 0.5 * (texture(u_Texture, v_Uv - along / 6.0).rgb + texture(u_Texture, v_Uv + along / 6.0).rgb);
+    vec3 far = 0.5 * near
+        + 0.25 * (texture(u_Texture, v_Uv - along * 0.5).rgb + texture(u_Texture, v_Uv + along * 0.5).rgb);
+    float farLuma = dot(far, LUMA);
+    return farLuma < darkest || farLuma > brightest ? near : far;
+}
+#else
+vec3 picture()
+{
+    return texture(u_Texture, v_Uv).rgb;
+}
+#endif
+
+#if defined(GRAIN)
+// As the grain's own quad paints it.
+vec4 grain()
+{
+    vec2 cell = fract(gl_FragCoord.xy * vec2(0.1031, 0.0973) + u_Grain.x * 17.0);
+    cell += dot(cell, cell.yx + 33.33);
+    float speck = fract((cell.x + cell.y) * cell.x) * u_Grain.y;
+    return vec4(vec3(speck * 0.3), speck) + texture(u_GrainTexture, fract(v_Uv + u_Grain.zw));
+}
+#endif
+
 void main()
 {
 #if defined(PREFILTER)
-    vec3 color = texture(u_Texture, v_Uv).rgb;
+    // Shrinking by more than half, each texel of the target averages all that it covers.
+    vec3 color = u_View.z > 2.5 ? blur(1.0) : texture(u_Texture, v_Uv).rgb;
     // The threshold is in linear light, which squaring comes close to.
     color *= color;
     float brightness = max(color.r, max(color.g, color.b));
@@ -31,10 +78,16 @@ void main()
 #elif defined(UPSAMPLE)
     o_Color = vec4(0.5 * (blur(2.0 * u_Parameters.z) + texture(u_SecondTexture, v_Uv).rgb), 1.0);
 #elif defined(COMBINE)
-    vec3 color = texture(u_Texture, v_Uv).rgb;
+    vec3 color = picture();
     vec3 glow = texture(u_SecondTexture, v_Uv).rgb * u_Parameters.y * GLOW;
     o_Color = vec4(color + glow * (1.0 - color), 1.0);
+#elif defined(SMOOTH)
+    o_Color = vec4(picture(), 1.0);
 #else
     o_Color = texture(u_Texture, v_Uv);
+#endif
+#if defined(GRAIN)
+    vec4 film = grain();
+    o_Color.rgb = film.rgb + o_Color.rgb * (1.0 - film.a);
 #endif
 }

@@ -4,6 +4,7 @@ namespace Corvane.Engine.Rendering;
 public static class Graphics
 {
     private const int DEPTH_BITS = 24;
+    private const float MINIMUM_PICTURE_SCALE = 0.25f;
 
     private static readonly DrawList s_List = new();
     private static readonly QuadBatch s_Batch = new(s_List);
@@ -49,8 +50,11 @@ public static class Graphics
             return;
 
         s_List.Clear();
-        s_List.BeginPass(new RenderPass { Viewport = WholeScreen, ClearColor = Color.Black });
         SortStably(Cameras, s_CameraOrder);
+        // A first camera that paints the whole screen leaves nothing of the black to be seen.
+        Camera? first = Cameras.Find(camera => camera.TargetTexture == null);
+        if (first == null || first.Clear == CameraClearEnum.DEPTH || first.PixelRect != WholeScreen)
+            s_List.BeginPass(new RenderPass { Viewport = WholeScreen, ClearColor = Color.Black });
         s_SortedCanvases.AddRange(s_Canvases);
         SortStably(s_SortedCanvases, s_CanvasOrder);
 
@@ -87,16 +91,29 @@ public static class Graphics
 
         Rect viewport = camera.PixelRect;
         IImageEffect? effect = camera.GetComponent<IImageEffect>();
-        if (effect is not Component { Enabled: true })
+        bool hasEffect = effect is Component { Enabled: true };
+        // A camera that keeps what is beneath it must draw over it, and one that sees nothing costs nothing.
+        float scale =
+            camera.TargetTexture == null && camera.Clear != CameraClearEnum.DEPTH && camera.CullingMask != 0
+                ? Math.Clamp(Device.PictureScale, MINIMUM_PICTURE_SCALE, 1)
+                : 1;
+        if (!hasEffect && scale == 1)
         {
             s_Views.Build(camera, camera.TargetTexture, viewport);
             return;
         }
 
-        var picture = RenderTexture.GetTemporary((int)viewport.Width, (int)viewport.Height, DEPTH_BITS);
+        var picture = RenderTexture.GetTemporary(
+            Maths.RoundToInt(viewport.Width * scale),
+            Maths.RoundToInt(viewport.Height * scale),
+            DEPTH_BITS
+        );
         s_Views.Build(camera, picture, new Rect(0, 0, picture.Width, picture.Height));
         s_EffectViewport = viewport;
-        effect.OnRenderImage(picture, camera.TargetTexture);
+        if (hasEffect)
+            effect!.OnRenderImage(picture, camera.TargetTexture);
+        else
+            Blit(picture, camera.TargetTexture);
         RenderTexture.ReleaseTemporary(picture);
     }
 

@@ -5,6 +5,10 @@ public sealed class HeadlessRenderer : IRenderer
 {
     public bool WantsFrames { get; set; }
 
+    public bool IsSoftware => false;
+
+    public float PictureScale { get; set; } = 1;
+
     /// <summary>The list last handed over, which stays as it is until the next frame is built.</summary>
     public DrawList? LastList { get; private set; }
 

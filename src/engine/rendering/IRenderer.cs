@@ -6,6 +6,16 @@ public interface IRenderer
     /// <summary>False spares the engine the work of building frames that nobody will see.</summary>
     bool WantsFrames { get; }
 
+    /// <summary>True where every pixel is worked out by the processor, so that effects should cover few of them.</summary>
+    bool IsSoftware { get; }
+
+    /// <summary>
+    /// The share of the screen's width and height at which a camera that paints the screen draws its picture, which is
+    /// then stretched over the screen: lower where frames cost more than the display allows. The interface keeps the
+    /// screen's own resolution.
+    /// </summary>
+    float PictureScale { get; }
+
     /// <summary>Draws the list, which is only valid during the call.</summary>
     void Draw(DrawList list);
 

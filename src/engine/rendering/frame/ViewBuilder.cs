@@ -41,7 +41,8 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
         {
             Target = target,
             Viewport = viewport,
-            ClearColor = camera.Clear == CameraClearEnum.DEPTH ? null : camera.BackgroundColor,
+            // The sky is drawn behind all else and leaves no pixel of the background colour to be seen.
+            ClearColor = camera.Clear == CameraClearEnum.DEPTH || sky != null ? null : camera.BackgroundColor,
             View = camera.View,
             Projection = camera.Projection,
             SceneryTint = Color.White,

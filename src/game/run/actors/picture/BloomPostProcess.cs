@@ -1,6 +1,9 @@
 namespace Corvane.Pallor.Run;
 
-/// <summary>Makes the bright parts of the camera's picture glow, through a chain of half-size blurs.</summary>
+/// <summary>
+/// Makes the bright parts of the camera's picture glow, through a chain of half-size blurs that starts at half the
+/// picture's size, or a quarter in software.
+/// </summary>
 public sealed class BloomPostProcess : VBehaviour, IImageEffect
 {
     private const string SHADER_NAME = Shader.BLOOM;
@@ -31,8 +34,8 @@ public sealed class BloomPostProcess : VBehaviour, IImageEffect
 
     public void OnRenderImage(RenderTexture source, RenderTexture? destination)
     {
-        int width = Screen.Width / 2,
-            height = Screen.Height / 2;
+        int width = source.Width / 2,
+            height = source.Height / 2;
         if (width < 2 || height < 2)
         {
             Graphics.Blit(source, destination);
@@ -41,6 +44,10 @@ public sealed class BloomPostProcess : VBehaviour, IImageEffect
 
         float levels = MathF.Log2(height) - SMALLEST_LEVEL;
         int iterations = Math.Clamp(Maths.FloorToInt(levels), 1, MAX_ITERATIONS);
+        // The glow is soft, so a software renderer spares three quarters of the pixels: its filter lands straight
+        // on the first half-size step, which it then need not take.
+        if (Graphics.Device.IsSoftware && width >= 4 && height >= 4)
+            (width, height, iterations) = (width / 2, height / 2, iterations - 1);
         var material = GetBloomMaterial();
         material.SetFloat(THRESHOLD_PROP_ID, MathF.Pow(m_Threshold, GAMMA));
         material.SetFloat(INTENSITY_PROP_ID, m_Intensity);
