@@ -8,6 +8,7 @@ internal sealed unsafe class GlPainter : IDisposable
 {
     private const int ROWS_PER_MATRIX = 3;
     private const float SINGLE_SAMPLE_OUTLINE = 1.5f;
+    private const float SHARPEST_STRETCH = 0.7f;
 
     /// <summary>The seconds after which every wave in the mesh shader has come full circle.</summary>
     private const double SWAY_PERIOD = 10 * Math.Tau;
@@ -158,7 +159,8 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.Uniform4(program.ColorAdd, surface.ColorAdd);
         m_Gl.Uniform4(program.Haze, isHazed ? pass.HazeColor.ToVector() : Vector4.Zero);
         // Without multisampling, an outline thinner than this breaks up into dots.
-        float pixel = 2 / (pass.Projection.M22 * pass.Viewport.Height) * (m_SmoothsPictures ? SINGLE_SAMPLE_OUTLINE : 1);
+        float pixel =
+            2 / (pass.Projection.M22 * pass.Viewport.Height) * (m_SmoothsPictures ? SINGLE_SAMPLE_OUTLINE : 1);
         m_Gl.Uniform4(
             program.View,
             new Vector4(pass.HazeRange, pixel, (float)(Time.RealtimeSinceStartup % SWAY_PERIOD))
@@ -200,20 +202,27 @@ internal sealed unsafe class GlPainter : IDisposable
             surface.Kind == ShaderKindEnum.BLOOM
                 ? (VariantEnum)((int)VariantEnum.PREFILTER << surface.Pass)
                 : VariantEnum.NONE;
-        // A camera's picture that had no multisampling is smoothed on its way to the screen.
-        bool isPicture = surface.Texture is RenderTexture { HasDepth: true } && pass.Target == null;
+        // A camera's picture that had no multisampling is smoothed on its way to the screen, unless it is stretched
+        // so far that the stretching smooths it.
+        Texture source = surface.Texture!;
+        bool isPicture =
+            source is RenderTexture { HasDepth: true }
+            && pass.Target == null
+            && source.Width >= SHARPEST_STRETCH * pass.Viewport.Width;
         variant |=
             If(isPicture && m_SmoothsPictures && variant is VariantEnum.NONE or VariantEnum.COMBINE, VariantEnum.SMOOTH)
             | If(grain != null, VariantEnum.GRAIN);
         GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);
-        Texture source = surface.Texture!;
         m_Gl.Uniform4(
             program.View,
             new Vector4(1f / source.Width, 1f / source.Height, source.Width / pass.Viewport.Width, 0)
         );
         if (grain is { } film)
         {
-            m_Gl.Uniform4(program.Grain, new Vector4(film.Parameters.AsVector2(), film.SecondOffset.X, film.SecondOffset.Y));
+            m_Gl.Uniform4(
+                program.Grain,
+                new Vector4(film.Parameters.AsVector2(), film.SecondOffset.X, film.SecondOffset.Y)
+            );
             BindTexture(TextureUnit.Texture2, film.SecondTexture ?? m_Clear);
         }
         DrawGenerated(3, 1);

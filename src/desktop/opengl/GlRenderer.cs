@@ -31,6 +31,14 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private readonly PictureScaler m_Scaler;
     private int m_DrawsSinceSweep;
 
+    /// <summary>
+    /// Whether the window showed the picture at its own size, so that a software renderer can paint the screen's
+    /// passes straight into the window and spare itself the copy.
+    /// </summary>
+    private bool m_WindowFits;
+
+    private bool m_PaintsWindow;
+
     internal GlRenderer(GL gl, int width, int height)
     {
         m_Gl = gl;
@@ -72,6 +80,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         m_Painter.BeginList();
         m_Quads.Upload(CollectionsMarshal.AsSpan(list.QuadVertices));
         ReadOnlySpan<RenderPass> passes = CollectionsMarshal.AsSpan(list.Passes);
+        m_PaintsWindow = IsSoftware && m_WindowFits && !UsesDepthOnScreen(passes);
         int skipped = 0;
         for (int i = 0; i < passes.Length; i++)
         {
@@ -95,7 +104,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             Surface? grain = i + 1 < passes.Length ? GrainOver(list, pass, commands, passes[i + 1]) : null;
             if (grain != null)
                 skipped = 1;
-            TargetOf(pass.Target).BindForDrawing();
+            if (pass.Target == null && m_PaintsWindow)
+                m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            else
+                TargetOf(pass.Target).BindForDrawing();
             m_Painter.Paint(pass, commands, CollectionsMarshal.AsSpan(list.Matrices), grain);
         }
 
@@ -109,7 +121,13 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     public void ReadPixels(RenderTexture? source, Span<byte> pixels)
     {
         RenderTexture texture = source ?? m_Screen;
-        TargetOf(source).Resolve();
+        if (source == null && m_PaintsWindow)
+        {
+            m_Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+            m_Gl.ReadBuffer(ReadBufferMode.Back);
+        }
+        else
+            TargetOf(source).Resolve();
         m_Gl.ReadPixels(
             0,
             0,
@@ -147,12 +165,17 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         m_Quads.Dispose();
     }
 
-    /// <summary>Copies the picture into a rectangle of the window, with black round it.</summary>
+    /// <summary>Copies the picture into a rectangle of the window, with black round it, unless it was painted there.</summary>
     internal void Present(Rect area)
     {
+        bool fitsExactly = area == new Rect(0, 0, m_Screen.Width, m_Screen.Height);
+        bool isShown = m_PaintsWindow && fitsExactly;
+        m_WindowFits = fitsExactly;
+        if (isShown)
+            return;
+
         TargetOf(null).Resolve();
         m_Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        bool fitsExactly = area == new Rect(0, 0, m_Screen.Width, m_Screen.Height);
         if (!fitsExactly)
         {
             m_Gl.ClearColor(0, 0, 0, 1);
@@ -170,6 +193,17 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             ClearBufferMask.ColorBufferBit,
             fitsExactly ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear
         );
+    }
+
+    /// <summary>The window has no depth buffer of its own.</summary>
+    private static bool UsesDepthOnScreen(ReadOnlySpan<RenderPass> passes)
+    {
+        foreach (ref readonly RenderPass pass in passes)
+        {
+            if (pass.Target == null && pass.UsesDepth)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Only a run has haze. Its shaders are compiled anew for each number of samples.</summary>

@@ -26,7 +26,7 @@ internal sealed class PictureScaler
     /// <summary>Sizes come in steps, so that the picture's textures are few and soon found again.</summary>
     private const float STEP = 0.05f;
 
-    private const float SMALLEST = 0.4f;
+    private const float SMALLEST = 0.5f;
 
     private readonly bool m_Adjusts;
     private double m_Seconds;

@@ -20,6 +20,14 @@ vec3 blur(float radius)
         + texture(u_Texture, v_Uv + offsets.xw).rgb + texture(u_Texture, v_Uv + offsets.zw).rgb);
 }
 
+// The part of a colour that is bright enough to glow. The threshold is in linear light, which squaring comes close to.
+vec3 bright(vec3 color)
+{
+    color *= color;
+    float brightness = max(color.r, max(color.g, color.b));
+    return color * max(brightness - u_Parameters.x, 0.0) / max(1.0 - u_Parameters.x, 0.01);
+}
+
 #if defined(SMOOTH)
 const vec3 LUMA = vec3(0.299, 0.587, 0.114);
 
@@ -67,12 +75,22 @@ vec4 grain()
 void main()
 {
 #if defined(PREFILTER)
-    // Shrinking by more than half, each texel of the target averages all that it covers.
-    vec3 color = u_View.z > 2.5 ? blur(1.0) : texture(u_Texture, v_Uv).rgb;
-    // The threshold is in linear light, which squaring comes close to.
-    color *= color;
-    float brightness = max(color.r, max(color.g, color.b));
-    o_Color = vec4(color * max(brightness - u_Parameters.x, 0.0) / max(1.0 - u_Parameters.x, 0.01), 1.0);
+    if (u_View.z < 2.5)
+    {
+        o_Color = vec4(bright(texture(u_Texture, v_Uv).rgb), 1.0);
+        return;
+    }
+    // Shrinking to a quarter, each texel of the target gathers the four by four that it covers and, more thinly,
+    // a ring round them, to spread as far as the half-size step that it stands in for. Each is sifted first, so
+    // that a bright edge keeps its glow.
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < 4; i++)
+    {
+        vec2 corner = vec2(i & 1, i >> 1) * 2.0 - 1.0;
+        sum += bright(texture(u_Texture, v_Uv + corner * u_View.xy).rgb);
+        sum += bright(texture(u_Texture, v_Uv + 3.0 * corner * u_View.xy).rgb);
+    }
+    o_Color = vec4(sum / 8.0, 1.0);
 #elif defined(DOWNSAMPLE)
     o_Color = vec4(blur(1.5 + u_Parameters.z), 1.0);
 #elif defined(UPSAMPLE)
