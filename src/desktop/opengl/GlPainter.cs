@@ -22,6 +22,7 @@ internal sealed unsafe class GlPainter : IDisposable
     private readonly Vector4[] m_Rows = new Vector4[ROWS_PER_MATRIX * Mesh.MAX_BONES];
     private readonly Texture m_Clear = new(1, 1);
     private readonly bool m_SmoothsPictures;
+    private float m_ClipScale = 1;
 
     /// <param name="smoothsPictures">Whether cameras' pictures come without multisampling, to be smoothed instead.</param>
     public GlPainter(
@@ -40,6 +41,9 @@ internal sealed unsafe class GlPainter : IDisposable
         gl.PolygonOffset(-1, -2);
     }
 
+    /// <summary>The size of the screen's picture, as a share of the screen's size in which passes are laid out.</summary>
+    public float ScreenScale { get; set; } = 1;
+
     public int DrawCalls { get; private set; }
 
     public int Triangles { get; private set; }
@@ -54,7 +58,8 @@ internal sealed unsafe class GlPainter : IDisposable
         in Surface? grain = null
     )
     {
-        Rect viewport = pass.Viewport;
+        m_ClipScale = pass.Target == null ? ScreenScale : 1;
+        Rect viewport = Scaled(pass.Viewport);
         m_Gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         Clear(pass);
         Switch(EnableCap.DepthTest, pass.UsesDepth);
@@ -160,7 +165,9 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.Uniform4(program.Haze, isHazed ? pass.HazeColor.ToVector() : Vector4.Zero);
         // Without multisampling, an outline thinner than this breaks up into dots.
         float pixel =
-            2 / (pass.Projection.M22 * pass.Viewport.Height) * (m_SmoothsPictures ? SINGLE_SAMPLE_OUTLINE : 1);
+            2
+            / (pass.Projection.M22 * pass.Viewport.Height * m_ClipScale)
+            * (m_SmoothsPictures ? SINGLE_SAMPLE_OUTLINE : 1);
         m_Gl.Uniform4(
             program.View,
             new Vector4(pass.HazeRange, pixel, (float)(Time.RealtimeSinceStartup % SWAY_PERIOD))
@@ -208,14 +215,14 @@ internal sealed unsafe class GlPainter : IDisposable
         bool isPicture =
             source is RenderTexture { HasDepth: true }
             && pass.Target == null
-            && source.Width >= SHARPEST_STRETCH * pass.Viewport.Width;
+            && source.Width >= SHARPEST_STRETCH * pass.Viewport.Width * m_ClipScale;
         variant |=
             If(isPicture && m_SmoothsPictures && variant is VariantEnum.NONE or VariantEnum.COMBINE, VariantEnum.SMOOTH)
             | If(grain != null, VariantEnum.GRAIN);
         GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);
         m_Gl.Uniform4(
             program.View,
-            new Vector4(1f / source.Width, 1f / source.Height, source.Width / pass.Viewport.Width, 0)
+            new Vector4(1f / source.Width, 1f / source.Height, source.Width / (pass.Viewport.Width * m_ClipScale), 0)
         );
         if (grain is { } film)
         {
@@ -280,11 +287,17 @@ internal sealed unsafe class GlPainter : IDisposable
             m_Gl.Disable(capability);
     }
 
+    private Rect Scaled(Rect rect) =>
+        m_ClipScale == 1
+            ? rect
+            : new Rect(rect.X * m_ClipScale, rect.Y * m_ClipScale, rect.Width * m_ClipScale, rect.Height * m_ClipScale);
+
     private void Clip(Rect? clip)
     {
         Switch(EnableCap.ScissorTest, clip != null);
-        if (clip is not { } rect)
+        if (clip is not { } given)
             return;
+        Rect rect = Scaled(given);
         (int left, int bottom) = (Maths.RoundToInt(rect.X), Maths.RoundToInt(rect.Y));
         m_Gl.Scissor(
             left,

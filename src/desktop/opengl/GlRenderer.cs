@@ -39,13 +39,22 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     private bool m_PaintsWindow;
 
+    private readonly int m_Width;
+    private readonly int m_Height;
+
     internal GlRenderer(GL gl, int width, int height)
     {
         m_Gl = gl;
         DeviceName = gl.GetStringS(StringName.Renderer);
         IsSoftware = s_SoftwareDrivers.Any(DeviceName.Contains);
-        m_Screen = new RenderTexture(width, height, DEPTH_BITS);
         m_Scaler = new PictureScaler(IsSoftware, width, height);
+        // Software OpenGL lays the interface over the picture in as few pixels as the picture has at most.
+        (m_Width, m_Height) = (width, height);
+        m_Screen = new RenderTexture(
+            Maths.RoundToInt(width * m_Scaler.Largest),
+            Maths.RoundToInt(height * m_Scaler.Largest),
+            DEPTH_BITS
+        );
         m_Textures = new(texture =>
             texture is RenderTexture target
                 ? new GlTarget(gl, target, SamplesFor(target))
@@ -53,7 +62,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         );
         m_Meshes = new(mesh => new GlMesh(gl, mesh));
         m_Quads = new GlQuads(gl);
-        m_Painter = new GlPainter(gl, m_Textures, m_Meshes, m_Quads, smoothsPictures: IsSoftware);
+        m_Painter = new GlPainter(gl, m_Textures, m_Meshes, m_Quads, smoothsPictures: IsSoftware)
+        {
+            ScreenScale = m_Scaler.Largest,
+        };
     }
 
     public string DeviceName { get; }
@@ -120,6 +132,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public void ReadPixels(RenderTexture? source, Span<byte> pixels)
     {
+        if (source == null && m_Screen.Width != m_Width)
+        {
+            ReadStretched(pixels);
+            return;
+        }
         RenderTexture texture = source ?? m_Screen;
         if (source == null && m_PaintsWindow)
         {
@@ -166,9 +183,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Copies the picture into a rectangle of the window, with black round it, unless it was painted there.</summary>
-    internal void Present(Rect area)
+    internal void Present(Rect area, Vector2 window)
     {
         bool fitsExactly = area == new Rect(0, 0, m_Screen.Width, m_Screen.Height);
+        bool fillsWindow = area == new Rect(Vector2.Zero, window);
         bool isShown = m_PaintsWindow && fitsExactly;
         m_WindowFits = fitsExactly;
         if (isShown)
@@ -176,7 +194,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
         TargetOf(null).Resolve();
         m_Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        if (!fitsExactly)
+        if (!fillsWindow)
         {
             m_Gl.ClearColor(0, 0, 0, 1);
             m_Gl.Clear(ClearBufferMask.ColorBufferBit);
@@ -193,6 +211,32 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             ClearBufferMask.ColorBufferBit,
             fitsExactly ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear
         );
+    }
+
+    /// <summary>The screen's picture at the screen's own size, in the layout of <see cref="Texture.Pixels"/>.</summary>
+    private void ReadStretched(Span<byte> pixels)
+    {
+        var whole = new RenderTexture(m_Width, m_Height);
+        GlTarget target = TargetOf(whole);
+        TargetOf(null).Resolve();
+        target.BindForDrawing();
+        m_Gl.BlitFramebuffer(
+            0,
+            0,
+            m_Screen.Width,
+            m_Screen.Height,
+            0,
+            0,
+            m_Width,
+            m_Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Linear
+        );
+        target.Resolve();
+        m_Gl.ReadPixels(0, 0, (uint)m_Width, (uint)m_Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        for (int i = Texture.BYTES_PER_PIXEL - 1; i < pixels.Length; i += Texture.BYTES_PER_PIXEL)
+            pixels[i] = byte.MaxValue;
+        whole.Release();
     }
 
     /// <summary>The window has no depth buffer of its own.</summary>

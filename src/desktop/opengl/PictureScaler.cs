@@ -4,10 +4,10 @@ namespace Corvane.Pallor.Desktop;
 /// Chooses the resolution of the camera's picture from the time that frames take, so that a renderer without a GPU
 /// keeps the display's rate by drawing fewer pixels rather than less of the game. A GPU always gets the whole screen.
 /// </summary>
-internal sealed class PictureScaler
+public sealed class PictureScaler
 {
     /// <summary>A software renderer never draws the picture larger than this, whatever the screen.</summary>
-    internal const int MOST_SOFTWARE_PIXELS = 540 * 960;
+    public const int MOST_SOFTWARE_PIXELS = 540 * 960;
 
     private const double FRAME_SECONDS = 1.0 / Time.FRAMES_PER_SECOND;
 

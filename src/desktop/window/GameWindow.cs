@@ -138,7 +138,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows the last frame that was drawn.</summary>
     public void Present()
     {
-        Renderer.Present(Letterbox(PixelSize));
+        Vector2 window = PixelSize;
+        Renderer.Present(Letterbox(window), window);
         SDL_GL_SwapWindow(Handle);
     }
 

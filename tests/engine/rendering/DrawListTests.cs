@@ -118,6 +118,34 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(3, m_Triangle.Vertices.Length);
     }
 
+    [Theory]
+    [InlineData(1, CameraClearEnum.SOLID_COLOR)]
+    [InlineData(0.5f, CameraClearEnum.SKYBOX)]
+    public void A_smaller_picture_is_stretched_over_the_screen_and_nothing_is_cleared_that_is_painted_over(
+        float scale,
+        CameraClearEnum clear
+    )
+    {
+        (m_Renderer.PictureScale, m_Camera.Clear) = (scale, clear);
+        RenderSettings.Skybox = clear == CameraClearEnum.SKYBOX ? new Material(Shader.Find(Shader.SKY)) : null;
+        Place(0, 5);
+        m_Host.Step();
+
+        List<RenderPass> passes = m_Renderer.LastList!.Passes;
+        RenderPass picture = passes[0];
+        Assert.True(picture.CommandCount > 0);
+        Assert.Equal(new Vector2(Screen.Width, Screen.Height) * scale, picture.Viewport.Size);
+        // The sky covers all that the solids leave; a plain background must be cleared to.
+        Assert.Equal(clear == CameraClearEnum.SOLID_COLOR, picture.ClearColor != null);
+        if (scale == 1)
+            return;
+        Assert.NotNull(picture.Target);
+        RenderPass copy = passes[1];
+        Assert.Null(copy.Target);
+        Assert.Equal(new Rect(0, 0, Screen.Width, Screen.Height), copy.Viewport);
+        Assert.Same(picture.Target, m_Renderer.LastList.Commands[copy.FirstCommand].Surface.Texture);
+    }
+
     [Fact]
     public void Building_a_frame_allocates_nothing()
     {

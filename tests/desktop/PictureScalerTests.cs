@@ -1,0 +1,54 @@
+namespace Corvane.Pallor.Desktop.Tests;
+
+public sealed class PictureScalerTests
+{
+    private const double FRAME = 1.0 / Time.FRAMES_PER_SECOND;
+    private const int FRAMES_PER_VERDICT = 20;
+
+    [Theory]
+    [InlineData(540, 960, 1)]
+    [InlineData(1080, 1920, 0.5f)]
+    [InlineData(360, 640, 1)]
+    public void Software_never_draws_more_than_its_share_of_pixels(int width, int height, float largest)
+    {
+        var scaler = new PictureScaler(isSoftware: true, width, height);
+        Assert.Equal(largest, scaler.Largest, 3);
+        Assert.Equal(largest, scaler.Scale, 3);
+    }
+
+    [Fact]
+    public void Late_frames_shrink_the_picture_and_cheap_ones_grow_it_back_slowly_up_to_its_largest()
+    {
+        var scaler = new PictureScaler(isSoftware: true, 540, 960);
+        Take(scaler, 1.2 * FRAME, verdicts: 3);
+        Assert.Equal(0.85f, scaler.Scale, 3);
+
+        // A load or a hitch says nothing of what a smaller picture would cost.
+        Take(scaler, 1.0, verdicts: 3);
+        Assert.Equal(0.85f, scaler.Scale, 3);
+
+        Take(scaler, 0.3 * FRAME, verdicts: 3);
+        Assert.Equal(0.85f, scaler.Scale, 3);
+        Take(scaler, 0.3 * FRAME, verdicts: 1);
+        Assert.Equal(0.9f, scaler.Scale, 3);
+
+        Take(scaler, 0.3 * FRAME, verdicts: 40);
+        Assert.Equal(1, scaler.Scale, 3);
+        Take(scaler, 1.2 * FRAME, verdicts: 40);
+        Assert.Equal(0.5f, scaler.Scale, 3);
+    }
+
+    [Fact]
+    public void A_gpu_always_draws_the_whole_screen()
+    {
+        var scaler = new PictureScaler(isSoftware: false, 1080, 1920);
+        Take(scaler, 3 * FRAME, verdicts: 10);
+        Assert.Equal(1, scaler.Scale);
+    }
+
+    private static void Take(PictureScaler scaler, double seconds, int verdicts)
+    {
+        for (int i = 0; i < verdicts * FRAMES_PER_VERDICT; i++)
+            scaler.Measure(seconds);
+    }
+}
