@@ -153,6 +153,34 @@ public sealed class GlRendererTests
     }
 
     [Fact]
+    public void The_grain_over_a_bloomed_picture_is_painted_by_its_last_copy_as_it_would_be_on_its_own()
+    {
+        using var stage = new GlStage();
+        Square(new Color(0.3f, 0.2f, 0.1f));
+        var grain = new Material(Shader.Find(Shader.FILM_GRAIN));
+        grain.SetFloat("_Intensity", 0.5f);
+        grain.SetFloat("_NoiseSeed", 0.25f);
+        var film = RectTransform.Create("Film", stage.Camera.Transform).SceneObject;
+        film.AddComponent<Canvas>().WorldCamera = stage.Camera;
+        film.Add(new RawImage { Texture = new Texture(4, 4), Material = grain });
+        var bloom = stage.Camera.SceneObject.AddComponent<Run.BloomPostProcess>();
+        bloom.Enabled = false;
+        film.SetActive(false);
+        Color[] bare = [stage.Look(), stage.Look(0.3f, 0.2f), stage.Look(1.5f, 1.5f)];
+        film.SetActive(true);
+        Color[] alone = [stage.Look(), stage.Look(0.3f, 0.2f), stage.Look(1.5f, 1.5f)];
+
+        bloom.Enabled = true;
+        Color[] folded = [stage.Look(), stage.Look(0.3f, 0.2f), stage.Look(1.5f, 1.5f)];
+
+        // The square, its filter, the copy with the grain in it, and no quad for the grain.
+        Assert.Equal(3, stage.Renderer.DrawCalls);
+        for (int i = 0; i < alone.Length; i++)
+            AssertNear(alone[i], folded[i]);
+        Assert.NotEqual(bare, alone);
+    }
+
+    [Fact]
     public void Destroyed_assets_leave_the_graphics_memory()
     {
         using var stage = new GlStage();
