@@ -39,6 +39,14 @@ public sealed class PictureScalerTests
     }
 
     [Fact]
+    public void A_large_screen_may_shrink_its_picture_as_far_as_a_small_one()
+    {
+        var scaler = new PictureScaler(isSoftware: true, 1080, 1920);
+        Take(scaler, 1.2 * FRAME, verdicts: 40);
+        Assert.Equal(0.25f, scaler.Scale, 3);
+    }
+
+    [Fact]
     public void A_gpu_always_draws_the_whole_screen()
     {
         var scaler = new PictureScaler(isSoftware: false, 1080, 1920);

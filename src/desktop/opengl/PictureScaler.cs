@@ -26,6 +26,7 @@ public sealed class PictureScaler
     /// <summary>Sizes come in steps, so that the picture's textures are few and soon found again.</summary>
     private const float STEP = 0.05f;
 
+    /// <summary>The least that the picture shrinks to, as a share of its largest.</summary>
     private const float SMALLEST = 0.5f;
 
     private readonly bool m_Adjusts;
@@ -57,7 +58,7 @@ public sealed class PictureScaler
         (m_Seconds, m_Frames) = (0, 0);
         m_CheapVerdicts = share < CHEAP ? m_CheapVerdicts + 1 : 0;
         if (share > TOO_DEAR)
-            Scale = Math.Max(SMALLEST, Scale - STEP);
+            Scale = Math.Max(SMALLEST * Largest, Scale - STEP);
         else if (m_CheapVerdicts >= CHEAP_VERDICTS_TO_GROW)
             (Scale, m_CheapVerdicts) = (Math.Min(Largest, Scale + STEP), 0);
     }
