@@ -32,8 +32,17 @@ internal sealed class ContentBuild
         packer.Pack(Problems);
         packer.WriteTo(folder);
 
-        var appData = new AppDataVO();
+        AppDataVO? appData = null;
         Problems.Attempt("The app data", () => appData = m_AppDataReader.Read(isWhole: true));
+        // Checks of records that could not be read would only repeat the mistake, many times over.
+        if (appData is null)
+        {
+            Problems.Add(
+                "The app data",
+                "cannot be read as the game reads it, so the content was not checked further. Mend the data files' mistakes told here first."
+            );
+            return;
+        }
         foreach (var check in CreateAll<IContentCheck>())
             Problems.Attempt(check.GetType().Name, () => check.Run(Catalogue, appData, Problems));
     }

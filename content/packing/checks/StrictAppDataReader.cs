@@ -65,7 +65,8 @@ internal sealed partial class StrictAppDataReader : IKeyReadObserver
     /// <summary>
     /// The app data as the game would read it from the catalogue, with every mistake noted. A value of the wrong type
     /// is taken out of the catalogue too, so that one mistake does not hide the others. Until the content sources have
-    /// added theirs, the app data is not whole, and an absent key is no mistake yet.
+    /// added theirs, the app data is not whole, and an absent key is no mistake yet. When the records cannot be read
+    /// at all, as when an entry lacks the ID that it is filed under, the misspelt keys that may be why are told first.
     /// </summary>
     public AppDataVO Read(bool isWhole)
     {
@@ -78,9 +79,18 @@ internal sealed partial class StrictAppDataReader : IKeyReadObserver
         m_Maps.Clear();
         m_Read.Clear();
         NotePaths(root, "");
-        using (SerializationHelper.Observe(this))
-            appData.Serialization.DeserializeFromDictionary(root);
-        ReportUnknownKeys();
+        try
+        {
+            using (SerializationHelper.Observe(this))
+                appData.Serialization.DeserializeFromDictionary(root);
+        }
+        catch
+        {
+            // Records were left half read: only a key that looks like one of theirs that is missing is surely wrong.
+            ReportUnknownKeys(onlyMisspellings: true);
+            throw;
+        }
+        ReportUnknownKeys(onlyMisspellings: false);
         return appData;
     }
 
@@ -142,15 +152,17 @@ internal sealed partial class StrictAppDataReader : IKeyReadObserver
         }
     }
 
-    private void ReportUnknownKeys()
+    private void ReportUnknownKeys(bool onlyMisspellings)
     {
         foreach (var (map, (reader, keys)) in m_Read)
         {
             if (!m_Paths.TryGetValue(map, out string? path))
                 continue;
-            foreach (string key in map.Keys.Where(key => !keys.Contains(key)))
+            foreach (string key in map.Keys.Where(key => !keys.Contains(key)).ToList())
             {
                 string? near = Nearest(key, keys);
+                if (onlyMisspellings && (near is null || map.ContainsKey(near)))
+                    continue;
                 Report(
                     path,
                     AppDataMerger.PathOf(path, key),
