@@ -395,12 +395,17 @@ internal sealed class BossClipsCheck : IContentCheck
             }
             require(
                 false,
-                $"{name}'s attack \"{attack.Triggers[0]}\" {problem}. The fight waits for "
-                    + string.Join(" (or else ", attack.Ways.Select(way => Told(way, attack.Triggers)))
-                    + new string(')', attack.Ways.Length - 1)
-                    + $", with the body back at running at the end. Now it plays {Told([.. phases], attack.Triggers)}"
+                $"{name}'s attack \"{attack.Triggers[0]}\" {problem}. Now it plays {Told([.. phases], attack.Triggers)}"
                     + $"{(walk.IsRunning ? "" : $" and ends in \"{walk.State.Name}\"")}. Mend the clips of that attack in "
-                    + $"{Clips}."
+                    + $"{Clips}, so that the body is back at running at the end and it plays "
+                    + (attack.Ways.Length == 1 ? "" : "one of these: ")
+                    + string.Join(
+                        " ",
+                        attack.Ways.Select(
+                            (way, i) =>
+                                (attack.Ways.Length == 1 ? "" : $"({i + 1}) ") + Told(way, attack.Triggers) + "."
+                        )
+                    )
             );
         }
 
