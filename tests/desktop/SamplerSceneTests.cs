@@ -61,7 +61,7 @@ public sealed class SamplerSceneTests
                 string script =
                     "search --sync --onlyvisible --name ^Pallor$ windowfocus --sync windowsize --sync 1000 640 sleep 0.5 "
                     + "mousemove --window %1 500 533 mousedown 1 sleep 0.2 mousemove_relative -- 0 -80 sleep 0.5 mouseup 1 "
-                    + "windowunmap --sync sleep 1 windowmap --sync sleep 0.5 windowfocus --sync "
+                    + "windowunmap --sync sleep 1 windowmap --sync sleep 0.5 windowfocus --sync sleep 1 "
                     + "mousemove --window %1 500 320 click 1 sleep 1 key --window 0 H i x BackSpace";
                 using Process hand = Process.Start(
                     new ProcessStartInfo("xdotool", script) { Environment = { ["DISPLAY"] = display } }

@@ -175,7 +175,8 @@ public sealed unsafe class GameWindow : IDisposable
         var picture = new Vector2(Display.Width, Display.Height);
         float screenScale = MathF.Min(picture.X / s_ScreenSize.X, picture.Y / s_ScreenSize.Y);
         Vector2 smallest = picture * (SMALLEST_SCREEN_SCALE / screenScale) * (Size.Y / pixels.Y);
-        SDL_SetWindowMinimumSize(Handle, (int)MathF.Ceiling(smallest.X), (int)MathF.Ceiling(smallest.Y));
+        // Rounded, not raised: a third of the screens in floats is a hair over a whole pixel.
+        SDL_SetWindowMinimumSize(Handle, (int)MathF.Round(smallest.X), (int)MathF.Round(smallest.Y));
     }
 
     private Rect Letterbox(Vector2 window)
