@@ -94,6 +94,12 @@ public sealed class DesktopHost : IDisposable
             // A late frame starts the count afresh; hurrying the next ones would only make them short.
             double now = m_Clock.Seconds;
             Window.Renderer.Measure(now - start);
+            // The collector's pause would show in a countdown or a fight, so it waits for the menu.
+            if (BuiltInResources.HasSpareMemory && !GameDataManager.IsRunInProgress)
+            {
+                BuiltInResources.ReturnSpareMemory();
+                now = m_Clock.Seconds;
+            }
             due = Math.Max(due + FRAME_SECONDS, now);
             SDL_DelayPrecise((ulong)((due - now) * 1e9));
         }

@@ -56,18 +56,18 @@ var minutes = new Option<double>("--minutes") { Description = "Of game time.", D
 var monkey = new Command("monkey", "Sends random input through all screens and runs.") { seed, minutes };
 monkey.SetAction(given => Monkey.Run(given.GetValue(seed), given.GetValue(minutes)));
 
-var asProgram = new Option<string?>(ProgramMemory.OPTION) { Hidden = true };
-var bench = new Command("bench", "Measures speed, drawing and memory.") { only, asProgram };
-bench.SetAction(given =>
+var display = new Option<int?>("--display")
 {
-    if (given.GetValue(asProgram) is { } size)
-    {
-        int[] pixels = [.. size.Split('x').Select(int.Parse)];
-        ProgramMemory.Run(pixels[0], pixels[1]);
-    }
-    else
-        Bench.Run(given.GetValue(only) ?? []);
-});
+    Description = "The first number of a virtual display to try for the real program's window.",
+};
+var program = new Option<string?>("--program")
+{
+    Description = "The program's executable whose memory is measured; by default the one built beside this tool.",
+};
+var bench = new Command("bench", "Measures speed, drawing and memory.") { only, display, program };
+bench.SetAction(given =>
+    Bench.Run(given.GetValue(only) ?? [], new RealProgram.Window(given.GetValue(display), given.GetValue(program)))
+);
 
 return new RootCommand("Plays Pallor by script.") { shots, campaign, balance, monkey, bench }
     .Parse(args)

@@ -22,17 +22,37 @@ public static class BuiltInResources
     public static LoadRequest<T> LoadAsync<T>(string path)
         where T : class => new(Task.CompletedTask, () => Load<T>(path));
 
+    /// <summary>Assets have been freed since the collector last gave its spare memory back.</summary>
+    public static bool HasSpareMemory { get; private set; }
+
     /// <summary>
-    /// Frees the assets that nothing refers to, their GPU memory following them, and gives the memory that the
-    /// collector no longer needs back to the system. Libraries leave mostly between screens, where the pause of a full
-    /// collection does not show; the background collections in between keep what they free for later.
+    /// Frees the assets that nothing refers to, their GPU memory following them, without stopping the frame. The
+    /// collector keeps the memory that they held for later, until <see cref="ReturnSpareMemory"/>.
     /// </summary>
     public static void UnloadUnusedAssets()
     {
-        long began = Stopwatch.GetTimestamp();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Log.Info($"[ASSETS] - Collected in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:F0} ms");
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        HasSpareMemory = true;
     }
 
-    internal static void Reset() => s_Bundle = null;
+    /// <summary>
+    /// Compacts the managed heap and gives what the collector no longer needs back to the system. It stops every
+    /// thread for 10 to 100 ms, and it is process-wide, so only a host that owns its process calls it, at a moment
+    /// when the pause does not show.
+    /// </summary>
+    public static void ReturnSpareMemory()
+    {
+        long began = Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        HasSpareMemory = false;
+        Log.Info(
+            $"[ASSETS] - Gave spare memory back in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:F0} ms, {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MB of objects"
+        );
+    }
+
+    internal static void Reset()
+    {
+        s_Bundle = null;
+        HasSpareMemory = false;
+    }
 }

@@ -21,12 +21,13 @@ internal static class Bench
     private static readonly EpisodeEnum[] s_Episodes = Enum.GetValues<EpisodeEnum>();
 
     /// <param name="only">The groups to measure: speed, drawing or memory. None measures all.</param>
-    public static void Run(string[] only)
+    /// <param name="program">Where the real program whose memory is measured runs.</param>
+    public static void Run(string[] only, RealProgram.Window program)
     {
         foreach (
             var (group, measure) in new (string, Action)[]
             {
-                ("memory", MeasureMemory),
+                ("memory", () => MeasureMemory(program)),
                 ("speed", MeasureSpeed),
                 ("drawing", MeasureDrawing),
             }
@@ -83,11 +84,11 @@ internal static class Bench
         Print("triangles", all.Max(fight => fight.Triangles));
     }
 
-    private static void MeasureMemory()
+    private static void MeasureMemory(RealProgram.Window program)
     {
         foreach (var (width, height) in SIZES)
         {
-            foreach (var (name, value) in RealProgram.MeasureMemoryAfterFights(width, height))
+            foreach (var (name, value) in RealProgram.MeasureMemoryAfterFights(program, width, height))
                 Print(name.Replace("_mb", $"_mb_{width}x{height}", StringComparison.Ordinal), value);
         }
         Print("heap_growth_percent", Math.Max(Launch(GrowthOverRounds), Launch(GrowthOverALongRun)));

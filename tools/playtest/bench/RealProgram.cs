@@ -6,10 +6,10 @@ namespace Corvane.Pallor.Playtest;
 /// <summary>Measures the real program, with its hosted server, as a process of its own.</summary>
 internal static class RealProgram
 {
+    private const double KILOBYTES_PER_MEGABYTE = 1024;
     private const string FIRST_FRAME_LINE = "[HOST] - First frame";
 
     private static readonly TimeSpan s_Stay = TimeSpan.FromSeconds(6);
-    private static readonly TimeSpan s_FightsPatience = TimeSpan.FromMinutes(15);
 
     /// <summary>The milliseconds from the start of a first launch to its first frame.</summary>
     public static double TimeFirstFrame()
@@ -33,32 +33,43 @@ internal static class RealProgram
     }
 
     /// <summary>
-    /// Plays a fight in each episode in a fresh process that holds what the program holds, and no more: one launch
-    /// of the game, drawing every frame at this size and mixing its sound, with its server in the same process.
+    /// Plays a fight in each episode in the real program, through its window, and reads what the program holds once
+    /// it has settled in the menu after each.
     /// </summary>
-    /// <returns>The lines that <see cref="ProgramMemory"/> printed, by name.</returns>
-    public static Dictionary<string, double> MeasureMemoryAfterFights(int width, int height)
+    /// <returns>The figures, by name, in megabytes.</returns>
+    public static Dictionary<string, double> MeasureMemoryAfterFights(Window program, int width, int height)
     {
-        string tool = typeof(RealProgram).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [tool, "bench", ProgramMemory.OPTION, $"{width}x{height}"])
+        var folder = Directory.CreateTempSubdirectory("pallor-bench-");
+        string deviceID = Guid.NewGuid().ToString("N");
+        try
         {
-            RedirectStandardOutput = true,
-        };
-        (start.Environment["SDL_VIDEO_DRIVER"], start.Environment["SDL_AUDIO_DRIVER"]) = ("offscreen", "dummy");
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(s_FightsPatience))
-        {
-            process.Kill();
-            throw new PlaytestException($"The fights at {width}x{height} did not end in {s_FightsPatience}.");
+            ProgramFolder.Prepare(folder.FullName, deviceID);
+            using var window = RealWindow.Open(program, folder.FullName, deviceID, width, height);
+            var fights = new ProgramFights(window);
+            fights.ReachMenu();
+            double settled = 0;
+            foreach (var episode in Enum.GetValues<EpisodeEnum>())
+            {
+                fights.Play(episode);
+                settled = Math.Max(settled, window.StatusKilobytes("VmRSS"));
+            }
+            var (files, anonymous) = window.MappedResidence();
+            return new()
+            {
+                ["rss_mb"] = window.StatusKilobytes("VmHWM") / KILOBYTES_PER_MEGABYTE,
+                ["rss_after_fights_mb"] = settled / KILOBYTES_PER_MEGABYTE,
+                ["mapped_files_mb"] = files / KILOBYTES_PER_MEGABYTE,
+                ["anonymous_mb"] = anonymous / KILOBYTES_PER_MEGABYTE,
+            };
         }
-        if (process.ExitCode != 0)
-            throw new PlaytestException($"The fights at {width}x{height} failed:\n{output.Result}");
-
-        return output
-            .Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split(": "))
-            .Where(parts => parts.Length == 2)
-            .ToDictionary(parts => parts[0], parts => double.Parse(parts[1], CultureInfo.InvariantCulture));
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
+
+    /// <summary>Where the real program runs.</summary>
+    /// <param name="FirstDisplay">The first number of a virtual display to try, so that programs on one machine keep apart.</param>
+    /// <param name="Executable">The program's executable; null for the one built beside this tool.</param>
+    public sealed record Window(int? FirstDisplay, string? Executable);
 }

@@ -10,6 +10,9 @@ public sealed class GameDataManager : VAbstractDisposable
     /// <summary>The registry of the current run. Null outside a run, which tear-down code must allow for.</summary>
     public static GameDataManager Instance => s_Instance!;
 
+    /// <summary>A run is set up: from its countdown to its ending, until the game leaves it.</summary>
+    public static bool IsRunInProgress => s_Instance != null;
+
     public GameSessionVO GameSessionVO { get; set; } = null!;
     public GameplayDirector GameplayDirector { get; set; } = null!;
     public Transform EnvironmentRoot { get; set; } = null!;
