@@ -47,6 +47,49 @@ public sealed class PictureScalerTests
     }
 
     [Fact]
+    public void A_large_screen_draws_its_interface_sharp_only_while_frames_are_cheap_and_tries_again_ever_later()
+    {
+        var scaler = new PictureScaler(isSoftware: true, 1080, 1920);
+        Assert.Equal(0.5f, scaler.InterfaceScale, 3);
+        Take(scaler, 0.3 * FRAME, verdicts: 4);
+        Assert.Equal(1, scaler.InterfaceScale);
+
+        // One late frame gives sharpness up at once, before the picture loses a pixel.
+        scaler.Measure(1.6 * FRAME);
+        Assert.Equal(0.5f, scaler.InterfaceScale, 3);
+        Assert.Equal(0.5f, scaler.Scale, 3);
+
+        Take(scaler, 0.3 * FRAME, verdicts: 7);
+        Assert.Equal(0.5f, scaler.InterfaceScale, 3);
+        Take(scaler, 0.3 * FRAME, verdicts: 1);
+        Assert.Equal(1, scaler.InterfaceScale);
+
+        // Frames that run late as a rule give sharpness up first, and then shrink the picture.
+        Take(scaler, 0.95 * FRAME, verdicts: 1);
+        Assert.Equal((0.5f, 0.5f), (scaler.InterfaceScale, scaler.Scale));
+        Take(scaler, 0.95 * FRAME, verdicts: 1);
+        Assert.Equal((0.5f, 0.45f), (scaler.InterfaceScale, scaler.Scale));
+
+        // The picture grows back to its largest before the interface is tried sharp again.
+        Take(scaler, 0.3 * FRAME, verdicts: 4);
+        Assert.Equal((0.5f, 0.5f), (scaler.InterfaceScale, scaler.Scale));
+        Take(scaler, 0.3 * FRAME, verdicts: 16);
+        Assert.Equal(1, scaler.InterfaceScale);
+    }
+
+    [Theory]
+    [InlineData(true, 540, 960)]
+    [InlineData(false, 1080, 1920)]
+    public void A_screen_whose_picture_is_whole_always_has_a_sharp_interface(bool isSoftware, int width, int height)
+    {
+        var scaler = new PictureScaler(isSoftware, width, height);
+        Take(scaler, 3 * FRAME, verdicts: 10);
+        Assert.Equal(1, scaler.InterfaceScale);
+        Take(scaler, 0.3 * FRAME, verdicts: 10);
+        Assert.Equal(1, scaler.InterfaceScale);
+    }
+
+    [Fact]
     public void A_gpu_always_draws_the_whole_screen()
     {
         var scaler = new PictureScaler(isSoftware: false, 1080, 1920);

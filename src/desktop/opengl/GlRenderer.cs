@@ -27,15 +27,18 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private readonly GlCache<Mesh, GlMesh> m_Meshes;
     private readonly GlQuads m_Quads;
     private readonly RenderTexture m_Screen;
+
+    /// <summary>The screen's picture at the screen's own size, for a software renderer whose interface is sharp.</summary>
+    private readonly RenderTexture m_SharpScreen;
     private readonly HashSet<int> m_RehearsedSamples = [];
     private readonly PictureScaler m_Scaler;
     private int m_DrawsSinceSweep;
 
     /// <summary>
-    /// Whether the window showed the picture at its own size, so that a software renderer can paint the screen's
-    /// passes straight into the window and spare itself the copy.
+    /// Where the window showed the last picture, which tells whether a software renderer can paint the screen's passes
+    /// straight into the window and spare itself the copy.
     /// </summary>
-    private bool m_WindowFits;
+    private Rect m_ShownArea;
 
     private bool m_PaintsWindow;
 
@@ -48,13 +51,15 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         DeviceName = gl.GetStringS(StringName.Renderer);
         IsSoftware = s_SoftwareDrivers.Any(DeviceName.Contains);
         m_Scaler = new PictureScaler(IsSoftware, width, height);
-        // Software OpenGL lays the interface over the picture in as few pixels as the picture has at most.
+        // Software OpenGL lays the interface over the picture in as few pixels as the picture has at most, unless the
+        // frame affords it the screen's own.
         (m_Width, m_Height) = (width, height);
         m_Screen = new RenderTexture(
             Maths.RoundToInt(width * m_Scaler.Largest),
             Maths.RoundToInt(height * m_Scaler.Largest),
             DEPTH_BITS
         );
+        m_SharpScreen = m_Scaler.Largest < 1 ? new RenderTexture(width, height, DEPTH_BITS) : m_Screen;
         m_Textures = new(texture =>
             texture is RenderTexture target
                 ? new GlTarget(gl, target, SamplesFor(target))
@@ -62,10 +67,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         );
         m_Meshes = new(mesh => new GlMesh(gl, mesh));
         m_Quads = new GlQuads(gl);
-        m_Painter = new GlPainter(gl, m_Textures, m_Meshes, m_Quads, smoothsPictures: IsSoftware)
-        {
-            ScreenScale = m_Scaler.Largest,
-        };
+        m_Painter = new GlPainter(gl, m_Textures, m_Meshes, m_Quads, smoothsPictures: IsSoftware);
     }
 
     public string DeviceName { get; }
@@ -90,9 +92,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         Rehearse(list);
         m_Painter.BeginList();
+        m_Painter.ScreenScale = m_Scaler.InterfaceScale;
         m_Quads.Upload(CollectionsMarshal.AsSpan(list.QuadVertices));
         ReadOnlySpan<RenderPass> passes = CollectionsMarshal.AsSpan(list.Passes);
-        m_PaintsWindow = IsSoftware && m_WindowFits && !UsesDepthOnScreen(passes);
+        m_PaintsWindow =
+            IsSoftware && m_ShownArea == new Rect(0, 0, ScreenPicture.Width, ScreenPicture.Height) && !UsesDepthOnScreen(passes);
         int skipped = 0;
         for (int i = 0; i < passes.Length; i++)
         {
@@ -132,12 +136,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public void ReadPixels(RenderTexture? source, Span<byte> pixels)
     {
-        if (source == null && m_Screen.Width != m_Width)
+        if (source == null && ScreenPicture.Width != m_Width)
         {
             ReadStretched(pixels);
             return;
         }
-        RenderTexture texture = source ?? m_Screen;
+        RenderTexture texture = source ?? ScreenPicture;
         if (source == null && m_PaintsWindow)
         {
             m_Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
@@ -165,10 +169,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>Takes the time that a frame took, from its start to the end of its swap, to size the next pictures.</summary>
     public void Measure(double seconds)
     {
-        float scale = m_Scaler.Scale;
+        (float scale, bool isSharp) = (m_Scaler.Scale, m_Scaler.IsSharp);
         m_Scaler.Measure(seconds);
         if (m_Scaler.Scale != scale)
             Log.Info($"[RENDER] - The picture is drawn at {m_Scaler.Scale:0.00} of the screen's size");
+        if (m_Scaler.IsSharp != isSharp)
+            Log.Info($"[RENDER] - The interface is drawn at {m_Scaler.InterfaceScale:0.00} of the screen's size");
     }
 
     /// <summary>Waits until all that was drawn is in the picture; for measuring.</summary>
@@ -185,10 +191,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>Copies the picture into a rectangle of the window, with black round it, unless it was painted there.</summary>
     internal void Present(Rect area, Vector2 window)
     {
-        bool fitsExactly = area == new Rect(0, 0, m_Screen.Width, m_Screen.Height);
+        RenderTexture screen = ScreenPicture;
+        bool fitsExactly = area == new Rect(0, 0, screen.Width, screen.Height);
         bool fillsWindow = area == new Rect(Vector2.Zero, window);
         bool isShown = m_PaintsWindow && fitsExactly;
-        m_WindowFits = fitsExactly;
+        m_ShownArea = area;
         if (isShown)
             return;
 
@@ -202,8 +209,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         m_Gl.BlitFramebuffer(
             0,
             0,
-            m_Screen.Width,
-            m_Screen.Height,
+            screen.Width,
+            screen.Height,
             (int)area.X,
             (int)area.Y,
             (int)area.XMax,
@@ -223,8 +230,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         m_Gl.BlitFramebuffer(
             0,
             0,
-            m_Screen.Width,
-            m_Screen.Height,
+            ScreenPicture.Width,
+            ScreenPicture.Height,
             0,
             0,
             m_Width,
@@ -255,7 +262,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         foreach (ref readonly RenderPass pass in CollectionsMarshal.AsSpan(list.Passes))
         {
-            if (pass.HazeColor.A == 0 || !m_RehearsedSamples.Add(SamplesFor(pass.Target ?? m_Screen)))
+            if (pass.HazeColor.A == 0 || !m_RehearsedSamples.Add(SamplesFor(pass.Target ?? ScreenPicture)))
                 continue;
             TargetOf(pass.Target).BindForDrawing();
             new Rehearsal().Perform(m_Painter, m_Quads, pass);
@@ -310,7 +317,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>In software, smoothing is too dear for any picture.</summary>
     private int SamplesFor(RenderTexture target) => target.HasDepth && !IsSoftware ? SAMPLES : 0;
 
-    private GlTarget TargetOf(RenderTexture? texture) => (GlTarget)m_Textures[texture ?? m_Screen];
+    /// <summary>The picture that the screen's passes draw into, unless they paint the window.</summary>
+    private RenderTexture ScreenPicture => m_Scaler.IsSharp ? m_SharpScreen : m_Screen;
+
+    private GlTarget TargetOf(RenderTexture? texture) => (GlTarget)m_Textures[texture ?? ScreenPicture];
 
     private void Resolve(Texture? texture)
     {

@@ -1,9 +1,16 @@
 namespace Corvane.Pallor.Desktop;
 
 /// <summary>
-/// Chooses the resolution of the camera's picture from the time that frames take, so that a renderer without a GPU
-/// keeps the display's rate by drawing fewer pixels rather than less of the game. A GPU always gets the whole screen.
+/// Chooses the resolution of the camera's picture and of the interface from the time that frames take, so that a
+/// renderer without a GPU keeps the display's rate by drawing fewer pixels rather than less of the game. A GPU always
+/// gets the whole screen.
 /// </summary>
+/// <remarks>
+/// On a screen larger than the software cap the interface is laid out in as many pixels as the picture may have at
+/// most and stretched, unless frames are cheap with the picture at its largest: then it is drawn at the screen's own
+/// size, so that its text is sharp. It is the first thing given up when frames run late and the last thing taken
+/// back, and each time that it proves too dear it waits twice as long before it is tried again.
+/// </remarks>
 public sealed class PictureScaler
 {
     /// <summary>A software renderer never draws the picture larger than this, whatever the screen.</summary>
@@ -29,10 +36,16 @@ public sealed class PictureScaler
     /// <summary>The least that the picture shrinks to, as a share of its largest.</summary>
     private const float SMALLEST = 0.5f;
 
+    /// <summary>A frame this many frames long gives a sharp interface up at once, so that a try costs one late frame.</summary>
+    private const double SHARP_TOO_DEAR = 1.5;
+
+    private const int LONGEST_SHARP_WAIT = 64;
+
     private readonly bool m_Adjusts;
     private double m_Seconds;
     private int m_Frames;
     private int m_CheapVerdicts;
+    private int m_SharpWait = 1;
 
     public PictureScaler(bool isSoftware, int width, int height)
     {
@@ -41,15 +54,28 @@ public sealed class PictureScaler
         Scale = Largest;
     }
 
+    /// <summary>The largest picture, as a share of the screen's size.</summary>
     public float Largest { get; }
 
+    /// <summary>The picture's size, as a share of the screen's.</summary>
     public float Scale { get; private set; }
+
+    /// <summary>Whether the interface is drawn at the screen's own size.</summary>
+    public bool IsSharp { get; private set; }
+
+    /// <summary>The interface's size, as a share of the screen's.</summary>
+    public float InterfaceScale => IsSharp ? 1 : Largest;
 
     /// <summary>Takes the time that one frame took, from its start to the end of its swap.</summary>
     public void Measure(double seconds)
     {
         if (!m_Adjusts || seconds > LONGEST_FRAME_SECONDS)
             return;
+        if (IsSharp && seconds > SHARP_TOO_DEAR * FRAME_SECONDS)
+        {
+            GiveUpSharpness();
+            return;
+        }
         m_Seconds += seconds;
         if (++m_Frames < FRAMES_PER_VERDICT)
             return;
@@ -57,9 +83,19 @@ public sealed class PictureScaler
         double share = m_Seconds / m_Frames / FRAME_SECONDS;
         (m_Seconds, m_Frames) = (0, 0);
         m_CheapVerdicts = share < CHEAP ? m_CheapVerdicts + 1 : 0;
-        if (share > TOO_DEAR)
+        if (share > TOO_DEAR && IsSharp)
+            GiveUpSharpness();
+        else if (share > TOO_DEAR)
             Scale = Math.Max(SMALLEST * Largest, Scale - STEP);
-        else if (m_CheapVerdicts >= CHEAP_VERDICTS_TO_GROW)
+        else if (m_CheapVerdicts >= CHEAP_VERDICTS_TO_GROW && Scale < Largest)
             (Scale, m_CheapVerdicts) = (Math.Min(Largest, Scale + STEP), 0);
+        else if (m_CheapVerdicts >= CHEAP_VERDICTS_TO_GROW * m_SharpWait && Largest < 1 && !IsSharp)
+            (IsSharp, m_CheapVerdicts) = (true, 0);
+    }
+
+    private void GiveUpSharpness()
+    {
+        (IsSharp, m_CheapVerdicts, m_Seconds, m_Frames) = (false, 0, 0, 0);
+        m_SharpWait = Math.Min(LONGEST_SHARP_WAIT, 2 * m_SharpWait);
     }
 }
