@@ -96,7 +96,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         m_Quads.Upload(CollectionsMarshal.AsSpan(list.QuadVertices));
         ReadOnlySpan<RenderPass> passes = CollectionsMarshal.AsSpan(list.Passes);
         m_PaintsWindow =
-            IsSoftware && m_ShownArea == new Rect(0, 0, ScreenPicture.Width, ScreenPicture.Height) && !UsesDepthOnScreen(passes);
+            IsSoftware
+            && m_ShownArea == new Rect(0, 0, ScreenPicture.Width, ScreenPicture.Height)
+            && !UsesDepthOnScreen(passes);
         int skipped = 0;
         for (int i = 0; i < passes.Length; i++)
         {
