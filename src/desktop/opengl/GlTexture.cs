@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
 using Texture = Corvane.Engine.Rendering.Texture;
@@ -27,13 +28,15 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
         m_Version = texture.Version;
 
         int stride = texture.Width * Texture.BYTES_PER_PIXEL;
-        // A decoded copy is the renderer's to change; a pooled one would keep the largest texture's size for good.
-        bool isOwnCopy = isWhole && !texture.KeepsPixels;
-        byte[] decoded = texture.PeekPixels();
-        ReadOnlySpan<byte> straight = decoded;
+        if (isWhole && !texture.KeepsPixels)
+        {
+            UploadDecoded(texture);
+            return;
+        }
+        ReadOnlySpan<byte> straight = texture.PeekPixels();
         if (!isWhole)
             straight = straight.Slice(first * stride, count * stride);
-        byte[] pixels = isOwnCopy ? decoded : ArrayPool<byte>.Shared.Rent(straight.Length);
+        byte[] pixels = ArrayPool<byte>.Shared.Rent(straight.Length);
         Premultiply(straight, pixels);
         fixed (byte* address = pixels)
         {
@@ -52,11 +55,31 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
                     address
                 );
         }
-        if (!isOwnCopy)
-            ArrayPool<byte>.Shared.Return(pixels);
+        ArrayPool<byte>.Shared.Return(pixels);
     }
 
     public virtual void Dispose() => Gl.DeleteTexture(Handle);
+
+    /// <summary>
+    /// Decodes an encoded texture into memory that is freed as soon as the driver has its copy. A picture first seen
+    /// in a fight would otherwise put an array of its size on the managed heap, most often on the large object heap.
+    /// </summary>
+    private void UploadDecoded(Texture texture)
+    {
+        nuint length = (nuint)texture.Width * (nuint)texture.Height * Texture.BYTES_PER_PIXEL;
+        void* address = NativeMemory.AllocZeroed(length);
+        try
+        {
+            var pixels = new Span<byte>(address, checked((int)length));
+            if (texture.DecodeInto(pixels))
+                Premultiply(pixels, pixels);
+            Allocate(texture, address);
+        }
+        finally
+        {
+            NativeMemory.Free(address);
+        }
+    }
 
     protected void Allocate(Texture texture, void* pixels)
     {

@@ -122,30 +122,46 @@ public class Texture : Asset
         return SKCodec.Create(data);
     }
 
-    private unsafe byte[]? Decode()
+    private byte[]? Decode()
     {
+        var pixels = new byte[Width * Height * BYTES_PER_PIXEL];
+        return DecodeInto(pixels) ? pixels : null;
+    }
+
+    /// <summary>
+    /// Decodes the encoded file into memory of the caller's, which spares the managed heap a picture-sized array each
+    /// time a texture is uploaded. Returns false, writing nothing, when there is no file to decode.
+    /// </summary>
+    public unsafe bool DecodeInto(Span<byte> pixels)
+    {
+        if (pixels.Length != Width * Height * BYTES_PER_PIXEL)
+            throw new ArgumentException($"Texture '{Name}' needs {Width * Height * BYTES_PER_PIXEL} bytes.", nameof(pixels));
         using var codec = OpenCodec(Encoded);
         if (codec == null)
-            return null;
+            return false;
 
-        var pixels = new byte[Width * Height * BYTES_PER_PIXEL];
         fixed (byte* address = pixels)
             codec.GetPixels(ImageInfo, (nint)address);
         FlipRows(pixels);
-        return pixels;
+        return true;
     }
 
-    private void FlipRows(byte[] pixels)
+    private void FlipRows(Span<byte> pixels)
     {
+        const int CHUNK = 1024;
         int stride = Width * BYTES_PER_PIXEL;
-        var spare = new byte[stride];
+        Span<byte> spare = stackalloc byte[CHUNK];
         for (int low = 0, high = Height - 1; low < high; low++, high--)
         {
-            Span<byte> lowRow = pixels.AsSpan(low * stride, stride);
-            Span<byte> highRow = pixels.AsSpan(high * stride, stride);
-            lowRow.CopyTo(spare);
-            highRow.CopyTo(lowRow);
-            spare.CopyTo(highRow);
+            for (int from = 0; from < stride; from += CHUNK)
+            {
+                int length = Math.Min(CHUNK, stride - from);
+                Span<byte> lowPart = pixels.Slice(low * stride + from, length);
+                Span<byte> highPart = pixels.Slice(high * stride + from, length);
+                lowPart.CopyTo(spare);
+                highPart.CopyTo(lowPart);
+                spare[..length].CopyTo(highPart);
+            }
         }
     }
 }
