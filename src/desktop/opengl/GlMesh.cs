@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Corvane.Pallor.Desktop;
@@ -20,22 +21,31 @@ internal sealed unsafe class GlMesh : IDisposable
 
         m_Positions = AddAttribute<Vector3>(0, mesh.Vertices, 3, VertexAttribPointerType.Float);
         AddAttribute<Vector2>(1, mesh.Uvs, 2, VertexAttribPointerType.Float);
-        AddAttribute<uint>(
-            2,
-            mesh.Colors.Length > 0 ? mesh.Colors : Array.ConvertAll(mesh.Vertices, _ => PackedColor.WHITE),
-            4,
-            VertexAttribPointerType.UnsignedByte
-        );
-        AddAttribute<Vector3>(3, mesh.Normals, 3, VertexAttribPointerType.Float);
-        AddAttribute<Vector3>(4, mesh.OutlineNormals, 3, VertexAttribPointerType.Float);
-        AddAttribute<float>(
-            5,
-            Array.ConvertAll(mesh.BoneIndices, bone => (float)bone),
-            1,
-            VertexAttribPointerType.Float
-        );
-        AddAttribute<float>(6, mesh.Sways, 1, VertexAttribPointerType.Float);
-        AddBuffer<int>(BufferTargetARB.ElementArrayBuffer, WithOutlines(mesh));
+        // The arrays made for the upload are the driver's to copy and nobody's after, so they are lent, not kept.
+        uint[]? white = mesh.Colors.Length > 0 ? null : ArrayPool<uint>.Shared.Rent(mesh.Vertices.Length);
+        float[] bones = ArrayPool<float>.Shared.Rent(mesh.BoneIndices.Length);
+        int[] indices = ArrayPool<int>.Shared.Rent(mesh.Indices.Length * 2);
+        try
+        {
+            Span<uint> colors = white is null ? mesh.Colors : white.AsSpan(0, mesh.Vertices.Length);
+            if (white is not null)
+                colors.Fill(PackedColor.WHITE);
+            AddAttribute<uint>(2, colors, 4, VertexAttribPointerType.UnsignedByte);
+            AddAttribute<Vector3>(3, mesh.Normals, 3, VertexAttribPointerType.Float);
+            AddAttribute<Vector3>(4, mesh.OutlineNormals, 3, VertexAttribPointerType.Float);
+            for (int i = 0; i < mesh.BoneIndices.Length; i++)
+                bones[i] = mesh.BoneIndices[i];
+            AddAttribute<float>(5, bones.AsSpan(0, mesh.BoneIndices.Length), 1, VertexAttribPointerType.Float);
+            AddAttribute<float>(6, mesh.Sways, 1, VertexAttribPointerType.Float);
+            AddBuffer<int>(BufferTargetARB.ElementArrayBuffer, indices.AsSpan(0, WithOutlines(mesh, indices)));
+        }
+        finally
+        {
+            if (white is not null)
+                ArrayPool<uint>.Shared.Return(white);
+            ArrayPool<float>.Shared.Return(bones);
+            ArrayPool<int>.Shared.Return(indices);
+        }
     }
 
     /// <summary>The indices of the triangles that have an outline, for the sub-mesh that starts at an index.</summary>
@@ -57,24 +67,28 @@ internal sealed unsafe class GlMesh : IDisposable
         m_Buffers.ForEach(m_Gl.DeleteBuffer);
     }
 
-    private int[] WithOutlines(Mesh mesh)
+    /// <summary>Writes the mesh's indices, then those of its outlined triangles, and returns how many there are.</summary>
+    private int WithOutlines(Mesh mesh, Span<int> indices)
     {
+        mesh.Indices.CopyTo(indices);
+        int count = mesh.Indices.Length;
         if (mesh.OutlineNormals.Length == 0)
-            return mesh.Indices;
+            return count;
 
-        List<int> indices = [.. mesh.Indices];
         for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
         {
-            (int first, int count) = mesh.GetSubMesh(subMesh);
-            int start = indices.Count;
-            for (int i = first; i < first + count; i += 3)
+            (int first, int length) = mesh.GetSubMesh(subMesh);
+            int start = count;
+            for (int i = first; i < first + length; i += 3)
             {
-                if (mesh.OutlineNormals[mesh.Indices[i]] != Vector3.Zero)
-                    indices.AddRange(mesh.Indices.AsSpan(i, 3));
+                if (mesh.OutlineNormals[mesh.Indices[i]] == Vector3.Zero)
+                    continue;
+                mesh.Indices.AsSpan(i, 3).CopyTo(indices[count..]);
+                count += 3;
             }
-            m_Outlines[first] = (start, indices.Count - start);
+            m_Outlines[first] = (start, count - start);
         }
-        return [.. indices];
+        return count;
     }
 
     private uint AddAttribute<T>(uint location, ReadOnlySpan<T> values, int size, VertexAttribPointerType type)
