@@ -4,6 +4,8 @@ namespace Corvane.Pallor.Run;
 public sealed class DelayedGameTimerCall : VAbstractDisposable
 {
     private readonly float m_TargetTime;
+    // One delegate for joining and leaving the clock: a method group would make a new one each time.
+    private readonly Action<float> m_Tick;
     private float m_ElapsedTime;
     private Action? m_Callback;
 
@@ -12,14 +14,15 @@ public sealed class DelayedGameTimerCall : VAbstractDisposable
         ID = id;
         m_TargetTime = targetTime;
         m_Callback = callback;
-        GameTimer.Instance.OnDeltaTime += HandleOnDeltaTime;
+        m_Tick = HandleOnDeltaTime;
+        GameTimer.Instance.OnDeltaTime += m_Tick;
     }
 
     public uint ID { get; }
 
     public void Cancel()
     {
-        GameTimer.StopListening(HandleOnDeltaTime);
+        GameTimer.StopListening(m_Tick);
         GameTimer.Instance?.DelayedCallComplete(this);
         m_Callback = null;
     }

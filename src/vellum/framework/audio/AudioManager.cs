@@ -15,6 +15,10 @@ public sealed class AudioManager : VBehaviour
     private readonly Dictionary<string, AudioElement> m_CurrentlyPlayingUniqueElements = [];
     private Transform m_ActiveHolder = null!;
 
+    // Every sound joins and leaves these: a method group would make a new delegate each time.
+    private EventHandler<AudioElementEventArgs>? m_OnComplete;
+    private EventHandler<AudioElementEventArgs>? m_OnUniqueComplete;
+
     public UpdateHandle UpdateHandle { get; private set; } = null!;
 
     public float MasterVolume
@@ -80,7 +84,7 @@ public sealed class AudioManager : VBehaviour
         element.Group = GetGroup(groupKey);
         element.Parent = parent ?? m_ActiveHolder;
         element.StartTimeSeconds = startTimeSeconds;
-        element.OnAudioComplete += HandleAudioComplete;
+        element.OnAudioComplete += m_OnComplete ??= HandleAudioComplete;
         element.Play();
         return element;
     }
@@ -116,7 +120,7 @@ public sealed class AudioManager : VBehaviour
 
         if (Play(clipKey, groupKey, loops, startTimeSeconds, parent) is not { } element)
             return null;
-        element.OnAudioComplete += HandleUniqueAudioComplete;
+        element.OnAudioComplete += m_OnUniqueComplete ??= HandleUniqueAudioComplete;
         return m_CurrentlyPlayingUniqueElements[clipKey] = element;
     }
 
@@ -194,14 +198,14 @@ public sealed class AudioManager : VBehaviour
 
     private void HandleAudioComplete(object? sender, AudioElementEventArgs e)
     {
-        e.Element.OnAudioComplete -= HandleAudioComplete;
+        e.Element.OnAudioComplete -= m_OnComplete;
         if (!IsDisposed)
             m_PendingReturningElements.Add(e.Element);
     }
 
     private void HandleUniqueAudioComplete(object? sender, AudioElementEventArgs e)
     {
-        e.Element.OnAudioComplete -= HandleUniqueAudioComplete;
+        e.Element.OnAudioComplete -= m_OnUniqueComplete;
         if (e.Element.ClipKey is { } key)
             m_CurrentlyPlayingUniqueElements.Remove(key);
     }
