@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -36,10 +35,11 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
         ReadOnlySpan<byte> straight = texture.PeekPixels();
         if (!isWhole)
             straight = straight.Slice(first * stride, count * stride);
-        byte[] pixels = ArrayPool<byte>.Shared.Rent(straight.Length);
-        Premultiply(straight, pixels);
-        fixed (byte* address = pixels)
+        // Like a decoded picture, the premultiplied rows live only until the driver has its copy.
+        void* address = NativeMemory.Alloc((nuint)straight.Length);
+        try
         {
+            Premultiply(straight, new Span<byte>(address, straight.Length));
             if (isWhole)
                 Allocate(texture, address);
             else
@@ -55,7 +55,10 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
                     address
                 );
         }
-        ArrayPool<byte>.Shared.Return(pixels);
+        finally
+        {
+            NativeMemory.Free(address);
+        }
     }
 
     public virtual void Dispose() => Gl.DeleteTexture(Handle);
