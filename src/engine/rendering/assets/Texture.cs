@@ -135,7 +135,10 @@ public class Texture : Asset
     public unsafe bool DecodeInto(Span<byte> pixels)
     {
         if (pixels.Length != Width * Height * BYTES_PER_PIXEL)
-            throw new ArgumentException($"Texture '{Name}' needs {Width * Height * BYTES_PER_PIXEL} bytes.", nameof(pixels));
+            throw new ArgumentException(
+                $"Texture '{Name}' needs {Width * Height * BYTES_PER_PIXEL} bytes.",
+                nameof(pixels)
+            );
         using var codec = OpenCodec(Encoded);
         if (codec == null)
             return false;

@@ -4,6 +4,7 @@ namespace Corvane.Pallor.Run;
 public sealed class DelayedGameTimerCall : VAbstractDisposable
 {
     private readonly float m_TargetTime;
+
     // One delegate for joining and leaving the clock: a method group would make a new one each time.
     private readonly Action<float> m_Tick;
     private float m_ElapsedTime;
