@@ -5,19 +5,28 @@ namespace Corvane.Engine.Tests.Rendering;
 public sealed class TextureTests
 {
     [Theory]
-    [InlineData(SKEncodedImageFormat.Png)]
-    [InlineData(SKEncodedImageFormat.Jpeg)]
-    public void The_top_of_a_file_is_the_last_row(SKEncodedImageFormat format)
+    [InlineData(SKEncodedImageFormat.Png, 16)]
+    [InlineData(SKEncodedImageFormat.Jpeg, 16)]
+    // Rows wider than the stretch that is swapped at once.
+    [InlineData(SKEncodedImageFormat.Png, 300)]
+    public void The_top_of_a_file_is_the_last_row(SKEncodedImageFormat format, int width)
     {
-        using var bitmap = new SKBitmap(16, 32);
+        using var bitmap = new SKBitmap(width, 32);
         bitmap.Erase(SKColors.Black);
-        bitmap.Erase(SKColors.White, SKRectI.Create(16, 16));
+        bitmap.Erase(SKColors.White, SKRectI.Create(width, 16));
 
         var texture = Texture.FromEncoded(bitmap.Encode(format, 100).ToArray());
 
         Assert.Equal(
-            (16, 32, Color.Black, Color.White),
-            (texture.Width, texture.Height, texture.GetPixel(0, 0), texture.GetPixel(0, 31))
+            (width, 32, Color.Black, Color.White, Color.Black, Color.White),
+            (
+                texture.Width,
+                texture.Height,
+                texture.GetPixel(0, 0),
+                texture.GetPixel(0, 31),
+                texture.GetPixel(width - 1, 0),
+                texture.GetPixel(width - 1, 31)
+            )
         );
     }
 
