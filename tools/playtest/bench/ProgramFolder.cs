@@ -3,7 +3,9 @@ namespace Corvane.Pallor.Playtest;
 /// <summary>
 /// Lays out the real program's data folder for a returning player who owns every episode and has had the rehearsal,
 /// so that the program opens on the menu with every fight one tap away. The game itself makes the profile and its
-/// server's account, in a launch of its own, and the folders are then laid where the program keeps them.
+/// server's account, in a launch of its own, and the folders are then laid where the program keeps them. That launch
+/// has no picture to take the runners' portraits from, so they are left behind, and the program takes them at its
+/// start-up as it does at a player's first launch.
 /// </summary>
 internal static class ProgramFolder
 {
@@ -24,18 +26,21 @@ internal static class ProgramFolder
                 game.WaitFor<ViewMainContent>();
                 game.ReachMenu().CloseWindow();
             });
-            Copy(device.Folder, Path.Combine(dataDirectory, "device"));
+            Copy(device.Folder, Path.Combine(dataDirectory, "device"), leaveOut: CharacterPortraitUtil.PORTRAIT_ROOT);
         }
         // The database is copied whole once its server has let it go.
         server.Server.Dispose();
         Copy(server.DataFolder, Path.Combine(dataDirectory, "server"));
     }
 
-    private static void Copy(string from, string to)
+    private static void Copy(string from, string to, string? leaveOut = null)
     {
         foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {
-            string copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            string relative = Path.GetRelativePath(from, file);
+            if (leaveOut != null && relative.StartsWith(leaveOut, StringComparison.Ordinal))
+                continue;
+            string copy = Path.Combine(to, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
