@@ -8,6 +8,7 @@ internal sealed class ProgramFights(RealWindow window)
 {
     private const string MENU_READY = "[ViewMain] EnableInteraction (0)";
     private const string RUN_SHOWN = "ViewGameController";
+    private const string MENU_SHOWN = "Showing Corvane.Pallor.UIMenu.ViewMainController";
 
     private const int FIGHT_SECONDS = 30;
 
@@ -25,22 +26,19 @@ internal sealed class ProgramFights(RealWindow window)
         ("space", 0.3),
     ];
 
-    private bool m_HasPlayed;
-
     /// <summary>Taps on through whatever a returning player's launch shows first.</summary>
     public void ReachMenu() => window.WaitLogged(MENU_READY, PressOn);
 
+    private static readonly Action<RealWindow>[] s_LeavingSteps =
+    [
+        window => window.Key("p"),
+        window => window.Click(270, 716), // QUIT TO MAIN MENU
+        window => window.Click(365, 555), // OK
+    ];
+
     public void Play(EpisodeEnum episode)
     {
-        if (m_HasPlayed)
-        {
-            // The menu comes back with the first episode's acts, and their cards take a moment to stack.
-            int ready = window.CountLogged(MENU_READY);
-            window.Click(270, 738); // BACK
-            window.WaitLogged(MENU_READY, after: ready);
-            Thread.Sleep(500);
-        }
-        m_HasPlayed = true;
+        // The menu comes back on the episodes, with the first one in the middle.
         for (var shown = EpisodeEnum.PIRATE; shown < episode; shown++)
         {
             window.Click(490, 410); // the next episode's arrow
@@ -70,7 +68,8 @@ internal sealed class ProgramFights(RealWindow window)
         }
 
         int menus = window.CountLogged(MENU_READY);
-        window.WaitLogged(MENU_READY, Leave, menus);
+        int menusShown = window.CountLogged(MENU_SHOWN);
+        window.WaitLogged(MENU_READY, () => Leave(menusShown), menus);
         Thread.Sleep(TimeSpan.FromSeconds(SETTLING_SECONDS));
     }
 
@@ -80,13 +79,18 @@ internal sealed class ProgramFights(RealWindow window)
         Thread.Sleep(1000);
     }
 
-    private void Leave()
+    /// <summary>
+    /// Quits the run from its pause menu, one step at a time, and stops as soon as the menu is on its way: a click
+    /// meant for the dialog would otherwise land on the menu's episode card and open its acts.
+    /// </summary>
+    private void Leave(int menusShown)
     {
-        window.Key("p");
-        Thread.Sleep(1500);
-        window.Click(270, 716); // QUIT TO MAIN MENU
-        Thread.Sleep(1500);
-        window.Click(365, 555); // OK
-        Thread.Sleep(1500);
+        foreach (var step in s_LeavingSteps)
+        {
+            if (window.CountLogged(MENU_SHOWN) > menusShown)
+                return;
+            step(window);
+            Thread.Sleep(1500);
+        }
     }
 }
