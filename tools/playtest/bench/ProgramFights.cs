@@ -85,6 +85,13 @@ internal sealed class ProgramFights(RealWindow window)
     /// </summary>
     private void Leave(int menusShown)
     {
+        if (window.LastShown.Contains("PromptGameOver", StringComparison.Ordinal))
+        {
+            // A fight that ended first: on through the result cards, whose last has the menu's button in this place.
+            window.Click(200, 886); // NEXT, then MENU
+            Thread.Sleep(1500);
+            return;
+        }
         foreach (var step in s_LeavingSteps)
         {
             if (window.CountLogged(MENU_SHOWN) > menusShown)
