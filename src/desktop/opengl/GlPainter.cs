@@ -87,6 +87,21 @@ internal sealed unsafe class GlPainter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Stretches a picture over an area of the bound frame buffer, filtered, as a plain textured copy: a software
+    /// renderer has a quick path for that, which a blit between frame buffers does not take.
+    /// </summary>
+    public void Stretch(Texture picture, Rect area)
+    {
+        m_Gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        Switch(EnableCap.ScissorTest, false);
+        Switch(EnableCap.DepthTest, false);
+        SetState(blends: false);
+        Use(ProgramEnum.BLIT, VariantEnum.NONE, new Surface { Texture = picture }, Matrix4x4.Identity);
+        m_Gl.BindVertexArray(m_NoVertices);
+        m_Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
     public void Dispose()
     {
         m_Gl.DeleteVertexArray(m_NoVertices);

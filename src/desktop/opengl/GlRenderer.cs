@@ -62,7 +62,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         m_SharpScreen = m_Scaler.Largest < 1 ? new RenderTexture(width, height, DEPTH_BITS) : m_Screen;
         m_Textures = new(texture =>
             texture is RenderTexture target
-                ? new GlTarget(gl, target, SamplesFor(target))
+                ? new GlTarget(gl, target, SamplesFor(target), IsSoftware)
                 : new GlTexture(gl, IsSoftware)
         );
         m_Meshes = new(mesh => new GlMesh(gl, mesh));
@@ -207,6 +207,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         {
             m_Gl.ClearColor(0, 0, 0, 1);
             m_Gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        if (IsSoftware && !fitsExactly)
+        {
+            m_Painter.Stretch(screen, area);
+            return;
         }
         m_Gl.BlitFramebuffer(
             0,

@@ -3,7 +3,10 @@ using Texture = Corvane.Engine.Rendering.Texture;
 
 namespace Corvane.Pallor.Desktop;
 
-/// <summary>The frame buffer behind a render texture. One with several samples resolves them before it is read.</summary>
+/// <summary>
+/// The frame buffer behind a render texture. One with several samples resolves them before it is read. In software its
+/// bytes are in the window's order, so that the driver's quick copies serve the pictures on their way to the window.
+/// </summary>
 internal sealed unsafe class GlTarget : GlTexture
 {
     private readonly int m_Width;
@@ -13,12 +16,12 @@ internal sealed unsafe class GlTarget : GlTexture
     private readonly List<uint> m_Storage = [];
     private bool m_IsUnresolved;
 
-    public GlTarget(GL gl, RenderTexture texture, int samples)
+    public GlTarget(GL gl, RenderTexture texture, int samples, bool isSoftware)
         : base(gl, false)
     {
         (m_Width, m_Height) = (texture.Width, texture.Height);
         gl.BindTexture(TextureTarget.Texture2D, Handle);
-        Allocate(texture, null);
+        Allocate(texture, null, inWindowOrder: isSoftware);
 
         m_Drawn = m_Resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_Resolved);

@@ -84,17 +84,21 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
         }
     }
 
-    protected void Allocate(Texture texture, void* pixels)
+    /// <param name="inWindowOrder">
+    /// Whether the texture keeps its bytes in the window's order, blue first, which a software renderer copies and
+    /// stretches about twice as fast as any other; only an unsized format lets the driver choose it.
+    /// </param>
+    protected void Allocate(Texture texture, void* pixels, bool inWindowOrder = false)
     {
         const TextureTarget TARGET = TextureTarget.Texture2D;
         Gl.TexImage2D(
             TARGET,
             0,
-            InternalFormat.Rgba8,
+            inWindowOrder ? InternalFormat.Rgba : InternalFormat.Rgba8,
             (uint)texture.Width,
             (uint)texture.Height,
             0,
-            PixelFormat.Rgba,
+            inWindowOrder ? PixelFormat.Bgra : PixelFormat.Rgba,
             PixelType.UnsignedByte,
             pixels
         );
