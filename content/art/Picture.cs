@@ -205,7 +205,10 @@ public sealed record Picture
 
     public Sprite ToSprite(float density, string name)
     {
-        var sprite = Sprite.Create(ToTexture(density), Sprite.DEFAULT_PIXELS_PER_UNIT * density);
+        var texture = ToTexture(density);
+        // The asset modes' sprites are made for their screens already; this one is for the largest.
+        texture.IsInterfaceArt |= density == 1;
+        var sprite = Sprite.Create(texture, Sprite.DEFAULT_PIXELS_PER_UNIT * density);
         sprite.Name = name;
         sprite.Border = Slice * density;
         return sprite;

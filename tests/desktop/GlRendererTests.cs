@@ -127,6 +127,30 @@ public sealed class GlRendererTests
         Assert.Equal(Color.Clear, portrait.GetPixel(16, 8));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Interface_art_kept_smaller_for_a_small_window_shows_the_same_picture(bool isInterfaceArt)
+    {
+        const int SIZE = 512;
+        using var stage = new GlStage();
+        MeshRenderer square = Square(Color.White, shader: Shader.TRANSPARENT);
+        square.Transform.LocalScale = new Vector3(2);
+        // Half-covering blue on the left and red on the right, as the camera at -Z sees them.
+        var pixels = new byte[SIZE * SIZE * Texture.BYTES_PER_PIXEL];
+        Span<uint> colors = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        colors.Fill(PackedColor.Pack(s_Blue.WithAlpha(0.5f)));
+        for (int row = 0; row < SIZE; row++)
+            colors.Slice(row * SIZE + SIZE / 2, SIZE / 2).Fill(PackedColor.Pack(Color.Red));
+        var picture = Texture.FromEncoded(Texture.FromPixels(SIZE, SIZE, pixels).EncodeToPng());
+        picture.IsInterfaceArt = isInterfaceArt;
+        square.Material.MainTexture = picture;
+
+        AssertNear(Color.Red, stage.Look(0.5f, 0.5f));
+        AssertNear(new Color(0, 0, 0.5f), stage.Look(-0.5f, -0.5f));
+        Assert.Equal((SIZE, SIZE), (picture.Width, picture.Height));
+    }
+
     [Fact]
     public void A_later_camera_draws_over_an_earlier_one_within_its_viewport()
     {

@@ -63,7 +63,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         m_Textures = new(texture =>
             texture is RenderTexture target
                 ? new GlTarget(gl, target, SamplesFor(target), IsSoftware)
-                : new GlTexture(gl, IsSoftware)
+                : new GlTexture(gl, IsSoftware, InterfaceDetail(width, height))
         );
         m_Meshes = new(mesh => new GlMesh(gl, mesh));
         m_Quads = new GlQuads(gl);
@@ -320,6 +320,19 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         }
         return film.Surface;
     }
+
+    /// <summary>
+    /// The most pixels that the window gives a canvas unit: its interface is never drawn larger than the window, and
+    /// canvases fit a 1080 x 1920 layout into it.
+    /// </summary>
+    private static float InterfaceDetail(int width, int height) =>
+        Math.Min(
+            1,
+            Math.Min(
+                width / CanvasScaler.DEFAULT_REFERENCE_RESOLUTION.X,
+                height / CanvasScaler.DEFAULT_REFERENCE_RESOLUTION.Y
+            )
+        );
 
     /// <summary>In software, smoothing is too dear for any picture.</summary>
     private int SamplesFor(RenderTexture target) => target.HasDepth && !IsSoftware ? SAMPLES : 0;

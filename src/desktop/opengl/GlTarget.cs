@@ -21,7 +21,7 @@ internal sealed unsafe class GlTarget : GlTexture
     {
         (m_Width, m_Height) = (texture.Width, texture.Height);
         gl.BindTexture(TextureTarget.Texture2D, Handle);
-        Allocate(texture, null, inWindowOrder: isSoftware);
+        Allocate(texture, texture.Width, texture.Height, null, inWindowOrder: isSoftware);
 
         m_Drawn = m_Resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_Resolved);

@@ -2,16 +2,27 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 using Texture = Corvane.Engine.Rendering.Texture;
 
 namespace Corvane.Pallor.Desktop;
 
 /// <summary>The GPU's copy of a texture, with its colours multiplied by alpha so that filtering leaves no fringe.</summary>
-internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
+/// <param name="interfaceDetail">
+/// The most pixels that the window gives a canvas unit. Interface art made at a pixel to the unit is kept at that
+/// share of its size when it is less than one, since the window can show no more of it.
+/// </param>
+internal unsafe class GlTexture(GL gl, bool isSoftware, float interfaceDetail = 1) : IDisposable
 {
     private const float ANISOTROPY = 8;
 
+    /// <summary>Smaller pictures are not worth the time that shrinking them takes.</summary>
+    private const int LEAST_SHRUNK_PIXELS = 256 * 256;
+
     private int m_Version = -1;
+
+    /// <summary>Whether the copy is smaller than the texture, which leaves no rows to replace one by one.</summary>
+    private bool m_IsShrunk;
 
     protected GL Gl { get; } = gl;
 
@@ -23,7 +34,7 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
         if (m_Version == texture.Version)
             return;
         (int first, int count) = texture.TakeChangedRows();
-        bool isWhole = m_Version < 0 || count == texture.Height || texture.Mipmaps;
+        bool isWhole = m_Version < 0 || count == texture.Height || texture.Mipmaps || m_IsShrunk;
         m_Version = texture.Version;
 
         int stride = texture.Width * Texture.BYTES_PER_PIXEL;
@@ -41,7 +52,7 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
         {
             Premultiply(straight, new Span<byte>(address, straight.Length));
             if (isWhole)
-                Allocate(texture, address);
+                Allocate(texture, texture.Width, texture.Height, address);
             else
                 Gl.TexSubImage2D(
                     TextureTarget.Texture2D,
@@ -74,9 +85,14 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
         try
         {
             var pixels = new Span<byte>(address, checked((int)length));
-            if (texture.DecodeInto(pixels))
+            bool isDecoded = texture.DecodeInto(pixels);
+            if (isDecoded)
                 Premultiply(pixels, pixels);
-            Allocate(texture, address);
+            float share = ShareKept(texture);
+            if (isDecoded && share < 1)
+                AllocateShrunk(texture, share, address);
+            else
+                Allocate(texture, texture.Width, texture.Height, address);
         }
         finally
         {
@@ -84,19 +100,53 @@ internal unsafe class GlTexture(GL gl, bool isSoftware) : IDisposable
         }
     }
 
+    private float ShareKept(Texture texture) =>
+        texture.IsInterfaceArt && !texture.Mipmaps && texture.Width * texture.Height >= LEAST_SHRUNK_PIXELS
+            ? interfaceDetail
+            : 1;
+
+    /// <summary>Uploads premultiplied pixels at a share of their size, resampled with a cubic filter.</summary>
+    private void AllocateShrunk(Texture texture, float share, void* pixels)
+    {
+        int width = Math.Max(1, (int)MathF.Ceiling(texture.Width * share));
+        int height = Math.Max(1, (int)MathF.Ceiling(texture.Height * share));
+        nuint length = (nuint)width * (nuint)height * Texture.BYTES_PER_PIXEL;
+        void* shrunk = NativeMemory.Alloc(length);
+        try
+        {
+            using var source = new SKPixmap(Premultiplied(texture.Width, texture.Height), (nint)pixels);
+            using var target = new SKPixmap(Premultiplied(width, height), (nint)shrunk);
+            if (!source.ScalePixels(target, new SKSamplingOptions(SKCubicResampler.Mitchell)))
+            {
+                Allocate(texture, texture.Width, texture.Height, pixels);
+                return;
+            }
+            Allocate(texture, width, height, shrunk);
+            m_IsShrunk = true;
+        }
+        finally
+        {
+            NativeMemory.Free(shrunk);
+        }
+    }
+
+    private static SKImageInfo Premultiplied(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
     /// <param name="inWindowOrder">
     /// Whether the texture keeps its bytes in the window's order, blue first, which a software renderer copies and
     /// stretches about twice as fast as any other; only an unsized format lets the driver choose it.
     /// </param>
-    protected void Allocate(Texture texture, void* pixels, bool inWindowOrder = false)
+    protected void Allocate(Texture texture, int width, int height, void* pixels, bool inWindowOrder = false)
     {
         const TextureTarget TARGET = TextureTarget.Texture2D;
+        m_IsShrunk = false;
         Gl.TexImage2D(
             TARGET,
             0,
             inWindowOrder ? InternalFormat.Rgba : InternalFormat.Rgba8,
-            (uint)texture.Width,
-            (uint)texture.Height,
+            (uint)width,
+            (uint)height,
             0,
             inWindowOrder ? PixelFormat.Bgra : PixelFormat.Rgba,
             PixelType.UnsignedByte,

@@ -22,6 +22,12 @@ public class Texture : Asset
     /// <summary>Keeps the picture smooth when it is drawn at less than half its size.</summary>
     public bool Mipmaps;
 
+    /// <summary>
+    /// Drawn by the interface at a pixel to a canvas unit, so that a window too small to show every pixel may keep a
+    /// smaller copy; texture coordinates are unchanged.
+    /// </summary>
+    public bool IsInterfaceArt;
+
     private byte[]? m_Pixels;
     private (int First, int End) m_ChangedRows = s_NoRows;
 
