@@ -45,6 +45,20 @@ public sealed record Picture
     /// <summary>The one sprite, at a pixel to the unit, that prefabs hold directly.</summary>
     public Sprite Sprite => s_Sprites.GetOrAdd(this, picture => picture.ToSprite(1, Name));
 
+    /// <summary>
+    /// That sprite, for the interface, which is laid out for the largest screens: a smaller window may keep a smaller
+    /// copy of its texture. The asset modes' sprites are made for their screens already, and the world's keep theirs.
+    /// </summary>
+    public Sprite InterfaceSprite
+    {
+        get
+        {
+            Sprite sprite = Sprite;
+            sprite.Texture.IsInterfaceArt = true;
+            return sprite;
+        }
+    }
+
     /// <summary>A file of the art folder, as in "kit/Panel". Its root's data-slice attribute gives the margins.</summary>
     public static Picture Svg(string path) =>
         s_Files.GetOrAdd(
@@ -205,10 +219,7 @@ public sealed record Picture
 
     public Sprite ToSprite(float density, string name)
     {
-        var texture = ToTexture(density);
-        // The asset modes' sprites are made for their screens already; this one is for the largest.
-        texture.IsInterfaceArt |= density == 1;
-        var sprite = Sprite.Create(texture, Sprite.DEFAULT_PIXELS_PER_UNIT * density);
+        var sprite = Sprite.Create(ToTexture(density), Sprite.DEFAULT_PIXELS_PER_UNIT * density);
         sprite.Name = name;
         sprite.Border = Slice * density;
         return sprite;

@@ -46,8 +46,8 @@ public static class Controls
         string art = "Button" + style.ToString()[0] + style.ToString()[1..].ToLowerInvariant();
         var button = element.Painted(Kit.Art(art)).Pressable();
         (button.PressedSprite, button.DisabledSprite) = (
-            Kit.Art(art + "Pressed").Sprite,
-            Kit.Art("ButtonDisabled").Sprite
+            Kit.Art(art + "Pressed").InterfaceSprite,
+            Kit.Art("ButtonDisabled").InterfaceSprite
         );
         button.PressedTint = button.DisabledTint = Color.White;
         button
@@ -88,8 +88,8 @@ public static class Controls
     {
         var button = parent.Image("ButtonKnob").Size(size).Named(Path.GetFileName(icon) + "Button").Pressable();
         (button.PressedSprite, button.DisabledSprite) = (
-            Kit.Art("ButtonKnobPressed").Sprite,
-            Kit.Art("ButtonKnobDisabled").Sprite
+            Kit.Art("ButtonKnobPressed").InterfaceSprite,
+            Kit.Art("ButtonKnobDisabled").InterfaceSprite
         );
         button.Icon(icon, size * 0.58f).At(0, size / 64);
         return button;

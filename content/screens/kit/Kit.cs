@@ -68,7 +68,7 @@ public static class Kit
     public static Image Painted(this Component element, Picture picture)
     {
         var image = element.Attach<Image>();
-        image.Sprite = picture.Sprite;
+        image.Sprite = picture.InterfaceSprite;
         image.Type = picture.Slice == Vector4.Zero ? ImageTypeEnum.SIMPLE : ImageTypeEnum.SLICED;
         image.RaycastTarget = false;
         return image;

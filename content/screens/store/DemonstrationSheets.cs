@@ -36,7 +36,7 @@ public sealed class DemonstrationSheets : IContentSource
         bill.Rays(640, Palette.BRASS.Faded(0.55f)).Top(290);
         sheet.Picture = bill.Icon(StorePictures.Barker, 520).Top(290);
         foreach (var (name, boss) in StorePictures.BOSSES_BY_NAME)
-            sheet.Pictures[name] = StorePictures.Figure(boss, new Shot(520, 520)).Sprite;
+            sheet.Pictures[name] = StorePictures.Figure(boss, new Shot(520, 520)).InterfaceSprite;
         sheet.HeadlineText = bill.Title().Bottom(270).Wide(120, Gap.L);
         sheet.BodyText = bill.Label().Bottom(130).Wide(150, Gap.XL);
         sheet.ProgressFill = panel.Bar(INNER_WIDTH, Palette.FLAME);
