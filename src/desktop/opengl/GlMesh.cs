@@ -10,9 +10,7 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly uint m_Array;
     private readonly uint m_Positions;
     private readonly List<uint> m_Buffers = [];
-
-    /// <summary>For each place in the indices where a run of triangles starts or ends, where its outline's start or end.</summary>
-    private readonly Dictionary<int, int> m_Outlines = [];
+    private readonly Dictionary<int, (int First, int Count)> m_Outlines = [];
     private int m_Version;
 
     public GlMesh(GL gl, Mesh mesh)
@@ -50,14 +48,8 @@ internal sealed unsafe class GlMesh : IDisposable
         }
     }
 
-    /// <summary>Where the mesh's indices stand in their own order, for a draw that keeps it.</summary>
-    public int InOrder { get; private set; }
-
-    /// <summary>The indices of the outlined triangles among a range of whole runs of the mesh's triangles.</summary>
-    public (int First, int Count) OutlineOf(int first, int count) =>
-        m_Outlines.TryGetValue(first, out int start) && m_Outlines.TryGetValue(first + count, out int end)
-            ? (start, end - start)
-            : default;
+    /// <summary>The indices of the triangles that have an outline, for the sub-mesh that starts at an index.</summary>
+    public (int First, int Count) OutlineOf(int first) => m_Outlines.GetValueOrDefault(first);
 
     public void Bind(Mesh mesh)
     {
@@ -75,37 +67,27 @@ internal sealed unsafe class GlMesh : IDisposable
         m_Buffers.ForEach(m_Gl.DeleteBuffer);
     }
 
-    /// <summary>
-    /// Writes the mesh's indices gathered into runs, then those of its outlined triangles in the same runs, so that
-    /// the outline of any range of whole runs is a range too, or else the indices in the mesh's own order; returns
-    /// how many indices there are.
-    /// </summary>
+    /// <summary>Writes the mesh's indices, then those of its outlined triangles, and returns how many there are.</summary>
     private int WithOutlines(Mesh mesh, Span<int> indices)
     {
-        ReadOnlySpan<int> gathered = mesh.Clusters.Indices;
-        gathered.CopyTo(indices);
-        int count = gathered.Length;
-        if (mesh.Clusters.IsGathered)
-        {
-            (InOrder, count) = (count, 2 * count);
-            mesh.Indices.CopyTo(indices[InOrder..]);
-        }
+        mesh.Indices.CopyTo(indices);
+        int count = mesh.Indices.Length;
         if (mesh.OutlineNormals.Length == 0)
             return count;
 
-        ReadOnlySpan<int> starts = mesh.Clusters.Starts;
-        for (int cluster = 0; cluster < starts.Length - 1; cluster++)
+        for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
         {
-            m_Outlines[starts[cluster]] = count;
-            for (int i = starts[cluster]; i < starts[cluster + 1]; i += 3)
+            (int first, int length) = mesh.GetSubMesh(subMesh);
+            int start = count;
+            for (int i = first; i < first + length; i += 3)
             {
-                if (mesh.OutlineNormals[gathered[i]] == Vector3.Zero)
+                if (mesh.OutlineNormals[mesh.Indices[i]] == Vector3.Zero)
                     continue;
-                gathered.Slice(i, 3).CopyTo(indices[count..]);
+                mesh.Indices.AsSpan(i, 3).CopyTo(indices[count..]);
                 count += 3;
             }
+            m_Outlines[first] = (start, count - start);
         }
-        m_Outlines[starts[^1]] = count;
         return count;
     }
 

@@ -161,9 +161,9 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.FrontFace(command.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         m_Gl.CullFace(TriangleFace.Back);
         UseForMesh(shared | look, pass, surface, matrices.Length, isSolid);
-        DrawIndices((command.KeepsOrder ? copy.InOrder : 0) + command.First, command.Count, instances);
+        DrawIndices(command.First, command.Count, instances);
 
-        (int first, int count) = copy.OutlineOf(command.First, command.Count);
+        (int first, int count) = copy.OutlineOf(command.First);
         if (!isSolid || surface.Parameters.X <= 0 || count == 0)
             return;
         // The outline is the inside of a slightly swollen copy.

@@ -35,44 +35,9 @@ public sealed class DrawListTests : IDisposable
         Place(0, 500);
         Place(0, 5).Enabled = false;
         Place(0, 5).SceneObject.Layer = 3;
-        Place(0, 5).Transform.LocalScale = Vector3.Zero;
         m_Camera.CullingMask = 1;
 
         Assert.Equal(10, Assert.Single(Draw()).MatrixCount);
-    }
-
-    [Fact]
-    public void Of_a_long_mesh_only_the_stretch_in_view_is_drawn_unless_it_is_blended()
-    {
-        const int QUADS = 400;
-        const float WIDTH = 1;
-        var strip = new Mesh { Vertices = new Vector3[4 * QUADS], Indices = new int[6 * QUADS] };
-        for (int i = 0; i < QUADS; i++)
-        {
-            float x = WIDTH * (i - QUADS / 2);
-            Vector3[] corners = [new(x, 0, 0), new(x, 1, 0), new(x + WIDTH, 1, 0), new(x + WIDTH, 0, 0)];
-            corners.CopyTo(strip.Vertices, 4 * i);
-            int[] triangles = [4 * i, 4 * i + 1, 4 * i + 2, 4 * i, 4 * i + 2, 4 * i + 3];
-            triangles.CopyTo(strip.Indices, 6 * i);
-        }
-        strip.RecalculateBounds();
-        MeshRenderer renderer = Place(0, 20);
-        renderer.Mesh = strip;
-
-        DrawCommand part = Assert.Single(Draw());
-        Assert.InRange(part.Count, 1, strip.Indices.Length / 4);
-        var drawn = new HashSet<int>(strip.Clusters.Indices.Slice(part.First, part.Count).ToArray());
-        Matrix4x4 toClip = m_Camera.View * m_Camera.Projection;
-        for (int i = 0; i < QUADS; i++)
-        {
-            Vector4 centre = Vector4.Transform(new Vector3(WIDTH * (i - QUADS / 2 + 0.5f), 0.5f, 20), toClip);
-            if (Math.Abs(centre.X) < centre.W)
-                Assert.Contains(4 * i, drawn);
-        }
-
-        renderer.SharedMaterial = new Material(Shader.Find(Shader.TRANSPARENT));
-        DrawCommand whole = Assert.Single(Draw());
-        Assert.Equal((0, strip.Indices.Length, true), (whole.First, whole.Count, whole.KeepsOrder));
     }
 
     [Fact]

@@ -36,15 +36,11 @@ public sealed class Mesh : Asset
     public Bounds Bounds;
 
     private float[]? m_BoneRadii;
-    private MeshClusters? m_Clusters;
 
     /// <summary>Rises whenever the positions are rewritten.</summary>
     public int Version { get; private set; }
 
     public int SubMeshCount => Math.Max(1, SubMeshEnds.Length);
-
-    /// <summary>The triangles in runs of neighbours, for leaving out what a camera cannot see. The indices must not change once it is read.</summary>
-    public MeshClusters Clusters => m_Clusters ??= new MeshClusters(this);
 
     /// <summary>How far from each bone its vertices reach; negative for a bone that has none.</summary>
     internal float[] BoneRadii => m_BoneRadii ??= MeasureBoneRadii();

@@ -31,12 +31,6 @@ public struct DrawCommand
     /// <summary>A negative scale has turned the triangles' winding round.</summary>
     public bool Mirrored;
 
-    /// <summary>
-    /// The triangles are painted in the mesh's own order, which blending needs, rather than gathered into runs
-    /// (<see cref="MeshClusters"/>); the range is given in the mesh's own indices either way.
-    /// </summary>
-    public bool KeepsOrder;
-
     /// <summary>Nothing is drawn outside this rectangle of pixels.</summary>
     public Rect? Clip;
 }

@@ -51,8 +51,6 @@ public sealed class DrawList
             next.Kind == DrawKindEnum.MESH
             && !next.Skinned
             && last.First == next.First
-            && last.Count == next.Count
-            && last.KeepsOrder == next.KeepsOrder
             && last.Mirrored == next.Mirrored
             && last.MatrixCount < Mesh.MAX_BONES;
         if (isInstance)

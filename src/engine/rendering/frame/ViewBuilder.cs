@@ -8,14 +8,7 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
     private static readonly Comparison<Item> s_DrawOrder = (a, b) =>
         (a.Stage, a.Order, a.Distance, a.Sequence).CompareTo((b.Stage, b.Order, b.Distance, b.Sequence));
 
-    /// <summary>
-    /// How far past the picture's edges a part of a mesh is still drawn, as a share of the picture: an outline swells
-    /// its triangles by a pixel or two.
-    /// </summary>
-    private const float PART_MARGIN = 0.03f;
-
     private readonly Frustum m_Frustum = new();
-    private readonly Frustum m_Margined = new();
     private readonly List<Item> m_Items = [];
     private readonly Dictionary<Mesh, float> m_GroupDistances = [];
 
@@ -57,7 +50,6 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
         };
 
         m_Frustum.Set(pass.View * pass.Projection);
-        m_Margined.Set(pass.View * pass.Projection, PART_MARGIN);
         Collect(camera);
         if (sky != null)
         {
@@ -85,7 +77,7 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
             if ((camera.CullingMask & 1 << renderer.SceneObject.Layer) == 0 || !renderer.HasContent)
                 continue;
             Bounds bounds = renderer.Bounds;
-            if (!m_Frustum.Touches(bounds) || IsFlattened(renderer, bounds))
+            if (!m_Frustum.Touches(bounds))
                 continue;
 
             if (renderer is MeshRenderer meshRenderer)
@@ -154,14 +146,6 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
         }
     }
 
-    /// <summary>
-    /// A plain mesh squeezed to a line or a point, as a pooled or popping model is while it is hidden, has no
-    /// pixels to paint, nor has its outline, which swells by the same squeeze.
-    /// </summary>
-    private static bool IsFlattened(Renderer renderer, in Bounds bounds) =>
-        renderer is MeshRenderer and not SkinnedMeshRenderer
-        && (bounds.Size.X == 0 ? 1 : 0) + (bounds.Size.Y == 0 ? 1 : 0) + (bounds.Size.Z == 0 ? 1 : 0) >= 2;
-
     private void Emit(in Item item, Camera camera)
     {
         switch (item.Renderer)
@@ -170,25 +154,20 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
                 (int first, int count) = renderer.Mesh.GetSubMesh(item.SubMesh);
                 int firstMatrix = list.Matrices.Count;
                 renderer.AddMatrices(list.Matrices);
-                var command = new DrawCommand
-                {
-                    Kind = DrawKindEnum.MESH,
-                    Surface = item.Surface,
-                    Mesh = renderer.Mesh,
-                    First = first,
-                    Count = count,
-                    FirstMatrix = firstMatrix,
-                    MatrixCount = list.Matrices.Count - firstMatrix,
-                    Skinned = renderer is SkinnedMeshRenderer,
-                    Mirrored = renderer.Transform.LocalToWorld.GetDeterminant() < 0,
-                };
-                // Blended triangles are painted in the mesh's own order, whole.
-                if (item.Stage != StageEnum.OPAQUE)
-                    list.Add(command with { KeepsOrder = renderer.Mesh.Clusters.IsGathered });
-                else if (command.Skinned || renderer.Mesh.Clusters.Of(item.SubMesh).Count == 1)
-                    list.Add(command);
-                else
-                    AddSeenParts(command, renderer.Transform.LocalToWorld, item.SubMesh);
+                list.Add(
+                    new DrawCommand
+                    {
+                        Kind = DrawKindEnum.MESH,
+                        Surface = item.Surface,
+                        Mesh = renderer.Mesh,
+                        First = first,
+                        Count = count,
+                        FirstMatrix = firstMatrix,
+                        MatrixCount = list.Matrices.Count - firstMatrix,
+                        Skinned = renderer is SkinnedMeshRenderer,
+                        Mirrored = renderer.Transform.LocalToWorld.GetDeterminant() < 0,
+                    }
+                );
                 break;
             case QuadRenderer renderer:
                 renderer.Draw(batch, camera);
@@ -197,27 +176,6 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
             default:
                 list.Add(new DrawCommand { Kind = DrawKindEnum.SKY, Surface = item.Surface });
                 break;
-        }
-    }
-
-    /// <summary>Draws the runs of a large opaque mesh's triangles that reach the picture.</summary>
-    private void AddSeenParts(DrawCommand command, in Matrix4x4 toWorld, int subMesh)
-    {
-        MeshClusters clusters = command.Mesh!.Clusters;
-        ReadOnlySpan<int> starts = clusters.Starts;
-        (int firstCluster, int clusterCount) = clusters.Of(subMesh);
-        int runStart = -1;
-        for (int cluster = firstCluster; cluster <= firstCluster + clusterCount; cluster++)
-        {
-            bool isSeen = false;
-            if (cluster < firstCluster + clusterCount)
-                isSeen = m_Margined.Touches(clusters.BoundsOf(cluster).Transformed(toWorld));
-            if (isSeen && runStart < 0)
-                runStart = cluster;
-            if (isSeen || runStart < 0)
-                continue;
-            list.Add(command with { First = starts[runStart], Count = starts[cluster] - starts[runStart] });
-            runStart = -1;
         }
     }
 }
