@@ -73,6 +73,15 @@ public sealed class ScreenTests : IDisposable
         Assert.Empty(SceneManager.FindActive<PlainContent>());
     }
 
+    [Fact]
+    public void A_group_that_would_show_several_screens_at_once_is_refused_when_it_is_made()
+    {
+        var error = Assert.Throws<NotSupportedException>(() =>
+            m_Screens.CreateNewContentGroup(ContentGroupDataVO.Create("OTHER", ContentGroupMode.MULTIPLE))
+        );
+        Assert.Contains("several screens", error.Message);
+    }
+
     private TestScreen Show(params string[] libraries) =>
         m_Screens.Show(new TestScreen(GROUP, libraries), forceShow: true);
 

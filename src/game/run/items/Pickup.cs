@@ -133,7 +133,8 @@ public sealed class Pickup : SessionListeningActor
                 GameDataManager.Character.PickupHealth();
                 break;
             default:
-                throw new NotImplementedException($"Unknown pickup type collided with character: {definition.Type}");
+                // Content holds only the three kinds; another value is a damaged definition.
+                throw new InvalidOperationException($"Unknown pickup type collided with character: {definition.Type}");
         }
     }
 

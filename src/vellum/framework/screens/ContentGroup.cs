@@ -21,7 +21,8 @@ public sealed class ContentGroup : VBehaviour
         m_GroupMode = vo.Mode switch
         {
             ContentGroupMode.SINGLE => new SingleGroupMode(this, updateHandle),
-            ContentGroupMode.MULTIPLE => throw new NotImplementedException(
+            // A group shows one screen at a time; the game lays out several screens with several groups.
+            ContentGroupMode.MULTIPLE => throw new NotSupportedException(
                 "[Content] - A group cannot show several screens at once."
             ),
             _ => null,
