@@ -18,6 +18,9 @@ public sealed class DesktopHost : IDisposable
     private readonly PosixSignalRegistration[] m_Signals;
     private volatile bool m_IsSignalled;
 
+    /// <summary>What showing a frame at once took the last time that it was done.</summary>
+    private double m_PresentSeconds;
+
     /// <summary>Opens the device folder, the window and the sound device, and starts the engine with an empty scene.</summary>
     /// <exception cref="LaunchException">One of them cannot be had.</exception>
     public DesktopHost(LaunchOptions options)
@@ -81,13 +84,20 @@ public sealed class DesktopHost : IDisposable
             }
             if (Runtime.IsPaused)
             {
+                Window.CompletePresent();
                 Thread.Sleep(BACKGROUND_WAIT_MILLISECONDS);
                 continue;
             }
 
             double start = m_Clock.Seconds;
             Runtime.RunFrame();
-            Window.Present();
+            // A frame that would show late is shown with the next one, whose update and draws then overlap the
+            // painting of this one; one that can show in time does, and shows what it costs.
+            double drawn = m_Clock.Seconds;
+            bool isLater = Window.Renderer.IsSoftware && drawn + m_PresentSeconds > due + FRAME_SECONDS;
+            Window.Present(isLater);
+            if (!isLater)
+                m_PresentSeconds = m_Clock.Seconds - drawn;
             if (Time.FrameCount == 1)
                 Log.Info("[HOST] - First frame");
 

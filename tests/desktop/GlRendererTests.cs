@@ -204,6 +204,29 @@ public sealed class GlRendererTests
         Assert.NotEqual(bare, alone);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Frames_shown_with_the_next_one_read_back_as_they_were_drawn(bool hasBloom)
+    {
+        using var stage = new GlStage();
+        MeshRenderer square = Square(Color.Red);
+        stage.Camera.SceneObject.AddComponent<Run.BloomPostProcess>().Enabled = hasBloom;
+        List<Color> seen = [];
+        foreach (Color color in new[] { Color.Red, s_Green, s_Blue, Color.Red })
+        {
+            square.Material.Color = color;
+            seen.Add(stage.Look());
+            stage.Window.Present(later: true);
+            stage.Host.Step();
+            stage.Window.Present(later: true);
+            seen.Add(Graphics.CaptureScreen().GetPixel(Screen.Width / 2, Screen.Height / 2));
+        }
+        stage.Window.Present();
+
+        Assert.Equal([Color.Red, Color.Red, s_Green, s_Green, s_Blue, s_Blue, Color.Red, Color.Red], seen);
+    }
+
     [Fact]
     public void Destroyed_assets_leave_the_graphics_memory()
     {

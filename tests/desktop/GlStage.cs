@@ -33,6 +33,8 @@ internal sealed class GlStage : IDisposable
 
     public GlRenderer Renderer => m_Window.Renderer;
 
+    public GameWindow Window => m_Window;
+
     /// <summary>An unlit unit square that faces the camera.</summary>
     public static MeshRenderer Square(Color color, float x = 0, float y = 0, float z = 0, string shader = Shader.TOON)
     {

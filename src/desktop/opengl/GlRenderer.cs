@@ -42,6 +42,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     private bool m_PaintsWindow;
 
+    /// <summary>A frame whose showing waits for the next frame's draws, and how to swap it into the window.</summary>
+    private (Rect Area, Vector2 Window, Action Swap)? m_LaterPresent;
+
+    /// <summary>The swap of a frame that is already in the window's picture.</summary>
+    private Action? m_LaterSwap;
+
     private readonly int m_Width;
     private readonly int m_Height;
 
@@ -90,6 +96,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public void Draw(DrawList list)
     {
+        StretchLaterPresent();
         Rehearse(list);
         m_Painter.BeginList();
         m_Painter.ScreenScale = m_Scaler.InterfaceScale;
@@ -122,6 +129,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             Surface? grain = i + 1 < passes.Length ? GrainOver(list, pass, commands, passes[i + 1]) : null;
             if (grain != null)
                 skipped = 1;
+            // The last frame's swap waits until its picture is painted; the draws of this frame's cameras have been
+            // handed over meanwhile, and what follows them needs the window.
+            if (pass.Target is not { HasDepth: true })
+                SwapLaterPresent();
             if (pass.Target == null && m_PaintsWindow)
                 m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             else
@@ -129,6 +140,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             m_Painter.Paint(pass, commands, CollectionsMarshal.AsSpan(list.Matrices), grain);
         }
 
+        SwapLaterPresent();
         if (++m_DrawsSinceSweep < DRAWS_BETWEEN_SWEEPS)
             return;
         m_DrawsSinceSweep = 0;
@@ -138,6 +150,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public void ReadPixels(RenderTexture? source, Span<byte> pixels)
     {
+        if (source == null)
+            CompleteLaterPresent();
         if (source == null && ScreenPicture.Width != m_Width)
         {
             ReadStretched(pixels);
@@ -190,6 +204,26 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         m_Quads.Dispose();
     }
 
+    /// <summary>
+    /// Shows the picture when the next frame has handed its cameras' draws to the driver. A software renderer paints
+    /// only after the main thread has handed it a pass, and the swap waits for the painting: left to the next frame,
+    /// the painting of this one overlaps the game's next update and its cameras' draws.
+    /// </summary>
+    internal void PresentLater(Rect area, Vector2 window, Action swap)
+    {
+        m_Gl.Flush();
+        m_LaterPresent = (area, window, swap);
+    }
+
+    /// <summary>Shows a frame that was to be shown later, at once, for a frame that draws nothing of its own.</summary>
+    internal void CompleteLaterPresent()
+    {
+        StretchLaterPresent();
+        SwapLaterPresent();
+    }
+
+    internal void ForgetLaterPresent() => m_LaterPresent = null;
+
     /// <summary>Copies the picture into a rectangle of the window, with black round it, unless it was painted there.</summary>
     internal void Present(Rect area, Vector2 window)
     {
@@ -225,6 +259,23 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             ClearBufferMask.ColorBufferBit,
             fitsExactly ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear
         );
+    }
+
+    private void StretchLaterPresent()
+    {
+        if (m_LaterPresent is not var (area, window, swap))
+            return;
+        m_LaterPresent = null;
+        Present(area, window);
+        m_Gl.Flush();
+        m_LaterSwap = swap;
+    }
+
+    private void SwapLaterPresent()
+    {
+        Action? swap = m_LaterSwap;
+        m_LaterSwap = null;
+        swap?.Invoke();
     }
 
     /// <summary>The screen's picture at the screen's own size, in the layout of <see cref="Texture.Pixels"/>.</summary>

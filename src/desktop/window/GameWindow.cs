@@ -23,6 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
         ((int)(s_ScreenSize.X * SMALLEST_SCREEN_SCALE), (int)(s_ScreenSize.Y * SMALLEST_SCREEN_SCALE));
 
     private readonly SDL_GLContextState* m_Context;
+    private readonly Action m_Swap;
 
     private GameWindow((int Width, int Height)? size, SDL_WindowFlags flags)
     {
@@ -57,6 +58,7 @@ public sealed unsafe class GameWindow : IDisposable
         // The screens are laid out for portrait; a wider window gets bars at its sides.
         Vector2 pixels = PixelSize;
         Display = new DisplayFacts((int)Math.Min(pixels.X, pixels.Y * WIDEST_ASPECT), (int)pixels.Y);
+        m_Swap = Swap;
         Renderer = new GlRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)), Display.Width, Display.Height);
         SDL_GL_SetSwapInterval(Renderer.IsSoftware ? 0 : 1);
         KeepReadable(pixels);
@@ -136,19 +138,35 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Shows the last frame that was drawn.</summary>
-    public void Present()
+    /// <param name="later">
+    /// In software, whether it may wait for the next frame's draws, which its painting then overlaps.
+    /// </param>
+    public void Present(bool later = false)
     {
         Vector2 window = PixelSize;
+        if (later && Renderer.IsSoftware)
+        {
+            Renderer.PresentLater(Letterbox(window), window, m_Swap);
+            return;
+        }
+        // Nothing has been drawn since a frame that was to be shown later, so this one shows the same picture.
+        Renderer.ForgetLaterPresent();
         Renderer.Present(Letterbox(window), window);
-        SDL_GL_SwapWindow(Handle);
+        Swap();
     }
+
+    /// <summary>Shows a frame that was left to be shown with the next one, for a host that will draw no next one soon.</summary>
+    public void CompletePresent() => Renderer.CompleteLaterPresent();
 
     public void Dispose()
     {
+        Renderer.ForgetLaterPresent();
         Renderer.Dispose();
         SDL_GL_DestroyContext(m_Context);
         Close();
     }
+
+    private void Swap() => SDL_GL_SwapWindow(Handle);
 
     /// <summary>From a point of the window, y down, to a pixel of the picture, y up.</summary>
     internal Vector2 ToPicture(float x, float y)
