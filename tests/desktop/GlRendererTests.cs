@@ -152,6 +152,26 @@ public sealed class GlRendererTests
     }
 
     [Fact]
+    public void A_mipmapped_picture_seen_from_afar_shows_the_average_of_its_pixels()
+    {
+        // Each level halves an odd size once it is past the first, as a sprite's may.
+        const int SIZE = 90;
+        using var stage = new GlStage();
+        MeshRenderer square = Square(Color.White, shader: Shader.TRANSPARENT);
+        var pixels = new byte[SIZE * SIZE * Texture.BYTES_PER_PIXEL];
+        Span<uint> colors = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        for (int i = 0; i < colors.Length; i++)
+            colors[i] = PackedColor.Pack((i / SIZE + i % SIZE) % 2 == 0 ? Color.Red : s_Blue);
+        var picture = Texture.FromEncoded(Texture.FromPixels(SIZE, SIZE, pixels).EncodeToPng());
+        picture.Mipmaps = true;
+        square.Material.MainTexture = picture;
+
+        // The square is some 24 pixels wide, so each pixel covers about four of the picture's.
+        AssertNear(new Color(0.5f, 0, 0.5f), stage.Look());
+        AssertNear(new Color(0.5f, 0, 0.5f), stage.Look(0.3f, -0.3f));
+    }
+
+    [Fact]
     public void A_later_camera_draws_over_an_earlier_one_within_its_viewport()
     {
         using var stage = new GlStage();

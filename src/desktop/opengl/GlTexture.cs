@@ -164,10 +164,84 @@ internal unsafe class GlTexture(GL gl, bool isSoftware, float interfaceDetail = 
         Gl.TexParameter(TARGET, TextureParameterName.TextureMinFilter, (int)shrink);
         if (!texture.Mipmaps)
             return;
-        Gl.GenerateMipmap(TARGET);
+        if (isSoftware && pixels != null)
+            AllocateSmallerLevels(width, height, (byte*)pixels, inWindowOrder);
+        else
+            Gl.GenerateMipmap(TARGET);
         if (!isSoftware && Gl.IsExtensionPresent("EXT_texture_filter_anisotropic"))
             Gl.TexParameter(TARGET, TextureParameterName.TextureMaxAnisotropy, ANISOTROPY);
     }
+
+    /// <summary>
+    /// Makes the mipmaps on the processor, as the driver's own would be made: each level filtered linearly from the one
+    /// above, sampled at its pixels' centres. A software driver makes them by drawing, and first waits for all that the
+    /// frame has drawn so far: a sprite first seen in a fight held its frame up by 4 to 18 ms.
+    /// </summary>
+    private void AllocateSmallerLevels(int width, int height, byte* pixels, bool inWindowOrder)
+    {
+        byte* level = null;
+        try
+        {
+            for (int index = 1; width > 1 || height > 1; index++)
+            {
+                (int smallerWidth, int smallerHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+                byte* smaller = (byte*)
+                    NativeMemory.Alloc((nuint)smallerWidth * (nuint)smallerHeight * Texture.BYTES_PER_PIXEL);
+                Shrink(level == null ? pixels : level, width, height, smaller, smallerWidth, smallerHeight);
+                NativeMemory.Free(level);
+                level = smaller;
+                (width, height) = (smallerWidth, smallerHeight);
+                Gl.TexImage2D(
+                    TextureTarget.Texture2D,
+                    index,
+                    inWindowOrder ? InternalFormat.Rgba : InternalFormat.Rgba8,
+                    (uint)width,
+                    (uint)height,
+                    0,
+                    inWindowOrder ? PixelFormat.Bgra : PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    level
+                );
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(level);
+        }
+    }
+
+    /// <summary>Filters a picture linearly into a smaller one, its edges clamped, each channel alike.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Shrink(byte* source, int width, int height, byte* target, int targetWidth, int targetHeight)
+    {
+        const int CHANNELS = Texture.BYTES_PER_PIXEL;
+        for (int y = 0; y < targetHeight; y++)
+        {
+            (int top, int bottom, float down) = Between(y, height, targetHeight);
+            byte* upper = source + top * width * CHANNELS;
+            byte* lower = source + bottom * width * CHANNELS;
+            for (int x = 0; x < targetWidth; x++)
+            {
+                (int left, int right, float across) = Between(x, width, targetWidth);
+                for (int channel = 0; channel < CHANNELS; channel++)
+                {
+                    float above = Lerp(upper[left * CHANNELS + channel], upper[right * CHANNELS + channel], across);
+                    float below = Lerp(lower[left * CHANNELS + channel], lower[right * CHANNELS + channel], across);
+                    *target++ = (byte)(Lerp(above, below, down) + 0.5f);
+                }
+            }
+        }
+    }
+
+    /// <summary>The two source pixels on either side of a target pixel's centre, and how far it lies from the first.</summary>
+    private static (int First, int Second, float Share) Between(int target, int size, int targetSize)
+    {
+        float centre = Math.Max(0, (target + 0.5f) * size / targetSize - 0.5f);
+        int first = Math.Min((int)centre, size - 1);
+        return (first, Math.Min(first + 1, size - 1), centre - first);
+    }
+
+    private static float Lerp(float from, float to, float share) => from + (to - from) * share;
 
     // Optimised from its first call, which may be the only one for a while and has millions of pixels to go through.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
