@@ -141,17 +141,7 @@ internal unsafe class GlTexture(GL gl, bool isSoftware, float interfaceDetail = 
     {
         const TextureTarget TARGET = TextureTarget.Texture2D;
         m_IsShrunk = false;
-        Gl.TexImage2D(
-            TARGET,
-            0,
-            inWindowOrder ? InternalFormat.Rgba : InternalFormat.Rgba8,
-            (uint)width,
-            (uint)height,
-            0,
-            inWindowOrder ? PixelFormat.Bgra : PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            pixels
-        );
+        Upload(0, width, height, pixels, inWindowOrder);
 
         GLEnum wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         // Blending two mipmaps is dear in software, but on a floor the step between them would show as a line.
@@ -191,17 +181,7 @@ internal unsafe class GlTexture(GL gl, bool isSoftware, float interfaceDetail = 
                 NativeMemory.Free(level);
                 level = smaller;
                 (width, height) = (smallerWidth, smallerHeight);
-                Gl.TexImage2D(
-                    TextureTarget.Texture2D,
-                    index,
-                    inWindowOrder ? InternalFormat.Rgba : InternalFormat.Rgba8,
-                    (uint)width,
-                    (uint)height,
-                    0,
-                    inWindowOrder ? PixelFormat.Bgra : PixelFormat.Rgba,
-                    PixelType.UnsignedByte,
-                    level
-                );
+                Upload(index, width, height, level, inWindowOrder);
             }
         }
         finally
@@ -209,6 +189,19 @@ internal unsafe class GlTexture(GL gl, bool isSoftware, float interfaceDetail = 
             NativeMemory.Free(level);
         }
     }
+
+    private void Upload(int level, int width, int height, void* pixels, bool inWindowOrder) =>
+        Gl.TexImage2D(
+            TextureTarget.Texture2D,
+            level,
+            inWindowOrder ? InternalFormat.Rgba : InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            inWindowOrder ? PixelFormat.Bgra : PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels
+        );
 
     /// <summary>Filters a picture linearly into a smaller one, its edges clamped, each channel alike.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
