@@ -42,8 +42,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     private bool m_PaintsWindow;
 
-    /// <summary>A frame whose showing waits for the next frame's draws, and how to swap it into the window.</summary>
-    private (Rect Area, Vector2 Window, Action Swap)? m_LaterPresent;
+    /// <summary>A frame whose showing waits for the next frame's draws: how to copy it into the window, and swap.</summary>
+    private (Action Copy, Action Swap)? m_LaterPresent;
 
     /// <summary>The swap of a frame that is already in the window's picture.</summary>
     private Action? m_LaterSwap;
@@ -209,10 +209,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// only after the main thread has handed it a pass, and the swap waits for the painting: left to the next frame,
     /// the painting of this one overlaps the game's next update and its cameras' draws.
     /// </summary>
-    internal void PresentLater(Rect area, Vector2 window, Action swap)
+    /// <param name="copy">Copies the picture into the window as it is then, with <see cref="Present"/>.</param>
+    internal void PresentLater(Action copy, Action swap)
     {
         m_Gl.Flush();
-        m_LaterPresent = (area, window, swap);
+        m_LaterPresent = (copy, swap);
     }
 
     /// <summary>Shows a frame that was to be shown later, at once, for a frame that draws nothing of its own.</summary>
@@ -263,10 +264,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     private void StretchLaterPresent()
     {
-        if (m_LaterPresent is not var (area, window, swap))
+        if (m_LaterPresent is not var (copy, swap))
             return;
         m_LaterPresent = null;
-        Present(area, window);
+        copy();
         m_Gl.Flush();
         m_LaterSwap = swap;
     }

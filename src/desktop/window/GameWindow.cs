@@ -23,6 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
         ((int)(s_ScreenSize.X * SMALLEST_SCREEN_SCALE), (int)(s_ScreenSize.Y * SMALLEST_SCREEN_SCALE));
 
     private readonly SDL_GLContextState* m_Context;
+    private readonly Action m_Copy;
     private readonly Action m_Swap;
 
     private GameWindow((int Width, int Height)? size, SDL_WindowFlags flags)
@@ -58,7 +59,7 @@ public sealed unsafe class GameWindow : IDisposable
         // The screens are laid out for portrait; a wider window gets bars at its sides.
         Vector2 pixels = PixelSize;
         Display = new DisplayFacts((int)Math.Min(pixels.X, pixels.Y * WIDEST_ASPECT), (int)pixels.Y);
-        m_Swap = Swap;
+        (m_Copy, m_Swap) = (CopyToWindow, Swap);
         Renderer = new GlRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)), Display.Width, Display.Height);
         SDL_GL_SetSwapInterval(Renderer.IsSoftware ? 0 : 1);
         KeepReadable(pixels);
@@ -143,15 +144,15 @@ public sealed unsafe class GameWindow : IDisposable
     /// </param>
     public void Present(bool later = false)
     {
-        Vector2 window = PixelSize;
         if (later && Renderer.IsSoftware)
         {
-            Renderer.PresentLater(Letterbox(window), window, m_Swap);
+            // The window may change its size before the frame is copied into it.
+            Renderer.PresentLater(m_Copy, m_Swap);
             return;
         }
         // Nothing has been drawn since a frame that was to be shown later, so this one shows the same picture.
         Renderer.ForgetLaterPresent();
-        Renderer.Present(Letterbox(window), window);
+        CopyToWindow();
         Swap();
     }
 
@@ -164,6 +165,12 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer.Dispose();
         SDL_GL_DestroyContext(m_Context);
         Close();
+    }
+
+    private void CopyToWindow()
+    {
+        Vector2 window = PixelSize;
+        Renderer.Present(Letterbox(window), window);
     }
 
     private void Swap() => SDL_GL_SwapWindow(Handle);
