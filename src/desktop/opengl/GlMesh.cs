@@ -48,8 +48,8 @@ internal sealed unsafe class GlMesh : IDisposable
         }
     }
 
-    /// <summary>The indices of the triangles that have an outline, for the sub-mesh that starts at an index.</summary>
-    public (int First, int Count) OutlineOf(int first) => m_Outlines.GetValueOrDefault(first);
+    /// <summary>The indices of the triangles of a sub-mesh that have an outline.</summary>
+    public (int First, int Count) OutlineOf(int subMesh) => m_Outlines.GetValueOrDefault(subMesh);
 
     public void Bind(Mesh mesh)
     {
@@ -86,7 +86,7 @@ internal sealed unsafe class GlMesh : IDisposable
                 mesh.Indices.AsSpan(i, 3).CopyTo(indices[count..]);
                 count += 3;
             }
-            m_Outlines[first] = (start, count - start);
+            m_Outlines[subMesh] = (start, count - start);
         }
         return count;
     }

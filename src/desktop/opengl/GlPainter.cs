@@ -163,7 +163,7 @@ internal sealed unsafe class GlPainter : IDisposable
         UseForMesh(shared | look, pass, surface, matrices.Length, isSolid);
         DrawIndices(command.First, command.Count, instances);
 
-        (int first, int count) = copy.OutlineOf(command.First);
+        (int first, int count) = copy.OutlineOf(command.SubMesh);
         if (!isSolid || surface.Parameters.X <= 0 || count == 0)
             return;
         // The outline is the inside of a slightly swollen copy.

@@ -41,6 +41,41 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_long_mesh_is_drawn_only_from_the_first_of_its_triangles_in_view_to_the_last()
+    {
+        // A strip of small triangles from z = 0 to 600, one every half unit, as a stretch of track lies.
+        const int TRIANGLES = 1200;
+        var strip = new Mesh
+        {
+            Vertices = [.. Enumerable.Range(0, TRIANGLES).SelectMany(i => Corners(new Vector3(0, 0, i / 2f)))],
+            Indices = [.. Enumerable.Range(0, 3 * TRIANGLES)],
+        };
+        strip.RecalculateBounds();
+        (int First, int End) Seen(DrawCommand command) => (command.First / 3, (command.First + command.Count) / 3);
+
+        // The camera stands at the origin looking along +Z, and sees from 0.3 to 200 units ahead.
+        MeshRenderer near = Place(0, -100);
+        near.Mesh = strip;
+        (int first, int end) = Seen(Assert.Single(Draw()));
+        Assert.InRange(first, 1, 2 * 100);
+        Assert.InRange(end, 2 * 300, TRIANGLES - 1);
+
+        // A copy further on joins the first as one draw, and that draw covers what each of them sees.
+        MeshRenderer far = Place(0, 50);
+        far.Mesh = strip;
+        DrawCommand both = Assert.Single(Draw());
+        Assert.Equal((2, 0, end), (both.MatrixCount, Seen(both).First, Seen(both).End));
+
+        // Rewritten positions move the part that is drawn.
+        far.Enabled = false;
+        Vector3[] moved = [.. strip.Vertices.Select(vertex => vertex + new Vector3(0, 0, 100))];
+        strip.SetVertices(moved);
+        Assert.Equal(0, Seen(Assert.Single(Draw())).First);
+
+        static Vector3[] Corners(Vector3 at) => [at, at + Vector3.Up * 0.2f, at + Vector3.Right * 0.2f];
+    }
+
+    [Fact]
     public void A_flash_on_one_renderer_leaves_its_fellows_and_their_material_alone()
     {
         Place(0, 5);

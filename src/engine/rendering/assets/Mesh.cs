@@ -36,6 +36,8 @@ public sealed class Mesh : Asset
     public Bounds Bounds;
 
     private float[]? m_BoneRadii;
+    private MeshSections? m_Sections;
+    private bool m_HasLookedForSections;
 
     /// <summary>Rises whenever the positions are rewritten.</summary>
     public int Version { get; private set; }
@@ -44,6 +46,17 @@ public sealed class Mesh : Asset
 
     /// <summary>How far from each bone its vertices reach; negative for a bone that has none.</summary>
     internal float[] BoneRadii => m_BoneRadii ??= MeasureBoneRadii();
+
+    /// <summary>The runs of triangles that a camera may draw apart, or null if the mesh is always drawn whole.</summary>
+    internal MeshSections? Sections
+    {
+        get
+        {
+            if (!m_HasLookedForSections)
+                (m_Sections, m_HasLookedForSections) = (MeshSections.For(this), true);
+            return m_Sections;
+        }
+    }
 
     public (int First, int Count) GetSubMesh(int index)
     {

@@ -18,7 +18,10 @@ public struct DrawCommand
     public Surface Surface;
     public Mesh? Mesh;
 
-    /// <summary>A range of the mesh's indices, or of the list's quads.</summary>
+    /// <summary>Which of the mesh's sub-meshes the indices are taken from.</summary>
+    public int SubMesh;
+
+    /// <summary>A range of the mesh's indices, or of the list's quads; of a mesh, it may be part of a sub-mesh.</summary>
     public int First,
         Count;
 

@@ -50,11 +50,17 @@ public sealed class DrawList
         bool isInstance =
             next.Kind == DrawKindEnum.MESH
             && !next.Skinned
-            && last.First == next.First
+            && last.SubMesh == next.SubMesh
             && last.Mirrored == next.Mirrored
             && last.MatrixCount < Mesh.MAX_BONES;
-        if (isInstance)
-            last.MatrixCount++;
-        return isInstance;
+        if (!isInstance)
+            return false;
+
+        // Copies that each see a part of the mesh share the range that covers both parts.
+        int end = Math.Max(last.First + last.Count, next.First + next.Count);
+        last.First = Math.Min(last.First, next.First);
+        last.Count = end - last.First;
+        last.MatrixCount++;
+        return true;
     }
 }

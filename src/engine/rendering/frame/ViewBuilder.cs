@@ -152,6 +152,12 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
         {
             case MeshRenderer renderer:
                 (int first, int count) = renderer.Mesh.GetSubMesh(item.SubMesh);
+                if (renderer is not SkinnedMeshRenderer && renderer.Mesh.Sections is { } sections)
+                {
+                    (first, count) = sections.Visible(item.SubMesh, renderer.Transform.LocalToWorld, m_Frustum);
+                    if (count == 0)
+                        break;
+                }
                 int firstMatrix = list.Matrices.Count;
                 renderer.AddMatrices(list.Matrices);
                 list.Add(
@@ -160,6 +166,7 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
                         Kind = DrawKindEnum.MESH,
                         Surface = item.Surface,
                         Mesh = renderer.Mesh,
+                        SubMesh = item.SubMesh,
                         First = first,
                         Count = count,
                         FirstMatrix = firstMatrix,
