@@ -10,6 +10,9 @@ internal sealed unsafe class GlPainter : IDisposable
     private const float SINGLE_SAMPLE_OUTLINE = 1.5f;
     private const float SHARPEST_STRETCH = 0.7f;
 
+    /// <summary>How many triangles of a pass with depth a software renderer is handed before it starts to paint them.</summary>
+    private const int TRIANGLES_PER_PART = 8000;
+
     /// <summary>The seconds after which every wave in the mesh shader has come full circle.</summary>
     private const double SWAY_PERIOD = 10 * Math.Tau;
 
@@ -22,19 +25,26 @@ internal sealed unsafe class GlPainter : IDisposable
     private readonly Vector4[] m_Rows = new Vector4[ROWS_PER_MATRIX * Mesh.MAX_BONES];
     private readonly Texture m_Clear = new(1, 1);
     private readonly bool m_SmoothsPictures;
+    private readonly bool m_PaintsInParts;
     private float m_ClipScale = 1;
+    private int m_TrianglesHandedOver;
 
     /// <param name="smoothsPictures">Whether cameras' pictures come without multisampling, to be smoothed instead.</param>
+    /// <param name="paintsInParts">
+    /// Whether the driver paints only what it has been handed at a flush, as a software renderer does: the first part of
+    /// a camera's draws is then painted while the rest is still being set up.
+    /// </param>
     public GlPainter(
         GL gl,
         GlCache<Texture, GlTexture> textures,
         GlCache<Mesh, GlMesh> meshes,
         GlQuads quads,
-        bool smoothsPictures
+        bool smoothsPictures,
+        bool paintsInParts
     )
     {
         (m_Gl, m_Textures, m_Meshes, m_Quads, m_NoVertices) = (gl, textures, meshes, quads, gl.GenVertexArray());
-        m_SmoothsPictures = smoothsPictures;
+        (m_SmoothsPictures, m_PaintsInParts) = (smoothsPictures, paintsInParts);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
@@ -63,6 +73,7 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         Clear(pass);
         Switch(EnableCap.DepthTest, pass.UsesDepth);
+        m_TrianglesHandedOver = Triangles;
 
         foreach (ref readonly DrawCommand command in commands)
         {
@@ -73,6 +84,8 @@ internal sealed unsafe class GlPainter : IDisposable
             {
                 case DrawKindEnum.MESH:
                     PaintMesh(pass, command, matrices.Slice(command.FirstMatrix, command.MatrixCount));
+                    if (pass.UsesDepth)
+                        HandOverPart();
                     break;
                 case DrawKindEnum.QUADS:
                     PaintQuads(pass, command);
@@ -107,6 +120,14 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.DeleteVertexArray(m_NoVertices);
         foreach (GlProgram program in m_Programs.Values)
             m_Gl.DeleteProgram(program.Handle);
+    }
+
+    private void HandOverPart()
+    {
+        if (!m_PaintsInParts || Triangles - m_TrianglesHandedOver < TRIANGLES_PER_PART)
+            return;
+        m_TrianglesHandedOver = Triangles;
+        m_Gl.Flush();
     }
 
     private static VariantEnum If(bool condition, VariantEnum variant) => condition ? variant : VariantEnum.NONE;
@@ -231,8 +252,12 @@ internal sealed unsafe class GlPainter : IDisposable
             source is RenderTexture { HasDepth: true }
             && pass.Target == null
             && source.Width >= SHARPEST_STRETCH * pass.Viewport.Width * m_ClipScale;
+        bool isSmoothed = isPicture && m_SmoothsPictures && variant is VariantEnum.NONE or VariantEnum.COMBINE;
+        Rect viewport = Scaled(pass.Viewport);
+        bool isPixelForPixel = source.Width == (int)viewport.Width && source.Height == (int)viewport.Height;
         variant |=
-            If(isPicture && m_SmoothsPictures && variant is VariantEnum.NONE or VariantEnum.COMBINE, VariantEnum.SMOOTH)
+            If(isSmoothed, VariantEnum.SMOOTH)
+            | If(isSmoothed && isPixelForPixel, VariantEnum.PIXEL_FOR_PIXEL)
             | If(grain != null, VariantEnum.GRAIN);
         GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);
         m_Gl.Uniform4(

@@ -32,6 +32,7 @@ internal enum VariantEnum
     COMBINE = 1 << 13,
     SCENERY = 1 << 14,
     SMOOTH = 1 << 15,
+    PIXEL_FOR_PIXEL = 1 << 16,
 }
 
 /// <summary>One compiled variant of a shader, with the places of the uniforms that all shaders share.</summary>

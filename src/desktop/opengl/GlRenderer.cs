@@ -73,7 +73,14 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         );
         m_Meshes = new(mesh => new GlMesh(gl, mesh));
         m_Quads = new GlQuads(gl);
-        m_Painter = new GlPainter(gl, m_Textures, m_Meshes, m_Quads, smoothsPictures: IsSoftware);
+        m_Painter = new GlPainter(
+            gl,
+            m_Textures,
+            m_Meshes,
+            m_Quads,
+            smoothsPictures: IsSoftware,
+            paintsInParts: IsSoftware
+        );
     }
 
     public string DeviceName { get; }

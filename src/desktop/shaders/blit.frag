@@ -28,6 +28,21 @@ vec3 bright(vec3 color)
     return color * max(brightness - u_Parameters.x, 0.0) / max(1.0 - u_Parameters.x, 0.01);
 }
 
+#if defined(PIXEL_FOR_PIXEL)
+// The picture lies pixel for pixel on the target, so the texels that fall on pixels are read as they are: a software
+// renderer filters each read at a cost, even where filtering changes nothing. The edge's texels stand beyond it.
+vec3 texelAt(int x, int y)
+{
+    ivec2 last = textureSize(u_Texture, 0) - 1;
+    return texelFetch(u_Texture, clamp(ivec2(v_Uv / u_View.xy) + ivec2(x, y), ivec2(0), last), 0).rgb;
+}
+#else
+vec3 texelAt(int x, int y)
+{
+    return texture(u_Texture, v_Uv + vec2(x, y) * u_View.xy).rgb;
+}
+#endif
+
 #if defined(SMOOTH)
 const vec3 LUMA = vec3(0.299, 0.587, 0.114);
 
@@ -36,11 +51,11 @@ const vec3 LUMA = vec3(0.299, 0.587, 0.114);
 vec3 picture()
 {
     vec2 texel = u_View.xy;
-    vec3 middle = texture(u_Texture, v_Uv).rgb;
-    float nw = dot(texture(u_Texture, v_Uv - texel).rgb, LUMA);
-    float ne = dot(texture(u_Texture, v_Uv + vec2(texel.x, -texel.y)).rgb, LUMA);
-    float sw = dot(texture(u_Texture, v_Uv + vec2(-texel.x, texel.y)).rgb, LUMA);
-    float se = dot(texture(u_Texture, v_Uv + texel).rgb, LUMA);
+    vec3 middle = texelAt(0, 0);
+    float nw = dot(texelAt(-1, -1), LUMA);
+    float ne = dot(texelAt(1, -1), LUMA);
+    float sw = dot(texelAt(-1, 1), LUMA);
+    float se = dot(texelAt(1, 1), LUMA);
     float m = dot(middle, LUMA);
     float darkest = min(m, min(min(nw, ne), min(sw, se)));
     float brightest = max(m, max(max(nw, ne), max(sw, se)));
@@ -57,7 +72,7 @@ vec3 picture()
 #else
 vec3 picture()
 {
-    return texture(u_Texture, v_Uv).rgb;
+    return texelAt(0, 0);
 }
 #endif
 

@@ -15,6 +15,10 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public readonly bool Intersects(Bounds other) =>
         Vector3.LessThanOrEqualAll(Vector3.Abs(Center - other.Center), Extents + other.Extents);
 
+    /// <summary>How far a point lies from the nearest point of the box: zero inside it.</summary>
+    public readonly float DistanceTo(Vector3 point) =>
+        Vector3.Max(Vector3.Abs(point - Center) - Extents, Vector3.Zero).Length();
+
     /// <summary>The smallest box along the axes that holds this one after a transformation.</summary>
     public readonly Bounds Transformed(in Matrix4x4 matrix) =>
         new(

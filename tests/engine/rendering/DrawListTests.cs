@@ -66,6 +66,13 @@ public sealed class DrawListTests : IDisposable
         DrawCommand both = Assert.Single(Draw());
         Assert.Equal((2, 0, end), (both.MatrixCount, Seen(both).First, Seen(both).End));
 
+        // A stretch that fades with distance leaves out, too, the runs that lie wholly past the end of the fade.
+        far.Enabled = false;
+        near.SharedMaterial = new Material(Shader.Find(Shader.DISTANCE_FADE));
+        int fadedAway = 2 * (100 + (int)Shader.DEFAULT_FADE_END);
+        Assert.InRange(Seen(Assert.Single(Draw())).End, fadedAway, fadedAway + 100);
+        near.SharedMaterial = m_Paint;
+
         // Rewritten positions move the part that is drawn.
         far.Enabled = false;
         Vector3[] moved = [.. strip.Vertices.Select(vertex => vertex + new Vector3(0, 0, 100))];

@@ -65,8 +65,17 @@ internal sealed class MeshSections
         return new MeshSections(mesh, starts, firstSections);
     }
 
-    /// <summary>The range of a sub-mesh's indices from the first run that the frustum touches to the last.</summary>
-    public (int First, int Count) Visible(int subMesh, in Matrix4x4 toWorld, Frustum frustum)
+    /// <summary>
+    /// The range of a sub-mesh's indices from the first run that the frustum touches to the last, of those that come
+    /// nearer to the eye than a distance at which they would have faded away.
+    /// </summary>
+    public (int First, int Count) Visible(
+        int subMesh,
+        in Matrix4x4 toWorld,
+        Frustum frustum,
+        Vector3 eye,
+        float fadedAway
+    )
     {
         if (m_Version != m_Mesh.Version)
             Measure();
@@ -77,7 +86,8 @@ internal sealed class MeshSections
             lastSeen = -1;
         for (int section = firstSection; section < end - 1; section++)
         {
-            if (!frustum.Touches(m_Bounds[section].Transformed(toWorld)))
+            Bounds bounds = m_Bounds[section].Transformed(toWorld);
+            if (!frustum.Touches(bounds) || bounds.DistanceTo(eye) >= fadedAway)
                 continue;
             if (firstSeen < 0)
                 firstSeen = section;

@@ -102,7 +102,7 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
         Mesh mesh = renderer.Mesh;
         Vector3 offset = Vector3.Abs(eye - bounds.Center);
         float distance = offset.Length();
-        float nearest = Vector3.Max(offset - bounds.Size / 2, Vector3.Zero).Length();
+        float nearest = bounds.DistanceTo(eye);
         float farthest = (offset + bounds.Size / 2).Length();
         Color add = renderer.ColorAdd;
 
@@ -154,7 +154,15 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
                 (int first, int count) = renderer.Mesh.GetSubMesh(item.SubMesh);
                 if (renderer is not SkinnedMeshRenderer && renderer.Mesh.Sections is { } sections)
                 {
-                    (first, count) = sections.Visible(item.SubMesh, renderer.Transform.LocalToWorld, m_Frustum);
+                    (first, count) = sections.Visible(
+                        item.SubMesh,
+                        renderer.Transform.LocalToWorld,
+                        m_Frustum,
+                        camera.Transform.Position,
+                        item.Surface.Kind == ShaderKindEnum.DISTANCE_FADE
+                            ? item.Surface.Parameters.Z
+                            : float.PositiveInfinity
+                    );
                     if (count == 0)
                         break;
                 }
