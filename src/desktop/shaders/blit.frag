@@ -30,7 +30,8 @@ vec3 bright(vec3 color)
 
 #if defined(PIXEL_FOR_PIXEL)
 // The picture lies pixel for pixel on the target, so the texels that fall on pixels are read as they are: a software
-// renderer filters each read at a cost, even where filtering changes nothing. The edge's texels stand beyond it.
+// renderer filters each read at a cost, even where filtering changes nothing. Past the edge, the edge's texel is read,
+// as a filtered read clamped to the edge would.
 vec3 texelAt(int x, int y)
 {
     ivec2 last = textureSize(u_Texture, 0) - 1;
