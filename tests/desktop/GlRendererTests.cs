@@ -247,6 +247,21 @@ public sealed class GlRendererTests
         Assert.Equal([Color.Red, Color.Red, s_Green, s_Green, s_Blue, s_Blue, Color.Red, Color.Red], seen);
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1440, 1080)]
+    public void A_window_larger_than_the_software_picture_reads_back_the_picture_at_its_own_size(int width, int height)
+    {
+        using var stage = new GlStage(width, height);
+        Square(Color.Red, x: 1.2f);
+        Square(s_Green, y: 1.2f);
+
+        Assert.Equal(
+            [Color.Red, Color.Black, s_Green],
+            new[] { stage.Look(1.2f), stage.Look(-1.2f), stage.Look(0, 1.2f) }
+        );
+    }
+
     [Fact]
     public void Destroyed_assets_leave_the_graphics_memory()
     {

@@ -5,13 +5,17 @@ internal sealed class GlStage : IDisposable
 {
     private const int SIZE = 128;
 
+    /// <summary>How many units the camera sees from the bottom of the picture to its top.</summary>
+    private const float SEEN_HEIGHT = 16f / 3;
+
     private readonly GameWindow m_Window;
 
-    public GlStage()
+    /// <param name="width">The window's; the picture is never wider than 3:4.</param>
+    public GlStage(int width = SIZE * 3 / 4, int height = SIZE)
     {
         try
         {
-            m_Window = GameWindow.OpenOffscreen(SIZE * 3 / 4, SIZE);
+            m_Window = GameWindow.OpenOffscreen(width, height);
         }
         catch (LaunchException exception) when (!IsInCi)
         {
@@ -60,11 +64,11 @@ internal sealed class GlStage : IDisposable
     /// <summary>Draws a frame and gives the pixel so many units right of and above the middle of the picture.</summary>
     public Color Look(float x = 0, float y = 0)
     {
-        const int PIXELS_PER_UNIT = 24;
+        float pixelsPerUnit = Screen.Height / SEEN_HEIGHT;
         Host.Step();
         return Graphics
             .CaptureScreen()
-            .GetPixel((int)(Screen.Width / 2 + x * PIXELS_PER_UNIT), (int)(Screen.Height / 2 + y * PIXELS_PER_UNIT));
+            .GetPixel((int)(Screen.Width / 2 + x * pixelsPerUnit), (int)(Screen.Height / 2 + y * pixelsPerUnit));
     }
 
     public void Dispose()

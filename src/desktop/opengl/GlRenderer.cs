@@ -291,8 +291,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         var whole = new RenderTexture(m_Width, m_Height);
         GlTarget target = TargetOf(whole);
-        TargetOf(null).Resolve();
+        // Binding a target for drawing binds it for reading too, so the picture is bound for reading after it.
         target.BindForDrawing();
+        TargetOf(null).Resolve();
         m_Gl.BlitFramebuffer(
             0,
             0,

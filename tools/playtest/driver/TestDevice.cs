@@ -74,7 +74,8 @@ public sealed class TestDevice : IDisposable
             {
                 Clock = new ManualClock(Server.UtcNow),
                 StoragePath = Folder,
-                Display = new DisplayFacts(setup.Width, setup.Height),
+                // A window wider than the screens allow shows the picture between bars, at the picture's size.
+                Display = window?.Display ?? new DisplayFacts(setup.Width, setup.Height),
                 Device = new DeviceFacts { UniqueIdentifier = DeviceID },
                 RandomSeed = setup.Seed,
                 AudioOutput = setup.RecordsSound ? new SoundRecorder() : null,
