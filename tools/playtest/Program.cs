@@ -4,24 +4,52 @@ using Corvane.Pallor.Playtest;
 var seed = new Option<int>("--seed") { Description = "Seeds the game and the player.", DefaultValueFactory = _ => 1 };
 var window = new Option<string>("--window")
 {
-    Description = "The picture's size, as WxH.",
+    Description =
+        "The window's size, as WxH; a window wider than 3:4 shows the picture at 3:4 between bars, and the shots are of that picture.",
     DefaultValueFactory = _ => "540x960",
 };
-var only = new Option<string[]>("--only")
+window.Validators.Add(given =>
 {
-    Description = "The families of shots, or the groups of measurements, to take.",
+    try
+    {
+        LaunchOptions.ParseSize(given.GetValueOrDefault<string>());
+    }
+    catch (LaunchException exception)
+    {
+        given.AddError(exception.Message);
+    }
+});
+var groups = new Option<string[]>("--only")
+{
+    Description = "The groups of measurements to take: speed, drawing or memory; by default all.",
     AllowMultipleArgumentsPerToken = true,
 };
+var families = new Option<string[]>("--only")
+{
+    Description = $"The families of shots to take, of {string.Join(", ", ShotsCommand.Families)}; by default all.",
+    HelpName = "FAMILY",
+    AllowMultipleArgumentsPerToken = true,
+};
+families.Validators.Add(given =>
+{
+    foreach (string name in given.GetValueOrDefault<string[]>() ?? [])
+    {
+        if (ShotsCommand.FindFamily(name) is null)
+            given.AddError(
+                $"There is no family of shots '{name}'; there are {string.Join(", ", ShotsCommand.Families)}."
+            );
+    }
+});
 var folder = new Argument<string>("DIR");
 
-var shots = new Command("shots", "Writes PNGs of the screens, fights and models.") { folder, window, only };
+var shots = new Command("shots", "Writes PNGs of the screens, fights and models.") { folder, window, families };
 shots.SetAction(given =>
 {
-    int[] size = [.. given.GetRequiredValue(window).Split('x').Select(int.Parse)];
+    var (width, height) = LaunchOptions.ParseSize(given.GetRequiredValue(window));
     ShotsCommand.Run(
         given.GetRequiredValue(folder),
-        new LaunchSetup { Width = size[0], Height = size[1] },
-        given.GetValue(only) ?? []
+        new LaunchSetup { Width = width, Height = height },
+        given.GetValue(families) ?? []
     );
 });
 
@@ -64,9 +92,9 @@ var program = new Option<string?>("--program")
 {
     Description = "The program's executable whose memory is measured; by default the one built beside this tool.",
 };
-var bench = new Command("bench", "Measures speed, drawing and memory.") { only, display, program };
+var bench = new Command("bench", "Measures speed, drawing and memory.") { groups, display, program };
 bench.SetAction(given =>
-    Bench.Run(given.GetValue(only) ?? [], new RealProgram.Window(given.GetValue(display), given.GetValue(program)))
+    Bench.Run(given.GetValue(groups) ?? [], new RealProgram.Window(given.GetValue(display), given.GetValue(program)))
 );
 
 return new RootCommand("Plays Pallor by script.") { shots, campaign, balance, monkey, bench }

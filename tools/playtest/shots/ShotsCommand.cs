@@ -6,15 +6,20 @@ internal static class ShotsCommand
     private const string SUFFIX = "Shots";
     private const float SMALLEST_TYPE = 30;
 
-    /// <param name="only">The families to take, as in "Menu"; none takes all.</param>
+    /// <summary>The families of shots by name, as in "Menu", in the order of their names.</summary>
+    public static IReadOnlyList<string> Families { get; } =
+    [.. FamilyTypes().Select(NameOf).Order(StringComparer.Ordinal)];
+
+    /// <summary>The family of that name, in any case, or null.</summary>
+    public static string? FindFamily(string name) =>
+        Families.FirstOrDefault(family => family.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <param name="only">Names of families, as in "Menu"; none takes all.</param>
     public static void Run(string folder, LaunchSetup setup, string[] only)
     {
-        var families = typeof(IShotList)
-            .Assembly.GetTypes()
-            .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IShotList)));
-        foreach (var family in families)
+        foreach (var family in FamilyTypes())
         {
-            string name = family.Name.Replace(SUFFIX, "");
+            string name = NameOf(family);
             if (only.Length > 0 && !only.Contains(name, StringComparer.OrdinalIgnoreCase))
                 continue;
 
@@ -31,6 +36,13 @@ internal static class ShotsCommand
             );
         }
     }
+
+    private static IEnumerable<Type> FamilyTypes() =>
+        typeof(IShotList)
+            .Assembly.GetTypes()
+            .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IShotList)));
+
+    private static string NameOf(Type family) => family.Name.Replace(SUFFIX, "");
 
     private static void Save(GameDriver game, string path)
     {
