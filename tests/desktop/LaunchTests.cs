@@ -112,4 +112,49 @@ public sealed class LaunchTests
     [InlineData("", null)]
     public void Only_web_addresses_are_opened(string link, string? expected) =>
         Assert.Equal(expected, LinkOpener.Resolve(link, new Uri("http://localhost:81/"))?.AbsoluteUri);
+
+    [Theory]
+    [InlineData("/pages/privacy", "exit 0", true)]
+    [InlineData("/pages/privacy", "exit 3", false)]
+    [InlineData("/pages/privacy", null, false)]
+    [InlineData("file:///etc/passwd", "exit 0", false)]
+    public async Task A_link_that_cannot_be_opened_is_logged_with_its_address(string link, string? opener, bool opens)
+    {
+        var server = new Uri("http://localhost:81/");
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
+        (string program, string shown) = (
+            Path.Combine(folder.FullName, "opener"),
+            Path.Combine(folder.FullName, "shown")
+        );
+        // The openers are shell scripts, which only the desktops that have them run.
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "There is no shell for the openers.");
+        if (opener != null && OperatingSystem.IsLinux())
+        {
+            File.WriteAllText(program, $"#!/bin/sh\nprintf '%s' \"$1\" > '{shown}'\n{opener}\n");
+            File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
+        List<string> warnings = [];
+
+        Task<bool>? opening = LinkOpener.Start(
+            link,
+            server,
+            (level, line) =>
+            {
+                lock (warnings)
+                    warnings.Add($"{level}: {line}");
+            },
+            [program]
+        );
+
+        Assert.Equal(opens, opening != null && await opening);
+        string address = LinkOpener.Resolve(link, server)?.AbsoluteUri ?? link;
+        if (opens)
+        {
+            Assert.Empty(warnings);
+            Assert.Equal(address, File.ReadAllText(shown));
+        }
+        else
+            Assert.StartsWith($"WARNING: [LINK] - Could not open {address}: ", Assert.Single(warnings));
+        folder.Delete(recursive: true);
+    }
 }
