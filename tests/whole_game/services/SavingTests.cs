@@ -249,10 +249,55 @@ public sealed class SavingTests : OnlineTest
             Assert.Equal((101, 100), (LocalSoup, CloudSoup));
 
             Network.Mend();
-            game.Wait(2 * SYNC_SECONDS);
+            // After three failures in a row the next try is 40 s after the last.
+            game.Wait(5 * SYNC_SECONDS);
         });
 
         Assert.Equal(101, CloudSoup);
+    }
+
+    [Fact]
+    public void A_refused_push_waits_for_a_change_and_one_that_fails_waits_longer_each_time()
+    {
+        const string PUSH = "/api/user-data/update";
+        PrepareSynced(100);
+
+        Phone.Launch(game =>
+        {
+            List<double> Pushes(double seconds)
+            {
+                List<double> times = [];
+                for (double end = game.Host.Clock.Seconds + seconds; game.Host.Clock.Seconds < end; )
+                {
+                    int before = Network.Count(PUSH);
+                    game.Wait(1);
+                    if (Network.Count(PUSH) > before)
+                    {
+                        times.Add(game.Host.Clock.Seconds);
+                    }
+                }
+
+                return times;
+            }
+
+            game.ReachTitle().Wait(SYNC_SECONDS);
+            Network.Spoil(
+                PUSH,
+                ((int)BackendErrorEnum.REQUEST_TOO_LARGE).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
+            Earn(game, 1);
+            Assert.Single(Pushes(60));
+            Earn(game, 1);
+            Assert.Single(Pushes(60));
+
+            Network.Spoil(PUSH, FaultyNetwork.FAIL);
+            Earn(game, 1);
+            var pushes = Pushes(170);
+            Assert.Equal(
+                [10, 20, 40, 80],
+                pushes.Zip(pushes.Skip(1), (first, next) => Math.Round((next - first) / 10) * 10)
+            );
+        });
     }
 
     [Theory]
