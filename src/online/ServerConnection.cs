@@ -1,3 +1,4 @@
+using System.Net;
 using Corvane.Pallor.Contract;
 
 namespace Corvane.Pallor.Online;
@@ -67,6 +68,11 @@ internal sealed class ServerConnection(Func<Uri> address)
             { StatusCode: 0, Error: { } error } => new(FailureEnum.UNREACHABLE, error),
             { Error: not null }
                 when Wire.Read<Failure>(transfer.Bytes) is { Code: >= FailureEnum.INVALID_PARAMS } refusal => refusal,
+            // Also from a proxy in front of the server, which answers in its own words.
+            { StatusCode: (int)HttpStatusCode.RequestEntityTooLarge } => new(
+                FailureEnum.REQUEST_TOO_LARGE,
+                "The request is too large."
+            ),
             _ => new(FailureEnum.BROKEN_ANSWER, $"The answer with status {transfer.StatusCode} cannot be read."),
         };
 

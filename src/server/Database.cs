@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Corvane.Pallor.Server;
@@ -87,25 +88,79 @@ public sealed class Database : IDisposable
         COMMIT;
         """;
 
+    private const string SET_ASIDE_SUFFIX = ".damaged-";
+
+    // SQLite's result codes for a file whose content it cannot make sense of.
+    private const int SQLITE_CORRUPT = 11;
+    private const int SQLITE_NOTADB = 26;
+
+    // Beside the database lie its write-ahead log, that log's index and, after a crash in another journal mode, a
+    // rollback journal. They belong to it: its latest writes may be in the log.
+    private static readonly string[] s_CompanionSuffixes = ["", "-wal", "-shm", "-journal"];
+
     private readonly Lock m_Lock = new();
     private readonly SqliteConnection m_Connection;
 
+    /// <exception cref="DamagedDatabaseException">The file cannot be read as a database, or is inconsistent.</exception>
     public Database(string directory)
     {
         Directory.CreateDirectory(directory);
+        string path = Path.Combine(directory, FILE_NAME);
         m_Connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder
-            {
-                DataSource = Path.Combine(directory, FILE_NAME),
-                Pooling = false,
-            }.ToString()
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
         );
-        m_Connection.Open();
-        Execute(SCHEMA);
-        AddColumnIfMissing("sessions", "last_used", "INTEGER");
-        AddColumnIfMissing("sessions", "kind", "TEXT");
-        AddColumnIfMissing("spends", "answer", "INTEGER");
-        Execute(s_Upgrade);
+        try
+        {
+            m_Connection.Open();
+            // Checked before anything is written, since a write to a damaged file can spread the damage.
+            if (Query("PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"] and [var problem, ..])
+            {
+                throw new DamagedDatabaseException(path, problem);
+            }
+
+            Execute(SCHEMA);
+            AddColumnIfMissing("sessions", "last_used", "INTEGER");
+            AddColumnIfMissing("sessions", "kind", "TEXT");
+            AddColumnIfMissing("spends", "answer", "INTEGER");
+            Execute(s_Upgrade);
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            m_Connection.Dispose();
+            throw new DamagedDatabaseException(path, exception.Message);
+        }
+        catch
+        {
+            m_Connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Renames the database of the folder and the files that belong to it, so that the next one starts empty, and
+    /// returns the new name of the database.
+    /// </summary>
+    public static string SetAside(string directory, DateTimeOffset now)
+    {
+        string path = Path.Combine(directory, FILE_NAME);
+        string stamp = now.UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string aside = path + SET_ASIDE_SUFFIX + stamp;
+        for (int n = 2; s_CompanionSuffixes.Any(suffix => Path.Exists(aside + suffix)); n++)
+        {
+            aside = $"{path}{SET_ASIDE_SUFFIX}{stamp}-{n}";
+        }
+
+        // The database itself goes last: should the moves be cut short, the next start finds it still damaged and
+        // tries again, and a new database never starts beside an old log.
+        foreach (string suffix in s_CompanionSuffixes.Reverse())
+        {
+            if (File.Exists(path + suffix))
+            {
+                File.Move(path + suffix, aside + suffix);
+            }
+        }
+
+        return aside;
     }
 
     /// <summary>Returns the number of rows that it changed.</summary>

@@ -88,6 +88,39 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_hosted_server_whose_database_is_damaged_sets_it_aside_and_starts_afresh()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
+        var options = LaunchOptions.Parse(["--data-dir", folder.FullName])!;
+        string database = Path.Combine(options.ServerDirectory, Server.Database.FILE_NAME);
+        Directory.CreateDirectory(options.ServerDirectory);
+        File.WriteAllText(database, "not a database");
+        List<string> warnings = [];
+
+        using (
+            var link = new ServerLink(
+                options,
+                (level, line) =>
+                {
+                    if (level != LogLevelEnum.INFO)
+                        lock (warnings)
+                            warnings.Add(line);
+                }
+            )
+        )
+        {
+            Assert.NotNull(link.Address);
+            Assert.True(link.IsReachable());
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(options.ServerDirectory, "*.damaged-*"));
+        Assert.Equal("not a database", File.ReadAllText(aside));
+        Assert.Contains($"set aside as {Path.GetFileName(aside)}", Assert.Single(warnings));
+        using (new Server.Database(options.ServerDirectory)) { }
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void A_launch_keeps_the_log_of_the_one_before()
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");

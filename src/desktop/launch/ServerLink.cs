@@ -57,22 +57,41 @@ public sealed class ServerLink : IDisposable
 
         try
         {
-            var server = new PallorServer(
-                new ServerOptions(dataDirectory)
-                {
-                    Urls = $"http://{IPAddress.Loopback}:{port}",
-                    LogError = line => log(LogLevelEnum.ERROR, line),
-                }
-            );
+            var server = StartOrSetAside(dataDirectory, port, log);
             if (kept == null)
                 KeepPort(portFile, server.Address.Port, log);
             return server;
         }
         catch (Exception exception)
         {
-            // A damaged database is left as it is: a new one would not know the account, and the game would wipe its profile.
             log(LogLevelEnum.ERROR, $"[SERVER] - The server cannot start, so the game is offline: {exception.Message}");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// A database that cannot be read is kept under another name, and the server starts with an empty one. The device
+    /// then logs in to a new account, which gets its profile, as after a deletion of the server's folder.
+    /// </summary>
+    private static PallorServer StartOrSetAside(string dataDirectory, int port, Action<LogLevelEnum, string> log)
+    {
+        var options = new ServerOptions(dataDirectory)
+        {
+            Urls = $"http://{IPAddress.Loopback}:{port}",
+            LogError = line => log(LogLevelEnum.ERROR, line),
+        };
+        try
+        {
+            return new PallorServer(options);
+        }
+        catch (DamagedDatabaseException damaged)
+        {
+            string aside = Database.SetAside(dataDirectory, DateTimeOffset.UtcNow);
+            log(
+                LogLevelEnum.WARNING,
+                $"[SERVER] - The server's database is damaged ({damaged.Detail}): it is set aside as {Path.GetFileName(aside)}, and the server starts with a new one."
+            );
+            return new PallorServer(options);
         }
     }
 

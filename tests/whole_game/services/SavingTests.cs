@@ -153,10 +153,13 @@ public sealed class SavingTests : OnlineTest
     }
 
     [Theory]
+    [InlineData("backup present and profile missing", 150)]
+    [InlineData("backup of another account", 0)]
+    [InlineData("tie with the server", 150)]
     [InlineData("truncated", 175)]
     [InlineData("flipped", 175)]
     [InlineData("emptied", 175)]
-    [InlineData("set aside", 175)]
+    [InlineData("set aside", 150)]
     [InlineData("older backup", 150)]
     [InlineData("killed while writing", 175)]
     public void A_damaged_profile_or_an_interrupted_save_costs_no_progress_that_a_copy_holds(string fault, long soup)
@@ -187,7 +190,8 @@ public sealed class SavingTests : OnlineTest
                 File.WriteAllBytes(file, []);
                 break;
             case "set aside":
-                // As left by a launch that was killed after it had moved the damaged file away.
+                // As an earlier build left it when killed after it had moved the damaged file away: the profile is
+                // missing, and the damaged file says nothing of the backup beside it.
                 File.Move(file, file + ".damaged");
                 break;
             case "killed while writing":
@@ -198,6 +202,23 @@ public sealed class SavingTests : OnlineTest
             case "older backup":
                 File.WriteAllText(file, "not a profile");
                 WriteProfile(PROFILE_FILE + ".bak", Profile(100));
+                break;
+            case "backup present and profile missing":
+                // Deleted by hand, or by a wipe whose second delete failed: the device has no copy.
+                File.Delete(file);
+                break;
+            case "backup of another account":
+                // With no copy of this account on the server either, nothing holds its progress any more.
+                File.WriteAllText(file, "not a profile");
+                WriteProfile(PROFILE_FILE + ".bak", Profile(500, "ANOTHER"));
+                Backend.Execute("DELETE FROM user_data");
+                break;
+            case "tie with the server":
+                // As much play as the server's copy, with another balance.
+                File.WriteAllText(file, "not a profile");
+                var tie = CloudProfile()!.AsObject();
+                tie["TallowSoup"] = 140;
+                WriteProfile(PROFILE_FILE + ".bak", tie);
                 break;
         }
 
@@ -228,10 +249,55 @@ public sealed class SavingTests : OnlineTest
             Assert.Equal((101, 100), (LocalSoup, CloudSoup));
 
             Network.Mend();
-            game.Wait(2 * SYNC_SECONDS);
+            // After three failures in a row the next try is 40 s after the last.
+            game.Wait(5 * SYNC_SECONDS);
         });
 
         Assert.Equal(101, CloudSoup);
+    }
+
+    [Fact]
+    public void A_refused_push_waits_for_a_change_and_one_that_fails_waits_longer_each_time()
+    {
+        const string PUSH = "/api/user-data/update";
+        PrepareSynced(100);
+
+        Phone.Launch(game =>
+        {
+            List<double> Pushes(double seconds)
+            {
+                List<double> times = [];
+                for (double end = game.Host.Clock.Seconds + seconds; game.Host.Clock.Seconds < end; )
+                {
+                    int before = Network.Count(PUSH);
+                    game.Wait(1);
+                    if (Network.Count(PUSH) > before)
+                    {
+                        times.Add(game.Host.Clock.Seconds);
+                    }
+                }
+
+                return times;
+            }
+
+            game.ReachTitle().Wait(SYNC_SECONDS);
+            Network.Spoil(
+                PUSH,
+                ((int)BackendErrorEnum.REQUEST_TOO_LARGE).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
+            Earn(game, 1);
+            Assert.Single(Pushes(60));
+            Earn(game, 1);
+            Assert.Single(Pushes(60));
+
+            Network.Spoil(PUSH, FaultyNetwork.FAIL);
+            Earn(game, 1);
+            var pushes = Pushes(170);
+            Assert.Equal(
+                [10, 20, 40, 80],
+                pushes.Zip(pushes.Skip(1), (first, next) => Math.Round((next - first) / 10) * 10)
+            );
+        });
     }
 
     [Theory]

@@ -11,6 +11,9 @@ public sealed class SaveManager : VAbstractDisposable
     public const float SETTING_SAVE_CHECK_INTERVAL = 0.01f;
     public const float SERVER_SYNC_CHECK_INTERVAL = 10f;
 
+    /// <summary>After pushes that failed in a row, the checks of the sync flag that pass before the next one.</summary>
+    private const int MAX_SYNC_CHECKS_SKIPPED = 29;
+
     private readonly UpdateHandle m_UpdateHandle = UpdateHandle.Create("Save Manager");
     private readonly LocalSaveSlot m_UserSave = new(
         isSynchronous => new SaveLocalUserDataCommand(isSynchronous),
@@ -24,6 +27,8 @@ public sealed class SaveManager : VAbstractDisposable
     private SyncUserDataCommand? m_SyncUserDataCommand;
     private bool m_IsUserServerSyncPending;
     private bool m_IsServerSyncForced;
+    private int m_SyncChecksToSkip;
+    private int m_SyncChecksSkippedAfterFailure;
 
     // Waits for the next push to start, never for one that is running: that one carries older data.
     private Action? m_OnSyncComplete;
@@ -32,7 +37,7 @@ public sealed class SaveManager : VAbstractDisposable
     {
         m_UpdateHandle.CallLaterEverySeconds(USER_SAVE_CHECK_INTERVAL, HandleCheckForUserSave);
         m_UpdateHandle.CallLaterEverySeconds(SETTING_SAVE_CHECK_INTERVAL, m_SettingsSave.Poll);
-        m_UpdateHandle.CallLaterEverySeconds(SERVER_SYNC_CHECK_INTERVAL, HandleCheckForServerSync);
+        m_UpdateHandle.CallLaterEverySeconds(SERVER_SYNC_CHECK_INTERVAL, HandleServerSyncCheckDue);
     }
 
     /// <summary>
@@ -120,6 +125,18 @@ public sealed class SaveManager : VAbstractDisposable
         }
     }
 
+    // A server that is out of reach is asked again after 10 s, then 20, 40 and so on up to 5 minutes, not every 10 s.
+    private void HandleServerSyncCheckDue()
+    {
+        if (m_SyncChecksToSkip > 0)
+        {
+            m_SyncChecksToSkip--;
+            return;
+        }
+
+        HandleCheckForServerSync();
+    }
+
     private void HandleCheckForServerSync()
     {
         if (!m_IsUserServerSyncPending || m_SyncUserDataCommand != null)
@@ -138,15 +155,30 @@ public sealed class SaveManager : VAbstractDisposable
         }
 
         var sync = m_SyncUserDataCommand = new SyncUserDataCommand();
-        sync.OnComplete += (_, _) => HandleOnServerSyncComplete(sync.HasFailed, onComplete);
+        sync.OnComplete += (_, _) => HandleOnServerSyncComplete(sync, onComplete);
         sync.Execute();
     }
 
-    private void HandleOnServerSyncComplete(bool hasFailed, Action? onComplete)
+    private void HandleOnServerSyncComplete(SyncUserDataCommand sync, Action? onComplete)
     {
         m_SyncUserDataCommand = null;
-        // Progress made while the server was out of reach must not wait for the next change to get there.
-        m_IsUserServerSyncPending |= hasFailed;
+        if (sync.HasFailed && !sync.IsRefused)
+        {
+            // Progress made while the server was out of reach must not wait for the next change to get there.
+            m_IsUserServerSyncPending = true;
+            m_SyncChecksToSkip = m_SyncChecksSkippedAfterFailure;
+            m_SyncChecksSkippedAfterFailure = Math.Min(
+                2 * m_SyncChecksSkippedAfterFailure + 1,
+                MAX_SYNC_CHECKS_SKIPPED
+            );
+        }
+        else
+        {
+            // An answer came, so the server is in reach; a profile that it refused waits for the next change.
+            m_SyncChecksToSkip = 0;
+            m_SyncChecksSkippedAfterFailure = 0;
+        }
+
         onComplete?.Invoke();
         if (m_IsServerSyncForced)
         {

@@ -24,4 +24,7 @@ public enum BackendErrorEnum
     DEVICE_NOT_LINKED = 1120,
     INVALID_EMAIL_OR_PASSWORD = 1142,
     CUSTOM_ID_NOT_LINKED = 1185,
+
+    /// <summary>The server keeps no more than this: the same request will always be refused.</summary>
+    REQUEST_TOO_LARGE = 2001,
 }

@@ -43,6 +43,9 @@ public sealed class SyncUserDataCommand : AbstractPlayFabApiCommand
     /// <summary>Whether the profile was sent and did not arrive, so that the server's copy is now behind.</summary>
     public bool HasFailed { get; private set; }
 
+    /// <summary>Whether the server refused the profile as it is, so that sending it again would be refused too.</summary>
+    public bool IsRefused => HasFailed && Result == BackendErrorEnum.REQUEST_TOO_LARGE;
+
     protected override void ExecuteActual()
     {
         if (!OnlineServices.HasSession)
@@ -58,10 +61,10 @@ public sealed class SyncUserDataCommand : AbstractPlayFabApiCommand
             HandleUserDataWritten,
             OnError(
                 "UpdateUserData",
-                _ =>
+                error =>
                 {
                     HasFailed = true;
-                    CompleteCommand();
+                    CompleteWith(error.Code);
                 }
             )
         );

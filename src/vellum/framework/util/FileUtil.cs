@@ -38,7 +38,12 @@ public static class FileUtil
 
     /// <summary>Creates or replaces a file, with its folder, so that it is never found half written.</summary>
     /// <param name="keepPrevious">Whether the replaced content stays at <see cref="PreviousVersionPath"/>.</param>
-    public static void WriteAtomically(string path, byte[] bytes, bool keepPrevious = false)
+    public static void WriteAtomically(string path, byte[] bytes, bool keepPrevious = false) =>
+        WriteAtomically(path, bytes, keepPrevious ? PreviousVersionPath(path) : null);
+
+    /// <summary>Creates or replaces a file, with its folder, so that it is never found half written.</summary>
+    /// <param name="keepReplacedAs">Where the replaced content stays, if anywhere.</param>
+    public static void WriteAtomically(string path, byte[] bytes, string? keepReplacedAs)
     {
         if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
             Directory.CreateDirectory(folder);
@@ -52,10 +57,10 @@ public static class FileUtil
                 file.Flush(flushToDisk: true);
             }
 
-            if (keepPrevious && File.Exists(path))
+            if (keepReplacedAs != null && File.Exists(path))
                 // The old content is linked to its second name before the new one takes the first, so there is always
                 // a whole file under the first name.
-                File.Replace(temporary, path, PreviousVersionPath(path));
+                File.Replace(temporary, path, keepReplacedAs);
             else
                 File.Move(temporary, path, overwrite: true);
         }

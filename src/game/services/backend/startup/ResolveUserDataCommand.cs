@@ -71,7 +71,7 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         Application.SaveManager.MarkProfileResolved();
         if (m_IsRecovered)
         {
-            // The profile file is missing until it is written again.
+            // Stamped by this launch; and written at all, should the stand-in not have taken the damaged file's place.
             Application.SaveManager.QueueUserLocalSave();
         }
 
@@ -79,53 +79,64 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
     }
 
     /// <summary>
-    /// When the profile file is missing or damaged, the one from the save before stands in for it, unless the server's
-    /// copy of this account has seen more play.
+    /// When the profile file cannot be read, the one from the save before stands in for it, if it is this account's
+    /// and has seen more play than the server's copy. A missing profile file is no local copy at all: it was deleted,
+    /// by the player or by a wipe.
     /// </summary>
     private UserVO? Recover(UserVO? server)
     {
-        bool isDamaged = Data.LocalUserDataPayload != null;
-        if (isDamaged)
+        if (Data.LocalUserDataPayload == null)
         {
-            SetDamagedFileAside();
-        }
+            if (Data.LocalUserBackupPayload == null)
+            {
+                Inform($"There is no profile on the device: {Outcome(server)}.");
+            }
+            else
+            {
+                Warn(
+                    $"The profile is missing, and the one from the save before does not stand in for it: {Outcome(server)}."
+                );
+            }
 
-        if (Data.LocalUserBackupPayload == null)
-        {
             return null;
         }
 
         var backup = StoredData.ReadLocalProfile(Data.LocalUserBackupPayload);
-        string problem = isDamaged ? "cannot be read" : "is missing";
-        if (backup == null)
+        string? refusal = backup switch
         {
-            Warn($"The profile {problem}, and so is the one before it: the server's copy is used, if there is one.");
-            return null;
-        }
-
-        if (
-            server != null
-            && !string.IsNullOrEmpty(AccountID)
-            && server.PlayFabID == AccountID
-            && PlayCount(server) > PlayCount(backup)
-        )
+            null when Data.LocalUserBackupPayload == null => "and there is none from the save before",
+            null => "and neither can the one from the save before",
+            _ when !string.IsNullOrEmpty(AccountID) && backup.PlayFabID != AccountID =>
+                "and the one from the save before is another account's",
+            _ when IsOwnServerCopy(server) && PlayCount(server!) >= PlayCount(backup) =>
+                "and the server's copy has seen as much play as the one from the save before",
+            _ => null,
+        };
+        if (refusal != null)
         {
-            Warn($"The profile {problem}: the server's copy is used, as it has seen more play than the one before.");
+            Warn($"The profile cannot be read, {refusal}: {Outcome(server)}.");
+            SetDamagedFileAside(replacement: null);
             return null;
         }
 
         Warn(
-            $"The profile {problem}: the one from the save before is used"
-                + (
-                    server == null || string.IsNullOrEmpty(AccountID)
-                        ? "."
-                        : ", as the server's copy has seen no more play."
-                )
+            "The profile cannot be read: the one from the save before is used"
+                + (IsOwnServerCopy(server) ? ", as the server's copy has seen less play." : ".")
         );
+        SetDamagedFileAside(replacement: Data.LocalUserBackupPayload);
         Data.LocalUserDataPayload = Data.LocalUserBackupPayload;
         m_IsRecovered = true;
         return backup;
     }
+
+    private static bool IsOwnServerCopy(UserVO? server) =>
+        server != null && !string.IsNullOrEmpty(AccountID) && server.PlayFabID == AccountID;
+
+    /// <summary>What the launch plays with when the device has no copy that it can use.</summary>
+    private static string Outcome(UserVO? server) =>
+        server == null || string.IsNullOrEmpty(AccountID) ? "a new profile is started"
+        : server.PlayFabID == AccountID ? "the server's copy is used"
+        : "the server's copy is another account's";
 
     // Play only adds to these, so of two copies of the same profile the one with more has seen more play.
     private static long PlayCount(UserVO user)
@@ -134,14 +145,26 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         return stats.GetTallowSoupEarned() + stats.GetTallowSoupSpent() + stats.GetWins() + stats.GetLosses();
     }
 
-    private static void SetDamagedFileAside()
+    /// <summary>
+    /// Keeps the damaged profile file beside it. A replacement takes its place in the same step, so that a launch
+    /// cut short never leaves the profile missing, which would read as no local copy at all.
+    /// </summary>
+    private static void SetDamagedFileAside(byte[]? replacement)
     {
         string path = FilePathConstants.FILE_PATH_LOCAL_USER_DATA;
+        string aside = path + DAMAGED_FILE_SUFFIX;
         try
         {
             lock (AssetManager.sz_FileSystemLock)
             {
-                File.Move(path, path + DAMAGED_FILE_SUFFIX, overwrite: true);
+                if (replacement == null)
+                {
+                    File.Move(path, aside, overwrite: true);
+                }
+                else
+                {
+                    FileUtil.WriteAtomically(path, replacement, keepReplacedAs: aside);
+                }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -152,6 +175,8 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
 
     // The command's own Log writes nothing.
     private static void Warn(string message) => Corvane.Engine.Host.Log.Warning($"[Resolve User Data] - {message}");
+
+    private static void Inform(string message) => Corvane.Engine.Host.Log.Info($"[Resolve User Data] - {message}");
 
     private static void UseLocalData()
     {
