@@ -7,21 +7,34 @@ namespace Corvane.Pallor.Server;
 internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Action<string> logError)
 {
     /// <summary>An operation that anyone may call.</summary>
-    public void Open<TRequest, TAnswer>(Operation<TRequest, TAnswer> operation, Func<TRequest, TAnswer> handle)
-        where TRequest : class => OpenAsync(operation, (request, _) => Task.FromResult(handle(request)));
+    /// <param name="limit">The policy of <see cref="ClientLimits"/> that counts its calls, if any.</param>
+    public void Open<TRequest, TAnswer>(
+        Operation<TRequest, TAnswer> operation,
+        Func<TRequest, TAnswer> handle,
+        string? limit = null
+    )
+        where TRequest : class => OpenAsync(operation, (request, _) => Task.FromResult(handle(request)), limit);
 
     /// <summary>An operation on the caller's own account, whose id the handler is given.</summary>
-    /// <param name="limit">The policy of <see cref="ClientLimits"/> that counts its calls, if any.</param>
     public void ForPlayer<TRequest, TAnswer>(
         Operation<TRequest, TAnswer> operation,
         Func<string, TRequest, TAnswer> handle,
+        string? limit = null
+    )
+        where TRequest : class => ForPlayer(operation, (accountID, request, _) => handle(accountID, request), limit);
+
+    public void ForPlayer<TRequest, TAnswer>(
+        Operation<TRequest, TAnswer> operation,
+        Func<string, TRequest, HttpContext, TAnswer> handle,
         string? limit = null
     )
         where TRequest : class =>
         OpenAsync(
             operation,
             (request, context) =>
-                Task.FromResult(handle(sessions.RequireAccount(context.Request.Headers[Wire.TICKET_HEADER]), request)),
+                Task.FromResult(
+                    handle(sessions.RequireAccount(context.Request.Headers[Wire.TICKET_HEADER]), request, context)
+                ),
             limit
         );
 
