@@ -16,12 +16,13 @@ public sealed class PallorServer : IDisposable
 
     public PallorServer(ServerOptions options)
     {
+        string[] urls = ListenAddresses.Parse(options.Urls);
         Database = new Database(options.DataDirectory);
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder
             .WebHost.UseKestrelCore()
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MAX_REQUEST_BYTES)
-            .UseUrls(options.Urls.Split(';'));
+            .UseUrls(urls);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>().AddClientLimits(options.Limits);
         m_App = builder.Build();
         m_App.Use(options.Middleware);
