@@ -4,7 +4,7 @@ namespace Corvane.Pallor.Server;
 /// Routes the contract's operations to their handlers: reads the request, checks the session and turns a refusal into
 /// its answer.
 /// </summary>
-internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Action<string> logError)
+internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, FailureLog failures)
 {
     /// <summary>An operation that anyone may call.</summary>
     /// <param name="limit">The policy of <see cref="ClientLimits"/> that counts its calls, if any.</param>
@@ -120,7 +120,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Actio
             case BadHttpRequestException or InvalidDataException:
                 return new(FailureEnum.INVALID_PARAMS, "The request is malformed.");
             default:
-                logError($"[SERVER] - {path} failed: {exception}");
+                failures.Add(path, exception);
                 return new(FailureEnum.SERVER_ERROR, "The server could not do that.");
         }
     }

@@ -13,6 +13,7 @@ public sealed class PallorServer : IDisposable
 
     private readonly WebApplication m_App;
     private readonly IDisposable m_NewAccounts;
+    private readonly FailureLog m_Failures;
 
     public PallorServer(ServerOptions options)
     {
@@ -31,7 +32,8 @@ public sealed class PallorServer : IDisposable
         var content = new ServedContent(options.ContentDirectory);
         var sessions = new Sessions(Database, options.Now);
         var userData = new UserDataStore(Database);
-        var api = new Api(m_App, sessions, options.LogError);
+        m_Failures = new FailureLog(options.LogError, options.Now);
+        var api = new Api(m_App, sessions, m_Failures);
         var newAccounts = ClientLimits.PerHour(options.Limits.NewAccountsPerHour);
         m_NewAccounts = newAccounts;
         new AccountService(Database, sessions, userData, newAccounts, options.Now).Map(api);
@@ -64,6 +66,7 @@ public sealed class PallorServer : IDisposable
         Task.Run(() => m_App.StopAsync(patience.Token)).Wait();
         ((IDisposable)m_App).Dispose();
         m_NewAccounts.Dispose();
+        m_Failures.Dispose();
         Database.Dispose();
     }
 

@@ -18,6 +18,7 @@ internal sealed class TestServer : IDisposable
 
     private readonly DirectoryInfo m_Root = Directory.CreateTempSubdirectory("pallor-server-");
     private readonly ServerLimits m_Limits;
+    private readonly List<string> m_Errors = [];
     private PallorServer m_Server;
 
     public TestServer(ServerLimits? limits = null)
@@ -55,6 +56,18 @@ internal sealed class TestServer : IDisposable
 
     /// <summary>Another client on this machine: its requests come from another loopback address.</summary>
     public HttpClient Elsewhere { get; } = From(IPAddress.Parse("127.0.0.2"));
+
+    /// <summary>What the server has logged of its own faults.</summary>
+    public List<string> Errors
+    {
+        get
+        {
+            lock (m_Errors)
+            {
+                return [.. m_Errors];
+            }
+        }
+    }
 
     public Database Database => m_Server.Database;
 
@@ -171,6 +184,13 @@ internal sealed class TestServer : IDisposable
                 ContentDirectory = Served(""),
                 Now = () => Now,
                 Limits = m_Limits,
+                LogError = line =>
+                {
+                    lock (m_Errors)
+                    {
+                        m_Errors.Add(line);
+                    }
+                },
             }
         );
 
