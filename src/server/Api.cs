@@ -104,12 +104,12 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Failu
             catch (Exception exception)
                 when (!context.RequestAborted.IsCancellationRequested && !context.Response.HasStarted)
             {
-                var failure = Describe(exception, context.Request.Path);
+                var failure = Describe(exception, context);
                 await Send(context, Wire.CONTENT_TYPE, Wire.Write(failure), StatusOf(failure.Code));
             }
         };
 
-    private Failure Describe(Exception exception, string path)
+    private Failure Describe(Exception exception, HttpContext context)
     {
         switch (exception)
         {
@@ -120,7 +120,9 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Failu
             case BadHttpRequestException or InvalidDataException:
                 return new(FailureEnum.INVALID_PARAMS, "The request is malformed.");
             default:
-                failures.Add(path, exception);
+                // Paths with parameters are one kind, so that a client cannot make ever more of them.
+                string kind = (context.GetEndpoint() as RouteEndpoint)?.RoutePattern.RawText ?? "";
+                failures.Add(kind, context.Request.Path, exception);
                 return new(FailureEnum.SERVER_ERROR, "The server could not do that.");
         }
     }

@@ -13,17 +13,18 @@ internal sealed class FailureLog(Action<string> write, Func<DateTimeOffset> now)
     private readonly Lock m_Lock = new();
     private readonly Dictionary<string, Tally> m_Tallies = [];
 
-    public void Add(string path, Exception exception)
+    /// <param name="route">The kind of request: the pattern of its path.</param>
+    public void Add(string route, string path, Exception exception)
     {
         string kind =
-            $"{path} {exception.GetType().FullName} {(exception as SqliteException)?.SqliteErrorCode ?? exception.HResult}";
+            $"{route} {exception.GetType().FullName} {(exception as SqliteException)?.SqliteErrorCode ?? exception.HResult}";
         string? line = null;
         lock (m_Lock)
         {
             var time = now();
             if (!m_Tallies.TryGetValue(kind, out var tally))
             {
-                m_Tallies[kind] = new(path, exception.Message, 0, time);
+                m_Tallies[kind] = new(route, exception.Message, 0, time);
                 line = $"[SERVER] - {path} failed: {exception}";
             }
             else if (time - tally.Since >= s_CountInterval)
@@ -54,7 +55,7 @@ internal sealed class FailureLog(Action<string> write, Func<DateTimeOffset> now)
     }
 
     private static string Summary(Tally tally) =>
-        $"[SERVER] - {tally.Path} failed {tally.Count} more time{(tally.Count == 1 ? "" : "s")} since {tally.Since:u} as before: {tally.Message}";
+        $"[SERVER] - {tally.Route} failed {tally.Count} more time{(tally.Count == 1 ? "" : "s")} since {tally.Since:u} as before: {tally.Message}";
 
     // A log that cannot be written is no reason to fail the request as well.
     private void Write(string? line)
@@ -71,5 +72,5 @@ internal sealed class FailureLog(Action<string> write, Func<DateTimeOffset> now)
         catch (IOException) { }
     }
 
-    private sealed record Tally(string Path, string Message, int Count, DateTimeOffset Since);
+    private sealed record Tally(string Route, string Message, int Count, DateTimeOffset Since);
 }

@@ -66,4 +66,19 @@ public sealed class FailureLogTests : IDisposable
             }
         }
     }
+
+    [Fact]
+    public void Failing_requests_of_one_route_are_one_kind_whatever_their_paths()
+    {
+        string broken = Path.Combine(m_Server.DataDirectory, "..", "served", "shop", "images", "broken.png");
+        File.WriteAllText(broken, "not a picture");
+
+        for (int side = 1; side <= 20; side++)
+        {
+            var answer = m_Server.Get(m_Server.At($"/shop/images/{side}/broken.png"));
+            Assert.Equal(HttpStatusCode.InternalServerError, answer.StatusCode);
+        }
+
+        Assert.Contains("/shop/images/1/broken.png failed", Assert.Single(m_Server.Errors));
+    }
 }
