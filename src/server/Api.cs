@@ -4,24 +4,37 @@ namespace Corvane.Pallor.Server;
 /// Routes the contract's operations to their handlers: reads the request, checks the session and turns a refusal into
 /// its answer.
 /// </summary>
-internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Action<string> logError)
+internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, FailureLog failures)
 {
     /// <summary>An operation that anyone may call.</summary>
-    public void Open<TRequest, TAnswer>(Operation<TRequest, TAnswer> operation, Func<TRequest, TAnswer> handle)
-        where TRequest : class => OpenAsync(operation, (request, _) => Task.FromResult(handle(request)));
+    /// <param name="limit">The policy of <see cref="ClientLimits"/> that counts its calls, if any.</param>
+    public void Open<TRequest, TAnswer>(
+        Operation<TRequest, TAnswer> operation,
+        Func<TRequest, TAnswer> handle,
+        string? limit = null
+    )
+        where TRequest : class => OpenAsync(operation, (request, _) => Task.FromResult(handle(request)), limit);
 
     /// <summary>An operation on the caller's own account, whose id the handler is given.</summary>
-    /// <param name="limit">The policy of <see cref="ClientLimits"/> that counts its calls, if any.</param>
     public void ForPlayer<TRequest, TAnswer>(
         Operation<TRequest, TAnswer> operation,
         Func<string, TRequest, TAnswer> handle,
+        string? limit = null
+    )
+        where TRequest : class => ForPlayer(operation, (accountID, request, _) => handle(accountID, request), limit);
+
+    public void ForPlayer<TRequest, TAnswer>(
+        Operation<TRequest, TAnswer> operation,
+        Func<string, TRequest, HttpContext, TAnswer> handle,
         string? limit = null
     )
         where TRequest : class =>
         OpenAsync(
             operation,
             (request, context) =>
-                Task.FromResult(handle(sessions.RequireAccount(context.Request.Headers[Wire.TICKET_HEADER]), request)),
+                Task.FromResult(
+                    handle(sessions.RequireAccount(context.Request.Headers[Wire.TICKET_HEADER]), request, context)
+                ),
             limit
         );
 
@@ -91,12 +104,12 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Actio
             catch (Exception exception)
                 when (!context.RequestAborted.IsCancellationRequested && !context.Response.HasStarted)
             {
-                var failure = Describe(exception, context.Request.Path);
+                var failure = Describe(exception, context);
                 await Send(context, Wire.CONTENT_TYPE, Wire.Write(failure), StatusOf(failure.Code));
             }
         };
 
-    private Failure Describe(Exception exception, string path)
+    private Failure Describe(Exception exception, HttpContext context)
     {
         switch (exception)
         {
@@ -107,7 +120,9 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Actio
             case BadHttpRequestException or InvalidDataException:
                 return new(FailureEnum.INVALID_PARAMS, "The request is malformed.");
             default:
-                logError($"[SERVER] - {path} failed: {exception}");
+                // Paths with parameters are one kind, so that a client cannot make ever more of them.
+                string kind = (context.GetEndpoint() as RouteEndpoint)?.RoutePattern.RawText ?? "";
+                failures.Add(kind, context.Request.Path, exception);
                 return new(FailureEnum.SERVER_ERROR, "The server could not do that.");
         }
     }

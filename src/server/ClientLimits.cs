@@ -14,6 +14,8 @@ internal static class ClientLimits
     public const string PASSWORD_LOGIN = "password-login";
     public const string REGISTRATION = "registration";
     public const string RECOVERY_MAIL = "recovery-mail";
+    public const string ANALYTICS = "analytics";
+    public const string ORDER = "order";
 
     private const string REFUSAL = "Too many requests from this address; try again later.";
 
@@ -27,6 +29,8 @@ internal static class ClientLimits
             Add(PASSWORD_LOGIN, limits.PasswordLoginsPerHour, s_Hour);
             Add(REGISTRATION, limits.RegistrationsPerHour, s_Hour);
             Add(RECOVERY_MAIL, limits.RecoveryMailsPerHour, s_Hour);
+            Add(ANALYTICS, limits.AnalyticsEventsPerMinute, s_Minute);
+            Add(ORDER, limits.OrdersPerHour, s_Hour);
             options.OnRejected = (rejected, _) => Refuse(rejected.HttpContext, rejected.Lease);
 
             void Add(string policy, int permits, TimeSpan window) =>
@@ -49,8 +53,8 @@ internal static class ClientLimits
         Refusal.Unless(lease.IsAcquired, FailureEnum.TOO_MANY_ATTEMPTS, REFUSAL);
     }
 
-    // A host on IPv6 usually has a whole /64 to itself.
-    private static string AddressOf(HttpContext context) =>
+    /// <summary>The client's address, as the limits count it. A host on IPv6 usually has a whole /64 to itself.</summary>
+    public static string AddressOf(HttpContext context) =>
         context.Connection.RemoteIpAddress switch
         {
             null => "",

@@ -11,14 +11,19 @@ public sealed class Database : IDisposable
 {
     public const string FILE_NAME = "pallor.db";
 
-    /// <summary>The newest events that are kept, of all and of each account.</summary>
+    /// <summary>The newest events that are kept, of all, of each account and of each client address.</summary>
     public const int MAX_EVENTS = 10_000;
     public const int MAX_EVENTS_PER_ACCOUNT = 1_000;
+    public const int MAX_EVENTS_PER_ADDRESS = 1_000;
+
+    /// <summary>The newest demonstration orders that are kept.</summary>
+    public const int MAX_ORDERS = 10_000;
 
     // The triggers raise an account's data version for every write, also one that support makes by hand.
     private const string SCHEMA = """
         PRAGMA journal_mode = WAL;
         PRAGMA journal_size_limit = 1048576;
+        PRAGMA wal_autocheckpoint = 256;
         PRAGMA synchronous = FULL;
         PRAGMA foreign_keys = ON;
         BEGIN;
@@ -84,6 +89,10 @@ public sealed class Database : IDisposable
             DELETE FROM events WHERE id <= NEW.id - {{MAX_EVENTS}};
             DELETE FROM events WHERE NEW.account IS NOT NULL AND account = NEW.account AND id <= (
                 SELECT id FROM events WHERE account = NEW.account ORDER BY id DESC LIMIT 1 OFFSET {{MAX_EVENTS_PER_ACCOUNT}});
+        END;
+        DROP TRIGGER IF EXISTS keep_recent_orders;
+        CREATE TRIGGER keep_recent_orders AFTER INSERT ON orders BEGIN
+            DELETE FROM orders WHERE id <= NEW.id - {{MAX_ORDERS}};
         END;
         COMMIT;
         """;

@@ -13,15 +13,17 @@ public sealed class PallorServer : IDisposable
 
     private readonly WebApplication m_App;
     private readonly IDisposable m_NewAccounts;
+    private readonly FailureLog m_Failures;
 
     public PallorServer(ServerOptions options)
     {
+        string[] urls = ListenAddresses.Parse(options.Urls);
         Database = new Database(options.DataDirectory);
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder
             .WebHost.UseKestrelCore()
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MAX_REQUEST_BYTES)
-            .UseUrls(options.Urls.Split(';'));
+            .UseUrls(urls);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>().AddClientLimits(options.Limits);
         m_App = builder.Build();
         m_App.Use(options.Middleware);
@@ -30,7 +32,8 @@ public sealed class PallorServer : IDisposable
         var content = new ServedContent(options.ContentDirectory);
         var sessions = new Sessions(Database, options.Now);
         var userData = new UserDataStore(Database);
-        var api = new Api(m_App, sessions, options.LogError);
+        m_Failures = new FailureLog(options.LogError, options.Now);
+        var api = new Api(m_App, sessions, m_Failures);
         var newAccounts = ClientLimits.PerHour(options.Limits.NewAccountsPerHour);
         m_NewAccounts = newAccounts;
         new AccountService(Database, sessions, userData, newAccounts, options.Now).Map(api);
@@ -63,6 +66,7 @@ public sealed class PallorServer : IDisposable
         Task.Run(() => m_App.StopAsync(patience.Token)).Wait();
         ((IDisposable)m_App).Dispose();
         m_NewAccounts.Dispose();
+        m_Failures.Dispose();
         Database.Dispose();
     }
 

@@ -1,8 +1,8 @@
 namespace Corvane.Pallor.Server;
 
 /// <summary>
-/// How often one client address may make accounts, log in, register and ask for recovery mail. One device's own
-/// launches and play stay far below these.
+/// How often one client address may make accounts, log in, register, ask for recovery mail, send anonymous analytics
+/// and place orders. One device's own launches and play stay far below these.
 /// </summary>
 public sealed record ServerLimits
 {
@@ -15,4 +15,10 @@ public sealed record ServerLimits
     public int PasswordLoginsPerHour { get; init; } = 30;
     public int RegistrationsPerHour { get; init; } = 10;
     public int RecoveryMailsPerHour { get; init; } = 5;
+
+    /// <summary>Anonymous events: a device sends one for each of its player's, some ten a minute in play.</summary>
+    public int AnalyticsEventsPerMinute { get; init; } = 60;
+
+    /// <summary>Demonstration orders of the merchandise shop.</summary>
+    public int OrdersPerHour { get; init; } = 10;
 }

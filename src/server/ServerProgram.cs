@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
@@ -21,11 +22,25 @@ internal static class ServerProgram
             Description = "Where the database and the outbox are kept.",
             Required = true,
         };
+        data.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+            {
+                result.AddError("Option '--data-dir' needs a folder.");
+            }
+        });
         RootCommand command = new("Pallor's server: accounts, saves, content, the shop and offers.") { urls, data };
         command.SetAction(result =>
             Serve(new ServerOptions(result.GetRequiredValue(data)) { Urls = result.GetRequiredValue(urls) })
         );
-        return command.Parse(arguments).Invoke();
+        var parsed = command.Parse(arguments);
+        if (parsed.Errors.Count > 0)
+        {
+            Console.Error.WriteLine($"{string.Join(' ', parsed.Errors.Select(error => error.Message))} See --help.");
+            return 1;
+        }
+
+        return parsed.Invoke();
     }
 
     private static int Serve(ServerOptions options)
@@ -43,13 +58,20 @@ internal static class ServerProgram
         catch (Exception exception)
             when (exception
                     is IOException
+                        or SocketException
                         or SqliteException
                         or FormatException
+                        or ArgumentException
                         or InvalidOperationException
                         or UnauthorizedAccessException
             )
         {
-            Console.Error.WriteLine(exception.Message);
+            // The system's words for an address that is not this machine's do not say which address it was.
+            string message =
+                exception is SocketException
+                    ? $"Cannot listen at {options.Urls}: {exception.Message}"
+                    : exception.Message;
+            Console.Error.WriteLine(message.ReplaceLineEndings(" "));
             return 1;
         }
 

@@ -141,48 +141,6 @@ public sealed class AccountTests : IDisposable
         }
     }
 
-    [Theory]
-    [InlineData("a new account", 9)] // besides the player's own
-    [InlineData("a device login", 29)]
-    [InlineData("an e-mail login", 30)]
-    [InlineData("a registration", 10)]
-    [InlineData("a recovery mail", 5)]
-    public void One_address_is_refused_past_its_limit_with_429(string request, int limit)
-    {
-        var session = request == "a recovery mail" ? m_Server.Register("A") : m_Server.LogIn("A");
-        Func<int, HttpResponseMessage> send = request switch
-        {
-            "a new account" => i => Post(Operations.DeviceLogin, new("pallor", $"new {i}", "", "", true)),
-            "a device login" => _ => Post(Operations.DeviceLogin, new("pallor", "unknown", "", "", false)),
-            "an e-mail login" => i => Post(Operations.EmailLogin, new("pallor", $"{i}@example.com", PASSWORD, [])),
-            "a registration" => i => Post(Operations.Register, new($"name{i}", "bad", PASSWORD), session.Ticket),
-            _ => _ => Post(Operations.SendRecoveryMail, new("pallor", EMAIL)),
-        };
-
-        var statuses = Enumerable.Range(0, 200).Select(i => send(i)).Select(Refused).ToList();
-
-        Assert.Equal(limit, statuses.TakeWhile(refused => !refused).Count());
-        Assert.All(statuses.Skip(limit), Assert.True);
-        Assert.InRange(m_Server.Database.Value<int>("SELECT COUNT(*) FROM accounts"), 1, 10);
-    }
-
-    private static bool Refused(HttpResponseMessage response)
-    {
-        if (response.StatusCode != HttpStatusCode.TooManyRequests)
-        {
-            return false;
-        }
-
-        Assert.Equal(FailureEnum.TOO_MANY_ATTEMPTS, Wire.Read<Failure>(BodyOf(response))!.Code);
-        return true;
-    }
-
-    private HttpResponseMessage Post<TRequest, TAnswer>(
-        Operation<TRequest, TAnswer> operation,
-        TRequest request,
-        string? ticket = null
-    ) => m_Server.Post(operation.Path, new ByteArrayContent(Wire.Write(request)), ticket);
-
     [Fact]
     public void The_database_holds_no_password_ticket_or_recovery_token()
     {

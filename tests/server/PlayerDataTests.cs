@@ -122,30 +122,51 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
-    public void Analytics_keep_the_newest_events_of_each_account_and_of_all()
+    public void Analytics_keep_the_newest_events_of_each_account_of_each_address_and_of_all()
     {
-        var session = m_Server.LogIn("A");
-        m_Server.Database.Transaction(() =>
+        using var server = new TestServer(new() { AnalyticsEventsPerMinute = 100_000 });
+        var session = server.LogIn("A");
+        server.Database.Transaction(() =>
             Enumerable
                 .Range(0, Database.MAX_EVENTS)
-                .Sum(_ => m_Server.Database.Execute("INSERT INTO events VALUES (NULL, 0, NULL, NULL, 'old', '{}')"))
+                .Sum(_ => server.Database.Execute("INSERT INTO events VALUES (NULL, 0, NULL, NULL, 'old', '{}')"))
         );
-        for (int i = 0; i < Database.MAX_EVENTS_PER_ACCOUNT + 5; i++)
+
+        // The account's first five go for the account's share, the next five for the address's.
+        const int ELSEWHERE = 10;
+        const int HERE = Database.MAX_EVENTS_PER_ACCOUNT + 5 - ELSEWHERE;
+        int written = 0;
+        Write(Operations.WritePlayerEvent, ELSEWHERE, "E", server.Elsewhere);
+        Write(Operations.WritePlayerEvent, HERE, "E", server.Http);
+        Write(Operations.WriteAnalyticsEvent, Database.MAX_EVENTS_PER_ADDRESS - HERE + 5, "N", server.Http);
+
+        Assert.Equal(
+            [.. Names("E", 5, 10), .. Names("E", 15, HERE + ELSEWHERE)],
+            server.Database.Query(
+                "SELECT name FROM events WHERE account IS NOT NULL ORDER BY id",
+                row => row.GetString(0)
+            )
+        );
+        Assert.Equal(
+            Names("N", HERE + ELSEWHERE, written),
+            server.Database.Query("SELECT name FROM events WHERE name LIKE 'N%' ORDER BY id", row => row.GetString(0))
+        );
+        Assert.Equal(
+            Database.MAX_EVENTS - written,
+            server.Database.Value<int>("SELECT COUNT(*) FROM events WHERE name = 'old'")
+        );
+
+        void Write(Operation<EventReport, Done> operation, int count, string prefix, HttpClient from)
         {
-            m_Server.Call(Operations.WritePlayerEvent, new($"E{i}", new Dictionary<string, string>()), session);
+            for (int i = 0; i < count; i++)
+            {
+                var report = new EventReport($"{prefix}{written++}", new Dictionary<string, string>());
+                server.Post(operation, report, session.Ticket, from).EnsureSuccessStatusCode();
+            }
         }
 
-        var kept = m_Server.Database.Query(
-            "SELECT name FROM events WHERE account IS NOT NULL ORDER BY id",
-            row => row.GetString(0)
-        );
-
-        Assert.Equal(Database.MAX_EVENTS_PER_ACCOUNT, kept.Count);
-        Assert.Equal(("E5", $"E{Database.MAX_EVENTS_PER_ACCOUNT + 4}"), (kept[0], kept[^1]));
-        Assert.Equal(
-            Database.MAX_EVENTS - kept.Count - 5,
-            m_Server.Database.Value<int>("SELECT COUNT(*) FROM events WHERE account IS NULL")
-        );
+        static List<string> Names(string prefix, int first, int end) =>
+            [.. Enumerable.Range(first, end - first).Select(i => $"{prefix}{i}")];
     }
 
     [Theory]

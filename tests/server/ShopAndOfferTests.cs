@@ -37,7 +37,7 @@ public sealed class ShopAndOfferTests : IDisposable
     }
 
     [Fact]
-    public void Only_an_order_of_goods_in_stock_is_recorded()
+    public void Only_an_order_of_goods_in_stock_is_recorded_and_only_the_newest_orders_are_kept()
     {
         OrderLine[][] refused =
         [
@@ -45,6 +45,7 @@ public sealed class ShopAndOfferTests : IDisposable
             [new("shirt/S", 0)],
             [new("shirt/S", 1), new("shirt/M", 1)],
             [new("hat", 1)],
+            [new("shirt/S", 1), new("shirt/S", 2)],
         ];
         Assert.All(
             refused,
@@ -55,9 +56,22 @@ public sealed class ShopAndOfferTests : IDisposable
                 )
         );
 
+        Assert.Equal(0, m_Server.Database.Value<int>("SELECT COUNT(*) FROM orders"));
+        m_Server.Database.Transaction(() =>
+            Enumerable
+                .Range(0, Database.MAX_ORDERS)
+                .Sum(_ => m_Server.Database.Execute("INSERT INTO orders VALUES (NULL, 0, 'old', '[]', '0')"))
+        );
         m_Server.Call(Operations.PlaceOrder, new(Shop, "cc_1", [new("shirt/S", 3)]));
 
-        Assert.Equal(["59.97"], m_Server.Database.Query("SELECT total FROM orders", row => row.GetString(0)));
+        Assert.Equal(
+            (Database.MAX_ORDERS, 2L, "59.97"),
+            (
+                m_Server.Database.Value<int>("SELECT COUNT(*) FROM orders"),
+                m_Server.Database.Value<long>("SELECT MIN(id) FROM orders"),
+                m_Server.Database.Value<string>("SELECT total FROM orders ORDER BY id DESC")
+            )
+        );
     }
 
     [Fact]

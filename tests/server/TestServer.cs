@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Corvane.Pallor.Contract;
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
@@ -15,10 +17,13 @@ internal sealed class TestServer : IDisposable
     public static readonly ShopAccess Shop = new("token", "shop.invalid");
 
     private readonly DirectoryInfo m_Root = Directory.CreateTempSubdirectory("pallor-server-");
+    private readonly ServerLimits m_Limits;
+    private readonly List<string> m_Errors = [];
     private PallorServer m_Server;
 
-    public TestServer()
+    public TestServer(ServerLimits? limits = null)
     {
+        m_Limits = limits ?? new();
         Publish("title_data.json", """{ "app_data": "a.txt" }""");
         Publish("appdata/a.txt", "app data");
         Publish("shop/access.json", """{ "token": "token", "domain": "shop.invalid" }""");
@@ -49,6 +54,21 @@ internal sealed class TestServer : IDisposable
 
     public HttpClient Http { get; } = new();
 
+    /// <summary>Another client on this machine: its requests come from another loopback address.</summary>
+    public HttpClient Elsewhere { get; } = From(IPAddress.Parse("127.0.0.2"));
+
+    /// <summary>What the server has logged of its own faults.</summary>
+    public List<string> Errors
+    {
+        get
+        {
+            lock (m_Errors)
+            {
+                return [.. m_Errors];
+            }
+        }
+    }
+
     public Database Database => m_Server.Database;
 
     public string DataDirectory => Path.Combine(m_Root.FullName, "data");
@@ -69,7 +89,7 @@ internal sealed class TestServer : IDisposable
         m_Server = Start();
     }
 
-    public HttpResponseMessage Post(string path, HttpContent body, string? ticket = null)
+    public HttpResponseMessage Post(string path, HttpContent body, string? ticket = null, HttpClient? from = null)
     {
         var request = new HttpRequestMessage(HttpMethod.Post, At(path)) { Content = body };
         request.Headers.ExpectContinue = true;
@@ -78,8 +98,15 @@ internal sealed class TestServer : IDisposable
             request.Headers.Add(Wire.TICKET_HEADER, ticket);
         }
 
-        return Http.Send(request);
+        return (from ?? Http).Send(request);
     }
+
+    public HttpResponseMessage Post<TRequest, TAnswer>(
+        Operation<TRequest, TAnswer> operation,
+        TRequest request,
+        string? ticket = null,
+        HttpClient? from = null
+    ) => Post(operation.Path, new ByteArrayContent(Wire.Write(request)), ticket, from);
 
     public HttpResponseMessage Get(Uri address) => Http.Send(new HttpRequestMessage(HttpMethod.Get, address));
 
@@ -123,12 +150,49 @@ internal sealed class TestServer : IDisposable
     public void Dispose()
     {
         Http.Dispose();
+        Elsewhere.Dispose();
         m_Server.Dispose();
         m_Root.Delete(recursive: true);
     }
 
+    private static HttpClient From(IPAddress client) =>
+        new(
+            new SocketsHttpHandler
+            {
+                ConnectCallback = async (context, cancellation) =>
+                {
+                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                    try
+                    {
+                        socket.Bind(new IPEndPoint(client, 0));
+                        await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                        return new NetworkStream(socket, ownsSocket: true);
+                    }
+                    catch
+                    {
+                        socket.Dispose();
+                        throw;
+                    }
+                },
+            }
+        );
+
     private PallorServer Start() =>
-        new(new ServerOptions(DataDirectory) { ContentDirectory = Served(""), Now = () => Now });
+        new(
+            new ServerOptions(DataDirectory)
+            {
+                ContentDirectory = Served(""),
+                Now = () => Now,
+                Limits = m_Limits,
+                LogError = line =>
+                {
+                    lock (m_Errors)
+                    {
+                        m_Errors.Add(line);
+                    }
+                },
+            }
+        );
 
     private string Served(string path)
     {

@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Corvane.Pallor.Server;
 
 /// <summary>
-/// Title data, each player's data and statistics, events and the time. Of the events, only the newest are kept.
+/// Title data, each player's data and statistics, events and the time. Of the events, only the newest are kept, and
+/// of those only a share comes from any one account or client address.
 /// </summary>
 internal sealed class PlayerDataService(
     Database database,
@@ -16,6 +17,8 @@ internal sealed class PlayerDataService(
     private const int MAX_EVENT_PARAMETERS = 16;
     private const int MAX_EVENT_CHARACTERS = 4 * 1024;
 
+    private readonly EventShares m_Shares = new(Database.MAX_EVENTS_PER_ADDRESS);
+
     public void Map(Api api)
     {
         api.ForPlayer(Operations.GetTitleData, (_, request) => GetTitleData(request));
@@ -23,7 +26,11 @@ internal sealed class PlayerDataService(
         api.ForPlayer(Operations.UpdateUserData, UpdateUserData);
         api.ForPlayer(Operations.UpdateStatistics, UpdateStatistics);
         api.ForPlayer(Operations.WritePlayerEvent, WriteEvent);
-        api.Open(Operations.WriteAnalyticsEvent, report => WriteEvent(null, report));
+        api.OpenAsync(
+            Operations.WriteAnalyticsEvent,
+            (report, context) => Task.FromResult(WriteEvent(null, report, context)),
+            ClientLimits.ANALYTICS
+        );
         api.ForPlayer(Operations.GetTime, (_, _) => new TimeAnswer(now()));
     }
 
@@ -87,7 +94,7 @@ internal sealed class PlayerDataService(
         });
     }
 
-    private Done WriteEvent(string? accountID, EventReport report)
+    private Done WriteEvent(string? accountID, EventReport report, HttpContext context)
     {
         Refusal.UnlessName(report.Name, "An event's name");
         Refusal.UnlessNames(report.Parameters.Keys, MAX_EVENT_PARAMETERS, "A parameter's name");
@@ -97,14 +104,23 @@ internal sealed class PlayerDataService(
             FailureEnum.REQUEST_TOO_LARGE,
             "The event is too large."
         );
-        database.Execute(
-            "INSERT INTO events (time, account, device, name, parameters) VALUES ($1, $2, $3, $4, $5)",
-            now().ToUnixTimeSeconds(),
-            accountID,
-            report.DeviceID,
-            report.Name,
-            parameters
-        );
-        return Done.OK;
+        return database.Transaction(() =>
+        {
+            database.Execute(
+                "INSERT INTO events (time, account, device, name, parameters) VALUES ($1, $2, $3, $4, $5)",
+                now().ToUnixTimeSeconds(),
+                accountID,
+                report.DeviceID,
+                report.Name,
+                parameters
+            );
+            long id = database.Value<long>("SELECT last_insert_rowid()");
+            if (m_Shares.Add(ClientLimits.AddressOf(context), id, id - Database.MAX_EVENTS + 1) is { } pushedOut)
+            {
+                database.Execute("DELETE FROM events WHERE id = $1", pushedOut);
+            }
+
+            return Done.OK;
+        });
     }
 }

@@ -4,7 +4,8 @@ using System.Text.Json;
 namespace Corvane.Pallor.Server;
 
 /// <summary>
-/// The merchandise shop: its catalogue, and demonstration orders that are recorded but never charged or shipped.
+/// The merchandise shop: its catalogue, and demonstration orders that are recorded but never charged or shipped. Only
+/// the newest orders are kept.
 /// </summary>
 internal sealed class ShopService(Database database, ServedContent content, Func<DateTimeOffset> now)
 {
@@ -17,7 +18,7 @@ internal sealed class ShopService(Database database, ServedContent content, Func
     {
         api.Open(Operations.GetCollections, GetCollections);
         api.Open(Operations.GetProducts, GetProducts);
-        api.Open(Operations.PlaceOrder, PlaceOrder);
+        api.Open(Operations.PlaceOrder, PlaceOrder, ClientLimits.ORDER);
         m_Pictures.Map(api);
     }
 
@@ -91,6 +92,12 @@ internal sealed class ShopService(Database database, ServedContent content, Func
         var catalogue = Enter(order.Access, order.Lines.Select(line => line.VariantID));
         Refusal.UnlessName(order.CartID, "A cart id");
         Refusal.Unless(order.Lines.Count > 0, FailureEnum.ORDER_REFUSED, "The cart is empty.");
+        // A cart has one line for each variant, so an order is never larger than the catalogue.
+        Refusal.Unless(
+            order.Lines.DistinctBy(line => line.VariantID).Count() == order.Lines.Count,
+            FailureEnum.ORDER_REFUSED,
+            "An order names each variant once."
+        );
         decimal total = 0;
         foreach (var line in order.Lines)
         {

@@ -1,0 +1,69 @@
+using System.Net;
+using Corvane.Pallor.Contract;
+using static Corvane.Pallor.Server.Tests.TestServer;
+
+namespace Corvane.Pallor.Server.Tests;
+
+public sealed class ClientLimitTests : IDisposable
+{
+    private readonly TestServer m_Server = new();
+
+    public void Dispose() => m_Server.Dispose();
+
+    [Theory]
+    [InlineData("a new account", 9)] // besides the player's own
+    [InlineData("a device login", 29)]
+    [InlineData("an e-mail login", 30)]
+    [InlineData("a registration", 10)]
+    [InlineData("a recovery mail", 5)]
+    [InlineData("an anonymous event", 60)]
+    [InlineData("an order", 10)]
+    public void One_address_is_refused_past_its_limit_with_429_and_another_is_still_served(string request, int limit)
+    {
+        var session = request == "a recovery mail" ? m_Server.Register("A") : m_Server.LogIn("A");
+        Func<int, HttpClient?, HttpResponseMessage> send = request switch
+        {
+            "a new account" => (i, from) =>
+                m_Server.Post(Operations.DeviceLogin, new("pallor", $"new {i}", "", "", true), from: from),
+            "a device login" => (_, from) =>
+                m_Server.Post(Operations.DeviceLogin, new("pallor", "unknown", "", "", false), from: from),
+            "an e-mail login" => (i, from) =>
+                m_Server.Post(Operations.EmailLogin, new("pallor", $"{i}@example.com", PASSWORD, []), from: from),
+            "a registration" => (i, from) =>
+                m_Server.Post(Operations.Register, new($"name{i}", "bad", PASSWORD), session.Ticket, from),
+            "a recovery mail" => (_, from) =>
+                m_Server.Post(Operations.SendRecoveryMail, new("pallor", EMAIL), from: from),
+            "an anonymous event" => (i, from) =>
+                m_Server.Post(
+                    Operations.WriteAnalyticsEvent,
+                    new($"E{i}", new Dictionary<string, string>()),
+                    from: from
+                ),
+            _ => (i, from) =>
+                m_Server.Post(Operations.PlaceOrder, new(Shop, $"cc_{i}", [new("shirt/S", 1)]), from: from),
+        };
+
+        var statuses = Enumerable.Range(0, 200).Select(i => send(i, null)).Select(Refused).ToList();
+
+        Assert.Equal(limit, statuses.TakeWhile(refused => !refused).Count());
+        Assert.All(statuses.Skip(limit), Assert.True);
+        Assert.InRange(m_Server.Database.Value<int>("SELECT COUNT(*) FROM accounts"), 1, 10);
+        Assert.InRange(
+            m_Server.Database.Value<int>("SELECT (SELECT COUNT(*) FROM events) + (SELECT COUNT(*) FROM orders)"),
+            0,
+            limit
+        );
+        Assert.False(Refused(send(200, m_Server.Elsewhere)));
+    }
+
+    private static bool Refused(HttpResponseMessage response)
+    {
+        if (response.StatusCode != HttpStatusCode.TooManyRequests)
+        {
+            return false;
+        }
+
+        Assert.Equal(FailureEnum.TOO_MANY_ATTEMPTS, Wire.Read<Failure>(BodyOf(response))!.Code);
+        return true;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace Corvane.Pallor.Server.Tests;
+
+public sealed class ServerProgramTests : IDisposable
+{
+    private readonly TestServer m_Busy = new();
+    private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("pallor-program-");
+
+    public void Dispose()
+    {
+        m_Busy.Dispose();
+        m_Folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("--urls http://127.0.0.1:99999")]
+    [InlineData("--urls http://127.0.0.1:-1")]
+    [InlineData("--urls http://256.0.0.1:5870")] // would listen on every address
+    [InlineData("--urls http://[::1:5870")]
+    [InlineData("--urls nonsense")]
+    [InlineData("--urls https://127.0.0.1:0")]
+    [InlineData("--urls http://127.0.0.1:0/pallor")]
+    [InlineData("--urls http://192.0.2.1:0")] // not this machine's
+    [InlineData("--urls BUSY")]
+    [InlineData("--urls ;")]
+    [InlineData("--data-dir FILE")]
+    [InlineData("--data-dir")]
+    [InlineData("--bogus")]
+    [InlineData("")]
+    public async Task A_bad_option_or_address_is_told_in_one_line_with_exit_code_1(string arguments)
+    {
+        string data = Path.Combine(m_Folder.FullName, "data");
+        string file = Path.Combine(m_Folder.FullName, "file");
+        File.WriteAllText(file, "");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Corvane.Pallor.Server.dll"));
+        foreach (string argument in arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            start.ArgumentList.Add(
+                argument switch
+                {
+                    "BUSY" => m_Busy.At("/").AbsoluteUri,
+                    "FILE" => file,
+                    _ => argument,
+                }
+            );
+        }
+
+        if (arguments is not "" and not "--bogus" && !arguments.StartsWith("--data-dir", StringComparison.Ordinal))
+        {
+            start.ArgumentList.Add("--data-dir");
+            start.ArgumentList.Add(data);
+        }
+
+        using var program = Process.Start(start)!;
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        patience.CancelAfter(TimeSpan.FromSeconds(30));
+        var output = program.StandardOutput.ReadToEndAsync(patience.Token);
+        var error = program.StandardError.ReadToEndAsync(patience.Token);
+        try
+        {
+            await program.WaitForExitAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            program.Kill();
+            Assert.Fail($"The server took {arguments}.");
+        }
+
+        Assert.Equal(1, program.ExitCode);
+        Assert.Equal("", await output);
+        Assert.Single((await error).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+}
