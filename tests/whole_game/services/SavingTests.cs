@@ -1,5 +1,6 @@
 namespace Corvane.Pallor.WholeGame.Tests.Services;
 
+[Collection(nameof(FileSizeLimit))]
 public sealed class SavingTests : OnlineTest
 {
     [Fact]
@@ -191,9 +192,8 @@ public sealed class SavingTests : OnlineTest
                 File.Move(file, file + ".damaged");
                 break;
             case "killed while writing":
-                // The new content was half written to the temporary file, and the backup was not yet linked.
-                File.WriteAllBytes(file + ".tmp", bytes[..(bytes.Length / 2)]);
-                File.Delete(file + ".bak");
+                StopASaveHalfWay(bytes.Length / 2);
+                Assert.Equal(bytes, File.ReadAllBytes(file));
                 break;
             case "older backup":
                 File.WriteAllText(file, "not a profile");
@@ -209,6 +209,22 @@ public sealed class SavingTests : OnlineTest
         });
         Assert.Equal((soup, soup), (LocalSoup, CloudSoup));
     }
+
+    /// <summary>Saves the profile again, and stops the write once it has written so many bytes.</summary>
+    private void StopASaveHalfWay(long bytes) =>
+        Phone.Launch(
+            game =>
+            {
+                game.ReachTitle().Wait(1);
+                using (new FileSizeLimit(bytes))
+                {
+                    game.App.SaveManager.QueueUserLocalSave();
+                    game.WaitForText("UNABLE TO SAVE");
+                }
+                game.CloseWindow();
+            },
+            new() { IsOffline = true }
+        );
 
     [Theory]
     [InlineData(FaultyNetwork.FAIL)]
