@@ -1,17 +1,20 @@
 namespace Corvane.Pallor.Desktop.Tests;
 
-/// <summary>The engine on the real renderer without a display, with a camera at -Z that sees 4 units across.</summary>
+/// <summary>
+/// The engine on the real renderer without a display, with a camera at -Z that sees 16/3 units from top to bottom: 4
+/// across the window of 96 x 128 pixels that it has unless it is given another.
+/// </summary>
 internal sealed class GlStage : IDisposable
 {
-    private const int SIZE = 128;
+    private const float UNITS_HIGH = 16f / 3;
 
     private readonly GameWindow m_Window;
 
-    public GlStage()
+    public GlStage(int width = 96, int height = 128)
     {
         try
         {
-            m_Window = GameWindow.OpenOffscreen(SIZE * 3 / 4, SIZE);
+            m_Window = GameWindow.OpenOffscreen(width, height);
         }
         catch (LaunchException exception) when (!IsInCi)
         {
@@ -57,14 +60,15 @@ internal sealed class GlStage : IDisposable
             $"Expected {expected} but saw {actual}."
         );
 
+    public static float PixelsPerUnit => Screen.Height / UNITS_HIGH;
+
     /// <summary>Draws a frame and gives the pixel so many units right of and above the middle of the picture.</summary>
     public Color Look(float x = 0, float y = 0)
     {
-        const int PIXELS_PER_UNIT = 24;
         Host.Step();
         return Graphics
             .CaptureScreen()
-            .GetPixel((int)(Screen.Width / 2 + x * PIXELS_PER_UNIT), (int)(Screen.Height / 2 + y * PIXELS_PER_UNIT));
+            .GetPixel((int)(Screen.Width / 2 + x * PixelsPerUnit), (int)(Screen.Height / 2 + y * PixelsPerUnit));
     }
 
     public void Dispose()
