@@ -4,7 +4,8 @@ namespace Corvane.Pallor.WholeGame.Tests.Services;
 
 /// <summary>
 /// Stops each write of this process part-way once it would take a file past a size, as the kill of the game or a full
-/// disk would stop it. Every test's writes would stop, so the tests that use it run by themselves.
+/// disk would stop it. Every test's writes would stop, so the tests that use it run by themselves. Not on Windows,
+/// which has no such limit.
 /// </summary>
 [CollectionDefinition(nameof(FileSizeLimit), DisableParallelization = true)]
 public sealed class FileSizeLimit : IDisposable
@@ -18,7 +19,6 @@ public sealed class FileSizeLimit : IDisposable
 
     public FileSizeLimit(long bytes)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "Needs a limit on the size of the files that a process writes.");
         Check(getrlimit(RLIMIT_FSIZE, out m_Before));
         // The signal would end the test run at the first write past the limit; ignored, the write fails instead.
         m_Handler = signal(SIGXFSZ, SIG_IGN);

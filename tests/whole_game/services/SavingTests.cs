@@ -192,6 +192,7 @@ public sealed class SavingTests : OnlineTest
                 File.Move(file, file + ".damaged");
                 break;
             case "killed while writing":
+                // Whatever the save had written when it stopped, the file under the profile's name is untouched.
                 StopASaveHalfWay(bytes.Length / 2);
                 Assert.Equal(bytes, File.ReadAllBytes(file));
                 break;
@@ -211,7 +212,9 @@ public sealed class SavingTests : OnlineTest
     }
 
     /// <summary>Saves the profile again, and stops the write once it has written so many bytes.</summary>
-    private void StopASaveHalfWay(long bytes) =>
+    private void StopASaveHalfWay(long bytes)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Needs a limit on the size of the files that a process writes.");
         Phone.Launch(
             game =>
             {
@@ -225,6 +228,7 @@ public sealed class SavingTests : OnlineTest
             },
             new() { IsOffline = true }
         );
+    }
 
     [Theory]
     [InlineData(FaultyNetwork.FAIL)]
