@@ -138,7 +138,7 @@ public sealed class GlRendererTests
         MeshRenderer square = Square(Color.White, shader: Shader.TRANSPARENT);
         square.Transform.LocalScale = new Vector3(2);
         // Half-covering blue on the left and red on the right, as the camera at -Z sees them, crossed by a band of
-        // stripes a pixel wide, far finer than the window shows.
+        // stripes a pixel wide, finer than the window shows.
         var pixels = new byte[SIZE * SIZE * Texture.BYTES_PER_PIXEL];
         Span<uint> colors = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
         colors.Fill(PackedColor.Pack(s_Blue.WithAlpha(0.5f)));
