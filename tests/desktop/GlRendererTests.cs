@@ -130,18 +130,26 @@ public sealed class GlRendererTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Interface_art_kept_smaller_for_a_small_window_shows_the_same_picture(bool isInterfaceArt)
+    public void Interface_art_is_kept_smaller_for_a_small_window_and_shows_the_same_picture(bool isInterfaceArt)
     {
         const int SIZE = 512;
-        using var stage = new GlStage();
+        // A window that gives a canvas unit half a pixel, so the picture is kept at half its size.
+        using var stage = new GlStage(540, 960);
         MeshRenderer square = Square(Color.White, shader: Shader.TRANSPARENT);
         square.Transform.LocalScale = new Vector3(2);
-        // Half-covering blue on the left and red on the right, as the camera at -Z sees them.
+        // Half-covering blue on the left and red on the right, as the camera at -Z sees them, crossed by a band of
+        // stripes a pixel wide, finer than the window shows.
         var pixels = new byte[SIZE * SIZE * Texture.BYTES_PER_PIXEL];
         Span<uint> colors = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
         colors.Fill(PackedColor.Pack(s_Blue.WithAlpha(0.5f)));
         for (int row = 0; row < SIZE; row++)
-            colors.Slice(row * SIZE + SIZE / 2, SIZE / 2).Fill(PackedColor.Pack(Color.Red));
+        {
+            Span<uint> line = colors.Slice(row * SIZE, SIZE);
+            line[(SIZE / 2)..].Fill(PackedColor.Pack(Color.Red));
+            if (row >= SIZE * 3 / 8 && row < SIZE * 5 / 8)
+                for (int column = 0; column < SIZE; column++)
+                    line[column] = PackedColor.Pack(column % 2 == 0 ? Color.Red : s_Blue);
+        }
         var picture = Texture.FromEncoded(Texture.FromPixels(SIZE, SIZE, pixels).EncodeToPng());
         picture.IsInterfaceArt = isInterfaceArt;
         square.Material.MainTexture = picture;
@@ -149,6 +157,19 @@ public sealed class GlRendererTests
         AssertNear(Color.Red, stage.Look(0.5f, 0.5f));
         AssertNear(new Color(0, 0, 0.5f), stage.Look(-0.5f, -0.5f));
         Assert.Equal((SIZE, SIZE), (picture.Width, picture.Height));
+
+        // At its own size each pixel of the window catches whichever stripes lie under it; at half its size, each of
+        // the picture's pixels is the blend of two stripes.
+        Texture screen = Graphics.CaptureScreen();
+        var blend = new Vector4(0.5f, 0, 0.5f, 1);
+        float farthest = 0;
+        int reach = (int)(0.8f * PixelsPerUnit);
+        for (int x = Screen.Width / 2 - reach; x <= Screen.Width / 2 + reach; x++)
+            farthest = Math.Max(farthest, Vector4.Distance(blend, screen.GetPixel(x, Screen.Height / 2).ToVector()));
+        Assert.True(
+            isInterfaceArt ? farthest < 0.1f : farthest > 0.25f,
+            $"The stripes were {farthest} from their blend."
+        );
     }
 
     [Fact]

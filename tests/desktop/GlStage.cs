@@ -1,17 +1,16 @@
 namespace Corvane.Pallor.Desktop.Tests;
 
-/// <summary>The engine on the real renderer without a display, with a camera at -Z that sees 4 units across.</summary>
+/// <summary>
+/// The engine on the real renderer without a display, with a camera at -Z that sees 16/3 units from top to bottom: 4
+/// across the window of 96 x 128 pixels that it has unless it is given another.
+/// </summary>
 internal sealed class GlStage : IDisposable
 {
-    private const int SIZE = 128;
-
-    /// <summary>How many units the camera sees from the bottom of the picture to its top.</summary>
-    private const float SEEN_HEIGHT = 16f / 3;
+    private const float UNITS_HIGH = 16f / 3;
 
     private readonly GameWindow m_Window;
 
-    /// <param name="width">The window's; the picture is never wider than 3:4.</param>
-    public GlStage(int width = SIZE * 3 / 4, int height = SIZE)
+    public GlStage(int width = 96, int height = 128)
     {
         try
         {
@@ -61,14 +60,15 @@ internal sealed class GlStage : IDisposable
             $"Expected {expected} but saw {actual}."
         );
 
+    public static float PixelsPerUnit => Screen.Height / UNITS_HIGH;
+
     /// <summary>Draws a frame and gives the pixel so many units right of and above the middle of the picture.</summary>
     public Color Look(float x = 0, float y = 0)
     {
-        float pixelsPerUnit = Screen.Height / SEEN_HEIGHT;
         Host.Step();
         return Graphics
             .CaptureScreen()
-            .GetPixel((int)(Screen.Width / 2 + x * pixelsPerUnit), (int)(Screen.Height / 2 + y * pixelsPerUnit));
+            .GetPixel((int)(Screen.Width / 2 + x * PixelsPerUnit), (int)(Screen.Height / 2 + y * PixelsPerUnit));
     }
 
     public void Dispose()

@@ -6,7 +6,7 @@ namespace Corvane.Pallor.Desktop.Tests;
 
 public sealed class SamplerSceneTests
 {
-    private static readonly TimeSpan s_Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan s_Patience = TimeSpan.FromMinutes(2);
 
     [Fact]
     public void The_same_seed_steps_to_the_same_scene()
@@ -56,21 +56,28 @@ public sealed class SamplerSceneTests
             )
             {
                 var scene = new SamplerScene();
-                // At two thirds of the size, the smallest that the window allows, and in a wider window, the picture
-                // lies from x 320 to 680.
-                string script =
-                    "search --sync --onlyvisible --name ^Pallor$ windowfocus --sync windowsize --sync 1000 640 sleep 0.5 "
-                    + "mousemove --window %1 500 533 mousedown 1 sleep 0.2 mousemove_relative -- 0 -80 sleep 0.5 mouseup 1 "
-                    + "windowunmap --sync sleep 1 windowmap --sync sleep 0.5 windowfocus --sync sleep 1 "
-                    + "mousemove --window %1 500 320 click 1 sleep 1 key --window 0 H i x BackSpace";
-                using Process hand = Process.Start(
-                    new ProcessStartInfo("xdotool", script) { Environment = { ["DISPLAY"] = display } }
-                )!;
+                var background = new SceneObject("Background").AddComponent<PauseRecorder>();
+                // Each step waits for the game to show what it needs, however late its frames come. At two thirds of
+                // the size, the smallest that the window allows, and in a wider window, the picture lies from x 320
+                // to 680.
+                var hand = new SceneObject("Hand").AddComponent<Hand>();
+                hand.Display = display;
+                hand.Then("search --sync --onlyvisible --name ^Pallor$");
+                hand.Then("windowfocus --sync WINDOW windowsize --sync WINDOW 1000 640");
+                hand.Then("mousemove --window WINDOW 500 533 mousedown 1");
+                hand.Then("mousemove_relative -- 0 -80");
+                hand.Then("mouseup 1");
+                hand.Then("windowunmap --sync WINDOW sleep 1 windowmap --sync WINDOW windowfocus --sync WINDOW");
+                hand.Then(
+                    "mousemove --window WINDOW 500 320 click 1",
+                    () => background.Notices.Count == 2 && background.HasFocus
+                );
+                hand.Then("key --window 0 H i x BackSpace", () => scene.Field.IsFocused);
                 var watch = Stopwatch.StartNew();
                 new SceneObject("Watch").AddComponent<QuitWhen>().IsDone = () =>
-                    hand.HasExited && scene.Field.Text == "Hi" || watch.Elapsed > s_Patience;
-                var background = new SceneObject("Background").AddComponent<PauseRecorder>();
+                    hand.IsDone && scene.Field.Text == "Hi" || watch.Elapsed > s_Patience;
                 host.Run();
+                hand.Stop();
 
                 Texture picture = Graphics.CaptureScreen();
                 Assert.Equal("Hi", scene.Field.Text);
@@ -97,7 +104,63 @@ public sealed class SamplerSceneTests
     {
         public List<(bool IsPaused, int Frame)> Notices { get; } = [];
 
+        public bool HasFocus { get; private set; }
+
         protected override void OnApplicationPause(bool isPaused) => Notices.Add((isPaused, Time.FrameCount));
+
+        protected override void OnApplicationFocus(bool hasFocus) => HasFocus = hasFocus;
+    }
+
+    /// <summary>
+    /// A person at the window: each step is an xdotool script, started once the last one has ended and what the step
+    /// needs has held for a few frames, so that the game has taken in what came before. WINDOW in a script stands for
+    /// the window that the first step found.
+    /// </summary>
+    private sealed class Hand : Component
+    {
+        private const int SETTLING_FRAMES = 2;
+
+        private readonly Queue<(string Script, Func<bool> IsReady)> m_Steps = new();
+        private Process? m_Running;
+        private string m_Window = "";
+        private int m_ReadyFrames;
+
+        public string Display { get; set; } = "";
+
+        public bool IsDone => m_Steps.Count == 0 && m_Running is { HasExited: true };
+
+        public void Then(string script, Func<bool>? isReady = null) =>
+            m_Steps.Enqueue((script, isReady ?? (() => true)));
+
+        public void Stop()
+        {
+            if (m_Running is { HasExited: false })
+                m_Running.Kill();
+            m_Running?.Dispose();
+            m_Running = null;
+        }
+
+        protected override void Update()
+        {
+            if (m_Running is { HasExited: false } || !m_Steps.TryPeek(out var step))
+                return;
+            if (m_Running != null && m_Window.Length == 0)
+                m_Window = m_Running.StandardOutput.ReadLine() ?? "";
+            m_ReadyFrames = step.IsReady() ? m_ReadyFrames + 1 : 0;
+            if (m_ReadyFrames < SETTLING_FRAMES)
+                return;
+
+            m_Steps.Dequeue();
+            m_ReadyFrames = 0;
+            m_Running?.Dispose();
+            m_Running = Process.Start(
+                new ProcessStartInfo("xdotool", step.Script.Replace("WINDOW", m_Window, StringComparison.Ordinal))
+                {
+                    RedirectStandardOutput = true,
+                    Environment = { ["DISPLAY"] = Display },
+                }
+            );
+        }
     }
 
     private sealed class QuitWhen : Component

@@ -13,10 +13,14 @@ public sealed class HttpTransfer : IDisposable
     };
 
     private readonly CancellationTokenSource m_Abort = new();
+
+    // Taken once: the source's own property throws once it is disposed, and the exchange may run on after that.
+    private readonly CancellationToken m_AbortToken;
     private readonly Task m_Exchange;
     private readonly long m_BodyLength;
     private string? m_Error;
     private long m_Length;
+    private bool m_IsDisposed;
 
     /// <summary>Starts at once: a GET, or a POST when there is a body.</summary>
     public HttpTransfer(string url, byte[]? body = null, IReadOnlyDictionary<string, string>? headers = null)
@@ -24,6 +28,7 @@ public sealed class HttpTransfer : IDisposable
         Url = url;
         m_BodyLength = body?.Length ?? 0;
         KeyValuePair<string, string>[] headerCopy = [.. headers ?? new Dictionary<string, string>()];
+        m_AbortToken = m_Abort.Token;
         m_Exchange = BackgroundWork.Track(Task.Run(() => Exchange(body, headerCopy)));
     }
 
@@ -56,7 +61,14 @@ public sealed class HttpTransfer : IDisposable
     public IReadOnlyDictionary<string, string> ResponseHeaders { get; private set; } = new Dictionary<string, string>();
 
     /// <summary>Aborts the transfer if it still runs.</summary>
-    public void Dispose() => m_Abort.Cancel();
+    public void Dispose()
+    {
+        if (m_IsDisposed)
+            return;
+        m_IsDisposed = true;
+        m_Abort.Cancel();
+        m_Abort.Dispose();
+    }
 
     private async Task Exchange(byte[]? body, KeyValuePair<string, string>[] headers)
     {
@@ -72,7 +84,7 @@ public sealed class HttpTransfer : IDisposable
             using var response = await s_Client.SendAsync(
                 request,
                 HttpCompletionOption.ResponseHeadersRead,
-                m_Abort.Token
+                m_AbortToken
             );
             StatusCode = (int)response.StatusCode;
             m_Length = response.Content.Headers.ContentLength ?? 0;
@@ -95,10 +107,10 @@ public sealed class HttpTransfer : IDisposable
 
     private async Task<byte[]> ReadBody(HttpContent content)
     {
-        await using var stream = await content.ReadAsStreamAsync(m_Abort.Token);
+        await using var stream = await content.ReadAsStreamAsync(m_AbortToken);
         using var received = new MemoryStream();
         byte[] chunk = new byte[CHUNK_BYTES];
-        while (await stream.ReadAsync(chunk, m_Abort.Token) is var count and > 0)
+        while (await stream.ReadAsync(chunk, m_AbortToken) is var count and > 0)
         {
             received.Write(chunk, 0, count);
             BytesReceived = received.Length;
@@ -114,7 +126,7 @@ public sealed class HttpTransfer : IDisposable
             for (int sent = 0; sent < body.Length; transfer.BytesSent = sent)
             {
                 int count = Math.Min(CHUNK_BYTES, body.Length - sent);
-                await stream.WriteAsync(body.AsMemory(sent, count), transfer.m_Abort.Token);
+                await stream.WriteAsync(body.AsMemory(sent, count), transfer.m_AbortToken);
                 sent += count;
             }
         }

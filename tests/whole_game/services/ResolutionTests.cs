@@ -51,10 +51,11 @@ public sealed class ResolutionTests : OnlineTest
         {
             Earn(game.ReachMenu(), 500);
             game.User.SetCharacterXP(CharacterEnum.LUPIN, 137);
-            game.User.UnlockCharacter(CharacterEnum.GRINWICK);
+            game.User.UnlockCharacter(CharacterEnum.CELESTA);
             game.CloseWindow();
         });
         var played = Progress(LocalProfile()!);
+        Assert.Contains(CharacterConstants.GetIDForType(CharacterEnum.CELESTA), played.Item3);
 
         using var forgetful = new TestServer();
         Phone.ServerAddress = forgetful.Server.Address;

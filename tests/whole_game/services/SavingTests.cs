@@ -1,5 +1,6 @@
 namespace Corvane.Pallor.WholeGame.Tests.Services;
 
+[Collection(nameof(FileSizeLimit))]
 public sealed class SavingTests : OnlineTest
 {
     [Fact]
@@ -195,9 +196,9 @@ public sealed class SavingTests : OnlineTest
                 File.Move(file, file + ".damaged");
                 break;
             case "killed while writing":
-                // The new content was half written to the temporary file, and the backup was not yet linked.
-                File.WriteAllBytes(file + ".tmp", bytes[..(bytes.Length / 2)]);
-                File.Delete(file + ".bak");
+                // Whatever the save had written when it stopped, the file under the profile's name is untouched.
+                StopASaveHalfWay(bytes.Length / 2);
+                Assert.Equal(bytes, File.ReadAllBytes(file));
                 break;
             case "older backup":
                 File.WriteAllText(file, "not a profile");
@@ -229,6 +230,25 @@ public sealed class SavingTests : OnlineTest
             game.CloseWindow();
         });
         Assert.Equal((soup, soup), (LocalSoup, CloudSoup));
+    }
+
+    /// <summary>Saves the profile again, and stops the write once it has written so many bytes.</summary>
+    private void StopASaveHalfWay(long bytes)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Needs a limit on the size of the files that a process writes.");
+        Phone.Launch(
+            game =>
+            {
+                game.ReachTitle().Wait(1);
+                using (new FileSizeLimit(bytes))
+                {
+                    game.App.SaveManager.QueueUserLocalSave();
+                    game.WaitForText("UNABLE TO SAVE");
+                }
+                game.CloseWindow();
+            },
+            new() { IsOffline = true }
+        );
     }
 
     [Theory]

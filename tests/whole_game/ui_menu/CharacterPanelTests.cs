@@ -36,14 +36,21 @@ public sealed class CharacterPanelTests : IDisposable
     public void Every_panel_gives_back_the_menu_input_that_it_took_even_when_the_window_closes_over_it() =>
         m_Device.Launch(game =>
         {
+            // Opening a panel waits for the menu to take input again; so must every other tap.
+            void TapThenUseTheMenu(Component button)
+            {
+                game.Tap(button);
+                game.Wait(1);
+                game.WaitForMenuInput();
+            }
+
             var ability = game.ReachMenu().OpenPanel<AbilityUpgradeControl>(game.EpisodeSelect.m_AbilityControls[0]);
             game.OpenPanel<EpisodeSelectControl>(ability.m_DoneButton);
             var panel = game.OpenCharacters();
-            game.Tap(game.CharacterButton(CharacterEnum.LUPIN));
-            game.Tap(panel.m_CancelButton);
+            TapThenUseTheMenu(game.CharacterButton(CharacterEnum.LUPIN));
+            TapThenUseTheMenu(panel.m_CancelButton);
             game.OpenPanel<CharacterSelectControl>(game.OpenCustomization().m_BackButton);
-            game.Tap(game.CharacterButton(CharacterEnum.CELESTA));
-            game.Wait(1);
+            TapThenUseTheMenu(game.CharacterButton(CharacterEnum.CELESTA));
             game.CloseWindow();
             Assert.DoesNotContain(game.Host.LogLines, line => line.Contains("called too many times"));
         });

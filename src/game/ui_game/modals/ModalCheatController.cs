@@ -5,23 +5,24 @@ public sealed class ModalCheatController(List<CheatCellVO> dataSource)
     : AbstractRunModalController("ModalCheat_VProc.prefab", [LibraryConstants.CORE_UI])
 {
     private readonly List<CheatCell> m_CheatCells = [];
-    private ModalCheatContent m_Content = null!;
 
     public event Action? OnModalDismissed;
 
+    // The content is the base's to dispose.
+    private ModalCheatContent Content => RequireContent<ModalCheatContent>();
+
     public bool CheatsAreEnabled => m_CheatCells.Exists(cell => cell.IsCheatEnabled);
 
-    protected override CanvasGroup ContentGroup => m_Content.ContentGroup;
+    protected override CanvasGroup ContentGroup => Content.ContentGroup;
 
     protected override void InitAfterPrefabLoadComplete()
     {
         base.InitAfterPrefabLoadComplete();
-        m_Content = RequireContent<ModalCheatContent>();
         InputManager.Instance.DispatchGamePaused();
         foreach (var cheat in dataSource)
         {
             var cell = AssetManager.Instance.CreateUnmanagedComponent<CheatCell>("CheatCell_VProc.prefab");
-            cell.InitValues(cheat, m_Content.CheatContent);
+            cell.InitValues(cheat, Content.CheatContent);
             m_CheatCells.Add(cell);
         }
     }
@@ -29,7 +30,7 @@ public sealed class ModalCheatController(List<CheatCellVO> dataSource)
     protected override void InitAfterPlayInComplete()
     {
         base.InitAfterPlayInComplete();
-        m_Content.CloseBtn.OnClick += Close;
+        Content.CloseBtn.OnClick += Close;
     }
 
     protected override void DisposeSelf()
@@ -41,7 +42,7 @@ public sealed class ModalCheatController(List<CheatCellVO> dataSource)
 
     private void Close()
     {
-        m_Content.CloseBtn.OnClick -= Close;
+        Content.CloseBtn.OnClick -= Close;
         OnModalDismissed?.Invoke();
         ClearSelf();
         InputManager.Instance.DispatchGameResumed();

@@ -6,11 +6,12 @@ public sealed class ModalPauseController()
 {
     private const float MUTED_ALPHA = 0.5f;
 
-    private ModalPauseContent m_Content = null!;
-
     public event Action? OnResumeGame;
 
-    protected override CanvasGroup ContentGroup => m_Content.ContentGroup;
+    protected override CanvasGroup ContentGroup => Content.ContentGroup;
+
+    // The content is the base's to dispose.
+    private ModalPauseContent Content => RequireContent<ModalPauseContent>();
 
     private static LocalSavedSettingsVO Settings => Application.LocalSettingsVO;
     private static GameSessionVO Session => GameDataManager.Instance.GameSessionVO;
@@ -18,25 +19,24 @@ public sealed class ModalPauseController()
     protected override void InitAfterPrefabLoadComplete()
     {
         base.InitAfterPrefabLoadComplete();
-        m_Content = RequireContent<ModalPauseContent>();
-        m_Content.TitleText.Text = Copy("CP_PAUSE_HEADER");
-        m_Content.ResumeText.Text = Copy("CP_PAUSE_RESUME");
-        m_Content.QuitText.Text = Copy("CP_PAUSE_QUIT");
-        m_Content.RestartText.Text = Copy("CP_PAUSE_RESTART");
+        Content.TitleText.Text = Copy("CP_PAUSE_HEADER");
+        Content.ResumeText.Text = Copy("CP_PAUSE_RESUME");
+        Content.QuitText.Text = Copy("CP_PAUSE_QUIT");
+        Content.RestartText.Text = Copy("CP_PAUSE_RESTART");
 
         var stage = Session.EpisodeSession.StageDefinition.Stage;
-        m_Content.EpisodeTitleImage.Sprite = UIAssets.GetEpisodeTitle(Session);
-        m_Content.StageNameText.Text = UIAssets.StageName(stage);
-        m_Content.StageNameText.SceneObject.SetActive(stage != EpisodeStageEnum.DREAD);
-        m_Content.DreadTitle.SetActive(stage == EpisodeStageEnum.DREAD);
+        Content.EpisodeTitleImage.Sprite = UIAssets.GetEpisodeTitle(Session);
+        Content.StageNameText.Text = UIAssets.StageName(stage);
+        Content.StageNameText.SceneObject.SetActive(stage != EpisodeStageEnum.DREAD);
+        Content.DreadTitle.SetActive(stage == EpisodeStageEnum.DREAD);
         UpdateToggles();
 
-        m_Content.SFXToggleButton.OnClick += ToggleEffects;
-        m_Content.MusicToggleButton.OnClick += ToggleMusic;
-        m_Content.ResumeButton.OnClick += Resume;
-        m_Content.QuitButton.OnClick += AskToQuit;
-        m_Content.RestartButton.OnClick += AskToRestart;
-        m_Content.ModalRoot.Interactable = false;
+        Content.SFXToggleButton.OnClick += ToggleEffects;
+        Content.MusicToggleButton.OnClick += ToggleMusic;
+        Content.ResumeButton.OnClick += Resume;
+        Content.QuitButton.OnClick += AskToQuit;
+        Content.RestartButton.OnClick += AskToRestart;
+        Content.ModalRoot.Interactable = false;
         TrackingManager.Track(TrackingConstants.EVENT_PAUSE);
     }
 
@@ -62,12 +62,12 @@ public sealed class ModalPauseController()
             Session.CharacterSession.Definition.Type
         );
 
-    private void EnableButtons() => m_Content.ModalRoot.Interactable = true;
+    private void EnableButtons() => Content.ModalRoot.Interactable = true;
 
     private void UpdateToggles()
     {
-        ShowMuted(m_Content.SFXToggleButton, Settings.IsSFXMuted);
-        ShowMuted(m_Content.MusicToggleButton, Settings.IsMusicMuted);
+        ShowMuted(Content.SFXToggleButton, Settings.IsSFXMuted);
+        ShowMuted(Content.MusicToggleButton, Settings.IsMusicMuted);
     }
 
     private void ToggleEffects()
@@ -89,10 +89,10 @@ public sealed class ModalPauseController()
 
     private void Resume()
     {
-        m_Content.ModalRoot.Interactable = false;
+        Content.ModalRoot.Interactable = false;
         TrackingManager.Track(TrackingConstants.EVENT_PAUSE_RESUME);
         OnResumeGame?.Invoke();
-        Fade(m_Content.ModalRoot, 0, Close);
+        Fade(Content.ModalRoot, 0, Close);
     }
 
     private void AskToQuit() =>
@@ -102,7 +102,7 @@ public sealed class ModalPauseController()
 
     private void Confirm(string eventName, string copyPrefix, Action leaveRun)
     {
-        m_Content.ModalRoot.Interactable = false;
+        Content.ModalRoot.Interactable = false;
         TrackingManager.Track(eventName);
         Application.ShowGenericError(
             ErrorGenericDataVO

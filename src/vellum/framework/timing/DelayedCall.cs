@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vellum.Framework;
 
 /// <summary>A callback that an <see cref="UpdateHandle"/> runs later, once or repeatedly.</summary>
@@ -5,6 +7,7 @@ public sealed class DelayedCall(UpdateHandle updateHandle, uint id) : IDisposabl
 {
     private const uint ENDLESS = 0;
 
+    [SuppressMessage("Reliability", "CA2213", Justification = "The handle owns its calls, not they the handle.")]
     private UpdateHandle? m_UpdateHandle = updateHandle;
     private EventHandler? m_Tick;
     private Action? m_Callback;

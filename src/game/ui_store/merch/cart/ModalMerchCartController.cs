@@ -14,7 +14,8 @@ public sealed class ModalMerchCartController()
 {
     private const float DOUBLE_COLUMN_RATIO_THRESHOLD = 1.4f;
 
-    private readonly ShopifyManager m_ShopifyManager = Application.ShopifyManager;
+    // The application's, which outlives the cart.
+    private static ShopifyManager Shopify => Application.ShopifyManager;
     private readonly List<MerchCartCell> m_MerchCartCells = [];
 
     protected override ScrollRect ActiveScrollRect => Content.CartScroll;
@@ -72,7 +73,7 @@ public sealed class ModalMerchCartController()
 
     private void CreateCells()
     {
-        foreach (var line in m_ShopifyManager.CartItems.Values)
+        foreach (var line in Shopify.CartItems.Values)
         {
             for (long unit = 0; unit < line.Quantity; unit++)
             {
@@ -87,7 +88,7 @@ public sealed class ModalMerchCartController()
 
     private void UpdateTotals()
     {
-        decimal subtotal = m_ShopifyManager.GetCartSubTotal();
+        decimal subtotal = Shopify.GetCartSubTotal();
         Content.SubtotalValueLbl.Text = "USD " + MerchPricingVO.FormatPrice(subtotal);
         Content.BonusGiftValueLbl.Text = QuantityUtil.FormatQuantityLongForm(
             Application.AppDataVO.Store.MerchUSDToTallowSoup(subtotal)
@@ -116,8 +117,7 @@ public sealed class ModalMerchCartController()
         Application.ShowFeatureIfNetworkIsConnected(
             "CP_MODAL_OFFLINE_CHECKOUT_TITLE",
             "CP_MODAL_OFFLINE_CHECKOUT_BODY",
-            () =>
-                m_ShopifyManager.Checkout(HandleOnCheckoutSuccess, HandleOnCheckoutCancelled, HandleOnCheckoutFailure),
+            () => Shopify.Checkout(HandleOnCheckoutSuccess, HandleOnCheckoutCancelled, HandleOnCheckoutFailure),
             AddListeners
         );
     }
