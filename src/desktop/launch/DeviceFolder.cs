@@ -1,12 +1,20 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Corvane.Pallor.Desktop;
 
 /// <summary>
-/// The folder of one device's files, held by one running copy of the game, with that copy's log and the one before.
+/// The folder of one device's files, held by one running copy of the game, with that copy's log and the one before,
+/// and the device's identity.
 /// </summary>
 public sealed class DeviceFolder : IDisposable
 {
     public const string LOG_FILE = "pallor.log";
     public const string PREVIOUS_LOG_FILE = "pallor.previous.log";
+    public const string IDENTITY_FILE = "identity";
+
+    // The identity logs the device in to its account, so nobody may be able to work it out: it is drawn at random, once.
+    private const int IDENTITY_DIGITS = 32;
 
     private readonly FileStream m_Lock;
     private readonly StreamWriter m_Log;
@@ -19,7 +27,7 @@ public sealed class DeviceFolder : IDisposable
         string lockFile = Path.Combine(path, "running.lock");
         try
         {
-            Directory.CreateDirectory(path);
+            PrivateFiles.CreateFolder(path);
             File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             m_Lock = TakeLock(lockFile);
             string log = Path.Combine(path, LOG_FILE);
@@ -34,6 +42,28 @@ public sealed class DeviceFolder : IDisposable
     }
 
     public string Location { get; }
+
+    /// <summary>
+    /// This device's own id, made at its first launch. One that cannot be kept is used for this launch only; the
+    /// game logs in with the first id that it has ever used, so a later one does not move the account.
+    /// </summary>
+    public string ReadOrMakeIdentity()
+    {
+        string file = Path.Combine(Location, IDENTITY_FILE);
+        if (ReadIdentity(file) is { } kept)
+            return kept;
+        string made = RandomNumberGenerator.GetHexString(IDENTITY_DIGITS, lowercase: true);
+        try
+        {
+            FileUtil.WriteAtomically(file, Encoding.ASCII.GetBytes(made));
+            PrivateFiles.CloseToOthers(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            WriteLog(LogLevelEnum.WARNING, $"[HOST] - The device's identity cannot be kept: {exception.Message}");
+        }
+        return made;
+    }
 
     /// <summary>Writes to the log file, and warnings and errors to the console too. Safe on any thread.</summary>
     public void WriteLog(LogLevelEnum level, string line)
@@ -64,6 +94,23 @@ public sealed class DeviceFolder : IDisposable
             m_IsClosed = true;
         }
         m_Lock.Dispose();
+    }
+
+    private static string? ReadIdentity(string file)
+    {
+        try
+        {
+            return
+                File.Exists(file)
+                && File.ReadAllText(file).Trim() is { Length: IDENTITY_DIGITS } text
+                && text.All(char.IsAsciiHexDigitLower)
+                ? text
+                : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The system drops the lock when the process ends, so a killed game leaves nothing stale.</summary>

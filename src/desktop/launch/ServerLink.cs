@@ -57,6 +57,7 @@ public sealed class ServerLink : IDisposable
 
         try
         {
+            PrivateFiles.CreateFolder(dataDirectory);
             var server = new PallorServer(
                 new ServerOptions(dataDirectory)
                 {
