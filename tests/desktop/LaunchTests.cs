@@ -165,6 +165,32 @@ public sealed class LaunchTests
         File.Delete(outside);
     }
 
+    [Fact]
+    public void A_console_on_a_full_disk_costs_its_lines_and_nothing_else()
+    {
+        DirectoryInfo data = Directory.CreateTempSubdirectory("pallor-");
+        var console = Console.Error;
+        using var full = new StreamWriter(
+            new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.Write, 0)
+        )
+        {
+            AutoFlush = true,
+        };
+        Console.SetError(full);
+        try
+        {
+            using var device = new DeviceFolder(data.FullName);
+            device.WriteLog(LogLevelEnum.ERROR, "written all the same");
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+
+        Assert.Contains("written all the same", File.ReadAllText(Path.Combine(data.FullName, DeviceFolder.LOG_FILE)));
+        data.Delete(recursive: true);
+    }
+
     [Theory]
     [InlineData("/pages/privacy", "http://localhost:81/pages/privacy")]
     [InlineData("https://example.test/a", "https://example.test/a")]

@@ -19,6 +19,7 @@ public sealed class DeviceFolder : IDisposable
     private readonly FileStream m_Lock;
     private readonly StreamWriter m_Log;
     private bool m_IsClosed;
+    private int m_LostLines;
 
     /// <exception cref="LaunchException">The folder cannot be written, or another copy of the game holds it.</exception>
     public DeviceFolder(string path)
@@ -33,7 +34,11 @@ public sealed class DeviceFolder : IDisposable
             string log = Path.Combine(path, LOG_FILE);
             if (File.Exists(log))
                 File.Move(log, Path.Combine(path, PREVIOUS_LOG_FILE), overwrite: true);
-            m_Log = new StreamWriter(log) { AutoFlush = true };
+            // Unbuffered, so that a line that the disk had no room for is not written again with the next one.
+            m_Log = new StreamWriter(new FileStream(log, FileMode.Create, FileAccess.Write, FileShare.Read, 0))
+            {
+                AutoFlush = true,
+            };
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -65,22 +70,40 @@ public sealed class DeviceFolder : IDisposable
         return made;
     }
 
-    /// <summary>Writes to the log file, and warnings and errors to the console too. Safe on any thread.</summary>
+    /// <summary>
+    /// Writes to the log file, and warnings and errors to the console too. Safe on any thread. A line that the disk has
+    /// no room for is left out, and the log goes on once there is room again.
+    /// </summary>
     public void WriteLog(LogLevelEnum level, string line)
     {
         if (level != LogLevelEnum.INFO)
-            Console.Error.WriteLine($"{level}: {line}");
-        lock (m_Log)
         {
             try
             {
-                if (!m_IsClosed)
-                    m_Log.WriteLine($"{DateTime.UtcNow:O} {level}: {line}");
+                Console.Error.WriteLine($"{level}: {line}");
             }
             catch (IOException)
             {
-                // A full disk ends the log, not the game.
-                m_IsClosed = true;
+                // The console may be a file on a full disk; the line is in the log, if there is room there.
+            }
+        }
+
+        lock (m_Log)
+        {
+            if (m_IsClosed)
+                return;
+            try
+            {
+                if (m_LostLines > 0)
+                    m_Log.WriteLine(
+                        $"{DateTime.UtcNow:O} WARNING: {m_LostLines} lines of the log were lost: the disk was full."
+                    );
+                m_LostLines = 0;
+                m_Log.WriteLine($"{DateTime.UtcNow:O} {level}: {line}");
+            }
+            catch (IOException)
+            {
+                m_LostLines++;
             }
         }
     }
@@ -89,9 +112,15 @@ public sealed class DeviceFolder : IDisposable
     {
         lock (m_Log)
         {
-            if (!m_IsClosed)
-                m_Log.Dispose();
             m_IsClosed = true;
+            try
+            {
+                m_Log.Dispose();
+            }
+            catch (IOException)
+            {
+                // Nothing was waiting to be written.
+            }
         }
         m_Lock.Dispose();
     }
