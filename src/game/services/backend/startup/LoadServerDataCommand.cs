@@ -23,6 +23,7 @@ public sealed class LoadServerDataCommand : AbstractPlayFabApiCommand
     private void HandleLogin(LoginToPlayFabCommand login)
     {
         Application.DataManager.LoginToPlayFab(login.ServerPlayFabID, login.ServerEmail, login.FirstLogin);
+        Application.DataManager.IsNewAccount = login.IsNewAccount;
         if (OnlineServices.HasSession)
         {
             RunChild(new LoadServerAppDataCommand(), load => LoadProfile(load.ServerAppDataPayload));
