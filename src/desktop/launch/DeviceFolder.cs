@@ -96,7 +96,7 @@ public sealed class DeviceFolder : IDisposable
             {
                 if (m_LostLines > 0)
                     m_Log.WriteLine(
-                        $"{DateTime.UtcNow:O} WARNING: {m_LostLines} lines of the log were lost: the disk was full."
+                        $"{DateTime.UtcNow:O} WARNING: {(m_LostLines == 1 ? "A line" : $"{m_LostLines} lines")} of the log could not be written: the disk was full."
                     );
                 m_LostLines = 0;
                 m_Log.WriteLine($"{DateTime.UtcNow:O} {level}: {line}");
