@@ -49,6 +49,7 @@ public sealed class DesktopHost : IDisposable
                 Device = new DeviceFacts
                 {
                     UniqueIdentifier = options.DeviceId ?? m_Folder.ReadOrMakeIdentity(),
+                    FormerIdentifier = options.DeviceId == null ? LaunchOptions.FormerDeviceId() : null,
                     GraphicsDeviceName = Window.Renderer.DeviceName,
                 },
                 AudioOutput = m_Audio,

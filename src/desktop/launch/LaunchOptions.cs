@@ -120,6 +120,28 @@ public sealed record LaunchOptions(
             "Pallor"
         );
 
+    /// <summary>
+    /// The id that earlier versions gave every device folder of this user on this machine, which anyone on it can work
+    /// out; a device that still logs in with it moves to its own.
+    /// </summary>
+    public static string? FormerDeviceId()
+    {
+        const string MACHINE_ID_FILE = "/etc/machine-id";
+        string machine;
+        try
+        {
+            machine = File.Exists(MACHINE_ID_FILE) ? File.ReadAllText(MACHINE_ID_FILE).Trim() : "";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        return Digest(
+            $"Pallor/{(machine == "" ? System.Environment.MachineName : machine)}/{System.Environment.UserName}"
+        )[..32];
+    }
+
     private static string Digest(string text) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 }

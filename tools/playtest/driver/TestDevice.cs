@@ -75,7 +75,7 @@ public sealed class TestDevice : IDisposable
                 Clock = new ManualClock(Server.UtcNow),
                 StoragePath = Folder,
                 Display = new DisplayFacts(setup.Width, setup.Height),
-                Device = new DeviceFacts { UniqueIdentifier = DeviceID },
+                Device = new DeviceFacts { UniqueIdentifier = DeviceID, FormerIdentifier = setup.FormerDeviceID },
                 RandomSeed = setup.Seed,
                 AudioOutput = setup.RecordsSound ? new SoundRecorder() : null,
                 IsNetworkReachable = () => !setup.IsOffline,

@@ -282,7 +282,7 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
                     : EVENT_RESOLVE_USER_ALL_DATA_VERSIONS_MATCH_AND_IS_INVALID
             );
         }
-        else if (server.LastSyncedDeviceID != DeviceIDUtil.LoginID)
+        else if (!DeviceIDUtil.IsOwnID(server.LastSyncedDeviceID))
         {
             Track(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_DONT_MATCH_AND_IS_INVALID);
             SyncConflict.Ask(local, server, HandleLocalChosen, HandleServerChosen);
