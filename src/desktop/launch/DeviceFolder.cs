@@ -16,6 +16,8 @@ public sealed class DeviceFolder : IDisposable
     // The identity logs the device in to its account, so nobody may be able to work it out: it is drawn at random, once.
     private const int IDENTITY_DIGITS = 32;
 
+    private const int LONGEST_WRITE = 64 * 1024;
+
     private readonly FileStream m_Lock;
     private readonly StreamWriter m_Log;
     private bool m_IsClosed;
@@ -34,8 +36,13 @@ public sealed class DeviceFolder : IDisposable
             string log = Path.Combine(path, LOG_FILE);
             if (File.Exists(log))
                 File.Move(log, Path.Combine(path, PREVIOUS_LOG_FILE), overwrite: true);
-            // Unbuffered, so that a line that the disk had no room for is not written again with the next one.
-            m_Log = new StreamWriter(new FileStream(log, FileMode.Create, FileAccess.Write, FileShare.Read, 0))
+            // The file is unbuffered, so that a line that the disk had no room for is not written again with the next
+            // one, and a line, even with its stack trace, goes out in one write.
+            m_Log = new StreamWriter(
+                new FileStream(log, FileMode.Create, FileAccess.Write, FileShare.Read, 0),
+                new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+                LONGEST_WRITE
+            )
             {
                 AutoFlush = true,
             };
@@ -94,12 +101,14 @@ public sealed class DeviceFolder : IDisposable
                 return;
             try
             {
-                if (m_LostLines > 0)
-                    m_Log.WriteLine(
-                        $"{DateTime.UtcNow:O} WARNING: {(m_LostLines == 1 ? "A line" : $"{m_LostLines} lines")} of the log could not be written: the disk was full."
-                    );
+                // One write, so that the count is never written without the line after it.
+                string now = $"{DateTime.UtcNow:O}";
+                m_Log.WriteLine(
+                    m_LostLines == 0
+                        ? $"{now} {level}: {line}"
+                        : $"{now} WARNING: {(m_LostLines == 1 ? "A line" : $"{m_LostLines} lines")} of the log could not be written: the disk was full.\n{now} {level}: {line}"
+                );
                 m_LostLines = 0;
-                m_Log.WriteLine($"{DateTime.UtcNow:O} {level}: {line}");
             }
             catch (IOException)
             {
