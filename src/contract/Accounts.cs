@@ -12,14 +12,18 @@ public sealed record DeviceLoginRequest(
 /// <summary>Logs in by e-mail, and asks for entries of the account's data.</summary>
 public sealed record EmailLoginRequest(string TitleID, string Email, string Password, IReadOnlyList<string> DataKeys);
 
-/// <summary>A new session and its account. The device is the one that was linked last.</summary>
+/// <summary>
+/// A new session and its account. The device is the one that was linked last. A device login that made the account
+/// tells so: the server knew the device under no account.
+/// </summary>
 public sealed record LoginAnswer(
     string Ticket,
     string AccountID,
     DateTimeOffset Created,
     IReadOnlyDictionary<string, string> UserData,
     string? Email = null,
-    string? LinkedDeviceID = null
+    string? LinkedDeviceID = null,
+    bool IsNewAccount = false
 );
 
 /// <summary>Gives the session's account an e-mail login.</summary>

@@ -31,7 +31,10 @@ public sealed class DesktopHost : IDisposable
                 PosixSignalRegistration.Create(signal, HandleSignal)
             ),
         ];
+        string? openFiles = PrivateFiles.Tighten(options.DataDirectory);
         m_Folder = new DeviceFolder(options.DeviceDirectory);
+        if (openFiles != null)
+            m_Folder.WriteLog(LogLevelEnum.WARNING, $"[HOST] - Other users may still read {openFiles}");
         m_Server = new ServerLink(options, m_Folder.WriteLog);
         Window = GameWindow.Open(options.Window);
         m_Audio = AudioDevice.TryOpen();
@@ -45,7 +48,8 @@ public sealed class DesktopHost : IDisposable
                 Display = Window.Display,
                 Device = new DeviceFacts
                 {
-                    UniqueIdentifier = options.DeviceId,
+                    UniqueIdentifier = options.DeviceId ?? m_Folder.ReadOrMakeIdentity(),
+                    FormerIdentifier = options.DeviceId == null ? LaunchOptions.FormerDeviceId() : null,
                     GraphicsDeviceName = Window.Renderer.DeviceName,
                 },
                 AudioOutput = m_Audio,

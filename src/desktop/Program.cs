@@ -2,6 +2,7 @@ using Corvane.Pallor.Desktop;
 
 try
 {
+    PrivateFiles.KeepNewFilesPrivate();
     if (LaunchOptions.Parse(args) is not { } options)
         return 0;
 

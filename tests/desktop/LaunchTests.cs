@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 
 namespace Corvane.Pallor.Desktop.Tests;
 
@@ -135,6 +136,92 @@ public sealed class LaunchTests
         Assert.Contains("second", Read(DeviceFolder.PREVIOUS_LOG_FILE));
         Assert.DoesNotContain("first", Read(DeviceFolder.PREVIOUS_LOG_FILE));
         folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Each_device_folder_draws_an_identity_of_its_own_once_and_keeps_it()
+    {
+        DirectoryInfo data = Directory.CreateTempSubdirectory("pallor-");
+        string IdentityOf(string folder)
+        {
+            using var device = new DeviceFolder(Path.Combine(data.FullName, folder));
+            return device.ReadOrMakeIdentity();
+        }
+
+        string first = IdentityOf("device");
+        Assert.Matches("^[0-9a-f]{32}$", first);
+        Assert.Equal(first, IdentityOf("device"));
+        Assert.NotEqual(first, IdentityOf("device-other"));
+        Assert.Null(LaunchOptions.Parse(["--data-dir", data.FullName])!.DeviceId);
+        Assert.Equal("a", LaunchOptions.Parse(["--device-id", "a"])!.DeviceId);
+        data.Delete(recursive: true);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_data_folder_is_closed_to_other_users_when_made_and_at_each_launch()
+    {
+        const UnixFileMode OPEN_FOLDER = (UnixFileMode)0b111_101_101;
+        const UnixFileMode OPEN_FILE = (UnixFileMode)0b110_100_100;
+        const UnixFileMode PRIVATE_FOLDER = (UnixFileMode)0b111_000_000;
+        const UnixFileMode PRIVATE_FILE = (UnixFileMode)0b110_000_000;
+        DirectoryInfo data = Directory.CreateTempSubdirectory("pallor-");
+        string outside = Path.GetTempFileName();
+        File.SetUnixFileMode(outside, OPEN_FILE);
+
+        // As an earlier version left it: open to everyone, with a link to a file elsewhere.
+        string server = Path.Combine(data.FullName, "server");
+        Directory.CreateDirectory(server);
+        File.WriteAllText(Path.Combine(server, "pallor.db"), "");
+        File.CreateSymbolicLink(Path.Combine(server, "elsewhere"), outside);
+        foreach (var folder in new[] { data.FullName, server })
+            File.SetUnixFileMode(folder, OPEN_FOLDER);
+        File.SetUnixFileMode(Path.Combine(server, "pallor.db"), OPEN_FILE);
+
+        Assert.Null(PrivateFiles.Tighten(data.FullName));
+        string device = Path.Combine(data.FullName, "device");
+        using (var folder = new DeviceFolder(device))
+            folder.ReadOrMakeIdentity();
+
+        Assert.Equal(
+            [PRIVATE_FOLDER, PRIVATE_FOLDER, PRIVATE_FILE, PRIVATE_FOLDER, PRIVATE_FILE, OPEN_FILE],
+            [
+                File.GetUnixFileMode(data.FullName),
+                File.GetUnixFileMode(server),
+                File.GetUnixFileMode(Path.Combine(server, "pallor.db")),
+                File.GetUnixFileMode(device),
+                File.GetUnixFileMode(Path.Combine(device, DeviceFolder.IDENTITY_FILE)),
+                File.GetUnixFileMode(outside),
+            ]
+        );
+        data.Delete(recursive: true);
+        File.Delete(outside);
+    }
+
+    [Fact]
+    public void A_console_on_a_full_disk_costs_its_lines_and_nothing_else()
+    {
+        DirectoryInfo data = Directory.CreateTempSubdirectory("pallor-");
+        var console = Console.Error;
+        using var full = new StreamWriter(
+            new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.Write, 0)
+        )
+        {
+            AutoFlush = true,
+        };
+        Console.SetError(full);
+        try
+        {
+            using var device = new DeviceFolder(data.FullName);
+            device.WriteLog(LogLevelEnum.ERROR, "written all the same");
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+
+        Assert.Contains("written all the same", File.ReadAllText(Path.Combine(data.FullName, DeviceFolder.LOG_FILE)));
+        data.Delete(recursive: true);
     }
 
     [Theory]

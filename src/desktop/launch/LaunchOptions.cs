@@ -8,12 +8,13 @@ namespace Corvane.Pallor.Desktop;
 /// <summary>What the command line asks for.</summary>
 /// <param name="Window">The picture's size, or null for as tall as fits.</param>
 /// <param name="Server">The server to use, or null to host one.</param>
+/// <param name="DeviceId">The id that the command line gives the device, or null for the device folder's own.</param>
 public sealed record LaunchOptions(
     string DataDirectory,
     (int Width, int Height)? Window,
     bool IsOffline,
     Uri? Server,
-    string DeviceId
+    string? DeviceId
 )
 {
     private const int LARGEST_SIDE = 8192;
@@ -64,7 +65,7 @@ public sealed record LaunchOptions(
                 result.GetValue(window) is { } size ? ParseSize(size) : null,
                 result.GetValue(offline),
                 result.GetValue(server) is { } address ? ParseServer(address) : null,
-                NotBlank(result, device) is { } id ? CheckDeviceId(id) : DefaultDeviceId()
+                NotBlank(result, device) is { } id ? CheckDeviceId(id) : null
             );
         });
 
@@ -119,10 +120,23 @@ public sealed record LaunchOptions(
             "Pallor"
         );
 
-    private static string DefaultDeviceId()
+    /// <summary>
+    /// The id that earlier versions gave every device folder of this user on this machine, which anyone on it can work
+    /// out; a device that still logs in with it moves to its own.
+    /// </summary>
+    public static string? FormerDeviceId()
     {
         const string MACHINE_ID_FILE = "/etc/machine-id";
-        string machine = File.Exists(MACHINE_ID_FILE) ? File.ReadAllText(MACHINE_ID_FILE).Trim() : "";
+        string machine;
+        try
+        {
+            machine = File.Exists(MACHINE_ID_FILE) ? File.ReadAllText(MACHINE_ID_FILE).Trim() : "";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
         return Digest(
             $"Pallor/{(machine == "" ? System.Environment.MachineName : machine)}/{System.Environment.UserName}"
         )[..32];

@@ -57,6 +57,7 @@ public sealed class ServerLink : IDisposable
 
         try
         {
+            PrivateFiles.CreateFolder(dataDirectory);
             var server = StartOrSetAside(dataDirectory, port, log);
             if (kept == null)
                 KeepPort(portFile, server.Address.Port, log);

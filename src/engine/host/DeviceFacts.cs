@@ -7,6 +7,12 @@ public sealed record DeviceFacts
 {
     public string UniqueIdentifier { get; init; } = "headless";
 
+    /// <summary>
+    /// The id that earlier versions gave this device, which anyone on the machine can work out; null when there was
+    /// none. A device that still logs in with it moves its account to its own id.
+    /// </summary>
+    public string? FormerIdentifier { get; init; }
+
     public string Model { get; init; } = "Desktop";
 
     public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;

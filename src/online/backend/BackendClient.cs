@@ -106,7 +106,7 @@ internal sealed class BackendClient(ServerConnection server) : IBackendClient
     private BackendAccount Adopt(LoginAnswer login)
     {
         server.Session = login;
-        return new(login.AccountID, login.Email, login.Created.UtcDateTime);
+        return new(login.AccountID, login.Email, login.Created.UtcDateTime, login.IsNewAccount);
     }
 
     private void Send<TRequest, TAnswer>(

@@ -52,6 +52,7 @@ internal sealed class AccountService(
         return database.Transaction(() =>
         {
             string? accountID = database.Value<string>("SELECT account FROM devices WHERE id = $1", request.DeviceID);
+            bool isNew = accountID == null;
             if (accountID == null)
             {
                 Refusal.Unless(request.CreateAccount, FailureEnum.ACCOUNT_NOT_FOUND, "This device has no account.");
@@ -65,7 +66,10 @@ internal sealed class AccountService(
                 AddDevice(accountID, request.DeviceID);
             }
 
-            return BeginSession(accountID, Sessions.DEVICE, []);
+            return BeginSession(accountID, Sessions.DEVICE, []) with
+            {
+                IsNewAccount = isNew,
+            };
         });
     }
 

@@ -65,6 +65,7 @@ public sealed class ResolutionTests : OnlineTest
                 played,
                 Progress(JsonNode.Parse(game.ReachTitle().User.Serialization.SerializeToJSONString())!)
             );
+            Assert.Contains(game.Host.LogLines, line => line.Contains("knew this device under no account"));
             game.Wait(SaveManager.SERVER_SYNC_CHECK_INTERVAL);
         });
 
@@ -78,6 +79,22 @@ public sealed class ResolutionTests : OnlineTest
             CryptoUtil.GetDecryptedPayload(EncryptionConstants.KEY_USER_SERVER_DATA, cloud).TrimEnd('\0')
         )!;
         Assert.Equal((played, account), (Progress(profile), (string?)profile["PlayFabID"]));
+    }
+
+    [Fact]
+    public void A_device_moved_to_another_account_says_so_and_takes_its_profile_along()
+    {
+        Prepare(Profile(100, "ANOTHER"), null);
+        Backend.Execute("INSERT INTO accounts (id, created) VALUES ('ANOTHER', 0)");
+
+        Phone.Launch(game =>
+        {
+            Assert.Equal(100, game.ReachTitle().User.TallowSoup);
+            Assert.Contains(
+                game.Host.LogLines,
+                line => line.Contains("This device was moved from the profile's account ANOTHER to another account")
+            );
+        });
     }
 
     [Fact]

@@ -18,4 +18,7 @@ public sealed record LaunchSetup
     public bool RecordsSound { get; init; }
 
     public string Culture { get; init; } = "en-US";
+
+    /// <summary>The id that an earlier version gave the device, if it had one.</summary>
+    public string? FormerDeviceID { get; init; }
 }

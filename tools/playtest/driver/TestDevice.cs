@@ -76,7 +76,7 @@ public sealed class TestDevice : IDisposable
                 StoragePath = Folder,
                 // A window wider than the screens allow shows the picture between bars, at the picture's size.
                 Display = window?.Display ?? new DisplayFacts(setup.Width, setup.Height),
-                Device = new DeviceFacts { UniqueIdentifier = DeviceID },
+                Device = new DeviceFacts { UniqueIdentifier = DeviceID, FormerIdentifier = setup.FormerDeviceID },
                 RandomSeed = setup.Seed,
                 AudioOutput = setup.RecordsSound ? new SoundRecorder() : null,
                 IsNetworkReachable = () => !setup.IsOffline,

@@ -15,6 +15,9 @@ public sealed class DataManager : VAbstractDisposable
     public string? LoggedInPlayFabID { get; set; }
     public string? LoggedInEmail { get; set; }
     public DateTime FirstLogin { get; set; }
+
+    /// <summary>Whether the device login made the account, as the server knew the device under none.</summary>
+    public bool IsNewAccount { get; set; }
     public string? ServerAppDataPayload { get; set; }
     public string? ServerUserDataPayload { get; set; }
     public uint ServerUserDataVersion { get; set; }

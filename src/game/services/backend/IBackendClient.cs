@@ -80,8 +80,11 @@ public interface IBackendClient
     void GetTime(Action<DateTime> onSuccess, Action<BackendError> onError);
 }
 
-/// <summary>An account as a login finds it; the e-mail is null for one that only a device can reach.</summary>
-public sealed record BackendAccount(string ID, string? Email, DateTime CreatedUTC);
+/// <summary>
+/// An account as a login finds it; the e-mail is null for one that only a device can reach. A new one was made by
+/// this login.
+/// </summary>
+public sealed record BackendAccount(string ID, string? Email, DateTime CreatedUTC, bool IsNew = false);
 
 /// <summary>The answer to an e-mail login.</summary>
 public sealed record BackendEmailLogin(

@@ -84,15 +84,65 @@ public static class DeviceIDUtil
         load.Execute();
     }
 
+    /// <summary>The former id, while this device has it still: it must be taken off the account.</summary>
+    public static string? FormerID =>
+        Device.Facts.FormerIdentifier is { } former
+        && former != Device.Facts.UniqueIdentifier
+        && s_DeviceIDData.DeviceIDs.Contains(former)
+            ? former
+            : null;
+
+    /// <summary>Whether the id is one that this device has had.</summary>
+    public static bool IsOwnID(string? id) =>
+        id != null && (s_DeviceIDData.DeviceIDs.Contains(id) || id == Device.Facts.FormerIdentifier);
+
+    /// <summary>Logs in with the device's own id from now on, once the list says so on disk.</summary>
+    /// <param name="onComplete">Told whether the list was written.</param>
+    public static void ReplaceFormerID(Action<bool> onComplete)
+    {
+        var ids = s_DeviceIDData.DeviceIDs;
+        string former = FormerID!;
+        string own = Device.Facts.UniqueIdentifier;
+        List<string> kept = [.. ids];
+        ids.Remove(own);
+        ids.Insert(0, own);
+        Save(wasSaved =>
+        {
+            if (wasSaved)
+            {
+                LoginID = own;
+                Log.Info($"[DeviceIDUtil] Logs in as {own} in place of the former id {former}");
+            }
+            else
+            {
+                s_DeviceIDData.DeviceIDs = kept;
+            }
+
+            onComplete(wasSaved);
+        });
+    }
+
+    /// <summary>Drops the former id, once no account has it any more.</summary>
+    public static void ForgetFormerID(Action onComplete)
+    {
+        s_DeviceIDData.DeviceIDs.Remove(FormerID!);
+        Save(_ => onComplete());
+    }
+
     private static void RegisterAndSave(Action onComplete)
     {
         Register(Device.Facts.UniqueIdentifier);
         LoginID = s_DeviceIDData.DeviceIDs[0];
+        Save(_ => onComplete());
+    }
+
+    private static void Save(Action<bool> onComplete)
+    {
         var write = new SaveToDiskCommand(
             FilePath,
             Encoding.UTF8.GetBytes(s_DeviceIDData.Serialization.SerializeToJSONString())
         );
-        write.OnComplete += (_, _) => onComplete();
+        write.OnComplete += (_, _) => onComplete(write.WasSuccessful);
         write.Execute();
     }
 

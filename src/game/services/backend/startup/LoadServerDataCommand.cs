@@ -23,15 +23,23 @@ public sealed class LoadServerDataCommand : AbstractPlayFabApiCommand
     private void HandleLogin(LoginToPlayFabCommand login)
     {
         Application.DataManager.LoginToPlayFab(login.ServerPlayFabID, login.ServerEmail, login.FirstLogin);
-        if (OnlineServices.HasSession)
+        Application.DataManager.IsNewAccount = login.IsNewAccount;
+        if (OnlineServices.HasSession && DeviceIDUtil.FormerID != null)
         {
-            RunChild(new LoadServerAppDataCommand(), load => LoadProfile(load.ServerAppDataPayload));
+            RunChild(new RetireFormerDeviceIDCommand(), _ => LoadAppData());
+        }
+        else if (OnlineServices.HasSession)
+        {
+            LoadAppData();
         }
         else
         {
             CompleteCommand();
         }
     }
+
+    private void LoadAppData() =>
+        RunChild(new LoadServerAppDataCommand(), load => LoadProfile(load.ServerAppDataPayload));
 
     private void LoadProfile(string? appData) =>
         RunChild(

@@ -7,6 +7,9 @@ public sealed class LoginToPlayFabCommand : AbstractPlayFabApiCommand
     public string? ServerEmail { get; private set; }
     public DateTime FirstLogin { get; private set; }
 
+    /// <summary>Whether the server knew this device under no account, and made one for it.</summary>
+    public bool IsNewAccount { get; private set; }
+
     protected override string LogPrefix => "LOGIN TO PLAYFAB";
 
     protected override void ExecuteActual()
@@ -28,7 +31,7 @@ public sealed class LoginToPlayFabCommand : AbstractPlayFabApiCommand
 
     private void HandleLogin(BackendAccount account)
     {
-        (ServerPlayFabID, ServerEmail, FirstLogin) = account;
+        (ServerPlayFabID, ServerEmail, FirstLogin, IsNewAccount) = account;
         CompleteCommand();
     }
 }

@@ -230,12 +230,16 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         }
         else if (!string.IsNullOrEmpty(local.PlayFabID))
         {
-            // The server has no copy and another account: it has lost its records, or the device folder has moved.
-            // The device's copy is then the only one, so it goes to this account rather than being wiped.
+            // The server has no copy and another account: it has lost its records, or the device has been linked to
+            // another account. The device's copy is then the only one, so it goes to this account rather than being
+            // wiped.
             Track(EVENT_RESOLVE_USER_LOCAL_DATA_ONLINE_IDS_DONT_MATCH);
             Warn(
-                $"The server does not know the profile's account {local.PlayFabID}; "
-                    + $"the profile is kept and moves to the account {AccountID}."
+                (
+                    Data.IsNewAccount
+                        ? $"The server knew this device under no account, so the profile's account {local.PlayFabID} is lost to it; "
+                        : $"This device was moved from the profile's account {local.PlayFabID} to another account; "
+                ) + $"the profile is kept and moves to the account {AccountID}."
             );
             UseLocalData();
             AdoptAccount();
@@ -303,7 +307,7 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
                     : EVENT_RESOLVE_USER_ALL_DATA_VERSIONS_MATCH_AND_IS_INVALID
             );
         }
-        else if (server.LastSyncedDeviceID != DeviceIDUtil.LoginID)
+        else if (!DeviceIDUtil.IsOwnID(server.LastSyncedDeviceID))
         {
             Track(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_DONT_MATCH_AND_IS_INVALID);
             SyncConflict.Ask(local, server, HandleLocalChosen, HandleServerChosen);
