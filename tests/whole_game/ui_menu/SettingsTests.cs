@@ -48,6 +48,15 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_device_id_that_logs_in_is_shown_and_logged_by_its_ends_only() =>
+        m_Device.Launch(game =>
+        {
+            string id = m_Device.DeviceID;
+            Assert.Equal($"Device ID: {id[..4]}…{id[^4..]}", game.ReachMenu().OpenSettings().DeviceIDText.Text);
+            Assert.DoesNotContain(game.Host.LogLines, line => line.Contains(id, StringComparison.Ordinal));
+        });
+
+    [Fact]
     public void The_credits_roll_four_seconds_a_role_and_begin_again() =>
         m_Device.Launch(game =>
         {

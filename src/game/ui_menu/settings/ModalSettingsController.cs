@@ -25,7 +25,11 @@ public sealed class ModalSettingsController()
         Content.CreditsText.Text = Copy("CP_SETTINGS_CREDITS");
         Content.DataPrivacyLbl.Text = "DATA PRIVACY";
         Content.BuildNumberText.Text = BuildLabel;
-        Content.DeviceIDText.Text = CopyWithVariable("CP_SETTINGS_DEVICE_ID", "CV_DEVICE_ID", DeviceIDUtil.LoginID);
+        Content.DeviceIDText.Text = CopyWithVariable(
+            "CP_SETTINGS_DEVICE_ID",
+            "CV_DEVICE_ID",
+            DeviceIDUtil.Shown(DeviceIDUtil.LoginID)
+        );
         HandleAudioButtonToggled(Content.SFXToggleButton, !Settings.IsSFXMuted);
         HandleAudioButtonToggled(Content.MusicToggleButton, !Settings.IsMusicMuted);
         UpdateQualityToggleText();

@@ -10,10 +10,19 @@ public static class DeviceIDUtil
 {
     public const string DEVICE_ID_FILE_NAME = "deviceids";
 
+    private const int SHOWN_ENDS = 4;
+
     private static DeviceIDData s_DeviceIDData = new();
 
     /// <summary>Set by start-up's first step.</summary>
     public static string LoginID { get; private set; } = null!;
+
+    /// <summary>
+    /// An id as the player or the log may see it. The id logs the device in to its account, so only its ends are shown:
+    /// enough to tell devices apart in a support mail, too little to log in with.
+    /// </summary>
+    public static string Shown(string id) =>
+        id.Length <= 2 * SHOWN_ENDS ? id : $"{id[..SHOWN_ENDS]}…{id[^SHOWN_ENDS..]}";
 
     private static string FilePath =>
         Device.PersistentDataPath
@@ -155,6 +164,6 @@ public static class DeviceIDUtil
         }
 
         ids.Add(id);
-        Log.Info($"[DeviceIDUtil] New device ID ({ids.Count} total): {id}");
+        Log.Info($"[DeviceIDUtil] New device ID ({ids.Count} total): {Shown(id)}");
     }
 }
