@@ -16,6 +16,7 @@ public sealed class DesktopHost : IDisposable
     private readonly AudioDevice? m_Audio;
     private readonly WindowEvents m_Events;
     private readonly PosixSignalRegistration[] m_Signals;
+    private readonly RunMeter m_RunMeter = new();
     private volatile bool m_IsSignalled;
 
     /// <summary>What showing a frame at once took the last time that it was done.</summary>
@@ -104,6 +105,8 @@ public sealed class DesktopHost : IDisposable
             // A late frame starts the count afresh; hurrying the next ones would only make them short.
             double now = m_Clock.Seconds;
             Window.Renderer.Measure(now - start);
+            if (m_RunMeter.Take(now, FPSTracker.IsRunning, Window.Renderer.PictureShare) is { } run)
+                Log.Info(run);
             // The collector's pause would show in a countdown or a fight, so it waits for the menu.
             if (BuiltInResources.HasSpareMemory && !GameDataManager.IsRunInProgress)
             {
