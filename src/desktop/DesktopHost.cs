@@ -116,6 +116,9 @@ public sealed class DesktopHost : IDisposable
             due = Math.Max(due + FRAME_SECONDS, now);
             SDL_DelayPrecise((ulong)((due - now) * 1e9));
         }
+        // A run that the window's closing cuts short is summed up as far as it went.
+        if (m_RunMeter.Take(m_Clock.Seconds, isRunOn: false, Window.Renderer.PictureShare) is { } cut)
+            Log.Info(cut);
     }
 
     public void Dispose()
