@@ -46,10 +46,11 @@ internal sealed unsafe class ClipReader(AudioClip clip, short[] samples, byte[] 
         Convert(new ReadOnlySpan<short>(m_Decoded + first, into.Length), into);
     }
 
-    /// <summary>Lets go of the decoded samples; the reader is not read again.</summary>
+    /// <summary>Lets go of the decoded samples; the reader is not read again. A reader of 16-bit samples stays.</summary>
     public void Dispose()
     {
-        if (m_IsReleased)
+        // That one is shared by the clip's voices, and holds nothing of its own.
+        if (m_IsReleased || ogg.Length == 0)
             return;
         m_IsReleased = true;
         LetGo();
