@@ -16,6 +16,7 @@ public sealed class DesktopHost : IDisposable
     private readonly AudioDevice? m_Audio;
     private readonly WindowEvents m_Events;
     private readonly PosixSignalRegistration[] m_Signals;
+    private readonly RunMeter m_RunMeter = new();
     private volatile bool m_IsSignalled;
 
     /// <summary>What showing a frame at once took the last time that it was done.</summary>
@@ -108,6 +109,8 @@ public sealed class DesktopHost : IDisposable
             // A late frame starts the count afresh; hurrying the next ones would only make them short.
             double now = m_Clock.Seconds;
             Window.Renderer.Measure(now - start);
+            if (m_RunMeter.Take(now, FPSTracker.IsRunning, Window.Renderer.PictureShare) is { } run)
+                Log.Info(run);
             // The collector's pause would show in a countdown or a fight, so it waits for the menu.
             if (BuiltInResources.HasSpareMemory && !GameDataManager.IsRunInProgress)
             {
@@ -117,6 +120,9 @@ public sealed class DesktopHost : IDisposable
             due = Math.Max(due + FRAME_SECONDS, now);
             SDL_DelayPrecise((ulong)((due - now) * 1e9));
         }
+        // A run that the window's closing cuts short is summed up as far as it went.
+        if (m_RunMeter.Take(m_Clock.Seconds, isRunOn: false, Window.Renderer.PictureShare) is { } cut)
+            Log.Info(cut);
     }
 
     public void Dispose()

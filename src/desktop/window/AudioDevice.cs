@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Corvane.Pallor.Desktop;
 
 /// <summary>Plays the engine's mix on the default sound device.</summary>
-internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
+public sealed unsafe class AudioDevice : IAudioOutput, IDisposable
 {
     private const int CHANNELS = 2;
     private const int BYTES_PER_SECOND = AudioClip.SAMPLE_RATE * CHANNELS * sizeof(float);
@@ -31,8 +31,11 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
     private AudioDevice(SDL_AudioStream* stream) => m_Stream = stream;
 
     /// <summary>Null when the machine has no sound device.</summary>
-    public static AudioDevice? TryOpen()
+    /// <param name="driver">The sound driver to use unless the environment names another; by default the system's.</param>
+    public static AudioDevice? TryOpen(string? driver = null)
     {
+        if (driver is not null)
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 

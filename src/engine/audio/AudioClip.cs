@@ -12,6 +12,8 @@ public sealed class AudioClip : Asset
     [Stored]
     private byte[] m_Ogg = [];
 
+    private ClipReader? m_SampleReader;
+
     [field: Stored]
     public int Channels { get; private set; } = 1;
 
@@ -44,5 +46,7 @@ public sealed class AudioClip : Asset
             : throw new InvalidDataException($"{name} must be mono or stereo at {SAMPLE_RATE} Hz.");
     }
 
-    internal ClipReader OpenReader() => new(this, m_Samples, m_Ogg);
+    /// <summary>A reader of 16-bit samples holds nothing of its own, so the clip's voices share one.</summary>
+    internal ClipReader OpenReader() =>
+        m_Ogg.Length == 0 ? m_SampleReader ??= new(this, m_Samples, m_Ogg) : new(this, m_Samples, m_Ogg);
 }

@@ -29,6 +29,7 @@ public sealed class AudioSource : Component
             if (field == value)
                 return;
             Stop();
+            m_Reader?.Dispose();
             m_Reader = null;
             m_EndedInEngineFrame = int.MinValue;
             field = value;

@@ -40,6 +40,27 @@ public sealed class AudioTests : IAudioOutput
         Assert.False(voice.IsPlaying);
     }
 
+    [Fact]
+    public void Music_sounds_as_its_file_decodes_and_playing_it_allocates_nothing_on_the_frames_thread()
+    {
+        byte[] file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "TestTune.ogg"));
+        var clip = AudioClip.FromOgg("Tune", file);
+        m_Heard.Capacity = 2 * clip.Frames;
+        using var host = new HeadlessHost(services => services with { AudioOutput = this });
+        new SceneObject().Add(new AudioSource { Clip = clip }).Play();
+        host.Wait(0.5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Wait(4);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+
+        using var decoder = new NVorbis.VorbisReader(new MemoryStream(file));
+        float[] decoded = new float[m_Heard.Count];
+        Assert.Equal(decoded.Length, decoder.ReadSamples(decoded));
+        // Kept as 16-bit samples, it is the file's sound to half a step of 16 bits.
+        Assert.All(m_Heard.Zip(decoded), pair => Assert.Equal(pair.Second, pair.First, 0.5f / short.MaxValue + 1e-6f));
+    }
+
     private static AudioSource Voice(int frames) =>
         new SceneObject().Add(
             new AudioSource { Clip = AudioClip.FromSamples("Hum", [.. Enumerable.Repeat(0.5f, frames)]) }

@@ -105,7 +105,10 @@ internal static class Bench
         return values[values.Length / 2];
     }
 
-    /// <summary>The runner is given so many hit points that a fight lasts as long as it is measured.</summary>
+    /// <summary>
+    /// The runner is given so many hit points that a fight lasts as long as it is measured. Music and effects are
+    /// mixed and played as in the program.
+    /// </summary>
     public static T Launch<T>(Func<GameDriver, T> measure, LaunchSetup? setup = null)
     {
         using var device = new TestDevice();
@@ -114,7 +117,7 @@ internal static class Bench
             foreach (var character in appData["GameDefinition"]!["CharacterDefinitions"]!.AsArray())
                 character!["BaseHitPoints"] = 1_000_000;
         });
-        return device.Launch(game => measure(game.ReachMenu()), setup);
+        return device.Launch(game => measure(game.ReachMenu()), (setup ?? new()) with { PlaysSound = true });
     }
 
     /// <summary>Only the game's own frames count, not the pilot's thinking.</summary>

@@ -17,6 +17,12 @@ public sealed record LaunchSetup
     /// <summary>Mixes the sound into a <see cref="SoundRecorder"/>.</summary>
     public bool RecordsSound { get; init; }
 
+    /// <summary>
+    /// Mixes the sound into the program's own sound device, on a driver that takes the samples at the speed at which
+    /// they would be heard and plays them nowhere (SDL_AUDIO_DRIVER may name another, such as disk).
+    /// </summary>
+    public bool PlaysSound { get; init; }
+
     public string Culture { get; init; } = "en-US";
 
     /// <summary>The id that an earlier version gave the device, if it had one.</summary>

@@ -8,6 +8,8 @@ public sealed class TestDevice : IDisposable
     /// <summary>There is one display system in a process, so launches that draw take turns.</summary>
     private const string GRAPHICS_TURN = "Pallor's offscreen graphics";
 
+    private const string SILENT_SOUND_DRIVER = "dummy";
+
     private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("pallor-device-");
     private readonly bool m_OwnsServer;
 
@@ -69,6 +71,10 @@ public sealed class TestDevice : IDisposable
         CultureInfo.CurrentCulture = new CultureInfo(setup.Culture);
         List<string> openedLinks = [];
         using var window = setup.Draws ? GameWindow.OpenOffscreen(setup.Width, setup.Height) : null;
+        using var speakers = setup.PlaysSound
+            ? AudioDevice.TryOpen(SILENT_SOUND_DRIVER)
+                ?? throw new PlaytestException("No sound device could be opened.")
+            : null;
         using var host = new HeadlessHost(services =>
             services with
             {
@@ -78,7 +84,7 @@ public sealed class TestDevice : IDisposable
                 Display = window?.Display ?? new DisplayFacts(setup.Width, setup.Height),
                 Device = new DeviceFacts { UniqueIdentifier = DeviceID, FormerIdentifier = setup.FormerDeviceID },
                 RandomSeed = setup.Seed,
-                AudioOutput = setup.RecordsSound ? new SoundRecorder() : null,
+                AudioOutput = setup.RecordsSound ? new SoundRecorder() : speakers,
                 IsNetworkReachable = () => !setup.IsOffline,
                 OpenUrl = link =>
                 {
