@@ -7,11 +7,11 @@ internal sealed class GlStage : IDisposable
 
     private readonly GameWindow m_Window;
 
-    public GlStage()
+    public GlStage(int width = SIZE * 3 / 4, int height = SIZE)
     {
         try
         {
-            m_Window = GameWindow.OpenOffscreen(SIZE * 3 / 4, SIZE);
+            m_Window = GameWindow.OpenOffscreen(width, height);
         }
         catch (LaunchException exception) when (!IsInCi)
         {
@@ -60,11 +60,12 @@ internal sealed class GlStage : IDisposable
     /// <summary>Draws a frame and gives the pixel so many units right of and above the middle of the picture.</summary>
     public Color Look(float x = 0, float y = 0)
     {
-        const int PIXELS_PER_UNIT = 24;
+        const int UNITS_ACROSS = 4;
+        int pixelsPerUnit = Screen.Width / UNITS_ACROSS;
         Host.Step();
         return Graphics
             .CaptureScreen()
-            .GetPixel((int)(Screen.Width / 2 + x * PIXELS_PER_UNIT), (int)(Screen.Height / 2 + y * PIXELS_PER_UNIT));
+            .GetPixel((int)(Screen.Width / 2 + x * pixelsPerUnit), (int)(Screen.Height / 2 + y * pixelsPerUnit));
     }
 
     public void Dispose()
