@@ -126,7 +126,7 @@ internal sealed unsafe class GlPainter : IDisposable
         );
         m_Gl.Uniform4(
             program.View,
-            new Vector4(1f / picture.Width, 1f / picture.Height, picture.Width / area.Width, 0)
+            new Vector4(1f / picture.Width, 1f / picture.Height, picture.Width / area.Width, area.Width / picture.Width)
         );
         m_Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         SetState(blends: true);
@@ -290,9 +290,10 @@ internal sealed unsafe class GlPainter : IDisposable
             | If(isShaped && isPixelForPixel, VariantEnum.PIXEL_FOR_PIXEL)
             | If(grain != null, VariantEnum.GRAIN);
         GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);
+        float texelsPerPixel = source.Width / (pass.Viewport.Width * m_ClipScale);
         m_Gl.Uniform4(
             program.View,
-            new Vector4(1f / source.Width, 1f / source.Height, source.Width / (pass.Viewport.Width * m_ClipScale), 0)
+            new Vector4(1f / source.Width, 1f / source.Height, texelsPerPixel, 1 / texelsPerPixel)
         );
         if (grain is { } film)
         {

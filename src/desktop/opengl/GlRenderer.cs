@@ -209,10 +209,18 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>Takes the time that a frame took, from its start to the end of its swap, to size the next pictures.</summary>
     public void Measure(double seconds)
     {
-        (float scale, bool isSharp) = (m_Scaler.Scale, m_Scaler.IsSharp);
+        (float scale, bool isSharp, bool sharpensStretch) = (
+            m_Scaler.Scale,
+            m_Scaler.IsSharp,
+            m_Scaler.SharpensStretch
+        );
         m_Scaler.Measure(seconds);
         if (m_Scaler.Scale != scale)
             Log.Info($"[RENDER] - The picture is drawn at {m_Scaler.Scale:0.00} of the screen's size");
+        if (m_Scaler.SharpensStretch != sharpensStretch)
+            Log.Info(
+                $"[RENDER] - The picture is {(sharpensStretch ? "no longer" : "now")} stretched at the screen's size"
+            );
         if (m_Scaler.IsSharp != isSharp)
             Log.Info($"[RENDER] - The interface is drawn at {m_Scaler.InterfaceScale:0.00} of the screen's size");
     }
@@ -357,7 +365,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// </summary>
     private int PictureCopyOf(DrawList list, ReadOnlySpan<RenderPass> passes)
     {
-        if (!IsSoftware || ScreenPicture.Width >= m_Width || m_PaintsWindow)
+        if (!m_Scaler.SharpensStretch || ScreenPicture.Width >= m_Width || m_PaintsWindow)
             return -1;
         int found = -1;
         for (int i = 0; i < passes.Length; i++)

@@ -5,7 +5,7 @@ uniform sampler2D u_Texture;
 uniform sampler2D u_SecondTexture;
 uniform sampler2D u_GrainTexture;
 uniform vec4 u_Parameters; // threshold, intensity, sample scale
-uniform vec4 u_View; // the size of one texel of u_Texture, and how many of them fall on one pixel across
+uniform vec4 u_View; // the size of one texel of u_Texture, how many of them fall on one pixel across, and its inverse
 uniform vec4 u_Grain; // the grain's seed and strength, and the offset of its scratches
 
 out vec4 o_Color;
@@ -107,11 +107,12 @@ vec3 picture()
     vec3 dark = (filtered - bright) / max(1.0 - brightShare, 1e-4);
     bright /= max(brightShare, 1e-4);
 
-    // How far the pixel lies from the edge, in pixels, on its brighter side.
-    vec2 slope = vec2(mix(luma.y - luma.x, luma.w - luma.z, f.y), mix(luma.z - luma.x, luma.w - luma.y, f.x));
-    float across = (dot(luma, weights) - middle) * inversesqrt(max(dot(slope, slope), 1e-6)) / u_View.z;
+    // How far the pixel lies from the edge, in pixels, on its brighter side: across the four, the filtered brightness
+    // climbs from the darkest to the brightest over about a texel.
+    float contrast = brightest - darkest;
+    float across = (dot(luma, weights) - middle) / max(contrast, 1e-4) * u_View.w;
     vec3 sharp = mix(dark, bright, clamp(0.5 + across, 0.0, 1.0));
-    float edge = clamp((brightest - darkest - SOFT_EDGE) * (1.0 / (HARD_EDGE - SOFT_EDGE)), 0.0, 1.0);
+    float edge = clamp((contrast - SOFT_EDGE) * (1.0 / (HARD_EDGE - SOFT_EDGE)), 0.0, 1.0);
     return mix(filtered, sharp, edge);
 }
 #else
