@@ -284,6 +284,44 @@ public sealed class GlRendererTests
     }
 
     [Fact]
+    public void A_picture_drawn_smaller_than_a_large_window_is_stretched_with_sharp_edges_under_its_interface()
+    {
+        // In software the picture of this window is drawn at about half its size, and the interface at that size too.
+        const int WIDTH = 1200;
+        const int ROWS = 100;
+        using var stage = new GlStage(WIDTH, 1600);
+        Square(Color.White, x: -0.55f).Transform.LocalEulerAngles = new Vector3(0, 0, 10);
+        var veil = RectTransform.Create("Veil", stage.Camera.Transform).SceneObject;
+        veil.AddComponent<Canvas>().WorldCamera = stage.Camera;
+        veil.Add(new RawImage { Texture = Texture.FromPixels(1, 1, [0, 0, 255, 128]) });
+        veil.SetActive(false);
+        // Frames as cheap as these afford the stretch at the window's size.
+        for (int frame = 0; frame < 80; frame++)
+            stage.Renderer.Measure(0.3 / Time.FRAMES_PER_SECOND);
+        stage.Host.Step();
+        Assert.InRange(stage.Renderer.PictureScale, 0.45f, 0.55f);
+
+        // Across the square's slanting right side, the window's pixels go from white to black in one step, where a
+        // filtered stretch would take two.
+        Texture screen = Graphics.CaptureScreen();
+        int between = 0;
+        for (int row = (screen.Height - ROWS) / 2; row < (screen.Height + ROWS) / 2; row++)
+        {
+            Assert.Equal(
+                (Color.White, Color.Black),
+                (screen.GetPixel(WIDTH / 4, row), screen.GetPixel(WIDTH / 2, row))
+            );
+            for (int x = WIDTH / 4; x < WIDTH / 2; x++)
+                between += screen.GetPixel(x, row).R is > 0.1f and < 0.9f ? 1 : 0;
+        }
+        Assert.InRange(between, ROWS / 2, 5 * ROWS / 4);
+
+        veil.SetActive(true);
+        AssertNear(new Color(0.5f, 0.5f, 1), stage.Look(-0.55f));
+        AssertNear(new Color(0, 0, 0.5f), stage.Look(0.55f));
+    }
+
+    [Fact]
     public void Destroyed_assets_leave_the_graphics_memory()
     {
         using var stage = new GlStage();

@@ -8,7 +8,6 @@ internal sealed unsafe class GlPainter : IDisposable
 {
     private const int ROWS_PER_MATRIX = 3;
     private const float SINGLE_SAMPLE_OUTLINE = 1.5f;
-    private const float SHARPEST_STRETCH = 0.7f;
 
     /// <summary>How many triangles of a pass with depth a software renderer is handed before it starts to paint them.</summary>
     private const int TRIANGLES_PER_PART = 8000;
@@ -106,12 +105,32 @@ internal sealed unsafe class GlPainter : IDisposable
     /// </summary>
     public void Stretch(Texture picture, Rect area)
     {
-        m_Gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
-        Switch(EnableCap.ScissorTest, false);
-        Switch(EnableCap.DepthTest, false);
-        SetState(blends: false);
+        BeginCopy(area);
         Use(ProgramEnum.BLIT, VariantEnum.NONE, new Surface { Texture = picture }, Matrix4x4.Identity);
-        m_Gl.BindVertexArray(m_NoVertices);
+        m_Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    /// <summary>
+    /// Stretches a camera's picture over an area of the bound frame buffer with its edges kept sharp, and lays over it
+    /// the interface that was drawn on a layer of its own. The layer is a plain textured copy, blended, which a software
+    /// renderer paints by its quick path: read by the picture's shader, it would cost that shader half as much again.
+    /// </summary>
+    public void Compose(Texture picture, Texture layer, Rect area)
+    {
+        BeginCopy(area);
+        GlProgram program = Use(
+            ProgramEnum.BLIT,
+            VariantEnum.UPSCALE,
+            new Surface { Texture = picture },
+            Matrix4x4.Identity
+        );
+        m_Gl.Uniform4(
+            program.View,
+            new Vector4(1f / picture.Width, 1f / picture.Height, picture.Width / area.Width, area.Width / picture.Width)
+        );
+        m_Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        SetState(blends: true);
+        Use(ProgramEnum.BLIT, VariantEnum.NONE, new Surface { Texture = layer }, Matrix4x4.Identity);
         m_Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
@@ -120,6 +139,15 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.DeleteVertexArray(m_NoVertices);
         foreach (GlProgram program in m_Programs.Values)
             m_Gl.DeleteProgram(program.Handle);
+    }
+
+    private void BeginCopy(Rect area)
+    {
+        m_Gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        Switch(EnableCap.ScissorTest, false);
+        Switch(EnableCap.DepthTest, false);
+        SetState(blends: false);
+        m_Gl.BindVertexArray(m_NoVertices);
     }
 
     private void HandOverPart()
@@ -245,24 +273,27 @@ internal sealed unsafe class GlPainter : IDisposable
             surface.Kind == ShaderKindEnum.BLOOM
                 ? (VariantEnum)((int)VariantEnum.PREFILTER << surface.Pass)
                 : VariantEnum.NONE;
-        // A camera's picture that had no multisampling is smoothed on its way to the screen, unless it is stretched
-        // so far that the stretching smooths it.
+        // A camera's picture that had no multisampling is smoothed on its way to the screen, or, where it is drawn
+        // smaller than the screen, stretched with its edges kept sharp.
         Texture source = surface.Texture!;
-        bool isPicture =
+        Rect viewport = Scaled(pass.Viewport);
+        bool isShaped =
             source is RenderTexture { HasDepth: true }
             && pass.Target == null
-            && source.Width >= SHARPEST_STRETCH * pass.Viewport.Width * m_ClipScale;
-        bool isSmoothed = isPicture && m_SmoothsPictures && variant is VariantEnum.NONE or VariantEnum.COMBINE;
-        Rect viewport = Scaled(pass.Viewport);
+            && m_SmoothsPictures
+            && variant is VariantEnum.NONE or VariantEnum.COMBINE;
+        bool isStretched = source.Width < (int)viewport.Width;
         bool isPixelForPixel = source.Width == (int)viewport.Width && source.Height == (int)viewport.Height;
         variant |=
-            If(isSmoothed, VariantEnum.SMOOTH)
-            | If(isSmoothed && isPixelForPixel, VariantEnum.PIXEL_FOR_PIXEL)
+            If(isShaped && isStretched, VariantEnum.UPSCALE)
+            | If(isShaped && !isStretched, VariantEnum.SMOOTH)
+            | If(isShaped && isPixelForPixel, VariantEnum.PIXEL_FOR_PIXEL)
             | If(grain != null, VariantEnum.GRAIN);
         GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);
+        float texelsPerPixel = source.Width / (pass.Viewport.Width * m_ClipScale);
         m_Gl.Uniform4(
             program.View,
-            new Vector4(1f / source.Width, 1f / source.Height, source.Width / (pass.Viewport.Width * m_ClipScale), 0)
+            new Vector4(1f / source.Width, 1f / source.Height, texelsPerPixel, 1 / texelsPerPixel)
         );
         if (grain is { } film)
         {

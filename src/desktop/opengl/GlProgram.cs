@@ -33,6 +33,7 @@ internal enum VariantEnum
     SCENERY = 1 << 14,
     SMOOTH = 1 << 15,
     PIXEL_FOR_PIXEL = 1 << 16,
+    UPSCALE = 1 << 17,
 }
 
 /// <summary>One compiled variant of a shader, with the places of the uniforms that all shaders share.</summary>

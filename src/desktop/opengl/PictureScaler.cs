@@ -7,9 +7,10 @@ namespace Corvane.Pallor.Desktop;
 /// </summary>
 /// <remarks>
 /// On a screen larger than the software cap the interface is laid out in as many pixels as the picture may have at
-/// most and stretched, unless frames are cheap with the picture at its largest: then it is drawn at the screen's own
-/// size, so that its text is sharp. It is the first thing given up when frames run late and the last thing taken
-/// back, and each time that it proves too dear it waits twice as long before it is tried again.
+/// most and stretched with it. While frames are cheap with the picture at its largest, the picture is first stretched
+/// at the screen's own size with its edges kept sharp, and then the interface is drawn at that size too, so that its
+/// text is sharp. Both are the first things given up when frames run late and the last taken back, and each time that
+/// they prove too dear they wait twice as long before they are tried again.
 /// </remarks>
 public sealed class PictureScaler
 {
@@ -41,11 +42,17 @@ public sealed class PictureScaler
 
     private const int LONGEST_SHARP_WAIT = 64;
 
+    private const int SHARP_STRETCH = 1;
+    private const int SHARP_INTERFACE = 2;
+
     private readonly bool m_Adjusts;
     private double m_Seconds;
     private int m_Frames;
     private int m_CheapVerdicts;
     private int m_SharpWait = 1;
+
+    /// <summary>What is drawn at the screen's own size: nothing, the picture's stretch, or that and the interface.</summary>
+    private int m_SharpParts;
 
     public PictureScaler(bool isSoftware, int width, int height)
     {
@@ -61,7 +68,10 @@ public sealed class PictureScaler
     public float Scale { get; private set; }
 
     /// <summary>Whether the interface is drawn at the screen's own size.</summary>
-    public bool IsSharp { get; private set; }
+    public bool IsSharp => m_SharpParts == SHARP_INTERFACE;
+
+    /// <summary>Whether the picture is stretched at the screen's own size with its edges kept sharp.</summary>
+    public bool SharpensStretch => m_SharpParts >= SHARP_STRETCH;
 
     /// <summary>The interface's size, as a share of the screen's.</summary>
     public float InterfaceScale => IsSharp ? 1 : Largest;
@@ -71,7 +81,7 @@ public sealed class PictureScaler
     {
         if (!m_Adjusts || seconds > LONGEST_FRAME_SECONDS)
             return;
-        if (IsSharp && seconds > SHARP_TOO_DEAR * FRAME_SECONDS)
+        if (m_SharpParts > 0 && seconds > SHARP_TOO_DEAR * FRAME_SECONDS)
         {
             GiveUpSharpness();
             return;
@@ -83,19 +93,23 @@ public sealed class PictureScaler
         double share = m_Seconds / m_Frames / FRAME_SECONDS;
         (m_Seconds, m_Frames) = (0, 0);
         m_CheapVerdicts = share < CHEAP ? m_CheapVerdicts + 1 : 0;
-        if (share > TOO_DEAR && IsSharp)
+        if (share > TOO_DEAR && m_SharpParts > 0)
             GiveUpSharpness();
         else if (share > TOO_DEAR)
             Scale = Math.Max(SMALLEST * Largest, Scale - STEP);
         else if (m_CheapVerdicts >= CHEAP_VERDICTS_TO_GROW && Scale < Largest)
             (Scale, m_CheapVerdicts) = (Math.Min(Largest, Scale + STEP), 0);
-        else if (m_CheapVerdicts >= CHEAP_VERDICTS_TO_GROW * m_SharpWait && Largest < 1 && !IsSharp)
-            (IsSharp, m_CheapVerdicts) = (true, 0);
+        else if (
+            m_CheapVerdicts >= CHEAP_VERDICTS_TO_GROW * m_SharpWait
+            && Largest < 1
+            && m_SharpParts < SHARP_INTERFACE
+        )
+            (m_SharpParts, m_CheapVerdicts) = (m_SharpParts + 1, 0);
     }
 
     private void GiveUpSharpness()
     {
-        (IsSharp, m_CheapVerdicts, m_Seconds, m_Frames) = (false, 0, 0, 0);
+        (m_SharpParts, m_CheapVerdicts, m_Seconds, m_Frames) = (0, 0, 0, 0);
         m_SharpWait = Math.Min(LONGEST_SHARP_WAIT, 2 * m_SharpWait);
     }
 }

@@ -5,7 +5,7 @@ uniform sampler2D u_Texture;
 uniform sampler2D u_SecondTexture;
 uniform sampler2D u_GrainTexture;
 uniform vec4 u_Parameters; // threshold, intensity, sample scale
-uniform vec4 u_View; // the size of one texel of u_Texture, and how many of them fall on one pixel across
+uniform vec4 u_View; // the size of one texel of u_Texture, how many of them fall on one pixel across, and its inverse
 uniform vec4 u_Grain; // the grain's seed and strength, and the offset of its scratches
 
 out vec4 o_Color;
@@ -70,6 +70,51 @@ vec3 picture()
     float farLuma = dot(far, LUMA);
     return farLuma < darkest || farLuma > brightest ? near : far;
 }
+#elif defined(UPSCALE)
+const vec3 LUMA = vec3(0.299, 0.587, 0.114);
+
+// The least and the most difference in brightness between the four texels round a pixel that make an edge of them.
+const float SOFT_EDGE = 0.04;
+const float HARD_EDGE = 0.12;
+
+// Stretches the picture and keeps its edges sharp. Of the four texels round the pixel, the darker and the brighter
+// ones each keep their colour, and the edge between them lies where the filtered brightness crosses the middle of
+// theirs: the pixel takes the share of each side that it covers. Where the four differ little, it is a filtered read.
+vec3 picture()
+{
+    vec2 size = vec2(textureSize(u_Texture, 0));
+    vec2 place = clamp(v_Uv * size - 0.5, vec2(0.0), size - 1.0);
+    vec2 corner = min(floor(place), size - 2.0);
+    vec2 f = place - corner;
+    ivec2 low = ivec2(corner);
+    vec3 a = texelFetch(u_Texture, low, 0).rgb;
+    vec3 b = texelFetch(u_Texture, low + ivec2(1, 0), 0).rgb;
+    vec3 c = texelFetch(u_Texture, low + ivec2(0, 1), 0).rgb;
+    vec3 d = texelFetch(u_Texture, low + ivec2(1, 1), 0).rgb;
+    vec4 luma = vec4(dot(a, LUMA), dot(b, LUMA), dot(c, LUMA), dot(d, LUMA));
+    vec2 g = 1.0 - f;
+    vec4 weights = vec4(g.x * g.y, f.x * g.y, g.x * f.y, f.x * f.y);
+    vec3 filtered = a * weights.x + b * weights.y + c * weights.z + d * weights.w;
+
+    vec2 darker = min(luma.xy, luma.zw);
+    vec2 brighter = max(luma.xy, luma.zw);
+    float darkest = min(darker.x, darker.y);
+    float brightest = max(brighter.x, brighter.y);
+    float middle = 0.5 * (darkest + brightest);
+    vec4 brightWeights = weights * step(middle, luma);
+    float brightShare = dot(brightWeights, vec4(1.0));
+    vec3 bright = a * brightWeights.x + b * brightWeights.y + c * brightWeights.z + d * brightWeights.w;
+    vec3 dark = (filtered - bright) / max(1.0 - brightShare, 1e-4);
+    bright /= max(brightShare, 1e-4);
+
+    // How far the pixel lies from the edge, in pixels, on its brighter side: across the four, the filtered brightness
+    // climbs from the darkest to the brightest over about a texel.
+    float contrast = brightest - darkest;
+    float across = (dot(luma, weights) - middle) / max(contrast, 1e-4) * u_View.w;
+    vec3 sharp = mix(dark, bright, clamp(0.5 + across, 0.0, 1.0));
+    float edge = clamp((contrast - SOFT_EDGE) * (1.0 / (HARD_EDGE - SOFT_EDGE)), 0.0, 1.0);
+    return mix(filtered, sharp, edge);
+}
 #else
 vec3 picture()
 {
@@ -115,7 +160,7 @@ void main()
     vec3 color = picture();
     vec3 glow = texture(u_SecondTexture, v_Uv).rgb * u_Parameters.y * GLOW;
     o_Color = vec4(color + glow * (1.0 - color), 1.0);
-#elif defined(SMOOTH)
+#elif defined(SMOOTH) || defined(UPSCALE)
     o_Color = vec4(picture(), 1.0);
 #else
     o_Color = texture(u_Texture, v_Uv);
