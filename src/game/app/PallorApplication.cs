@@ -332,6 +332,10 @@ public sealed class PallorApplication : VApplication
 
     private void HandleLibraryError(object? sender, LibraryHandleErrorEventArgs e)
     {
+        // The message that follows says only that the game restarts; the log keeps why.
+        Log.Warning(
+            $"[ASSETS] - Content cannot be loaded, so the game restarts: {e.LibraryHandle.ErrorCode}, {e.LibraryHandle.ErrorReason}"
+        );
         TrackingManager.TrackEvent(
             "EVENT_LIBRARY_ERROR",
             new()

@@ -166,6 +166,10 @@ public sealed class StartupTests : IDisposable
             {
                 game.PressOnUntil(() => game.Sees("UH OH"), "the fatal message");
                 Assert.Equal(restart, events.Count(name => name == "EVENT_LIBRARY_ERROR"));
+                Assert.Contains(
+                    game.Host.LogLines,
+                    line => line.Contains("DOWNLOAD_TO_DISK", StringComparison.Ordinal)
+                );
                 game.Answer("OK");
                 double asked = game.Host.Clock.Seconds;
                 Assert.InRange(game.AwaitRestart().Host.Clock.Seconds - asked, 1.5, 1.7);

@@ -24,6 +24,11 @@ public sealed class DeviceIdentityTests : OnlineTest
                 {
                     Assert.Equal(100, game.ReachTitle().User.TallowSoup);
                     game.Wait(SYNC_SECONDS);
+                    // The id is the key to the account, so the log names it by its ends alone.
+                    Assert.DoesNotContain(
+                        game.Host.LogLines,
+                        line => line.Contains(Phone.DeviceID, StringComparison.Ordinal)
+                    );
                 },
                 new() { FormerDeviceID = FORMER }
             );

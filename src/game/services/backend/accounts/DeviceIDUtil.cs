@@ -120,7 +120,7 @@ public static class DeviceIDUtil
             if (wasSaved)
             {
                 LoginID = own;
-                Log.Info($"[DeviceIDUtil] Logs in as {own} in place of the former id {former}");
+                Log.Info($"[DeviceIDUtil] Logs in as {Shown(own)} in place of the former id {Shown(former)}");
             }
             else
             {
