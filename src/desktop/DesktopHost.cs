@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Corvane.Pallor.Server;
 using static SDL.SDL3;
 
 namespace Corvane.Pallor.Desktop;

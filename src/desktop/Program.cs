@@ -1,4 +1,5 @@
 using Corvane.Pallor.Desktop;
+using Corvane.Pallor.Server;
 
 try
 {

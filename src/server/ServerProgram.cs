@@ -50,6 +50,11 @@ internal static class ServerProgram
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         try
         {
+            // The database holds the ids that log the devices in, and the outbox the links that reset passwords.
+            PrivateFiles.KeepNewFilesPrivate();
+            PrivateFiles.CreateFolder(options.DataDirectory);
+            if (PrivateFiles.Tighten(options.DataDirectory) is { } open)
+                Console.Error.WriteLine($"Other users may still read {open}");
             using var server = new PallorServer(options);
             Console.WriteLine($"Serving at {server.Address}");
             stopped.Wait();

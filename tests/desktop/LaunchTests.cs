@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
+using Corvane.Pallor.Server;
 
 namespace Corvane.Pallor.Desktop.Tests;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace Corvane.Pallor.Server.Tests;
 
@@ -33,12 +34,7 @@ public sealed class ServerProgramTests : IDisposable
         string data = Path.Combine(m_Folder.FullName, "data");
         string file = Path.Combine(m_Folder.FullName, "file");
         File.WriteAllText(file, "");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Corvane.Pallor.Server.dll"));
+        var start = Program();
         foreach (string argument in arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             start.ArgumentList.Add(
@@ -75,5 +71,51 @@ public sealed class ServerProgramTests : IDisposable
         Assert.Equal(1, program.ExitCode);
         Assert.Equal("", await output);
         Assert.Single((await error).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_folder_that_others_could_read_is_closed_to_them_before_the_server_serves()
+    {
+        const UnixFileMode OPEN_FOLDER = (UnixFileMode)0b111_101_101;
+        const UnixFileMode OPEN_FILE = (UnixFileMode)0b110_100_100;
+        const UnixFileMode PRIVATE_FOLDER = (UnixFileMode)0b111_000_000;
+        string data = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "data"), OPEN_FOLDER).FullName;
+        string mail = Path.Combine(data, "mail.txt");
+        File.WriteAllText(mail, "a link that resets a password");
+        File.SetUnixFileMode(mail, OPEN_FILE);
+
+        var start = Program();
+        foreach (string argument in new[] { "--urls", "http://127.0.0.1:0", "--data-dir", data })
+            start.ArgumentList.Add(argument);
+        using var program = Process.Start(start)!;
+        try
+        {
+            using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+            patience.CancelAfter(TimeSpan.FromSeconds(30));
+            Assert.StartsWith("Serving at", await program.StandardOutput.ReadLineAsync(patience.Token));
+        }
+        finally
+        {
+            program.Kill();
+        }
+
+        Assert.Equal(PRIVATE_FOLDER, File.GetUnixFileMode(data));
+        Assert.All(
+            Directory.GetFiles(data),
+            file => Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(file) & ~PRIVATE_FOLDER)
+        );
+        Assert.Contains(Directory.GetFiles(data), file => Path.GetFileName(file) == "pallor.db");
+    }
+
+    private static ProcessStartInfo Program()
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Corvane.Pallor.Server.dll"));
+        return start;
     }
 }

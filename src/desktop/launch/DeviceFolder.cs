@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Corvane.Pallor.Server;
 
 namespace Corvane.Pallor.Desktop;
 

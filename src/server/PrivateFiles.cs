@@ -1,11 +1,11 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 
-namespace Corvane.Pallor.Desktop;
+namespace Corvane.Pallor.Server;
 
 /// <summary>
-/// Keeps the data folder to its own user: it holds the device's identity, which is the key to its account, and the
-/// hosted server's accounts and recovery mails.
+/// Keeps a data folder to its own user: a device's holds its identity, which is the key to its account, and a
+/// server's holds the devices' ids, the accounts and the recovery mails.
 /// </summary>
 public static class PrivateFiles
 {
