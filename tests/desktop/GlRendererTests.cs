@@ -59,6 +59,35 @@ public sealed class GlRendererTests
     }
 
     [Fact]
+    public void A_large_mesh_that_leaves_the_view_and_comes_back_shows_each_part_in_view()
+    {
+        // Three blocks of 200 small squares' triangles: at the left, far out of view, and at the right.
+        const int SQUARES = 100;
+        float[] across = [-1.2f, 300, 1.2f];
+        using var stage = new GlStage();
+        MeshRenderer strip = Square(Color.Red);
+        Mesh square = strip.Mesh;
+        strip.Mesh = new Mesh
+        {
+            Vertices =
+            [
+                .. across.SelectMany(x =>
+                    Enumerable.Range(0, SQUARES).SelectMany(_ => square.Vertices.Select(v => v + Vector3.UnitX * x))
+                ),
+            ],
+            Indices =
+            [
+                .. Enumerable
+                    .Range(0, across.Length * SQUARES)
+                    .SelectMany(i => square.Indices.Select(index => index + 4 * i)),
+            ],
+        };
+        strip.Mesh.RecalculateBounds();
+
+        Assert.Equal((Color.Red, Color.Black, Color.Red), (stage.Look(-1.2f), stage.Look(), stage.Look(1.2f)));
+    }
+
+    [Fact]
     public void A_texture_offset_counts_from_the_bottom_left()
     {
         using var stage = new GlStage();
