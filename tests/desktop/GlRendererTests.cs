@@ -36,6 +36,57 @@ public sealed class GlRendererTests
         Assert.Equal(isSeen ? Color.Red : Color.Black, stage.Look());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void An_outlined_model_is_ringed_with_ink_that_never_covers_its_face_also_under_a_negative_scale(float scale)
+    {
+        using var stage = new GlStage();
+        var model = new SceneObject("Model").AddComponent<SkinnedMeshRenderer>();
+        model.Mesh = Gem();
+        (model.Bones, model.SharedMaterial, model.Transform.LocalScale) = (
+            [model.Transform],
+            new Material(Shader.Find(Shader.TOON)) { Color = Color.Red },
+            new Vector3(scale, 1, 1)
+        );
+        model.SharedMaterial.SetFloat(Shader.OUTLINE, 0.3f);
+
+        Color face = stage.Look(0.2f, 0.2f);
+        Assert.True(face.R > 0.4f && face.G < 0.1f, $"The face should be lit red, not {face}.");
+        foreach ((float x, float y) in new[] { (1.15f, 0f), (-1.15f, 0f), (0f, 1.15f), (0f, -1.15f) })
+            AssertNear(new Color(0.17f, 0.045f, 0.12f), stage.Look(x, y));
+        Assert.Equal(Color.Black, stage.Look(1.6f));
+    }
+
+    [Fact]
+    public void A_large_mesh_that_leaves_the_view_and_comes_back_shows_each_part_in_view()
+    {
+        // Three blocks of 200 small squares' triangles: at the left, far out of view, and at the right.
+        const int SQUARES = 100;
+        float[] across = [-1.2f, 300, 1.2f];
+        using var stage = new GlStage();
+        MeshRenderer strip = Square(Color.Red);
+        Mesh square = strip.Mesh;
+        strip.Mesh = new Mesh
+        {
+            Vertices =
+            [
+                .. across.SelectMany(x =>
+                    Enumerable.Range(0, SQUARES).SelectMany(_ => square.Vertices.Select(v => v + Vector3.UnitX * x))
+                ),
+            ],
+            Indices =
+            [
+                .. Enumerable
+                    .Range(0, across.Length * SQUARES)
+                    .SelectMany(i => square.Indices.Select(index => index + 4 * i)),
+            ],
+        };
+        strip.Mesh.RecalculateBounds();
+
+        Assert.Equal((Color.Red, Color.Black, Color.Red), (stage.Look(-1.2f), stage.Look(), stage.Look(1.2f)));
+    }
+
     [Fact]
     public void A_texture_offset_counts_from_the_bottom_left()
     {

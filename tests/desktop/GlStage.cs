@@ -54,6 +54,26 @@ internal sealed class GlStage : IDisposable
         return square;
     }
 
+    /// <summary>An outlined octahedron with its tips a unit from the middle, all of it following one bone.</summary>
+    public static Mesh Gem()
+    {
+        Vector3[] tips = [Vector3.Up, Vector3.Down, Vector3.Back, Vector3.Right, Vector3.Forward, Vector3.Left];
+        return new Mesh
+        {
+            Vertices = tips,
+            Normals = tips,
+            OutlineNormals = tips,
+            BoneIndices = new byte[tips.Length],
+            BindPoses = [Matrix4x4.Identity],
+            Indices =
+            [
+                .. Enumerable
+                    .Range(0, 4)
+                    .SelectMany(i => new[] { 0, 2 + (i + 1) % 4, 2 + i, 1, 2 + i, 2 + (i + 1) % 4 }),
+            ],
+        };
+    }
+
     public static void AssertNear(Color expected, Color actual) =>
         Assert.True(
             Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.04f,

@@ -56,21 +56,7 @@ internal sealed class SamplerScene
     {
         var root = new SceneObject("Model");
         var gem = new SceneObject("Gem", root.Transform).AddComponent<SkinnedMeshRenderer>();
-        Vector3[] tips = [Vector3.Up, Vector3.Down, Vector3.Back, Vector3.Right, Vector3.Forward, Vector3.Left];
-        gem.Mesh = new Mesh
-        {
-            Vertices = tips,
-            Normals = tips,
-            OutlineNormals = tips,
-            BoneIndices = new byte[tips.Length],
-            BindPoses = [Matrix4x4.Identity],
-            Indices =
-            [
-                .. Enumerable
-                    .Range(0, 4)
-                    .SelectMany(i => new[] { 0, 2 + (i + 1) % 4, 2 + i, 1, 2 + i, 2 + (i + 1) % 4 }),
-            ],
-        };
+        gem.Mesh = GlStage.Gem();
         (gem.Bones, gem.SharedMaterial, gem.Transform.Position) = (
             [gem.Transform],
             new Material { Color = Color.Red },

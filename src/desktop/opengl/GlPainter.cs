@@ -25,6 +25,8 @@ internal sealed unsafe class GlPainter : IDisposable
     private readonly Texture m_Clear = new(1, 1);
     private readonly bool m_SmoothsPictures;
     private readonly bool m_PaintsInParts;
+    private uint[] m_PartCounts = [];
+    private nint[] m_PartStarts = [];
     private float m_ClipScale = 1;
     private int m_TrianglesHandedOver;
 
@@ -64,6 +66,7 @@ internal sealed unsafe class GlPainter : IDisposable
         in RenderPass pass,
         ReadOnlySpan<DrawCommand> commands,
         ReadOnlySpan<Matrix4x4> matrices,
+        ReadOnlySpan<IndexRange> ranges,
         in Surface? grain = null
     )
     {
@@ -82,7 +85,12 @@ internal sealed unsafe class GlPainter : IDisposable
             switch (command.Kind)
             {
                 case DrawKindEnum.MESH:
-                    PaintMesh(pass, command, matrices.Slice(command.FirstMatrix, command.MatrixCount));
+                    PaintMesh(
+                        pass,
+                        command,
+                        matrices.Slice(command.FirstMatrix, command.MatrixCount),
+                        ranges.Slice(command.FirstRange, command.RangeCount)
+                    );
                     if (pass.UsesDepth)
                         HandOverPart();
                     break;
@@ -173,7 +181,13 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.Clear(buffers);
     }
 
-    private void PaintMesh(in RenderPass pass, in DrawCommand command, ReadOnlySpan<Matrix4x4> matrices)
+    /// <param name="parts">The parts of the command's range that are drawn; none draws all of it.</param>
+    private void PaintMesh(
+        in RenderPass pass,
+        in DrawCommand command,
+        ReadOnlySpan<Matrix4x4> matrices,
+        ReadOnlySpan<IndexRange> parts
+    )
     {
         Mesh mesh = command.Mesh!;
         Surface surface = command.Surface;
@@ -210,7 +224,10 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.FrontFace(command.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         m_Gl.CullFace(TriangleFace.Back);
         UseForMesh(shared | look, pass, surface, matrices.Length, isSolid);
-        DrawIndices(command.First, command.Count, instances);
+        if (parts.Length > 0 && instances == 1)
+            DrawParts(parts);
+        else
+            DrawIndices(command.First, command.Count, instances);
 
         (int first, int count) = copy.OutlineOf(command.SubMesh);
         if (!isSolid || surface.Parameters.X <= 0 || count == 0)
@@ -389,6 +406,30 @@ internal sealed unsafe class GlPainter : IDisposable
         );
         DrawCalls++;
         Triangles += count / 3 * instances;
+    }
+
+    /// <summary>Hands over parts of the bound indices in one call, in their order.</summary>
+    private void DrawParts(ReadOnlySpan<IndexRange> parts)
+    {
+        if (m_PartCounts.Length < parts.Length)
+            (m_PartCounts, m_PartStarts) = (new uint[parts.Length * 2], new nint[parts.Length * 2]);
+        uint indices = 0;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            (m_PartCounts[i], m_PartStarts[i]) = ((uint)parts[i].Count, parts[i].First * sizeof(int));
+            indices += (uint)parts[i].Count;
+        }
+        fixed (uint* counts = m_PartCounts)
+        fixed (nint* starts = m_PartStarts)
+            m_Gl.MultiDrawElements(
+                PrimitiveType.Triangles,
+                counts,
+                DrawElementsType.UnsignedInt,
+                (void**)starts,
+                (uint)parts.Length
+            );
+        DrawCalls++;
+        Triangles += (int)indices / 3;
     }
 
     /// <summary>Draws strips whose shader makes the vertices from their numbers.</summary>

@@ -164,7 +164,13 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
                 m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             else
                 TargetOf(pass.Target).BindForDrawing();
-            m_Painter.Paint(pass, commands, CollectionsMarshal.AsSpan(list.Matrices), grain);
+            m_Painter.Paint(
+                pass,
+                commands,
+                CollectionsMarshal.AsSpan(list.Matrices),
+                CollectionsMarshal.AsSpan(list.Ranges),
+                grain
+            );
         }
 
         SwapLaterPresent();
@@ -336,6 +342,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             },
             commands,
             [],
+            [],
             grain
         );
 
@@ -347,6 +354,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
                 ClearColor = Color.Clear,
                 UsesDepth = true,
             },
+            [],
             [],
             []
         );

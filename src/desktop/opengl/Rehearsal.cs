@@ -68,7 +68,7 @@ internal sealed class Rehearsal
     public void Perform(GlPainter painter, GlQuads quads, in RenderPass pass)
     {
         quads.Upload(new QuadVertex[DrawList.VERTICES_PER_QUAD]);
-        painter.Paint(pass, CollectionsMarshal.AsSpan(m_Commands), [Matrix4x4.Identity, Matrix4x4.Identity]);
+        painter.Paint(pass, CollectionsMarshal.AsSpan(m_Commands), [Matrix4x4.Identity, Matrix4x4.Identity], []);
     }
 
     private void Add(Mesh mesh, Surface surface, int instances, bool isSkinned = false) =>

@@ -83,6 +83,40 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void Of_a_mesh_that_leaves_the_view_and_comes_back_only_the_parts_in_view_are_handed_over_in_order()
+    {
+        // Blocks of two runs of 96 triangles each, ahead of the camera, some of them far off to the side.
+        const int BLOCK = 2 * 96;
+        float[] across = [0, 500, 0, 0, 500, 0];
+        var mesh = new Mesh
+        {
+            Vertices =
+            [
+                .. Enumerable
+                    .Range(0, across.Length * BLOCK)
+                    .SelectMany(i =>
+                        new[] { Vector3.Zero, Vector3.Up, Vector3.Right }.Select(corner =>
+                            corner * 0.2f + new Vector3(across[i / BLOCK], 0, 5)
+                        )
+                    ),
+            ],
+            Indices = [.. Enumerable.Range(0, 3 * across.Length * BLOCK)],
+        };
+        mesh.RecalculateBounds();
+        Place(0, 0).Mesh = mesh;
+
+        DrawCommand draw = Assert.Single(Draw());
+        IndexRange[] parts = [.. m_Renderer.LastList!.Ranges.Skip(draw.FirstRange).Take(draw.RangeCount)];
+        Assert.Equal([new(0, 3 * BLOCK), new(3 * 2 * BLOCK, 3 * 2 * BLOCK), new(3 * 5 * BLOCK, 3 * BLOCK)], parts);
+        Assert.Equal((0, 3 * 6 * BLOCK), (draw.First, draw.Count));
+
+        // Copies that join into one draw hand over the range that covers them both.
+        Place(0, 1).Mesh = mesh;
+        draw = Assert.Single(Draw());
+        Assert.Equal((2, 0), (draw.MatrixCount, draw.RangeCount));
+    }
+
+    [Fact]
     public void A_flash_on_one_renderer_leaves_its_fellows_and_their_material_alone()
     {
         Place(0, 5);

@@ -25,6 +25,12 @@ public struct DrawCommand
     public int First,
         Count;
 
+    /// <summary>
+    /// A range of the list's index ranges, the parts of First and Count that are drawn, in order; none draws all of it.
+    /// </summary>
+    public int FirstRange,
+        RangeCount;
+
     /// <summary>A range of the list's matrices: one for each bone of a skinned mesh, or else for each instance.</summary>
     public int FirstMatrix,
         MatrixCount;

@@ -15,12 +15,16 @@ public sealed class DrawList
 
     public List<QuadVertex> QuadVertices { get; } = [];
 
+    /// <summary>The parts of meshes' indices that draws hand over in place of their whole range.</summary>
+    public List<IndexRange> Ranges { get; } = [];
+
     internal void Clear()
     {
         Passes.Clear();
         Commands.Clear();
         Matrices.Clear();
         QuadVertices.Clear();
+        Ranges.Clear();
     }
 
     internal void BeginPass(in RenderPass pass) =>
@@ -57,6 +61,7 @@ public sealed class DrawList
             return false;
 
         // Copies that each see a part of the mesh share the range that covers both parts.
+        last.RangeCount = 0;
         int end = Math.Max(last.First + last.Count, next.First + next.Count);
         last.First = Math.Min(last.First, next.First);
         last.Count = end - last.First;
@@ -64,3 +69,6 @@ public sealed class DrawList
         return true;
     }
 }
+
+/// <summary>A run of a mesh's indices.</summary>
+public readonly record struct IndexRange(int First, int Count);

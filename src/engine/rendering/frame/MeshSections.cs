@@ -2,8 +2,8 @@ namespace Corvane.Engine.Rendering;
 
 /// <summary>
 /// Cuts each sub-mesh of a large mesh into runs of triangles, each with the box round it, so that a camera that sees
-/// only part of the mesh hands over only the runs from the first that it sees to the last: one range of the same
-/// indices. It pays where the triangles lie in order through space, as a stretch of track does along its length.
+/// only part of the mesh hands over only the runs that it sees, as parts of the same indices in their own order. It
+/// pays where the triangles lie in order through space, as a stretch of track does along its length.
 /// </summary>
 /// <remarks>
 /// A software driver transforms and clips every triangle that it is given, seen or not, so the part of a stretch
@@ -67,14 +67,16 @@ internal sealed class MeshSections
 
     /// <summary>
     /// The range of a sub-mesh's indices from the first run that the frustum touches to the last, of those that come
-    /// nearer to the eye than a distance at which they would have faded away.
+    /// nearer to the eye than a distance at which they would have faded away; the runs seen, joined where they meet,
+    /// are added to <paramref name="seen"/>.
     /// </summary>
     public (int First, int Count) Visible(
         int subMesh,
         in Matrix4x4 toWorld,
         Frustum frustum,
         Vector3 eye,
-        float fadedAway
+        float fadedAway,
+        List<IndexRange> seen
     )
     {
         if (m_Version != m_Mesh.Version)
@@ -89,6 +91,12 @@ internal sealed class MeshSections
             Bounds bounds = m_Bounds[section].Transformed(toWorld);
             if (!frustum.Touches(bounds) || bounds.DistanceTo(eye) >= fadedAway)
                 continue;
+            int start = m_Starts[section],
+                count = m_Starts[section + 1] - start;
+            if (firstSeen >= 0 && lastSeen == section - 1)
+                seen[^1] = seen[^1] with { Count = seen[^1].Count + count };
+            else
+                seen.Add(new IndexRange(start, count));
             if (firstSeen < 0)
                 firstSeen = section;
             lastSeen = section;

@@ -152,6 +152,7 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
         {
             case MeshRenderer renderer:
                 (int first, int count) = renderer.Mesh.GetSubMesh(item.SubMesh);
+                int firstRange = list.Ranges.Count;
                 if (renderer is not SkinnedMeshRenderer && renderer.Mesh.Sections is { } sections)
                 {
                     (first, count) = sections.Visible(
@@ -161,7 +162,8 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
                         camera.Transform.Position,
                         item.Surface.Kind == ShaderKindEnum.DISTANCE_FADE
                             ? item.Surface.Parameters.Z
-                            : float.PositiveInfinity
+                            : float.PositiveInfinity,
+                        list.Ranges
                     );
                     if (count == 0)
                         break;
@@ -177,6 +179,9 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
                         SubMesh = item.SubMesh,
                         First = first,
                         Count = count,
+                        FirstRange = firstRange,
+                        // A single part is the whole range.
+                        RangeCount = list.Ranges.Count - firstRange > 1 ? list.Ranges.Count - firstRange : 0,
                         FirstMatrix = firstMatrix,
                         MatrixCount = list.Matrices.Count - firstMatrix,
                         Skinned = renderer is SkinnedMeshRenderer,
