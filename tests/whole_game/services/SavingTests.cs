@@ -196,9 +196,7 @@ public sealed class SavingTests : OnlineTest
                 File.Move(file, file + ".damaged");
                 break;
             case "killed while writing":
-                // Whatever the save had written when it stopped, the file under the profile's name is untouched.
-                StopASaveHalfWay(bytes.Length / 2);
-                Assert.Equal(bytes, File.ReadAllBytes(file));
+                StopALargerSavePartWay(bytes);
                 break;
             case "older backup":
                 File.WriteAllText(file, "not a profile");
@@ -232,19 +230,26 @@ public sealed class SavingTests : OnlineTest
         Assert.Equal((soup, soup), (LocalSoup, CloudSoup));
     }
 
-    /// <summary>Saves the profile again, and stops the write once it has written so many bytes.</summary>
-    private void StopASaveHalfWay(long bytes)
+    /// <summary>
+    /// Saves a profile larger than the saved one, and stops every write once its file would outgrow the saved one: a
+    /// copy of the saved profile still fits, but the new one is stopped part-way, wherever it is written. Whatever the
+    /// save had written when it stopped, the file under the profile's name is untouched.
+    /// </summary>
+    private void StopALargerSavePartWay(byte[] saved)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Needs a limit on the size of the files that a process writes.");
         Phone.Launch(
             game =>
             {
                 game.ReachTitle().Wait(1);
-                using (new FileSizeLimit(bytes))
+                game.User.UnlockCharacter(CharacterEnum.LUPIN);
+                game.User.UnlockCharacter(CharacterEnum.CELESTA);
+                using (new FileSizeLimit(saved.Length))
                 {
                     game.App.SaveManager.QueueUserLocalSave();
                     game.WaitForText("UNABLE TO SAVE");
                 }
+                Assert.Equal(saved, File.ReadAllBytes(PathOf(PROFILE_FILE)));
                 game.CloseWindow();
             },
             new() { IsOffline = true }
