@@ -12,6 +12,7 @@ internal static class Bench
     private const int DRAWN_FRAMES = 600;
     private const int EMPTY_FRAMES = 120;
     private const double PRE_ROLL_SECONDS = 2;
+    private const double TUNE_DECODING_SECONDS = 3;
     private const int MENU_ROUNDS = 20;
     private const int ENDURANCE_MINUTES = 30;
 
@@ -124,6 +125,9 @@ internal static class Bench
     private static double Simulate(GameDriver game, EpisodeEnum episode)
     {
         var fight = HeaviestMoment.Reach(game, episode);
+        // The fight's tune is decoded on a thread of its own as it starts, well ahead of play, but not of a clock that
+        // runs many times faster: the frames would wait for it. What is measured is the frames' own work.
+        Thread.Sleep(TimeSpan.FromSeconds(TUNE_DECODING_SECONDS));
         var watch = new Stopwatch();
         for (int frame = 0; frame < SIMULATED_FRAMES; frame++)
         {
