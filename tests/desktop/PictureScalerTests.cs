@@ -38,6 +38,45 @@ public sealed class PictureScalerTests
         Assert.Equal(0.5f, scaler.Scale, 3);
     }
 
+    [Theory]
+    // Frames that leave room for the next step's pixels take it, though they are not cheap: a moment of load that
+    // shrank the picture does not keep it small.
+    [InlineData(0.7, 1)]
+    // Frames that would come near to shrinking it again at the next step stay where they are.
+    [InlineData(0.78, 0.95f)]
+    public void A_picture_that_shrank_grows_back_while_its_frames_leave_room_for_more_pixels(
+        double share,
+        float settled
+    )
+    {
+        var scaler = new PictureScaler(isSoftware: true, 540, 960);
+        Take(scaler, 1.2 * FRAME, verdicts: 1);
+        Assert.Equal(0.95f, scaler.Scale, 3);
+        Take(scaler, share * FRAME, verdicts: 20);
+        Assert.Equal(settled, scaler.Scale, 3);
+    }
+
+    [Fact]
+    public void A_step_that_is_soon_taken_back_waits_ever_longer_before_it_is_tried_again()
+    {
+        var scaler = new PictureScaler(isSoftware: true, 540, 960);
+        Take(scaler, 1.2 * FRAME, verdicts: 1);
+        int[] waits = new int[3];
+        for (int round = 0; round < waits.Length; round++)
+        {
+            waits[round] = VerdictsToGrow(scaler, 0.7 * FRAME);
+            Take(scaler, 1.2 * FRAME, verdicts: 1);
+            Assert.Equal(0.95f, scaler.Scale, 3);
+        }
+        Assert.Equal([4, 8, 16], waits);
+
+        // A step that holds makes the next one quick again.
+        int wait = VerdictsToGrow(scaler, 0.7 * FRAME);
+        Take(scaler, 0.7 * FRAME, verdicts: 8);
+        Take(scaler, 1.2 * FRAME, verdicts: 1);
+        Assert.Equal((32, 4), (wait, VerdictsToGrow(scaler, 0.7 * FRAME)));
+    }
+
     [Fact]
     public void A_large_screen_may_shrink_its_picture_as_far_as_a_small_one()
     {
@@ -101,6 +140,16 @@ public sealed class PictureScalerTests
         var scaler = new PictureScaler(isSoftware: false, 1080, 1920);
         Take(scaler, 3 * FRAME, verdicts: 10);
         Assert.Equal(1, scaler.Scale);
+    }
+
+    /// <summary>The verdicts of frames that take so long before the picture grows a step; 100 is never.</summary>
+    private static int VerdictsToGrow(PictureScaler scaler, double seconds)
+    {
+        float before = scaler.Scale;
+        int verdicts = 0;
+        for (; verdicts < 100 && scaler.Scale <= before; verdicts++)
+            Take(scaler, seconds, verdicts: 1);
+        return verdicts;
     }
 
     private static void Take(PictureScaler scaler, double seconds, int verdicts)

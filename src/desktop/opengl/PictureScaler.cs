@@ -6,6 +6,8 @@ namespace Corvane.Pallor.Desktop;
 /// gets the whole screen.
 /// </summary>
 /// <remarks>
+/// The picture grows back a step as soon as its frames leave room for the step's pixels, so that a moment of load
+/// costs pixels only for a moment; a step that is taken back soon after waits twice as long before it is tried again.
 /// On a screen larger than the software cap the interface is laid out in as many pixels as the picture may have at
 /// most and stretched with it. While frames are cheap with the picture at its largest, the picture is first stretched
 /// at the screen's own size with its edges kept sharp, and then the interface is drawn at that size too, so that its
@@ -19,13 +21,20 @@ public sealed class PictureScaler
 
     private const double FRAME_SECONDS = 1.0 / Time.FRAMES_PER_SECOND;
 
-    /// <summary>Above this share of a frame's time the picture shrinks; below the other it may grow again.</summary>
+    /// <summary>Above this share of a frame's time the picture shrinks.</summary>
     private const double TOO_DEAR = 0.88;
 
+    /// <summary>
+    /// The picture grows a step when its frames would take no more than this share even if all their cost grew with
+    /// its pixels; much of it does not, so it then stays clear of shrinking again.
+    /// </summary>
+    private const double ROOM_TO_GROW = 0.8;
+
+    /// <summary>Below this share the stretch and then the interface are tried at the screen's own size.</summary>
     private const double CHEAP = 0.6;
     private const int FRAMES_PER_VERDICT = 20;
 
-    /// <summary>Verdicts in a row that must find frames cheap before the picture grows, so that it settles.</summary>
+    /// <summary>Verdicts in a row that must find room before the picture grows or sharpens, so that it settles.</summary>
     private const int CHEAP_VERDICTS_TO_GROW = 4;
 
     /// <summary>Longer frames are loads and hitches, which a smaller picture would not mend.</summary>
@@ -42,6 +51,11 @@ public sealed class PictureScaler
 
     private const int LONGEST_SHARP_WAIT = 64;
 
+    /// <summary>A step that lasts this many verdicts has held; one that is taken back sooner waits twice as long.</summary>
+    private const int VERDICTS_TO_HOLD = 8;
+
+    private const int LONGEST_GROWTH_WAIT = 16;
+
     private const int SHARP_STRETCH = 1;
     private const int SHARP_INTERFACE = 2;
 
@@ -49,6 +63,9 @@ public sealed class PictureScaler
     private double m_Seconds;
     private int m_Frames;
     private int m_CheapVerdicts;
+    private int m_RoomyVerdicts;
+    private int m_GrowthWait = 1;
+    private int m_VerdictsSinceGrowth = VERDICTS_TO_HOLD;
     private int m_SharpWait = 1;
 
     /// <summary>What is drawn at the screen's own size: nothing, the picture's stretch, or that and the interface.</summary>
@@ -92,13 +109,17 @@ public sealed class PictureScaler
 
         double share = m_Seconds / m_Frames / FRAME_SECONDS;
         (m_Seconds, m_Frames) = (0, 0);
+        float grown = Math.Min(Largest, Scale + STEP);
         m_CheapVerdicts = share < CHEAP ? m_CheapVerdicts + 1 : 0;
+        m_RoomyVerdicts = share * (grown / Scale) * (grown / Scale) < ROOM_TO_GROW ? m_RoomyVerdicts + 1 : 0;
+        if (++m_VerdictsSinceGrowth == VERDICTS_TO_HOLD)
+            m_GrowthWait = 1;
         if (share > TOO_DEAR && m_SharpParts > 0)
             GiveUpSharpness();
         else if (share > TOO_DEAR)
-            Scale = Math.Max(SMALLEST * Largest, Scale - STEP);
-        else if (m_CheapVerdicts >= CHEAP_VERDICTS_TO_GROW && Scale < Largest)
-            (Scale, m_CheapVerdicts) = (Math.Min(Largest, Scale + STEP), 0);
+            Shrink();
+        else if (m_RoomyVerdicts >= CHEAP_VERDICTS_TO_GROW * m_GrowthWait && Scale < Largest)
+            (Scale, m_CheapVerdicts, m_RoomyVerdicts, m_VerdictsSinceGrowth) = (grown, 0, 0, 0);
         else if (
             m_CheapVerdicts >= CHEAP_VERDICTS_TO_GROW * m_SharpWait
             && Largest < 1
@@ -107,9 +128,16 @@ public sealed class PictureScaler
             (m_SharpParts, m_CheapVerdicts) = (m_SharpParts + 1, 0);
     }
 
+    private void Shrink()
+    {
+        if (m_VerdictsSinceGrowth < VERDICTS_TO_HOLD)
+            (m_GrowthWait, m_VerdictsSinceGrowth) = (Math.Min(LONGEST_GROWTH_WAIT, 2 * m_GrowthWait), VERDICTS_TO_HOLD);
+        Scale = Math.Max(SMALLEST * Largest, Scale - STEP);
+    }
+
     private void GiveUpSharpness()
     {
-        (m_SharpParts, m_CheapVerdicts, m_Seconds, m_Frames) = (0, 0, 0, 0);
+        (m_SharpParts, m_CheapVerdicts, m_RoomyVerdicts, m_Seconds, m_Frames) = (0, 0, 0, 0, 0);
         m_SharpWait = Math.Min(LONGEST_SHARP_WAIT, 2 * m_SharpWait);
     }
 }
