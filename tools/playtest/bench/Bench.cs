@@ -79,7 +79,8 @@ internal static class Bench
             }
         }
 
-        Print("frame_p99_over_median", all.Max(fight => fight.P99 / fight.Median));
+        var jittery = all.MaxBy(fight => fight.P99 / fight.Median)!;
+        Print("frame_p99_over_median", jittery.P99 / jittery.Median, jittery.Episode);
         Print("alloc_bytes_per_frame", all.Max(fight => fight.BytesPerFrame));
         Print("draw_calls", all.Max(fight => fight.DrawCalls));
         Print("triangles", all.Max(fight => fight.Triangles));
