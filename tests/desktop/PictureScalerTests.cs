@@ -41,18 +41,23 @@ public sealed class PictureScalerTests
     [Theory]
     // Frames that leave room for the next step's pixels take it, though they are not cheap: a moment of load that
     // shrank the picture does not keep it small.
-    [InlineData(0.7, 1)]
+    [InlineData(540, 960, 1, 0.7, 1)]
     // Frames that would come near to shrinking it again at the next step stay where they are.
-    [InlineData(0.78, 0.95f)]
+    [InlineData(540, 960, 1, 0.78, 0.95f)]
+    // Cheap frames grow it even by a step that adds many pixels to a small picture.
+    [InlineData(1080, 1920, 5, 0.58, 0.5f)]
     public void A_picture_that_shrank_grows_back_while_its_frames_leave_room_for_more_pixels(
+        int width,
+        int height,
+        int dearVerdicts,
         double share,
         float settled
     )
     {
-        var scaler = new PictureScaler(isSoftware: true, 540, 960);
-        Take(scaler, 1.2 * FRAME, verdicts: 1);
-        Assert.Equal(0.95f, scaler.Scale, 3);
-        Take(scaler, share * FRAME, verdicts: 20);
+        var scaler = new PictureScaler(isSoftware: true, width, height);
+        Take(scaler, 1.2 * FRAME, verdicts: dearVerdicts);
+        Assert.Equal(scaler.Largest - 0.05f * dearVerdicts, scaler.Scale, 3);
+        Take(scaler, share * FRAME, verdicts: 40);
         Assert.Equal(settled, scaler.Scale, 3);
     }
 

@@ -26,7 +26,7 @@ public sealed class PictureScaler
 
     /// <summary>
     /// The picture grows a step when its frames would take no more than this share even if all their cost grew with
-    /// its pixels; much of it does not, so it then stays clear of shrinking again.
+    /// its pixels; much of it does not, so it then stays clear of shrinking again. Cheap frames grow it in any case.
     /// </summary>
     private const double ROOM_TO_GROW = 0.8;
 
@@ -111,7 +111,8 @@ public sealed class PictureScaler
         (m_Seconds, m_Frames) = (0, 0);
         float grown = Math.Min(Largest, Scale + STEP);
         m_CheapVerdicts = share < CHEAP ? m_CheapVerdicts + 1 : 0;
-        m_RoomyVerdicts = share * (grown / Scale) * (grown / Scale) < ROOM_TO_GROW ? m_RoomyVerdicts + 1 : 0;
+        float growth = grown / Scale * (grown / Scale);
+        m_RoomyVerdicts = share < Math.Max(CHEAP, ROOM_TO_GROW / growth) ? m_RoomyVerdicts + 1 : 0;
         if (++m_VerdictsSinceGrowth == VERDICTS_TO_HOLD)
             m_GrowthWait = 1;
         if (share > TOO_DEAR && m_SharpParts > 0)
