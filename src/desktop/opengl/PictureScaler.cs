@@ -113,7 +113,7 @@ public sealed class PictureScaler
         m_CheapVerdicts = share < CHEAP ? m_CheapVerdicts + 1 : 0;
         float growth = grown / Scale * (grown / Scale);
         m_RoomyVerdicts = share < Math.Max(CHEAP, ROOM_TO_GROW / growth) ? m_RoomyVerdicts + 1 : 0;
-        if (++m_VerdictsSinceGrowth == VERDICTS_TO_HOLD)
+        if (m_VerdictsSinceGrowth < VERDICTS_TO_HOLD && ++m_VerdictsSinceGrowth == VERDICTS_TO_HOLD)
             m_GrowthWait = 1;
         if (share > TOO_DEAR && m_SharpParts > 0)
             GiveUpSharpness();
