@@ -178,6 +178,55 @@ public sealed class GlRendererTests
         Assert.Equal(Color.Clear, portrait.GetPixel(16, 8));
     }
 
+    [Fact]
+    public void The_dust_of_a_grain_laid_in_patches_after_the_last_copy_shows_as_a_whole_read_would()
+    {
+        using var stage = new GlStage();
+        stage.Camera.BackgroundColor = new Color(0.3f, 0.25f, 0.4f);
+        // Scratches that cross blocks, and the texture's edges, where the offset makes them wrap round the picture.
+        var dust = new Texture(64, 64);
+        foreach (var (x, y) in Enumerable.Range(0, 12).Select(i => ((58 + i) % 64, (60 + i) % 64)))
+            dust.Pixels.AsSpan(4 * (y * 64 + x), 4).Fill(255);
+        foreach (int y in Enumerable.Range(20, 10))
+            dust.Pixels.AsSpan(4 * (y * 64 + 32), 4).Fill(255);
+        dust.Apply();
+        var grain = new Material(Shader.Find(Shader.FILM_GRAIN));
+        grain.SetFloat("_Intensity", 0.05f);
+        grain.SetFloat("_NoiseSeed", 0.25f);
+        grain.SetTexture("_Damage", dust);
+        grain.SetTextureOffset("_Damage", new Vector2(0.3f, 0.8f));
+        var film = RectTransform.Create("Film", stage.Camera.Transform).SceneObject;
+        film.AddComponent<Canvas>().WorldCamera = stage.Camera;
+        film.Add(new RawImage { Texture = dust, Material = grain });
+        var bloom = stage.Camera.SceneObject.AddComponent<Run.BloomPostProcess>();
+
+        Color[] Picture()
+        {
+            stage.Host.Step();
+            var shot = Graphics.CaptureScreen();
+            return
+            [
+                .. Enumerable
+                    .Range(0, shot.Width * shot.Height)
+                    .Select(i => shot.GetPixel(i % shot.Width, i / shot.Width)),
+            ];
+        }
+        bloom.Enabled = false;
+        Color[] alone = Picture();
+        bloom.Enabled = true;
+        Color[] patched = Picture();
+        int drawCalls = stage.Renderer.DrawCalls;
+        grain.SetTexture("_Damage", null);
+        Color[] bare = Picture();
+
+        // The filter, the copy with the specks in it, and the patches of dust in one draw.
+        Assert.Equal(3, drawCalls);
+        Assert.True(alone.Count(color => color.R > 0.6f) > 30, "The scratches should show.");
+        float worst = alone.Zip(patched, (a, b) => Vector4.Distance(a.ToVector(), b.ToVector())).Max();
+        Assert.True(worst < 0.02f, $"A pixel differs by {worst}.");
+        Assert.True(alone.Zip(bare, (a, b) => Vector4.Distance(a.ToVector(), b.ToVector())).Max() > 0.3f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -21,10 +21,13 @@ internal sealed unsafe class GlPainter : IDisposable
     private readonly GlQuads m_Quads;
     private readonly uint m_NoVertices;
     private readonly Dictionary<(ProgramEnum, VariantEnum), GlProgram> m_Programs = [];
-    private readonly Vector4[] m_Rows = new Vector4[ROWS_PER_MATRIX * Mesh.MAX_BONES];
+    private readonly Vector4[] m_Rows = new Vector4[
+        Math.Max(ROWS_PER_MATRIX * Mesh.MAX_BONES, 2 * GlProgram.MAX_PATCHES)
+    ];
     private readonly Texture m_Clear = new(1, 1);
     private readonly bool m_SmoothsPictures;
     private readonly bool m_PaintsInParts;
+    private readonly bool m_LaysOverlaysInPatches;
     private uint[] m_PartCounts = [];
     private nint[] m_PartStarts = [];
     private float m_ClipScale = 1;
@@ -35,17 +38,26 @@ internal sealed unsafe class GlPainter : IDisposable
     /// Whether the driver paints only what it has been handed at a flush, as a software renderer does: the first part of
     /// a camera's draws is then painted while the rest is still being set up.
     /// </param>
+    /// <param name="laysOverlaysInPatches">
+    /// Whether the dust of a film grain that a copy lays is laid after it only where there is any, as a software
+    /// renderer pays for every texture read of every pixel.
+    /// </param>
     public GlPainter(
         GL gl,
         GlCache<Texture, GlTexture> textures,
         GlCache<Mesh, GlMesh> meshes,
         GlQuads quads,
         bool smoothsPictures,
-        bool paintsInParts
+        bool paintsInParts,
+        bool laysOverlaysInPatches
     )
     {
         (m_Gl, m_Textures, m_Meshes, m_Quads, m_NoVertices) = (gl, textures, meshes, quads, gl.GenVertexArray());
-        (m_SmoothsPictures, m_PaintsInParts) = (smoothsPictures, paintsInParts);
+        (m_SmoothsPictures, m_PaintsInParts, m_LaysOverlaysInPatches) = (
+            smoothsPictures,
+            paintsInParts,
+            laysOverlaysInPatches
+        );
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
@@ -301,11 +313,14 @@ internal sealed unsafe class GlPainter : IDisposable
             && variant is VariantEnum.NONE or VariantEnum.COMBINE;
         bool isStretched = source.Width < (int)viewport.Width;
         bool isPixelForPixel = source.Width == (int)viewport.Width && source.Height == (int)viewport.Height;
+        Texture? dust = grain is { } speckled ? speckled.SecondTexture ?? m_Clear : null;
+        Vector4[]? patches = dust != null && m_LaysOverlaysInPatches ? OverlayPatches.Of(dust) : null;
         variant |=
             If(isShaped && isStretched, VariantEnum.UPSCALE)
             | If(isShaped && !isStretched, VariantEnum.SMOOTH)
             | If(isShaped && isPixelForPixel, VariantEnum.PIXEL_FOR_PIXEL)
-            | If(grain != null, VariantEnum.GRAIN);
+            | If(grain != null, VariantEnum.GRAIN)
+            | If(patches != null, VariantEnum.SPECKS);
         GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);
         float texelsPerPixel = source.Width / (pass.Viewport.Width * m_ClipScale);
         m_Gl.Uniform4(
@@ -318,9 +333,57 @@ internal sealed unsafe class GlPainter : IDisposable
                 program.Grain,
                 new Vector4(film.Parameters.AsVector2(), film.SecondOffset.X, film.SecondOffset.Y)
             );
-            BindTexture(TextureUnit.Texture2, film.SecondTexture ?? m_Clear);
+            BindTexture(TextureUnit.Texture2, dust!);
         }
         DrawGenerated(3, 1);
+        if (patches != null)
+            LayPatches(dust!, grain!.Value.SecondOffset, patches);
+    }
+
+    /// <summary>
+    /// Lays the parts of an overlay that hold anything over the viewport, blended, where a copy would have read them: at
+    /// the fraction of each place plus the offset, so that each patch lies at its own place less the offset and, where
+    /// it crosses the viewport's right or top edge, once more a whole viewport to the left or below.
+    /// </summary>
+    private void LayPatches(Texture overlay, Vector2 offset, Vector4[] patches)
+    {
+        SetState(blends: true);
+        GlProgram program = Use(
+            ProgramEnum.BLIT,
+            VariantEnum.PATCHES,
+            new Surface { Texture = overlay },
+            Matrix4x4.Identity
+        );
+        int count = 0;
+        foreach (Vector4 patch in patches)
+        {
+            Vector2 size = new(patch.Z - patch.X, patch.W - patch.Y);
+            Vector2 place = new Vector2(patch.X, patch.Y) - offset;
+            place -= new Vector2(MathF.Floor(place.X), MathF.Floor(place.Y));
+            for (int copy = 0; copy < 4; copy++)
+            {
+                Vector2 shift = new(copy & 1, copy >> 1);
+                if (shift.X > 0 && place.X + size.X <= 1 || shift.Y > 0 && place.Y + size.Y <= 1)
+                    continue;
+                Vector2 corner = place - shift;
+                m_Rows[2 * count] = new Vector4(corner, corner.X + size.X, corner.Y + size.Y);
+                m_Rows[2 * count + 1] = patch;
+                if (++count < GlProgram.MAX_PATCHES)
+                    continue;
+                DrawPatches(program, count);
+                count = 0;
+            }
+        }
+        DrawPatches(program, count);
+    }
+
+    private void DrawPatches(GlProgram program, int count)
+    {
+        if (count == 0)
+            return;
+        fixed (Vector4* rows = m_Rows)
+            m_Gl.Uniform4(program.Rows, (uint)(2 * count), (float*)rows);
+        DrawGenerated(4, count);
     }
 
     private GlProgram Use(ProgramEnum source, VariantEnum variant, in Surface surface, Matrix4x4 projection)

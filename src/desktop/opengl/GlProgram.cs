@@ -34,6 +34,8 @@ internal enum VariantEnum
     SMOOTH = 1 << 15,
     PIXEL_FOR_PIXEL = 1 << 16,
     UPSCALE = 1 << 17,
+    SPECKS = 1 << 18,
+    PATCHES = 1 << 19,
 }
 
 /// <summary>One compiled variant of a shader, with the places of the uniforms that all shaders share.</summary>
@@ -41,10 +43,14 @@ internal sealed class GlProgram
 {
     public const int SKY_CELLS = 12;
 
+    /// <summary>The most patches of an overlay that one draw lays.</summary>
+    public const int MAX_PATCHES = 96;
+
     public GlProgram(GL gl, ProgramEnum program, VariantEnum variant)
     {
         string header =
             $"#version 330 core\n#define MAX_BONES {Mesh.MAX_BONES}\n#define SKY_CELLS {SKY_CELLS}.0\n"
+            + $"#define MAX_PATCHES {MAX_PATCHES}\n"
             + string.Concat(
                 Enum.GetValues<VariantEnum>().Where(flag => (variant & flag) != 0).Select(flag => $"#define {flag}\n")
             );

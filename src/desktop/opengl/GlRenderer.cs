@@ -87,7 +87,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             m_Meshes,
             m_Quads,
             smoothsPictures: IsSoftware,
-            paintsInParts: IsSoftware
+            paintsInParts: IsSoftware,
+            laysOverlaysInPatches: IsSoftware
         );
     }
 

@@ -1,4 +1,5 @@
 // A plain copy, or one of the bloom's four passes; a copy or the last pass may lay the film's grain over its picture.
+// Patches of an overlay are plain copies too.
 in vec2 v_Uv;
 
 uniform sampler2D u_Texture;
@@ -123,13 +124,17 @@ vec3 picture()
 #endif
 
 #if defined(GRAIN)
-// As the grain's own quad paints it.
+// As the grain's own quad paints it, or only its specks, where its dust is laid after the copy in patches.
 vec4 grain()
 {
     vec2 cell = fract(gl_FragCoord.xy * vec2(0.1031, 0.0973) + u_Grain.x * 17.0);
     cell += dot(cell, cell.yx + 33.33);
     float speck = fract((cell.x + cell.y) * cell.x) * u_Grain.y;
+#if defined(SPECKS)
+    return vec4(vec3(speck * 0.3), speck);
+#else
     return vec4(vec3(speck * 0.3), speck) + texture(u_GrainTexture, fract(v_Uv + u_Grain.zw));
+#endif
 }
 #endif
 
