@@ -61,6 +61,33 @@ public sealed class PictureScalerTests
         Assert.Equal(settled, scaler.Scale, 3);
     }
 
+    [Theory]
+    // A large screen's frame is mostly the scene's setting up, which its pixels hardly change: it grows back whole
+    // from frames that are not cheap.
+    [InlineData(1080, 1920, 5, 0.6, 0.2, 0.5f)]
+    // A picture whose frame is all pixels learns so from its first step, and goes no further than it can afford.
+    [InlineData(540, 960, 2, 0, 0.83, 0.95f)]
+    public void A_picture_grows_back_as_far_as_what_its_steps_are_seen_to_cost_leaves_room(
+        int width,
+        int height,
+        int dearVerdicts,
+        double fixedShare,
+        double pixelShareAtLargest,
+        float settled
+    )
+    {
+        var scaler = new PictureScaler(isSoftware: true, width, height);
+        Take(scaler, 1.2 * FRAME, verdicts: dearVerdicts);
+        float smallest = scaler.Scale;
+        for (int frame = 0; frame < 100 * FRAMES_PER_VERDICT; frame++)
+        {
+            float pixels = scaler.Scale / scaler.Largest * (scaler.Scale / scaler.Largest);
+            scaler.Measure((fixedShare + pixelShareAtLargest * pixels) * FRAME);
+            Assert.True(scaler.Scale >= smallest, "The picture should never shrink again.");
+        }
+        Assert.Equal(settled, scaler.Scale, 3);
+    }
+
     [Fact]
     public void A_step_that_is_soon_taken_back_waits_ever_longer_before_it_is_tried_again()
     {

@@ -8,6 +8,9 @@ namespace Corvane.Pallor.Desktop;
 /// <remarks>
 /// The picture grows back a step as soon as its frames leave room for the step's pixels, so that a moment of load
 /// costs pixels only for a moment; a step that is taken back soon after waits twice as long before it is tried again.
+/// What a step's pixels cost is learnt from the steps taken: where the frame's time hardly depends on its pixels, as on
+/// a large screen whose frame is mostly the scene's setting up, the picture grows back from frames that a picture
+/// paid for by its pixels could not afford to grow from.
 /// On a screen larger than the software cap the interface is laid out in as many pixels as the picture may have at
 /// most and stretched with it. While frames are cheap with the picture at its largest, the picture is first stretched
 /// at the screen's own size with its edges kept sharp, and then the interface is drawn at that size too, so that its
@@ -25,10 +28,13 @@ public sealed class PictureScaler
     private const double TOO_DEAR = 0.88;
 
     /// <summary>
-    /// The picture grows a step when its frames would take no more than this share even if all their cost grew with
-    /// its pixels; much of it does not, so it then stays clear of shrinking again. Cheap frames grow it in any case.
+    /// The picture grows a step when its frames would take no more than this share with the step's pixels, as far as
+    /// what they cost has been learnt, so that it stays clear of shrinking again. Cheap frames grow it in any case.
     /// </summary>
     private const double ROOM_TO_GROW = 0.8;
+
+    /// <summary>The share of a frame's time that is taken to grow with the picture's pixels until a step has shown it.</summary>
+    private const double FIRST_PIXEL_SHARE = 0.5;
 
     /// <summary>Below this share the stretch and then the interface are tried at the screen's own size.</summary>
     private const double CHEAP = 0.6;
@@ -67,6 +73,10 @@ public sealed class PictureScaler
     private int m_GrowthWait = 1;
     private int m_VerdictsSinceGrowth = VERDICTS_TO_HOLD;
     private int m_SharpWait = 1;
+    private double m_PixelShare = FIRST_PIXEL_SHARE;
+
+    /// <summary>The verdict's share before the last growth and the growth of the pixels, until the next verdict shows what it cost.</summary>
+    private (double Share, double Growth)? m_LastGrowth;
 
     /// <summary>What is drawn at the screen's own size: nothing, the picture's stretch, or that and the interface.</summary>
     private int m_SharpParts;
@@ -109,10 +119,17 @@ public sealed class PictureScaler
 
         double share = m_Seconds / m_Frames / FRAME_SECONDS;
         (m_Seconds, m_Frames) = (0, 0);
+        if (m_LastGrowth is var (before, pixels))
+        {
+            // Half of what is learnt comes from the last step, so that one moment of load misleads for a step or two.
+            double seen = (share / Math.Max(before, 1e-6) - 1) / (pixels - 1);
+            (m_PixelShare, m_LastGrowth) = ((m_PixelShare + Math.Clamp(seen, 0, 1)) / 2, null);
+        }
         float grown = Math.Min(Largest, Scale + STEP);
         m_CheapVerdicts = share < CHEAP ? m_CheapVerdicts + 1 : 0;
         float growth = grown / Scale * (grown / Scale);
-        m_RoomyVerdicts = share < Math.Max(CHEAP, ROOM_TO_GROW / growth) ? m_RoomyVerdicts + 1 : 0;
+        double grownShare = share * (1 + m_PixelShare * (growth - 1));
+        m_RoomyVerdicts = share < CHEAP || grownShare < ROOM_TO_GROW ? m_RoomyVerdicts + 1 : 0;
         if (m_VerdictsSinceGrowth < VERDICTS_TO_HOLD && ++m_VerdictsSinceGrowth == VERDICTS_TO_HOLD)
             m_GrowthWait = 1;
         if (share > TOO_DEAR && m_SharpParts > 0)
@@ -120,7 +137,10 @@ public sealed class PictureScaler
         else if (share > TOO_DEAR)
             Shrink();
         else if (m_RoomyVerdicts >= CHEAP_VERDICTS_TO_GROW * m_GrowthWait && Scale < Largest)
+        {
             (Scale, m_CheapVerdicts, m_RoomyVerdicts, m_VerdictsSinceGrowth) = (grown, 0, 0, 0);
+            m_LastGrowth = (share, growth);
+        }
         else if (
             m_CheapVerdicts >= CHEAP_VERDICTS_TO_GROW * m_SharpWait
             && Largest < 1
