@@ -41,33 +41,17 @@ public sealed class PictureScalerTests
     [Theory]
     // Frames that leave room for the next step's pixels take it, though they are not cheap: a moment of load that
     // shrank the picture does not keep it small.
-    [InlineData(540, 960, 1, 0.7, 1)]
+    [InlineData(540, 960, 1, 0.7, 0, 1)]
     // Frames that would come near to shrinking it again at the next step stay where they are.
-    [InlineData(540, 960, 1, 0.78, 0.95f)]
+    [InlineData(540, 960, 1, 0.78, 0, 0.95f)]
     // Cheap frames grow it even by a step that adds many pixels to a small picture.
-    [InlineData(1080, 1920, 5, 0.58, 0.5f)]
-    public void A_picture_that_shrank_grows_back_while_its_frames_leave_room_for_more_pixels(
-        int width,
-        int height,
-        int dearVerdicts,
-        double share,
-        float settled
-    )
-    {
-        var scaler = new PictureScaler(isSoftware: true, width, height);
-        Take(scaler, 1.2 * FRAME, verdicts: dearVerdicts);
-        Assert.Equal(scaler.Largest - 0.05f * dearVerdicts, scaler.Scale, 3);
-        Take(scaler, share * FRAME, verdicts: 40);
-        Assert.Equal(settled, scaler.Scale, 3);
-    }
-
-    [Theory]
+    [InlineData(1080, 1920, 5, 0.58, 0, 0.5f)]
     // A large screen's frame is mostly the scene's setting up, which its pixels hardly change: it grows back whole
     // from frames that are not cheap.
     [InlineData(1080, 1920, 5, 0.6, 0.2, 0.5f)]
     // A picture whose frame is all pixels learns so from its first step, and goes no further than it can afford.
     [InlineData(540, 960, 2, 0, 0.83, 0.95f)]
-    public void A_picture_grows_back_as_far_as_what_its_steps_are_seen_to_cost_leaves_room(
+    public void A_picture_that_shrank_grows_back_as_far_as_what_its_steps_are_seen_to_cost_leaves_room(
         int width,
         int height,
         int dearVerdicts,
@@ -79,6 +63,7 @@ public sealed class PictureScalerTests
         var scaler = new PictureScaler(isSoftware: true, width, height);
         Take(scaler, 1.2 * FRAME, verdicts: dearVerdicts);
         float smallest = scaler.Scale;
+        Assert.Equal(scaler.Largest - 0.05f * dearVerdicts, smallest, 3);
         for (int frame = 0; frame < 100 * FRAMES_PER_VERDICT; frame++)
         {
             float pixels = scaler.Scale / scaler.Largest * (scaler.Scale / scaler.Largest);
