@@ -11,7 +11,13 @@ internal static class Bench
     private const int SIMULATED_FRAMES = 3600;
     private const int DRAWN_FRAMES = 600;
     private const int EMPTY_FRAMES = 120;
-    private const double PRE_ROLL_SECONDS = 2;
+
+    /// <summary>
+    /// How long a fight is drawn at its heaviest moment before its frames are timed. The moment is reached without
+    /// drawing, so the drawing code has only just begun to run, and the runtime compiles it again at full speed only
+    /// a few seconds later; a program that has drawn since its menu has long had it so.
+    /// </summary>
+    private const double PRE_ROLL_SECONDS = 6;
     private const double TUNE_DECODING_SECONDS = 3;
     private const int MENU_ROUNDS = 20;
     private const int ENDURANCE_MINUTES = 30;
