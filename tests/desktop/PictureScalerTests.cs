@@ -74,7 +74,7 @@ public sealed class PictureScalerTests
     }
 
     [Fact]
-    public void A_step_that_is_soon_taken_back_waits_ever_longer_before_it_is_tried_again()
+    public void A_step_that_is_soon_taken_back_waits_ever_longer_before_it_is_tried_again_and_the_steps_beneath_it_do_not()
     {
         var scaler = new PictureScaler(isSoftware: true, 540, 960);
         Take(scaler, 1.2 * FRAME, verdicts: 1);
@@ -86,6 +86,12 @@ public sealed class PictureScalerTests
             Assert.Equal(0.95f, scaler.Scale, 3);
         }
         Assert.Equal([4, 8, 16], waits);
+
+        // The steps beneath it come back from a moment of load as quickly as ever, and only it waits the longer.
+        Take(scaler, 1.2 * FRAME, verdicts: 3);
+        Assert.Equal(0.8f, scaler.Scale, 3);
+        int[] climb = [.. Enumerable.Range(0, 3).Select(_ => VerdictsToGrow(scaler, 0.7 * FRAME))];
+        Assert.Equal([4, 4, 4], climb);
 
         // A step that holds makes the next one quick again.
         int wait = VerdictsToGrow(scaler, 0.7 * FRAME);

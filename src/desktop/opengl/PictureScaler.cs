@@ -10,7 +10,9 @@ namespace Corvane.Pallor.Desktop;
 /// costs pixels only for a moment; a step that is taken back soon after waits twice as long before it is tried again.
 /// What a step's pixels cost is learnt from the steps taken: where the frame's time hardly depends on its pixels, as on
 /// a large screen whose frame is mostly the scene's setting up, the picture grows back from frames that a picture
-/// paid for by its pixels could not afford to grow from.
+/// paid for by its pixels could not afford to grow from. Only the step that was taken back waits the longer: the steps
+/// beneath it grow back as quickly as ever, so that a moment of load that shrank the picture further costs it only
+/// for that moment.
 /// On a screen larger than the software cap the interface is laid out in as many pixels as the picture may have at
 /// most and stretched with it. While frames are cheap with the picture at its largest, the picture is first stretched
 /// at the screen's own size with its edges kept sharp, and then the interface is drawn at that size too, so that its
@@ -73,6 +75,9 @@ public sealed class PictureScaler
     private int m_GrowthWait = 1;
     private int m_VerdictsSinceGrowth = VERDICTS_TO_HOLD;
     private int m_SharpWait = 1;
+
+    /// <summary>The size that the last step taken back soon after grew to; growing to it again waits the longer wait.</summary>
+    private float m_TakenBack = float.MaxValue;
     private double m_PixelShare = FIRST_PIXEL_SHARE;
 
     /// <summary>The verdict's share before the last growth and the growth of the pixels, until the next verdict shows what it cost.</summary>
@@ -130,13 +135,20 @@ public sealed class PictureScaler
         float growth = grown / Scale * (grown / Scale);
         double grownShare = share * (1 + m_PixelShare * (growth - 1));
         m_RoomyVerdicts = share < CHEAP || grownShare < ROOM_TO_GROW ? m_RoomyVerdicts + 1 : 0;
-        if (m_VerdictsSinceGrowth < VERDICTS_TO_HOLD && ++m_VerdictsSinceGrowth == VERDICTS_TO_HOLD)
-            m_GrowthWait = 1;
+        if (
+            m_VerdictsSinceGrowth < VERDICTS_TO_HOLD
+            && ++m_VerdictsSinceGrowth == VERDICTS_TO_HOLD
+            && ReachesTakenBack(Scale)
+        )
+            (m_GrowthWait, m_TakenBack) = (1, float.MaxValue);
         if (share > TOO_DEAR && m_SharpParts > 0)
             GiveUpSharpness();
         else if (share > TOO_DEAR)
             Shrink();
-        else if (m_RoomyVerdicts >= CHEAP_VERDICTS_TO_GROW * m_GrowthWait && Scale < Largest)
+        else if (
+            m_RoomyVerdicts >= CHEAP_VERDICTS_TO_GROW * (ReachesTakenBack(grown) ? m_GrowthWait : 1)
+            && Scale < Largest
+        )
         {
             (Scale, m_CheapVerdicts, m_RoomyVerdicts, m_VerdictsSinceGrowth) = (grown, 0, 0, 0);
             m_LastGrowth = (share, growth);
@@ -152,9 +164,15 @@ public sealed class PictureScaler
     private void Shrink()
     {
         if (m_VerdictsSinceGrowth < VERDICTS_TO_HOLD)
+        {
             (m_GrowthWait, m_VerdictsSinceGrowth) = (Math.Min(LONGEST_GROWTH_WAIT, 2 * m_GrowthWait), VERDICTS_TO_HOLD);
+            m_TakenBack = Scale;
+        }
         Scale = Math.Max(SMALLEST * Largest, Scale - STEP);
     }
+
+    /// <summary>Whether a picture of this size is as large as the last step that was soon taken back.</summary>
+    private bool ReachesTakenBack(float size) => size >= m_TakenBack - STEP / 2;
 
     private void GiveUpSharpness()
     {
