@@ -101,6 +101,28 @@ public sealed class PictureScalerTests
     }
 
     [Fact]
+    public void A_new_scene_starts_at_the_largest_picture_and_forgets_the_last_ones_waits()
+    {
+        var scaler = new PictureScaler(isSoftware: true, 540, 960);
+        Take(scaler, 1.2 * FRAME, verdicts: 5);
+        int[] waits = new int[3];
+        for (int round = 0; round < waits.Length; round++)
+        {
+            waits[round] = VerdictsToGrow(scaler, 0.7 * FRAME);
+            Take(scaler, 1.2 * FRAME, verdicts: 1);
+        }
+        Assert.Equal([4, 8, 16], waits);
+        Assert.Equal(0.75f, scaler.Scale, 3);
+
+        scaler.StartScene();
+        Assert.Equal(1, scaler.Scale, 3);
+        // A scene that cannot afford it shrinks at once, and grows back without the last scene's waits.
+        Take(scaler, 1.2 * FRAME, verdicts: 1);
+        Assert.Equal(0.95f, scaler.Scale, 3);
+        Assert.Equal(4, VerdictsToGrow(scaler, 0.7 * FRAME));
+    }
+
+    [Fact]
     public void A_large_screen_may_shrink_its_picture_as_far_as_a_small_one()
     {
         var scaler = new PictureScaler(isSoftware: true, 1080, 1920);

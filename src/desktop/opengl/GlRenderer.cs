@@ -235,6 +235,15 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             Log.Info($"[RENDER] - The interface is drawn at {m_Scaler.InterfaceScale:0.00} of the screen's size");
     }
 
+    /// <summary>Starts a scene whose frames may cost quite otherwise than the last one's, at the largest picture.</summary>
+    public void StartScene()
+    {
+        float scale = m_Scaler.Scale;
+        m_Scaler.StartScene();
+        if (m_Scaler.Scale != scale)
+            Log.Info($"[RENDER] - The picture is drawn at {m_Scaler.Scale:0.00} of the screen's size, for a new scene");
+    }
+
     /// <summary>Waits until all that was drawn is in the picture; for measuring.</summary>
     public void Finish() => m_Gl.Finish();
 

@@ -12,7 +12,7 @@ namespace Corvane.Pallor.Desktop;
 /// a large screen whose frame is mostly the scene's setting up, the picture grows back from frames that a picture
 /// paid for by its pixels could not afford to grow from. Only the step that was taken back waits the longer: the steps
 /// beneath it grow back as quickly as ever, so that a moment of load that shrank the picture further costs it only
-/// for that moment.
+/// for that moment. A new scene, as a run after the menu, starts at the largest picture with those waits forgotten.
 /// On a screen larger than the software cap the interface is laid out in as many pixels as the picture may have at
 /// most and stretched with it. While frames are cheap with the picture at its largest, the picture is first stretched
 /// at the screen's own size with its edges kept sharp, and then the interface is drawn at that size too, so that its
@@ -159,6 +159,19 @@ public sealed class PictureScaler
             && m_SharpParts < SHARP_INTERFACE
         )
             (m_SharpParts, m_CheapVerdicts) = (m_SharpParts + 1, 0);
+    }
+
+    /// <summary>
+    /// Starts a scene whose frames may cost quite otherwise than the last one's, as a run after the menu: the picture
+    /// starts it at its largest, with all that the last scene taught of its steps' waits forgotten, and shrinks within
+    /// a few verdicts if the scene cannot afford it. What the picture's pixels cost is kept.
+    /// </summary>
+    public void StartScene()
+    {
+        if (!m_Adjusts)
+            return;
+        (Scale, m_Seconds, m_Frames, m_CheapVerdicts, m_RoomyVerdicts, m_LastGrowth) = (Largest, 0, 0, 0, 0, null);
+        (m_GrowthWait, m_TakenBack, m_VerdictsSinceGrowth) = (1, float.MaxValue, VERDICTS_TO_HOLD);
     }
 
     private void Shrink()
