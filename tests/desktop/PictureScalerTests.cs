@@ -78,14 +78,8 @@ public sealed class PictureScalerTests
     {
         var scaler = new PictureScaler(isSoftware: true, 540, 960);
         Take(scaler, 1.2 * FRAME, verdicts: 1);
-        int[] waits = new int[3];
-        for (int round = 0; round < waits.Length; round++)
-        {
-            waits[round] = VerdictsToGrow(scaler, 0.7 * FRAME);
-            Take(scaler, 1.2 * FRAME, verdicts: 1);
-            Assert.Equal(0.95f, scaler.Scale, 3);
-        }
-        Assert.Equal([4, 8, 16], waits);
+        Assert.Equal([4, 8, 16], GrowAndTakeBack(scaler, rounds: 3));
+        Assert.Equal(0.95f, scaler.Scale, 3);
 
         // The steps beneath it come back from a moment of load as quickly as ever, and only it waits the longer.
         Take(scaler, 1.2 * FRAME, verdicts: 3);
@@ -105,13 +99,7 @@ public sealed class PictureScalerTests
     {
         var scaler = new PictureScaler(isSoftware: true, 540, 960);
         Take(scaler, 1.2 * FRAME, verdicts: 5);
-        int[] waits = new int[3];
-        for (int round = 0; round < waits.Length; round++)
-        {
-            waits[round] = VerdictsToGrow(scaler, 0.7 * FRAME);
-            Take(scaler, 1.2 * FRAME, verdicts: 1);
-        }
-        Assert.Equal([4, 8, 16], waits);
+        Assert.Equal([4, 8, 16], GrowAndTakeBack(scaler, rounds: 3));
         Assert.Equal(0.75f, scaler.Scale, 3);
 
         scaler.StartScene();
@@ -195,6 +183,18 @@ public sealed class PictureScalerTests
         for (; verdicts < 100 && scaler.Scale <= before; verdicts++)
             Take(scaler, seconds, verdicts: 1);
         return verdicts;
+    }
+
+    /// <summary>Grows the picture a step and takes it back at once, so many times; the verdicts that each growth took.</summary>
+    private static int[] GrowAndTakeBack(PictureScaler scaler, int rounds)
+    {
+        int[] waits = new int[rounds];
+        for (int round = 0; round < rounds; round++)
+        {
+            waits[round] = VerdictsToGrow(scaler, 0.7 * FRAME);
+            Take(scaler, 1.2 * FRAME, verdicts: 1);
+        }
+        return waits;
     }
 
     private static void Take(PictureScaler scaler, double seconds, int verdicts)
