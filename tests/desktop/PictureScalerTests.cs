@@ -20,6 +20,11 @@ public sealed class PictureScalerTests
     public void Late_frames_shrink_the_picture_and_cheap_ones_grow_it_back_slowly_up_to_its_largest()
     {
         var scaler = new PictureScaler(isSoftware: true, 540, 960);
+        // A moment of load passes by itself.
+        Take(scaler, 1.2 * FRAME, verdicts: 1);
+        Take(scaler, 0.7 * FRAME, verdicts: 1);
+        Take(scaler, 1.2 * FRAME, verdicts: 1);
+        Assert.Equal(1, scaler.Scale, 3);
         Take(scaler, 1.2 * FRAME, verdicts: 3);
         Assert.Equal(0.85f, scaler.Scale, 3);
 
@@ -27,7 +32,7 @@ public sealed class PictureScalerTests
         Take(scaler, 1.0, verdicts: 3);
         Assert.Equal(0.85f, scaler.Scale, 3);
 
-        Take(scaler, 0.3 * FRAME, verdicts: 3);
+        Take(scaler, 0.3 * FRAME, verdicts: 1);
         Assert.Equal(0.85f, scaler.Scale, 3);
         Take(scaler, 0.3 * FRAME, verdicts: 1);
         Assert.Equal(0.9f, scaler.Scale, 3);
@@ -54,16 +59,16 @@ public sealed class PictureScalerTests
     public void A_picture_that_shrank_grows_back_as_far_as_what_its_steps_are_seen_to_cost_leaves_room(
         int width,
         int height,
-        int dearVerdicts,
+        int steps,
         double fixedShare,
         double pixelShareAtLargest,
         float settled
     )
     {
         var scaler = new PictureScaler(isSoftware: true, width, height);
-        Take(scaler, 1.2 * FRAME, verdicts: dearVerdicts);
+        Take(scaler, 1.2 * FRAME, verdicts: steps + 1);
         float smallest = scaler.Scale;
-        Assert.Equal(scaler.Largest - 0.05f * dearVerdicts, smallest, 3);
+        Assert.Equal(scaler.Largest - 0.05f * steps, smallest, 3);
         for (int frame = 0; frame < 100 * FRAMES_PER_VERDICT; frame++)
         {
             float pixels = scaler.Scale / scaler.Largest * (scaler.Scale / scaler.Largest);
@@ -77,37 +82,56 @@ public sealed class PictureScalerTests
     public void A_step_that_is_soon_taken_back_waits_ever_longer_before_it_is_tried_again_and_the_steps_beneath_it_do_not()
     {
         var scaler = new PictureScaler(isSoftware: true, 540, 960);
-        Take(scaler, 1.2 * FRAME, verdicts: 1);
-        Assert.Equal([4, 8, 16], GrowAndTakeBack(scaler, rounds: 3));
+        Take(scaler, 1.2 * FRAME, verdicts: 2);
+        Assert.Equal([2, 4, 8], GrowAndTakeBack(scaler, rounds: 3));
         Assert.Equal(0.95f, scaler.Scale, 3);
 
         // The steps beneath it come back from a moment of load as quickly as ever, and only it waits the longer.
         Take(scaler, 1.2 * FRAME, verdicts: 3);
         Assert.Equal(0.8f, scaler.Scale, 3);
         int[] climb = [.. Enumerable.Range(0, 3).Select(_ => VerdictsToGrow(scaler, 0.7 * FRAME))];
-        Assert.Equal([4, 4, 4], climb);
+        Assert.Equal([2, 2, 2], climb);
 
         // A step that holds makes the next one quick again.
         int wait = VerdictsToGrow(scaler, 0.7 * FRAME);
         Take(scaler, 0.7 * FRAME, verdicts: 8);
-        Take(scaler, 1.2 * FRAME, verdicts: 1);
-        Assert.Equal((32, 4), (wait, VerdictsToGrow(scaler, 0.7 * FRAME)));
+        Take(scaler, 1.2 * FRAME, verdicts: 2);
+        Assert.Equal((16, 2), (wait, VerdictsToGrow(scaler, 0.7 * FRAME)));
     }
 
     [Fact]
     public void A_new_scene_starts_at_the_largest_picture_and_forgets_the_last_ones_waits()
     {
         var scaler = new PictureScaler(isSoftware: true, 540, 960);
-        Take(scaler, 1.2 * FRAME, verdicts: 5);
-        Assert.Equal([4, 8, 16], GrowAndTakeBack(scaler, rounds: 3));
+        Take(scaler, 1.2 * FRAME, verdicts: 6);
+        Assert.Equal([2, 4, 8], GrowAndTakeBack(scaler, rounds: 3));
         Assert.Equal(0.75f, scaler.Scale, 3);
 
         scaler.StartScene();
         Assert.Equal(1, scaler.Scale, 3);
-        // A scene that cannot afford it shrinks at once, and grows back without the last scene's waits.
-        Take(scaler, 1.2 * FRAME, verdicts: 1);
+        // A scene that cannot afford it shrinks as soon as that is plain, and grows back without the last scene's waits.
+        Take(scaler, 1.2 * FRAME, verdicts: 2);
         Assert.Equal(0.95f, scaler.Scale, 3);
-        Assert.Equal(4, VerdictsToGrow(scaler, 0.7 * FRAME));
+        Assert.Equal(2, VerdictsToGrow(scaler, 0.7 * FRAME));
+    }
+
+    [Theory]
+    // The load gone, frames cost what they did while the largest picture held: it comes back a step each two
+    // verdicts, though a step's pixels are not yet known to cost little.
+    [InlineData(0.75, 0.5f)]
+    // Frames still dearer than that wait until what a step's pixels cost leaves room.
+    [InlineData(0.8, 0.25f)]
+    public void A_picture_that_left_a_step_for_a_load_grows_back_to_it_once_frames_cost_what_they_did_while_it_held(
+        double shareAfter,
+        float settled
+    )
+    {
+        var scaler = new PictureScaler(isSoftware: true, 1080, 1920);
+        Take(scaler, 0.75 * FRAME, verdicts: 4);
+        Take(scaler, 1.0 * FRAME, verdicts: 6);
+        Assert.Equal(0.25f, scaler.Scale, 3);
+        Take(scaler, shareAfter * FRAME, verdicts: 10);
+        Assert.Equal(settled, scaler.Scale, 3);
     }
 
     [Fact]
@@ -192,7 +216,7 @@ public sealed class PictureScalerTests
         for (int round = 0; round < rounds; round++)
         {
             waits[round] = VerdictsToGrow(scaler, 0.7 * FRAME);
-            Take(scaler, 1.2 * FRAME, verdicts: 1);
+            Take(scaler, 1.2 * FRAME, verdicts: 2);
         }
         return waits;
     }

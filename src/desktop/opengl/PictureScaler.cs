@@ -6,11 +6,13 @@ namespace Corvane.Pallor.Desktop;
 /// gets the whole screen.
 /// </summary>
 /// <remarks>
-/// The picture grows back a step as soon as its frames leave room for the step's pixels, so that a moment of load
-/// costs pixels only for a moment; a step that is taken back soon after waits twice as long before it is tried again.
-/// What a step's pixels cost is learnt from the steps taken: where the frame's time hardly depends on its pixels, as on
-/// a large screen whose frame is mostly the scene's setting up, the picture grows back from frames that a picture
-/// paid for by its pixels could not afford to grow from. Only the step that was taken back waits the longer: the steps
+/// The picture shrinks only when frames stay too dear for more than a moment: a moment of load passes by itself, and
+/// where the frame is mostly the scene's setting up, as on a large screen, fewer pixels would not have mended it. It
+/// grows back a step as soon as its frames leave room for the step's pixels, or cost no more than they did while that
+/// step held before the load, so that a moment of load costs pixels only for a moment; a step that is taken back soon
+/// after waits twice as long before it is tried again. What a step's pixels cost is learnt from the steps taken: where
+/// the frame's time hardly depends on its pixels, the picture grows back from frames that a picture paid for by its
+/// pixels could not afford to grow from. Only the step that was taken back waits the longer: the steps
 /// beneath it grow back as quickly as ever, so that a moment of load that shrank the picture further costs it only
 /// for that moment. A new scene, as a run after the menu, starts at the largest picture with those waits forgotten.
 /// On a screen larger than the software cap the interface is laid out in as many pixels as the picture may have at
@@ -42,8 +44,17 @@ public sealed class PictureScaler
     private const double CHEAP = 0.6;
     private const int FRAMES_PER_VERDICT = 20;
 
-    /// <summary>Verdicts in a row that must find room before the picture grows or sharpens, so that it settles.</summary>
-    private const int CHEAP_VERDICTS_TO_GROW = 4;
+    /// <summary>Verdicts in a row that must find room before the picture grows, so that it settles.</summary>
+    private const int ROOMY_VERDICTS_TO_GROW = 2;
+
+    /// <summary>Verdicts in a row that must find frames cheap before the stretch or the interface is tried sharp.</summary>
+    private const int CHEAP_VERDICTS_TO_SHARPEN = 4;
+
+    /// <summary>
+    /// Verdicts in a row that must find frames too dear before the picture shrinks: a moment of load shorter than that
+    /// passes by itself, and where the frame is mostly the scene's setting up a smaller picture would not have mended it.
+    /// </summary>
+    private const int DEAR_VERDICTS_TO_SHRINK = 2;
 
     /// <summary>Longer frames are loads and hitches, which a smaller picture would not mend.</summary>
     private const double LONGEST_FRAME_SECONDS = 0.25;
@@ -72,6 +83,7 @@ public sealed class PictureScaler
     private int m_Frames;
     private int m_CheapVerdicts;
     private int m_RoomyVerdicts;
+    private int m_DearVerdicts;
     private int m_GrowthWait = 1;
     private int m_VerdictsSinceGrowth = VERDICTS_TO_HOLD;
     private int m_SharpWait = 1;
@@ -83,6 +95,15 @@ public sealed class PictureScaler
     /// <summary>The verdict's share before the last growth and the growth of the pixels, until the next verdict shows what it cost.</summary>
     private (double Share, double Growth)? m_LastGrowth;
 
+    /// <summary>
+    /// For each step beneath the largest, the mean share of its frames in its last stay that held, when frames too
+    /// dear made the picture leave it; not a number while it has not held.
+    /// </summary>
+    private readonly double[] m_HeldShares;
+
+    /// <summary>The frames of the stay at the present step that were not too dear: their shares' sum, and how many.</summary>
+    private (double Sum, int Count) m_Stay;
+
     /// <summary>What is drawn at the screen's own size: nothing, the picture's stretch, or that and the interface.</summary>
     private int m_SharpParts;
 
@@ -91,6 +112,8 @@ public sealed class PictureScaler
         m_Adjusts = isSoftware;
         Largest = isSoftware ? Math.Min(1, MathF.Sqrt(MOST_SOFTWARE_PIXELS / (float)Math.Max(1, width * height))) : 1;
         Scale = Largest;
+        m_HeldShares = new double[StepOf(SMALLEST * Largest) + 1];
+        Array.Fill(m_HeldShares, double.NaN);
     }
 
     /// <summary>The largest picture, as a share of the screen's size.</summary>
@@ -132,9 +155,13 @@ public sealed class PictureScaler
         }
         float grown = Math.Min(Largest, Scale + STEP);
         m_CheapVerdicts = share < CHEAP ? m_CheapVerdicts + 1 : 0;
+        m_DearVerdicts = share > TOO_DEAR ? m_DearVerdicts + 1 : 0;
+        if (share <= TOO_DEAR)
+            m_Stay = (m_Stay.Sum + share, m_Stay.Count + 1);
         float growth = grown / Scale * (grown / Scale);
         double grownShare = share * (1 + m_PixelShare * (growth - 1));
-        m_RoomyVerdicts = share < CHEAP || grownShare < ROOM_TO_GROW ? m_RoomyVerdicts + 1 : 0;
+        m_RoomyVerdicts =
+            share < CHEAP || grownShare < ROOM_TO_GROW || share <= HeldShareOf(grown) ? m_RoomyVerdicts + 1 : 0;
         if (
             m_VerdictsSinceGrowth < VERDICTS_TO_HOLD
             && ++m_VerdictsSinceGrowth == VERDICTS_TO_HOLD
@@ -143,18 +170,18 @@ public sealed class PictureScaler
             (m_GrowthWait, m_TakenBack) = (1, float.MaxValue);
         if (share > TOO_DEAR && m_SharpParts > 0)
             GiveUpSharpness();
-        else if (share > TOO_DEAR)
+        else if (m_DearVerdicts >= DEAR_VERDICTS_TO_SHRINK)
             Shrink();
         else if (
-            m_RoomyVerdicts >= CHEAP_VERDICTS_TO_GROW * (ReachesTakenBack(grown) ? m_GrowthWait : 1)
+            m_RoomyVerdicts >= ROOMY_VERDICTS_TO_GROW * (ReachesTakenBack(grown) ? m_GrowthWait : 1)
             && Scale < Largest
         )
         {
-            (Scale, m_CheapVerdicts, m_RoomyVerdicts, m_VerdictsSinceGrowth) = (grown, 0, 0, 0);
+            (Scale, m_CheapVerdicts, m_RoomyVerdicts, m_VerdictsSinceGrowth, m_Stay) = (grown, 0, 0, 0, (0, 0));
             m_LastGrowth = (share, growth);
         }
         else if (
-            m_CheapVerdicts >= CHEAP_VERDICTS_TO_GROW * m_SharpWait
+            m_CheapVerdicts >= CHEAP_VERDICTS_TO_SHARPEN * m_SharpWait
             && Largest < 1
             && m_SharpParts < SHARP_INTERFACE
         )
@@ -172,6 +199,8 @@ public sealed class PictureScaler
             return;
         (Scale, m_Seconds, m_Frames, m_CheapVerdicts, m_RoomyVerdicts, m_LastGrowth) = (Largest, 0, 0, 0, 0, null);
         (m_GrowthWait, m_TakenBack, m_VerdictsSinceGrowth) = (1, float.MaxValue, VERDICTS_TO_HOLD);
+        (m_DearVerdicts, m_Stay) = (0, (0, 0));
+        Array.Fill(m_HeldShares, double.NaN);
     }
 
     private void Shrink()
@@ -181,8 +210,26 @@ public sealed class PictureScaler
             (m_GrowthWait, m_VerdictsSinceGrowth) = (Math.Min(LONGEST_GROWTH_WAIT, 2 * m_GrowthWait), VERDICTS_TO_HOLD);
             m_TakenBack = Scale;
         }
-        Scale = Math.Max(SMALLEST * Largest, Scale - STEP);
+        else if (m_Stay.Count > 0)
+            m_HeldShares[StepOf(Scale)] = m_Stay.Sum / m_Stay.Count;
+        (Scale, m_Stay) = (Math.Max(SMALLEST * Largest, Scale - STEP), (0, 0));
     }
+
+    /// <summary>
+    /// The share that frames cost while this size or the nearest larger one held, as far as one has: a smaller picture
+    /// costs no more, so frames that cost no more than that now can afford it again.
+    /// </summary>
+    private double HeldShareOf(float size)
+    {
+        for (int step = StepOf(size); step >= 0 && step < m_HeldShares.Length; step--)
+        {
+            if (!double.IsNaN(m_HeldShares[step]))
+                return m_HeldShares[step];
+        }
+        return double.NaN;
+    }
+
+    private int StepOf(float size) => (int)MathF.Round((Largest - size) / STEP);
 
     /// <summary>Whether a picture of this size is as large as the last step that was soon taken back.</summary>
     private bool ReachesTakenBack(float size) => size >= m_TakenBack - STEP / 2;
