@@ -59,6 +59,55 @@ public sealed class GlRendererTests
     }
 
     [Fact]
+    public void Each_bone_carries_its_own_vertices_and_copies_of_one_mesh_keep_their_own_poses()
+    {
+        using var stage = new GlStage();
+        // Two small gems in one mesh, the second following the second bone.
+        Mesh gem = Gem();
+        Vector3[] tips = [.. gem.Vertices.Select(tip => tip * 0.4f)];
+        var mesh = new Mesh
+        {
+            Vertices = [.. tips, .. tips],
+            Normals = [.. gem.Normals, .. gem.Normals],
+            OutlineNormals = [.. gem.OutlineNormals, .. gem.OutlineNormals],
+            BoneIndices = [.. gem.BoneIndices, .. gem.BoneIndices.Select(_ => (byte)1)],
+            BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity],
+            Indices = [.. gem.Indices, .. gem.Indices.Select(index => index + tips.Length)],
+        };
+        mesh.RecalculateBounds();
+        SkinnedMeshRenderer Model(Color color, float y)
+        {
+            var model = new SceneObject("Model").AddComponent<SkinnedMeshRenderer>();
+            model.Mesh = mesh;
+            model.Bones =
+            [
+                .. new[] { -1f, 1f }.Select(x =>
+                {
+                    var bone = new SceneObject("Bone").Transform;
+                    bone.Position = new Vector3(x, y, 0);
+                    return bone;
+                }),
+            ];
+            model.SharedMaterial = new Material(Shader.Find(Shader.TOON)) { Color = color };
+            model.SharedMaterial.SetFloat(Shader.OUTLINE, 0.05f);
+            return model;
+        }
+        SkinnedMeshRenderer red = Model(Color.Red, 1);
+        Model(s_Green, -1);
+
+        static bool IsRed(Color color) => color.R > 0.4f && color.G < 0.1f;
+        static bool IsGreen(Color color) => color.G > 0.4f && color.R < 0.1f;
+        Assert.True(IsRed(stage.Look(-1, 1)) && IsRed(stage.Look(1, 1)), "Each bone should carry a red gem.");
+        Assert.True(IsGreen(stage.Look(-1, -1)) && IsGreen(stage.Look(1, -1)), "The second model has its own pose.");
+        Assert.Equal(Color.Black, stage.Look(0, 1));
+
+        red.Bones[1].Position = new Vector3(1, 0, 0);
+        Assert.True(IsRed(stage.Look(1, 0)), "The moved bone should carry its gem to its new place.");
+        Assert.Equal(Color.Black, stage.Look(1, 1));
+        Assert.True(IsRed(stage.Look(-1, 1)));
+    }
+
+    [Fact]
     public void A_large_mesh_that_leaves_the_view_and_comes_back_shows_each_part_in_view()
     {
         // Three blocks of 200 small squares' triangles: at the left, far out of view, and at the right.

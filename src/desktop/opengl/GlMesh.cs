@@ -11,7 +11,18 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly uint m_Positions;
     private readonly List<uint> m_Buffers = [];
     private readonly Dictionary<int, (int First, int Count)> m_Outlines = [];
+    private readonly uint[] m_Attributes = new uint[7];
+    private readonly uint m_Elements;
     private int m_Version;
+
+    /// <summary>The mesh as its bones last posed it, with the rows and the version of the positions that it came from.</summary>
+    private uint m_PosedArray;
+
+    private uint m_PosedBuffer;
+    private PosedVertex[] m_Posed = [];
+    private Vector4[] m_PosedRows = [];
+    private int m_PosedRowCount = -1;
+    private int m_PosedVersion;
 
     public GlMesh(GL gl, Mesh mesh)
     {
@@ -37,7 +48,10 @@ internal sealed unsafe class GlMesh : IDisposable
                 bones[i] = mesh.BoneIndices[i];
             AddAttribute<float>(5, bones.AsSpan(0, mesh.BoneIndices.Length), 1, VertexAttribPointerType.Float);
             AddAttribute<float>(6, mesh.Sways, 1, VertexAttribPointerType.Float);
-            AddBuffer<int>(BufferTargetARB.ElementArrayBuffer, indices.AsSpan(0, WithOutlines(mesh, indices)));
+            m_Elements = AddBuffer<int>(
+                BufferTargetARB.ElementArrayBuffer,
+                indices.AsSpan(0, WithOutlines(mesh, indices))
+            );
         }
         finally
         {
@@ -61,9 +75,39 @@ internal sealed unsafe class GlMesh : IDisposable
         m_Gl.BufferData<Vector3>(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.DynamicDraw);
     }
 
+    /// <summary>
+    /// Binds the mesh as its bones pose it, in view space, to be drawn without skinning: posed again only when the rows or
+    /// the positions have changed since it was last posed, so that a model's body and outline share one posing.
+    /// </summary>
+    /// <param name="rows">Three for each bone, from mesh space to view space.</param>
+    public void BindPosed(Mesh mesh, ReadOnlySpan<Vector4> rows)
+    {
+        if (m_PosedArray == 0)
+            MakePosedArray();
+        m_Gl.BindVertexArray(m_PosedArray);
+        if (
+            m_PosedVersion == mesh.Version
+            && m_PosedRowCount == rows.Length
+            && rows.SequenceEqual(m_PosedRows.AsSpan(0, rows.Length))
+        )
+            return;
+
+        if (m_PosedRows.Length < rows.Length)
+            m_PosedRows = new Vector4[rows.Length];
+        rows.CopyTo(m_PosedRows);
+        (m_PosedRowCount, m_PosedVersion) = (rows.Length, mesh.Version);
+        if (m_Posed.Length != mesh.Vertices.Length)
+            m_Posed = new PosedVertex[mesh.Vertices.Length];
+        MeshPose.Pose(mesh, rows, m_Posed);
+        m_Gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_PosedBuffer);
+        m_Gl.BufferData<PosedVertex>(BufferTargetARB.ArrayBuffer, m_Posed, BufferUsageARB.StreamDraw);
+    }
+
     public void Dispose()
     {
         m_Gl.DeleteVertexArray(m_Array);
+        if (m_PosedArray != 0)
+            m_Gl.DeleteVertexArray(m_PosedArray);
         m_Buffers.ForEach(m_Gl.DeleteBuffer);
     }
 
@@ -91,12 +135,56 @@ internal sealed unsafe class GlMesh : IDisposable
         return count;
     }
 
+    /// <summary>
+    /// Makes the arrays that draw the posed mesh: its positions, normals and outline directions from a buffer that each
+    /// posing rewrites, the rest from the mesh's own buffers.
+    /// </summary>
+    private void MakePosedArray()
+    {
+        m_PosedArray = m_Gl.GenVertexArray();
+        m_Gl.BindVertexArray(m_PosedArray);
+        m_PosedBuffer = m_Gl.GenBuffer();
+        m_Buffers.Add(m_PosedBuffer);
+        m_Gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_PosedBuffer);
+        for (uint location = 0; location < 3; location++)
+        {
+            uint attribute = location == 0 ? 0 : location + 2;
+            m_Gl.VertexAttribPointer(
+                attribute,
+                3,
+                VertexAttribPointerType.Float,
+                false,
+                PosedVertex.SIZE,
+                (void*)(location * 3 * sizeof(float))
+            );
+            m_Gl.EnableVertexAttribArray(attribute);
+        }
+        foreach ((uint location, int size, VertexAttribPointerType type) in s_UnposedAttributes)
+        {
+            if (m_Attributes[location] == 0)
+                continue;
+            m_Gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_Attributes[location]);
+            m_Gl.VertexAttribPointer(location, size, type, type != VertexAttribPointerType.Float, 0, null);
+            m_Gl.EnableVertexAttribArray(location);
+        }
+        m_Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, m_Elements);
+    }
+
+    /// <summary>What a posed mesh draws from its own buffers: texture places, colours and sways.</summary>
+    private static readonly (uint Location, int Size, VertexAttribPointerType Type)[] s_UnposedAttributes =
+    [
+        (1, 2, VertexAttribPointerType.Float),
+        (2, 4, VertexAttribPointerType.UnsignedByte),
+        (6, 1, VertexAttribPointerType.Float),
+    ];
+
     private uint AddAttribute<T>(uint location, ReadOnlySpan<T> values, int size, VertexAttribPointerType type)
         where T : unmanaged
     {
         if (values.IsEmpty)
             return 0;
         uint buffer = AddBuffer(BufferTargetARB.ArrayBuffer, values);
+        m_Attributes[location] = buffer;
         m_Gl.VertexAttribPointer(location, size, type, type != VertexAttribPointerType.Float, 0, null);
         m_Gl.EnableVertexAttribArray(location);
         return buffer;

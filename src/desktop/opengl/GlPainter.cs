@@ -28,6 +28,7 @@ internal sealed unsafe class GlPainter : IDisposable
     private readonly bool m_SmoothsPictures;
     private readonly bool m_PaintsInParts;
     private readonly bool m_LaysOverlaysInPatches;
+    private readonly bool m_PosesOnce;
     private uint[] m_PartCounts = [];
     private nint[] m_PartStarts = [];
     private float m_ClipScale = 1;
@@ -42,6 +43,10 @@ internal sealed unsafe class GlPainter : IDisposable
     /// Whether the dust of a film grain that a copy lays is laid after it only where there is any, as a software
     /// renderer pays for every texture read of every pixel.
     /// </param>
+    /// <param name="posesOnce">
+    /// Whether a skinned model is posed on the processor, once for its body and its outline, as a software renderer
+    /// skins every vertex of every draw on the main thread.
+    /// </param>
     public GlPainter(
         GL gl,
         GlCache<Texture, GlTexture> textures,
@@ -49,14 +54,16 @@ internal sealed unsafe class GlPainter : IDisposable
         GlQuads quads,
         bool smoothsPictures,
         bool paintsInParts,
-        bool laysOverlaysInPatches
+        bool laysOverlaysInPatches,
+        bool posesOnce
     )
     {
         (m_Gl, m_Textures, m_Meshes, m_Quads, m_NoVertices) = (gl, textures, meshes, quads, gl.GenVertexArray());
-        (m_SmoothsPictures, m_PaintsInParts, m_LaysOverlaysInPatches) = (
+        (m_SmoothsPictures, m_PaintsInParts, m_LaysOverlaysInPatches, m_PosesOnce) = (
             smoothsPictures,
             paintsInParts,
-            laysOverlaysInPatches
+            laysOverlaysInPatches,
+            posesOnce
         );
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -204,9 +211,14 @@ internal sealed unsafe class GlPainter : IDisposable
         Mesh mesh = command.Mesh!;
         Surface surface = command.Surface;
         GlMesh copy = m_Meshes[mesh];
-        copy.Bind(mesh);
         for (int i = 0; i < matrices.Length; i++)
             SetRows(i, matrices[i] * pass.View);
+        // A mesh that sways is scenery, whose draught blows in mesh space, and is never posed.
+        bool isPosed = command.Skinned && m_PosesOnce && mesh.Sways.Length == 0;
+        if (isPosed)
+            copy.BindPosed(mesh, m_Rows.AsSpan(0, ROWS_PER_MATRIX * matrices.Length));
+        else
+            copy.Bind(mesh);
 
         ShaderKindEnum kind = surface.Kind;
         bool isSolid = kind <= ShaderKindEnum.DECAL;
@@ -221,7 +233,8 @@ internal sealed unsafe class GlPainter : IDisposable
             surface.Color *= pass.SceneryTint.ToVector();
 
         VariantEnum shared =
-            If(command.Skinned, VariantEnum.SKINNED)
+            If(command.Skinned && !isPosed, VariantEnum.SKINNED)
+            | If(isPosed, VariantEnum.POSED)
             | If(instances > 1, VariantEnum.INSTANCED)
             | If(isFading, VariantEnum.FADING)
             | If(isBlended, VariantEnum.BLENDED);
@@ -235,7 +248,8 @@ internal sealed unsafe class GlPainter : IDisposable
         SetState(isBlended, writesDepth: isSolid && kind != ShaderKindEnum.DECAL, culls: isSolid, isDecal);
         m_Gl.FrontFace(command.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         m_Gl.CullFace(TriangleFace.Back);
-        UseForMesh(shared | look, pass, surface, matrices.Length, isSolid);
+        int rowsSent = isPosed ? 0 : matrices.Length;
+        UseForMesh(shared | look, pass, surface, rowsSent, isSolid);
         if (parts.Length > 0 && instances == 1)
             DrawParts(parts);
         else
@@ -246,7 +260,7 @@ internal sealed unsafe class GlPainter : IDisposable
             return;
         // The outline is the inside of a slightly swollen copy.
         m_Gl.CullFace(TriangleFace.Front);
-        UseForMesh(shared | VariantEnum.OUTLINE, pass, surface, matrices.Length, isSolid);
+        UseForMesh(shared | VariantEnum.OUTLINE, pass, surface, rowsSent, isSolid);
         DrawIndices(first, count, instances);
     }
 
@@ -418,6 +432,8 @@ internal sealed unsafe class GlPainter : IDisposable
 
     private void SendRows(GlProgram program, int matrixCount)
     {
+        if (matrixCount == 0)
+            return;
         fixed (Vector4* rows = m_Rows)
             m_Gl.Uniform4(program.Rows, (uint)(ROWS_PER_MATRIX * matrixCount), (float*)rows);
     }

@@ -36,6 +36,7 @@ internal enum VariantEnum
     UPSCALE = 1 << 17,
     SPECKS = 1 << 18,
     PATCHES = 1 << 19,
+    POSED = 1 << 20,
 }
 
 /// <summary>One compiled variant of a shader, with the places of the uniforms that all shaders share.</summary>

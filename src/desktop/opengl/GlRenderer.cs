@@ -88,7 +88,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             m_Quads,
             smoothsPictures: IsSoftware,
             paintsInParts: IsSoftware,
-            laysOverlaysInPatches: IsSoftware
+            laysOverlaysInPatches: IsSoftware,
+            posesOnce: IsSoftware
         );
     }
 

@@ -7,7 +7,7 @@ layout(location = 4) in vec3 a_Outline;
 layout(location = 5) in float a_Bone;
 layout(location = 6) in float a_Sway;
 
-// Three rows for each bone or instance, from mesh space to view space.
+// Three rows for each bone or instance, from mesh space to view space. A posed mesh comes in view space already.
 #if defined(SKINNED) || defined(INSTANCED)
 uniform vec4 u_Rows[3 * MAX_BONES];
 #else
@@ -39,6 +39,9 @@ const vec3 WINGS = vec3(0.62, 0.62, 0.84);
 
 void main()
 {
+#ifdef POSED
+    vec3 position = a_Position;
+#else
 #if defined(SKINNED)
     int row = 3 * int(a_Bone);
 #elif defined(INSTANCED)
@@ -54,17 +57,26 @@ void main()
     point.xy += a_Sway * vec2(sin(u_View.w * 2.1 + gust), 0.55 * sin(u_View.w * 2.9 + 1.3 * gust));
 #endif
     vec3 position = vec4(point, 1.0) * toView;
+#endif
     float range = length(position);
     vec4 color = a_Color * u_Color;
 
 #ifdef OUTLINE
+#ifdef POSED
+    vec3 outwards = a_Outline;
+#else
     vec3 outwards = vec4(a_Outline, 0.0) * toView;
+#endif
     float width = max(u_Parameters.x, THINNEST_OUTLINE * u_View.z * (u_Projection * vec4(position, 1.0)).w);
     position += outwards * width + position / range * width * 0.5;
     color.rgb = OUTLINE_INK + color.rgb * 0.1;
 #endif
 #ifdef LIT
+#ifdef POSED
+    vec3 normal = a_Normal;
+#else
     vec3 normal = vec4(a_Normal, 0.0) * toView;
+#endif
     normal *= inversesqrt(max(dot(normal, normal), 1e-12));
     v_Normal = vec4(normal, 1.0 + dot(normal, position) / range);
 #endif
