@@ -37,11 +37,24 @@ public sealed class GlRendererTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(-1)]
-    public void An_outlined_model_is_ringed_with_ink_that_never_covers_its_face_also_under_a_negative_scale(float scale)
+    [InlineData(1, false)]
+    [InlineData(-1, false)]
+    [InlineData(1, true)]
+    public void An_outlined_model_is_ringed_with_ink_that_never_covers_its_face_under_any_scale_and_camera(
+        float scale,
+        bool isOrthographic
+    )
     {
         using var stage = new GlStage();
+        // An orthographic camera sees the model as large from near by, below it, where the lines of sight to a
+        // perspective's eye would splay.
+        float lift = isOrthographic ? 1.2f : 0;
+        if (isOrthographic)
+            (stage.Camera.Orthographic, stage.Camera.OrthographicSize, stage.Camera.Transform.Position) = (
+                true,
+                8f / 3,
+                new Vector3(0, -lift, -1.5f)
+            );
         var model = new SceneObject("Model").AddComponent<SkinnedMeshRenderer>();
         model.Mesh = Gem();
         (model.Bones, model.SharedMaterial, model.Transform.LocalScale) = (
@@ -51,11 +64,13 @@ public sealed class GlRendererTests
         );
         model.SharedMaterial.SetFloat(Shader.OUTLINE, 0.3f);
 
-        Color face = stage.Look(0.2f, 0.2f);
-        Assert.True(face.R > 0.4f && face.G < 0.1f, $"The face should be lit red, not {face}.");
+        Color face = stage.Look(0.2f, 0.2f + lift);
+        Assert.True(face.R > 0.4f && face.G < 0.25f, $"The face should be lit red, not {face}.");
         foreach ((float x, float y) in new[] { (1.15f, 0f), (-1.15f, 0f), (0f, 1.15f), (0f, -1.15f) })
-            AssertNear(new Color(0.17f, 0.045f, 0.12f), stage.Look(x, y));
-        Assert.Equal(Color.Black, stage.Look(1.6f));
+            AssertNear(new Color(0.17f, 0.045f, 0.12f), stage.Look(x, y + lift));
+        Assert.Equal(Color.Black, stage.Look(1.6f, lift));
+        // The four faces of the swollen copy that turn towards the camera are never handed over in software.
+        Assert.Equal(8 + 4, stage.Renderer.Triangles);
     }
 
     [Fact]

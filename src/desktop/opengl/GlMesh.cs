@@ -12,7 +12,7 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly List<uint> m_Buffers = [];
     private readonly Dictionary<int, (int First, int Count)> m_Outlines = [];
     private readonly uint[] m_Attributes = new uint[7];
-    private readonly uint m_Elements;
+    private readonly int m_OutlineStart;
     private int m_Version;
 
     /// <summary>The mesh as its bones last posed it, with the rows and the version of the positions that it came from.</summary>
@@ -23,6 +23,12 @@ internal sealed unsafe class GlMesh : IDisposable
     private Vector4[] m_PosedRows = [];
     private int m_PosedRowCount = -1;
     private int m_PosedVersion;
+
+    /// <summary>What the element buffer holds after the mesh's own indices: its outlined triangles, sub-mesh by sub-mesh.</summary>
+    private int[] m_OutlineIndices = [];
+
+    private int[] m_Kept = [];
+    private Vector3[] m_Swollen = [];
 
     public GlMesh(GL gl, Mesh mesh)
     {
@@ -48,10 +54,11 @@ internal sealed unsafe class GlMesh : IDisposable
                 bones[i] = mesh.BoneIndices[i];
             AddAttribute<float>(5, bones.AsSpan(0, mesh.BoneIndices.Length), 1, VertexAttribPointerType.Float);
             AddAttribute<float>(6, mesh.Sways, 1, VertexAttribPointerType.Float);
-            m_Elements = AddBuffer<int>(
-                BufferTargetARB.ElementArrayBuffer,
-                indices.AsSpan(0, WithOutlines(mesh, indices))
-            );
+            int count = WithOutlines(mesh, indices);
+            AddBuffer<int>(BufferTargetARB.ElementArrayBuffer, indices.AsSpan(0, count));
+            m_OutlineStart = mesh.Indices.Length;
+            if (mesh.BoneIndices.Length > 0)
+                m_OutlineIndices = indices[mesh.Indices.Length..count];
         }
         finally
         {
@@ -83,7 +90,7 @@ internal sealed unsafe class GlMesh : IDisposable
     public void BindPosed(Mesh mesh, ReadOnlySpan<Vector4> rows)
     {
         if (m_PosedArray == 0)
-            MakePosedArray();
+            MakePosedArray(mesh);
         m_Gl.BindVertexArray(m_PosedArray);
         if (
             m_PosedVersion == mesh.Version
@@ -101,6 +108,34 @@ internal sealed unsafe class GlMesh : IDisposable
         MeshPose.Pose(mesh, rows, m_Posed);
         m_Gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_PosedBuffer);
         m_Gl.BufferData<PosedVertex>(BufferTargetARB.ArrayBuffer, m_Posed, BufferUsageARB.StreamDraw);
+    }
+
+    /// <summary>
+    /// Puts in the place of a sub-mesh's outline, in the posed mesh's elements, only those of its outlined triangles
+    /// that may face away from the camera once swollen, and gives where they start and how many indices they are. The
+    /// outline is the inside of the swollen copy, so the driver would cull the others, but only once it had shaded
+    /// their vertices and set them up. Only what clearly faces the camera is left out; the driver decides the rest.
+    /// </summary>
+    public (int First, int Count) KeepOutlineBacks(int subMesh, in OutlineSwell swell)
+    {
+        (int first, int count) = OutlineOf(subMesh);
+        if (m_Swollen.Length != m_Posed.Length)
+            m_Swollen = new Vector3[m_Posed.Length];
+        if (m_Kept.Length < count)
+            m_Kept = new int[m_OutlineIndices.Length];
+        swell.Swell(m_Posed, m_Swollen);
+
+        ReadOnlySpan<int> outline = m_OutlineIndices.AsSpan(first - m_OutlineStart, count);
+        int kept = 0;
+        for (int i = 0; i < outline.Length; i += 3)
+        {
+            if (swell.ClearlyFaces(m_Swollen[outline[i]], m_Swollen[outline[i + 1]], m_Swollen[outline[i + 2]]))
+                continue;
+            outline.Slice(i, 3).CopyTo(m_Kept.AsSpan(kept));
+            kept += 3;
+        }
+        m_Gl.BufferSubData<int>(BufferTargetARB.ElementArrayBuffer, first * sizeof(int), m_Kept.AsSpan(0, kept));
+        return (first, kept);
     }
 
     public void Dispose()
@@ -139,7 +174,7 @@ internal sealed unsafe class GlMesh : IDisposable
     /// Makes the arrays that draw the posed mesh: its positions, normals and outline directions from a buffer that each
     /// posing rewrites, the rest from the mesh's own buffers.
     /// </summary>
-    private void MakePosedArray()
+    private void MakePosedArray(Mesh mesh)
     {
         m_PosedArray = m_Gl.GenVertexArray();
         m_Gl.BindVertexArray(m_PosedArray);
@@ -167,7 +202,22 @@ internal sealed unsafe class GlMesh : IDisposable
             m_Gl.VertexAttribPointer(location, size, type, type != VertexAttribPointerType.Float, 0, null);
             m_Gl.EnableVertexAttribArray(location);
         }
-        m_Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, m_Elements);
+        // Elements of its own, whose outlines hold only what may face away from the camera.
+        uint elements = m_Gl.GenBuffer();
+        m_Buffers.Add(elements);
+        m_Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, elements);
+        m_Gl.BufferData(
+            BufferTargetARB.ElementArrayBuffer,
+            (nuint)((mesh.Indices.Length + m_OutlineIndices.Length) * sizeof(int)),
+            null,
+            BufferUsageARB.StreamDraw
+        );
+        m_Gl.BufferSubData<int>(BufferTargetARB.ElementArrayBuffer, 0, mesh.Indices);
+        m_Gl.BufferSubData<int>(
+            BufferTargetARB.ElementArrayBuffer,
+            mesh.Indices.Length * sizeof(int),
+            m_OutlineIndices
+        );
     }
 
     /// <summary>What a posed mesh draws from its own buffers: texture places, colours and sways.</summary>

@@ -9,6 +9,9 @@ internal sealed unsafe class GlPainter : IDisposable
     private const int ROWS_PER_MATRIX = 3;
     private const float SINGLE_SAMPLE_OUTLINE = 1.5f;
 
+    /// <summary>The thinnest that the mesh shader draws an outline, in pixels.</summary>
+    private const float THINNEST_OUTLINE = 1.1f;
+
     /// <summary>How many triangles of a pass with depth a software renderer is handed before it starts to paint them.</summary>
     private const int TRIANGLES_PER_PART = 8000;
 
@@ -261,7 +264,21 @@ internal sealed unsafe class GlPainter : IDisposable
         // The outline is the inside of a slightly swollen copy.
         m_Gl.CullFace(TriangleFace.Front);
         UseForMesh(shared | VariantEnum.OUTLINE, pass, surface, rowsSent, isSolid);
-        DrawIndices(first, count, instances);
+        if (isPosed)
+        {
+            Matrix4x4 projection = pass.Projection;
+            (first, count) = copy.KeepOutlineBacks(
+                command.SubMesh,
+                new OutlineSwell(
+                    surface.Parameters.X,
+                    THINNEST_OUTLINE * OutlinePixel(pass),
+                    new Vector4(projection.M14, projection.M24, projection.M34, projection.M44),
+                    command.Mirrored
+                )
+            );
+        }
+        if (count > 0)
+            DrawIndices(first, count, instances);
     }
 
     private void UseForMesh(VariantEnum variant, in RenderPass pass, in Surface surface, int matrixCount, bool isHazed)
@@ -270,16 +287,18 @@ internal sealed unsafe class GlPainter : IDisposable
         SendRows(program, matrixCount);
         m_Gl.Uniform4(program.ColorAdd, surface.ColorAdd);
         m_Gl.Uniform4(program.Haze, isHazed ? pass.HazeColor.ToVector() : Vector4.Zero);
-        // Without multisampling, an outline thinner than this breaks up into dots.
-        float pixel =
-            2
-            / (pass.Projection.M22 * pass.Viewport.Height * m_ClipScale)
-            * (m_SmoothsPictures ? SINGLE_SAMPLE_OUTLINE : 1);
         m_Gl.Uniform4(
             program.View,
-            new Vector4(pass.HazeRange, pixel, (float)(Time.RealtimeSinceStartup % SWAY_PERIOD))
+            new Vector4(pass.HazeRange, OutlinePixel(pass), (float)(Time.RealtimeSinceStartup % SWAY_PERIOD))
         );
     }
+
+    /// <summary>The size of a pixel a unit away, as the thinnest outline counts it.</summary>
+    private float OutlinePixel(in RenderPass pass) =>
+        // Without multisampling, an outline thinner than this breaks up into dots.
+        2
+        / (pass.Projection.M22 * pass.Viewport.Height * m_ClipScale)
+        * (m_SmoothsPictures ? SINGLE_SAMPLE_OUTLINE : 1);
 
     private void PaintQuads(in RenderPass pass, in DrawCommand command)
     {

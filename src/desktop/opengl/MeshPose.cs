@@ -54,3 +54,39 @@ public static class MeshPose
     private static float Dot(Vector4 point, Vector4 row) =>
         point.X * row.X + (point.Y * row.Y + (point.Z * row.Z + point.W * row.W));
 }
+
+/// <summary>How the mesh shader swells a posed mesh into its outline, and which side of the outline the camera sees.</summary>
+/// <param name="least">The outline's own width.</param>
+/// <param name="thinnest">The width that the outline keeps at least, as a share of a vertex's depth.</param>
+/// <param name="toDepth">What gives a view-space point its depth, as the projection does.</param>
+internal readonly struct OutlineSwell(float least, float thinnest, Vector4 toDepth, bool isMirrored)
+{
+    /// <summary>
+    /// The least share of a triangle's turn towards the camera by which it counts as facing it: a triangle seen nearly
+    /// edge on is left for the driver to decide, whose rounding may see it the other way.
+    /// </summary>
+    private const float MARGIN = 0.01f;
+
+    private readonly float m_Facing = isMirrored ? 1 : -1;
+
+    public void Swell(ReadOnlySpan<PosedVertex> posed, Span<Vector3> swollen)
+    {
+        for (int i = 0; i < posed.Length; i++)
+        {
+            Vector3 position = posed[i].Position;
+            float width = MathF.Max(least, thinnest * Vector4.Dot(new Vector4(position, 1), toDepth));
+            swollen[i] = position + posed[i].Outline * width + position / position.Length() * width * 0.5f;
+        }
+    }
+
+    /// <summary>Whether a triangle of the swollen copy clearly faces the camera, which sees only the outline's inside.</summary>
+    public bool ClearlyFaces(Vector3 a, Vector3 b, Vector3 c)
+    {
+        // The way from the camera to a corner: the corner itself under a perspective, straight ahead under an
+        // orthographic camera, whose depth is the same everywhere.
+        Vector3 sight = a * toDepth.Z + new Vector3(0, 0, toDepth.W);
+        Vector3 normal = Vector3.Cross(b - a, c - a);
+        float facing = m_Facing * Vector3.Dot(normal, sight);
+        return facing > 0 && facing * facing > MARGIN * MARGIN * normal.LengthSquared() * sight.LengthSquared();
+    }
+}

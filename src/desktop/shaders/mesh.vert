@@ -33,7 +33,7 @@ out vec4 v_Normal; // w: how far the surface turns from the viewer
 #endif
 
 const vec3 OUTLINE_INK = vec3(0.07, 0.045, 0.12);
-const float THINNEST_OUTLINE = 1.1; // pixels
+const float THINNEST_OUTLINE = 1.1; // pixels, as the painter too counts it
 const vec3 SPOTLIGHT = vec3(1.16, 1.08, 0.98);
 const vec3 WINGS = vec3(0.62, 0.62, 0.84);
 
