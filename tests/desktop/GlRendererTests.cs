@@ -450,7 +450,8 @@ public sealed class GlRendererTests
     [Fact]
     public void A_picture_drawn_smaller_than_a_large_window_is_stretched_with_sharp_edges_under_its_interface()
     {
-        // In software the picture of this window is drawn at about half its size, and the interface at that size too.
+        // In software the picture of this window is drawn at about half its size, and the interface at that size too,
+        // and the two are stretched to the window together.
         const int WIDTH = 1200;
         const int ROWS = 100;
         using var stage = new GlStage(WIDTH, 1600);
@@ -459,9 +460,6 @@ public sealed class GlRendererTests
         veil.AddComponent<Canvas>().WorldCamera = stage.Camera;
         veil.Add(new RawImage { Texture = Texture.FromPixels(1, 1, [0, 0, 255, 128]) });
         veil.SetActive(false);
-        // Frames as cheap as these afford the stretch at the window's size.
-        for (int frame = 0; frame < 80; frame++)
-            stage.Renderer.Measure(0.3 / Time.FRAMES_PER_SECOND);
         stage.Host.Step();
         Assert.InRange(stage.Renderer.PictureScale, 0.45f, 0.55f);
 

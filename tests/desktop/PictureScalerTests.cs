@@ -143,25 +143,22 @@ public sealed class PictureScalerTests
     }
 
     [Fact]
-    public void A_large_screen_draws_its_stretch_and_then_its_interface_sharp_only_while_frames_are_cheap_and_tries_again_ever_later()
+    public void A_large_screen_draws_its_interface_sharp_only_while_frames_are_cheap_and_tries_again_ever_later()
     {
         var scaler = new PictureScaler(isSoftware: true, 1080, 1920);
-        Assert.Equal((0.5f, false), (scaler.InterfaceScale, scaler.SharpensStretch));
-        Take(scaler, 0.3 * FRAME, verdicts: 4);
-        Assert.Equal((0.5f, true), (scaler.InterfaceScale, scaler.SharpensStretch));
-        Take(scaler, 0.3 * FRAME, verdicts: 4);
+        Assert.Equal(0.5f, scaler.InterfaceScale);
+        Take(scaler, 0.3 * FRAME, verdicts: 3);
+        Assert.Equal(0.5f, scaler.InterfaceScale);
+        Take(scaler, 0.3 * FRAME, verdicts: 1);
         Assert.Equal(1, scaler.InterfaceScale);
 
         // One late frame gives sharpness up at once, before the picture loses a pixel.
         scaler.Measure(1.6 * FRAME);
-        Assert.Equal((0.5f, false), (scaler.InterfaceScale, scaler.SharpensStretch));
-        Assert.Equal(0.5f, scaler.Scale, 3);
+        Assert.Equal((0.5f, 0.5f), (scaler.InterfaceScale, scaler.Scale));
 
         Take(scaler, 0.3 * FRAME, verdicts: 7);
-        Assert.False(scaler.SharpensStretch);
+        Assert.Equal(0.5f, scaler.InterfaceScale);
         Take(scaler, 0.3 * FRAME, verdicts: 1);
-        Assert.Equal((0.5f, true), (scaler.InterfaceScale, scaler.SharpensStretch));
-        Take(scaler, 0.3 * FRAME, verdicts: 8);
         Assert.Equal(1, scaler.InterfaceScale);
 
         // Frames that run late as a rule give sharpness up first, and then shrink the picture.
@@ -170,12 +167,12 @@ public sealed class PictureScalerTests
         Take(scaler, 0.95 * FRAME, verdicts: 1);
         Assert.Equal((0.5f, 0.45f), (scaler.InterfaceScale, scaler.Scale));
 
-        // The picture grows back to its largest before the stretch and the interface are tried sharp again.
+        // The picture grows back to its largest before the interface is tried sharp again.
         Take(scaler, 0.3 * FRAME, verdicts: 4);
-        Assert.Equal((0.5f, 0.5f, false), (scaler.InterfaceScale, scaler.Scale, scaler.SharpensStretch));
-        Take(scaler, 0.3 * FRAME, verdicts: 16);
-        Assert.True(scaler.SharpensStretch);
-        Take(scaler, 0.3 * FRAME, verdicts: 16);
+        Assert.Equal((0.5f, 0.5f), (scaler.InterfaceScale, scaler.Scale));
+        Take(scaler, 0.3 * FRAME, verdicts: 13);
+        Assert.Equal(0.5f, scaler.InterfaceScale);
+        Take(scaler, 0.3 * FRAME, verdicts: 1);
         Assert.Equal(1, scaler.InterfaceScale);
     }
 

@@ -93,7 +93,7 @@ internal sealed unsafe class GlPainter : IDisposable
     )
     {
         m_ClipScale = pass.Target == null ? ScreenScale : 1;
-        Rect viewport = Scaled(pass.Viewport);
+        Rect viewport = InPixels(pass.Viewport);
         m_Gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         Clear(pass);
         Switch(EnableCap.DepthTest, pass.UsesDepth);
@@ -130,37 +130,33 @@ internal sealed unsafe class GlPainter : IDisposable
     }
 
     /// <summary>
-    /// Stretches a picture over an area of the bound frame buffer, filtered, as a plain textured copy: a software
-    /// renderer has a quick path for that, which a blit between frame buffers does not take.
+    /// Stretches the screen's picture over an area of the bound frame buffer. A software renderer, which draws it with
+    /// fewer pixels than the area has, keeps its edges sharp, whose stretch a picture copied onto it leaves to this
+    /// one; filtered, as a plain textured copy, it would show each edge as a soft stair of the screen's pixels. A GPU
+    /// draws the screen at the area's own size.
     /// </summary>
     public void Stretch(Texture picture, Rect area)
     {
         BeginCopy(area);
-        Use(ProgramEnum.BLIT, VariantEnum.NONE, new Surface { Texture = picture }, Matrix4x4.Identity);
-        m_Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-    }
-
-    /// <summary>
-    /// Stretches a camera's picture over an area of the bound frame buffer with its edges kept sharp, and lays over it
-    /// the interface that was drawn on a layer of its own. The layer is a plain textured copy, blended, which a software
-    /// renderer paints by its quick path: read by the picture's shader, it would cost that shader half as much again.
-    /// </summary>
-    public void Compose(Texture picture, Texture layer, Rect area)
-    {
-        BeginCopy(area);
+        bool keepsEdges = m_SmoothsPictures && picture.Width < (int)area.Width;
         GlProgram program = Use(
             ProgramEnum.BLIT,
-            VariantEnum.UPSCALE,
+            keepsEdges ? VariantEnum.UPSCALE : VariantEnum.NONE,
             new Surface { Texture = picture },
             Matrix4x4.Identity
         );
-        m_Gl.Uniform4(
-            program.View,
-            new Vector4(1f / picture.Width, 1f / picture.Height, picture.Width / area.Width, area.Width / picture.Width)
-        );
-        m_Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        SetState(blends: true);
-        Use(ProgramEnum.BLIT, VariantEnum.NONE, new Surface { Texture = layer }, Matrix4x4.Identity);
+        if (keepsEdges)
+        {
+            m_Gl.Uniform4(
+                program.View,
+                new Vector4(
+                    1f / picture.Width,
+                    1f / picture.Height,
+                    picture.Width / area.Width,
+                    area.Width / picture.Width
+                )
+            );
+        }
         m_Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
@@ -336,9 +332,10 @@ internal sealed unsafe class GlPainter : IDisposable
                 ? (VariantEnum)((int)VariantEnum.PREFILTER << surface.Pass)
                 : VariantEnum.NONE;
         // A camera's picture that had no multisampling is smoothed on its way to the screen, or, where it is drawn
-        // smaller than the screen, stretched with its edges kept sharp.
+        // smaller than the screen, stretched with its edges kept sharp. A screen that is itself stretched to a larger
+        // window keeps the picture's edges there, and smoothing them first would only soften them.
         Texture source = surface.Texture!;
-        Rect viewport = Scaled(pass.Viewport);
+        Rect viewport = InPixels(pass.Viewport);
         bool isShaped =
             source is RenderTexture { HasDepth: true }
             && pass.Target == null
@@ -350,7 +347,7 @@ internal sealed unsafe class GlPainter : IDisposable
         Vector4[]? patches = dust != null && m_LaysOverlaysInPatches ? OverlayPatches.Of(dust) : null;
         variant |=
             If(isShaped && isStretched, VariantEnum.UPSCALE)
-            | If(isShaped && !isStretched, VariantEnum.SMOOTH)
+            | If(isShaped && !isStretched && m_ClipScale == 1, VariantEnum.SMOOTH)
             | If(isShaped && isPixelForPixel, VariantEnum.PIXEL_FOR_PIXEL)
             | If(grain != null, VariantEnum.GRAIN)
             | If(patches != null, VariantEnum.SPECKS);
@@ -473,6 +470,22 @@ internal sealed unsafe class GlPainter : IDisposable
             m_Gl.Disable(capability);
     }
 
+    /// <summary>
+    /// A rectangle laid out on the screen, in the whole pixels of the screen's picture that it covers: a screen as large
+    /// as its picture's share of the window takes the whole picture, which its size was rounded to.
+    /// </summary>
+    private Rect InPixels(Rect given)
+    {
+        Rect rect = Scaled(given);
+        (int left, int bottom) = (Maths.RoundToInt(rect.X), Maths.RoundToInt(rect.Y));
+        return new Rect(
+            left,
+            bottom,
+            Math.Max(0, Maths.RoundToInt(rect.XMax) - left),
+            Math.Max(0, Maths.RoundToInt(rect.YMax) - bottom)
+        );
+    }
+
     private Rect Scaled(Rect rect) =>
         m_ClipScale == 1
             ? rect
@@ -483,14 +496,8 @@ internal sealed unsafe class GlPainter : IDisposable
         Switch(EnableCap.ScissorTest, clip != null);
         if (clip is not { } given)
             return;
-        Rect rect = Scaled(given);
-        (int left, int bottom) = (Maths.RoundToInt(rect.X), Maths.RoundToInt(rect.Y));
-        m_Gl.Scissor(
-            left,
-            bottom,
-            (uint)Math.Max(0, Maths.RoundToInt(rect.XMax) - left),
-            (uint)Math.Max(0, Maths.RoundToInt(rect.YMax) - bottom)
-        );
+        Rect rect = InPixels(given);
+        m_Gl.Scissor((int)rect.X, (int)rect.Y, (uint)rect.Width, (uint)rect.Height);
     }
 
     private void DrawIndices(int first, int count, int instances)

@@ -42,14 +42,6 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     private bool m_PaintsWindow;
 
-    /// <summary>
-    /// In software on a screen that is stretched to the window, the camera's picture, kept at its own size, and whether
-    /// the screen's picture is the interface alone, to be laid over it by the copy into the window.
-    /// </summary>
-    private RenderTexture? m_Picture;
-
-    private bool m_IsLayered;
-
     /// <summary>A frame whose showing waits for the next frame's draws: how to copy it into the window, and swap.</summary>
     private (Action Copy, Action Swap)? m_LaterPresent;
 
@@ -126,10 +118,6 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             IsSoftware
             && m_ShownArea == new Rect(0, 0, ScreenPicture.Width, ScreenPicture.Height)
             && !UsesDepthOnScreen(passes);
-        int pictureCopy = PictureCopyOf(list, passes);
-        // A camera drawn at once, between a frame and its showing, leaves the screen as it was.
-        if (DrawsScreen(passes))
-            m_IsLayered = pictureCopy >= 0;
         int skipped = 0;
         for (int i = 0; i < passes.Length; i++)
         {
@@ -157,11 +145,6 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             // handed over meanwhile, and what follows them needs the window.
             if (pass.Target is not { HasDepth: true })
                 SwapLaterPresent();
-            if (i == pictureCopy)
-            {
-                CopyPicture(pass, commands, grain);
-                continue;
-            }
             if (pass.Target == null && m_PaintsWindow)
                 m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             else
@@ -187,7 +170,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         if (source == null)
             CompleteLaterPresent();
-        if (source == null && (m_IsLayered || ScreenPicture.Width != m_Width))
+        if (source == null && ScreenPicture.Width != m_Width)
         {
             ReadStretched(pixels);
             return;
@@ -220,18 +203,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>Takes the time that a frame took, from its start to the end of its swap, to size the next pictures.</summary>
     public void Measure(double seconds)
     {
-        (float scale, bool isSharp, bool sharpensStretch) = (
-            m_Scaler.Scale,
-            m_Scaler.IsSharp,
-            m_Scaler.SharpensStretch
-        );
+        (float scale, bool isSharp) = (m_Scaler.Scale, m_Scaler.IsSharp);
         m_Scaler.Measure(seconds);
         if (m_Scaler.Scale != scale)
             Log.Info($"[RENDER] - The picture is drawn at {m_Scaler.Scale:0.00} of the screen's size");
-        if (m_Scaler.SharpensStretch != sharpensStretch)
-            Log.Info(
-                $"[RENDER] - The picture is {(sharpensStretch ? "no longer" : "now")} stretched at the screen's size"
-            );
         if (m_Scaler.IsSharp != isSharp)
             Log.Info($"[RENDER] - The interface is drawn at {m_Scaler.InterfaceScale:0.00} of the screen's size");
     }
@@ -295,9 +270,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             m_Gl.ClearColor(0, 0, 0, 1);
             m_Gl.Clear(ClearBufferMask.ColorBufferBit);
         }
-        if (m_IsLayered || IsSoftware && !fitsExactly)
+        if (IsSoftware && !fitsExactly)
         {
-            CopyScreen(area);
+            m_Painter.Stretch(screen, area);
             return;
         }
         m_Gl.BlitFramebuffer(
@@ -331,115 +306,18 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         swap?.Invoke();
     }
 
-    /// <summary>
-    /// Paints the copy of the camera's picture at the picture's own size, for the copy into the window to stretch, and
-    /// starts the screen's picture afresh as the interface's layer: transparent, so that the picture shows through.
-    /// </summary>
-    private void CopyPicture(RenderPass pass, ReadOnlySpan<DrawCommand> commands, in Surface? grain)
-    {
-        Texture source = commands[0].Surface.Texture!;
-        if (m_Picture is not { } picture || picture.Width != source.Width || picture.Height != source.Height)
-        {
-            m_Picture?.Release();
-            m_Picture = picture = new RenderTexture(source.Width, source.Height);
-        }
-        TargetOf(picture).BindForDrawing();
-        m_Painter.Paint(
-            pass with
-            {
-                Target = picture,
-                Viewport = new Rect(0, 0, picture.Width, picture.Height),
-                ClearColor = null,
-            },
-            commands,
-            [],
-            [],
-            grain
-        );
-
-        TargetOf(null).BindForDrawing();
-        m_Painter.Paint(
-            new RenderPass
-            {
-                Viewport = pass.Viewport,
-                ClearColor = Color.Clear,
-                UsesDepth = true,
-            },
-            [],
-            [],
-            []
-        );
-    }
-
-    /// <summary>Copies the screen's picture over an area of the bound frame buffer, with the camera's beneath it if it is a layer.</summary>
-    private void CopyScreen(Rect area)
-    {
-        if (m_IsLayered)
-            m_Painter.Compose(m_Picture!, ScreenPicture, area);
-        else
-            m_Painter.Stretch(ScreenPicture, area);
-    }
-
-    /// <summary>
-    /// The pass that copies a camera's picture over the whole of a screen that is stretched to the window, when
-    /// nothing before it shows on the screen and nothing after it is a copy of its own: the interface laid over it can
-    /// then be drawn on a layer of its own, and the picture stretched to the window only once.
-    /// </summary>
-    private int PictureCopyOf(DrawList list, ReadOnlySpan<RenderPass> passes)
-    {
-        if (!m_Scaler.SharpensStretch || ScreenPicture.Width >= m_Width || m_PaintsWindow)
-            return -1;
-        int found = -1;
-        for (int i = 0; i < passes.Length; i++)
-        {
-            RenderPass pass = passes[i];
-            if (pass.Target != null || pass.CommandCount == 0)
-                continue;
-            ReadOnlySpan<DrawCommand> commands = CollectionsMarshal
-                .AsSpan(list.Commands)
-                .Slice(pass.FirstCommand, pass.CommandCount);
-            bool isBlit = false;
-            foreach (ref readonly DrawCommand command in commands)
-                isBlit |= command.Kind == DrawKindEnum.BLIT;
-            if (found >= 0 && isBlit)
-                return -1;
-            if (found >= 0)
-                continue;
-            if (
-                commands.Length != 1
-                || commands[0] is not { Kind: DrawKindEnum.BLIT, Clip: null } copy
-                || copy.Surface.Texture is not RenderTexture { HasDepth: true, IsDestroyed: false }
-                || copy.Surface.Kind is not (ShaderKindEnum.TRANSPARENT or ShaderKindEnum.BLOOM)
-                || pass.Viewport != new Rect(0, 0, Screen.Width, Screen.Height)
-            )
-                return -1;
-            found = i;
-        }
-        return found;
-    }
-
     /// <summary>The screen's picture at the screen's own size, in the layout of <see cref="Texture.Pixels"/>.</summary>
     private void ReadStretched(Span<byte> pixels)
     {
         var whole = new RenderTexture(m_Width, m_Height);
         GlTarget target = TargetOf(whole);
         target.BindForDrawing();
-        CopyScreen(new Rect(0, 0, m_Width, m_Height));
+        m_Painter.Stretch(ScreenPicture, new Rect(0, 0, m_Width, m_Height));
         target.Resolve();
         m_Gl.ReadPixels(0, 0, (uint)m_Width, (uint)m_Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         for (int i = Texture.BYTES_PER_PIXEL - 1; i < pixels.Length; i += Texture.BYTES_PER_PIXEL)
             pixels[i] = byte.MaxValue;
         whole.Release();
-    }
-
-    private static bool DrawsScreen(ReadOnlySpan<RenderPass> passes)
-    {
-        foreach (ref readonly RenderPass pass in passes)
-        {
-            if (pass.Target == null)
-                return true;
-        }
-        return false;
     }
 
     /// <summary>The window has no depth buffer of its own.</summary>

@@ -16,10 +16,9 @@ namespace Corvane.Pallor.Desktop;
 /// beneath it grow back as quickly as ever, so that a moment of load that shrank the picture further costs it only
 /// for that moment. A new scene, as a run after the menu, starts at the largest picture with those waits forgotten.
 /// On a screen larger than the software cap the interface is laid out in as many pixels as the picture may have at
-/// most and stretched with it. While frames are cheap with the picture at its largest, the picture is first stretched
-/// at the screen's own size with its edges kept sharp, and then the interface is drawn at that size too, so that its
-/// text is sharp. Both are the first things given up when frames run late and the last taken back, and each time that
-/// they prove too dear they wait twice as long before they are tried again.
+/// most and stretched with it. While frames are cheap with the picture at its largest, the interface is drawn at the
+/// screen's own size, so that its text is sharp. That is the first thing given up when frames run late and the last
+/// taken back, and each time that it proves too dear it waits twice as long before it is tried again.
 /// </remarks>
 public sealed class PictureScaler
 {
@@ -40,14 +39,14 @@ public sealed class PictureScaler
     /// <summary>The share of a frame's time that is taken to grow with the picture's pixels until a step has shown it.</summary>
     private const double FIRST_PIXEL_SHARE = 0.5;
 
-    /// <summary>Below this share the stretch and then the interface are tried at the screen's own size.</summary>
+    /// <summary>Below this share the interface is tried at the screen's own size.</summary>
     private const double CHEAP = 0.6;
     private const int FRAMES_PER_VERDICT = 20;
 
     /// <summary>Verdicts in a row that must find room before the picture grows, so that it settles.</summary>
     private const int ROOMY_VERDICTS_TO_GROW = 2;
 
-    /// <summary>Verdicts in a row that must find frames cheap before the stretch or the interface is tried sharp.</summary>
+    /// <summary>Verdicts in a row that must find frames cheap before the interface is tried sharp.</summary>
     private const int CHEAP_VERDICTS_TO_SHARPEN = 4;
 
     /// <summary>
@@ -75,9 +74,6 @@ public sealed class PictureScaler
 
     private const int LONGEST_GROWTH_WAIT = 16;
 
-    private const int SHARP_STRETCH = 1;
-    private const int SHARP_INTERFACE = 2;
-
     private readonly bool m_Adjusts;
     private double m_Seconds;
     private int m_Frames;
@@ -104,9 +100,6 @@ public sealed class PictureScaler
     /// <summary>The frames of the stay at the present step that were not too dear: their shares' sum, and how many.</summary>
     private (double Sum, int Count) m_Stay;
 
-    /// <summary>What is drawn at the screen's own size: nothing, the picture's stretch, or that and the interface.</summary>
-    private int m_SharpParts;
-
     public PictureScaler(bool isSoftware, int width, int height)
     {
         m_Adjusts = isSoftware;
@@ -123,10 +116,7 @@ public sealed class PictureScaler
     public float Scale { get; private set; }
 
     /// <summary>Whether the interface is drawn at the screen's own size.</summary>
-    public bool IsSharp => m_SharpParts == SHARP_INTERFACE;
-
-    /// <summary>Whether the picture is stretched at the screen's own size with its edges kept sharp.</summary>
-    public bool SharpensStretch => m_SharpParts >= SHARP_STRETCH;
+    public bool IsSharp { get; private set; }
 
     /// <summary>The interface's size, as a share of the screen's.</summary>
     public float InterfaceScale => IsSharp ? 1 : Largest;
@@ -136,7 +126,7 @@ public sealed class PictureScaler
     {
         if (!m_Adjusts || seconds > LONGEST_FRAME_SECONDS)
             return;
-        if (m_SharpParts > 0 && seconds > SHARP_TOO_DEAR * FRAME_SECONDS)
+        if (IsSharp && seconds > SHARP_TOO_DEAR * FRAME_SECONDS)
         {
             GiveUpSharpness();
             return;
@@ -168,7 +158,7 @@ public sealed class PictureScaler
             && ReachesTakenBack(Scale)
         )
             (m_GrowthWait, m_TakenBack) = (1, float.MaxValue);
-        if (share > TOO_DEAR && m_SharpParts > 0)
+        if (share > TOO_DEAR && IsSharp)
             GiveUpSharpness();
         else if (m_DearVerdicts >= DEAR_VERDICTS_TO_SHRINK)
             Shrink();
@@ -180,12 +170,8 @@ public sealed class PictureScaler
             (Scale, m_CheapVerdicts, m_RoomyVerdicts, m_VerdictsSinceGrowth, m_Stay) = (grown, 0, 0, 0, (0, 0));
             m_LastGrowth = (share, growth);
         }
-        else if (
-            m_CheapVerdicts >= CHEAP_VERDICTS_TO_SHARPEN * m_SharpWait
-            && Largest < 1
-            && m_SharpParts < SHARP_INTERFACE
-        )
-            (m_SharpParts, m_CheapVerdicts) = (m_SharpParts + 1, 0);
+        else if (m_CheapVerdicts >= CHEAP_VERDICTS_TO_SHARPEN * m_SharpWait && Largest < 1 && !IsSharp)
+            (IsSharp, m_CheapVerdicts) = (true, 0);
     }
 
     /// <summary>
@@ -236,7 +222,7 @@ public sealed class PictureScaler
 
     private void GiveUpSharpness()
     {
-        (m_SharpParts, m_CheapVerdicts, m_RoomyVerdicts, m_Seconds, m_Frames) = (0, 0, 0, 0, 0);
+        (IsSharp, m_CheapVerdicts, m_RoomyVerdicts, m_Seconds, m_Frames) = (false, 0, 0, 0, 0);
         m_SharpWait = Math.Min(LONGEST_SHARP_WAIT, 2 * m_SharpWait);
     }
 }
