@@ -130,10 +130,10 @@ internal sealed unsafe class GlPainter : IDisposable
     }
 
     /// <summary>
-    /// Stretches the screen's picture over an area of the bound frame buffer. A software renderer, which draws it with
-    /// fewer pixels than the area has, keeps its edges sharp, whose stretch a picture copied onto it leaves to this
-    /// one; filtered, as a plain textured copy, it would show each edge as a soft stair of the screen's pixels. A GPU
-    /// draws the screen at the area's own size.
+    /// Stretches the screen's picture over an area of the bound frame buffer. In software the screen has fewer pixels
+    /// than a large window, and its edges are kept sharp here (a camera's picture copied onto such a screen is not
+    /// smoothed first); a plain filtered copy would show each edge as a soft stair of the screen's pixels. A GPU draws
+    /// the screen at the area's own size.
     /// </summary>
     public void Stretch(Texture picture, Rect area)
     {
