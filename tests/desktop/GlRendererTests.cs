@@ -292,13 +292,20 @@ public sealed class GlRendererTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Interface_art_is_kept_smaller_for_a_small_window_and_shows_the_same_picture(bool isInterfaceArt)
+    [InlineData(540, 960, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(1080, 1920, true)]
+    public void Interface_art_is_kept_at_the_size_that_the_window_can_show_and_shows_the_same_picture(
+        int width,
+        int height,
+        bool isInterfaceArt
+    )
     {
         const int SIZE = 512;
-        // A window that gives a canvas unit half a pixel, so the picture is kept at half its size.
-        using var stage = new GlStage(540, 960);
+        // A window of 540 x 960 gives a canvas unit half a pixel, so the art is kept at half its size there; one of
+        // 1080 x 1920 gives it a whole pixel, so the art keeps all of it.
+        using var stage = new GlStage(width, height);
+        bool isKeptSmaller = isInterfaceArt && width < 1080;
         MeshRenderer square = Square(Color.White, shader: Shader.TRANSPARENT);
         square.Transform.LocalScale = new Vector3(2);
         // Half-covering blue on the left and red on the right, as the camera at -Z sees them, crossed by a band of
@@ -322,8 +329,8 @@ public sealed class GlRendererTests
         AssertNear(new Color(0, 0, 0.5f), stage.Look(-0.5f, -0.5f));
         Assert.Equal((SIZE, SIZE), (picture.Width, picture.Height));
 
-        // At its own size each pixel of the window catches whichever stripes lie under it; at half its size, each of
-        // the picture's pixels is the blend of two stripes.
+        // At its own size each pixel of the camera's picture catches whichever stripes lie under it; at half its size,
+        // each of the art's pixels is the blend of two stripes.
         Texture screen = Graphics.CaptureScreen();
         var blend = new Vector4(0.5f, 0, 0.5f, 1);
         float farthest = 0;
@@ -331,7 +338,7 @@ public sealed class GlRendererTests
         for (int x = Screen.Width / 2 - reach; x <= Screen.Width / 2 + reach; x++)
             farthest = Math.Max(farthest, Vector4.Distance(blend, screen.GetPixel(x, Screen.Height / 2).ToVector()));
         Assert.True(
-            isInterfaceArt ? farthest < 0.1f : farthest > 0.25f,
+            isKeptSmaller ? farthest < 0.1f : farthest > 0.25f,
             $"The stripes were {farthest} from their blend."
         );
     }
