@@ -53,7 +53,10 @@ public static class FileUtil
             using (var file = File.Create(temporary))
             {
                 file.Write(bytes);
-                // After a power cut the rename may be on disk without the bytes, unless they went first.
+                // After a power cut the rename may be on disk without the bytes, unless they went first. No test can
+                // see this order: a full disk fails the write before any rename, whatever the order, and once written
+                // the bytes sit in the system's cache, which a killed process leaves to reach the disk. Only the
+                // machine losing power between a rename and a later flush would leave the name on an empty file.
                 file.Flush(flushToDisk: true);
             }
 
