@@ -233,6 +233,8 @@ public sealed class LaunchTests
         string how
     )
     {
+        if (how == ANOTHER_USER)
+            Assert.SkipUnless(System.Environment.UserName == "root", "Only root can give a folder to another user.");
         DirectoryInfo data = Directory.CreateTempSubdirectory("pallor-");
         string identity = Path.Combine(data.FullName, "device", DeviceFolder.IDENTITY_FILE);
         const string PLANTED = "0123456789abcdef0123456789abcdef";
@@ -245,7 +247,6 @@ public sealed class LaunchTests
             File.SetUnixFileMode(target, File.GetUnixFileMode(target) | UnixFileMode.OtherWrite);
         else
         {
-            Assert.SkipUnless(System.Environment.UserName == "root", "Only root can give a folder to another user.");
             using var chown = Process.Start("chown", ["65534", target]);
             chown.WaitForExit();
             Assert.Equal(0, chown.ExitCode);
