@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Corvane.Pallor.Server;
 using static SDL.SDL3;
 
 namespace Corvane.Pallor.Desktop;
@@ -28,16 +27,14 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="LaunchException">One of them cannot be had.</exception>
     public DesktopHost(LaunchOptions options)
     {
+        LaunchFolders.Claim(options);
         m_Signals =
         [
             .. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal =>
                 PosixSignalRegistration.Create(signal, HandleSignal)
             ),
         ];
-        string? openFiles = PrivateFiles.Tighten(options.DataDirectory);
         m_Folder = new DeviceFolder(options.DeviceDirectory);
-        if (openFiles != null)
-            m_Folder.WriteLog(LogLevelEnum.WARNING, $"[HOST] - Other users may still read {openFiles}");
         m_Server = new ServerLink(options, m_Folder.WriteLog);
         Window = GameWindow.Open(options.Window);
         m_Audio = AudioDevice.TryOpen();

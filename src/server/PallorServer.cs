@@ -8,6 +8,7 @@ namespace Corvane.Pallor.Server;
 public sealed class PallorServer : IDisposable
 {
     private const int MAX_REQUEST_BYTES = 1024 * 1024;
+    private const string OUTBOX_FOLDER = "outbox";
 
     private static readonly TimeSpan s_StopPatience = TimeSpan.FromSeconds(1);
 
@@ -37,7 +38,9 @@ public sealed class PallorServer : IDisposable
         var newAccounts = ClientLimits.PerHour(options.Limits.NewAccountsPerHour);
         m_NewAccounts = newAccounts;
         new AccountService(Database, sessions, userData, newAccounts, options.Now).Map(api);
-        new PasswordRecovery(Database, sessions, Path.Combine(options.DataDirectory, "outbox"), options.Now).Map(api);
+        new PasswordRecovery(Database, sessions, Path.Combine(options.DataDirectory, OUTBOX_FOLDER), options.Now).Map(
+            api
+        );
         new PlayerDataService(Database, userData, content, options.Now).Map(api);
         new ShopService(Database, content, options.Now).Map(api);
         new OfferService(Database, content).Map(api);
@@ -57,6 +60,16 @@ public sealed class PallorServer : IDisposable
     }
 
     public Uri Address { get; }
+
+    /// <summary>What the server makes in its data folder: the database, its companions and set-aside copies, and the outbox.</summary>
+    public static IEnumerable<string> OwnFiles(string dataDirectory) =>
+        Directory.Exists(dataDirectory)
+            ?
+            [
+                .. Directory.EnumerateFiles(dataDirectory, Database.FILE_NAME + "*"),
+                Path.Combine(dataDirectory, OUTBOX_FOLDER),
+            ]
+            : [];
 
     public Database Database { get; }
 

@@ -4,8 +4,9 @@ using System.Runtime.Versioning;
 namespace Corvane.Pallor.Server;
 
 /// <summary>
-/// Keeps a data folder to its own user: a device's holds its identity, which is the key to its account, and a
-/// server's holds the devices' ids, the accounts and the recovery mails.
+/// Keeps what the program makes to its own user: a device's folder holds its identity, which is the key to its account,
+/// and a server's holds the devices' ids, the accounts and the recovery mails. A folder that someone else made, or that
+/// anyone may write to, could hold an identity that they chose, so it is refused before anything in it is used.
 /// </summary>
 public static class PrivateFiles
 {
@@ -19,6 +20,8 @@ public static class PrivateFiles
         | UnixFileMode.OtherWrite
         | UnixFileMode.OtherExecute;
     private const uint OWNER_ONLY_MASK = 0b000_111_111;
+
+    private const string TO_DO = "name a folder of your own with --data-dir";
 
     [UnsupportedOSPlatformGuard("windows")]
     private static bool IsUnix => !OperatingSystem.IsWindows();
@@ -34,7 +37,7 @@ public static class PrivateFiles
             }
             catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
             {
-                // Without this C library, each folder is still closed at launch.
+                // Without this C library, each folder that the program makes is still made private.
             }
         }
     }
@@ -48,6 +51,7 @@ public static class PrivateFiles
             Directory.CreateDirectory(path);
     }
 
+    /// <summary>Closes a file that the program has just made to other users.</summary>
     public static void CloseToOthers(string file)
     {
         if (IsUnix)
@@ -55,40 +59,126 @@ public static class PrivateFiles
     }
 
     /// <summary>
-    /// Closes the folder and everything in it to other users, as a folder of an earlier version may be open to them.
+    /// Makes the folder open to its own user only, or takes the one that is there once it is found to be the user's own
+    /// and closed to others' writing. Its permissions are then left as they are: it is a folder that the user named.
     /// </summary>
-    /// <returns>What could not be closed, or null.</returns>
-    public static string? Tighten(string folder)
+    /// <param name="role">What the folder is to the player, such as "The data folder".</param>
+    /// <exception cref="UnsafeFolderException">The folder belongs to another user or every user may write to it.</exception>
+    public static void UseFolder(string path, string role)
     {
-        if (!IsUnix || !Directory.Exists(folder))
-            return null;
-        string? problem = null;
-        void Close(FileSystemInfo entry)
+        if (!IsUnix || FileOwner.Of(path, followLink: true) is not { } found)
         {
-            try
-            {
-                if ((entry.UnixFileMode & OTHERS) != 0)
-                    entry.UnixFileMode &= ~OTHERS;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                problem ??= $"{entry.FullName}: {exception.Message}";
-            }
+            CreateFolder(path);
+            return;
         }
+        CheckFolder(path, found, role);
+    }
 
-        var root = new DirectoryInfo(folder);
-        Close(root);
-        // A link is not followed: what it leads to may lie outside the folder.
+    /// <summary>
+    /// Takes folders that the program itself makes, once each is found to be the user's own, closed to others' writing
+    /// and holding nothing of anyone else's. Only then is anything changed: the missing ones are made open to their user
+    /// only, and the others closed to other users with everything in them, as an earlier version may have left them open.
+    /// </summary>
+    /// <param name="folders">Each folder, with what it is to the player, such as "The device folder".</param>
+    /// <exception cref="UnsafeFolderException">A folder, or something in it, belongs to another user, or every user may write to a folder.</exception>
+    public static void TakeOwnFolders(params IEnumerable<(string Path, string Role)> folders)
+    {
+        var all = folders.ToList();
+        if (!IsUnix)
+        {
+            all.ForEach(folder => CreateFolder(folder.Path));
+            return;
+        }
+        List<(string, FileOwner)> entries = [];
+        foreach (var (path, role) in all)
+        {
+            // What a link leads to is checked as well as the link.
+            if (FileOwner.Of(path, followLink: true) is { } found)
+                CheckFolder(path, found, role);
+            Gather(path, path, role, entries);
+        }
+        all.ForEach(folder => CreateFolder(folder.Path));
+        Close(entries);
+    }
+
+    /// <summary>
+    /// Closes to other users what the program made in a folder that the user named, with everything in it, once all of
+    /// it is found to be the user's own.
+    /// </summary>
+    /// <param name="role">What the folder is to the player, such as "The data folder".</param>
+    /// <exception cref="UnsafeFolderException">Something of it belongs to another user.</exception>
+    public static void TakeOwnFiles(string folder, string role, IEnumerable<string> own)
+    {
+        if (!IsUnix)
+            return;
+        List<(string, FileOwner)> entries = [];
+        foreach (string path in own)
+            Gather(path, folder, role, entries);
+        Close(entries);
+    }
+
+    /// <summary>
+    /// Adds what is at the path, and everything in it, to the entries. A link is taken as it is, and not followed:
+    /// what it leads to may not be the program's.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void Gather(string path, string folder, string role, List<(string, FileOwner)> entries)
+    {
+        if (FileOwner.Of(path, followLink: false) is not { } root)
+            return;
+        Check(path, root, folder, role);
+        entries.Add((path, root));
+        if (!root.IsDirectory)
+            return;
         var everything = new EnumerationOptions
         {
             RecurseSubdirectories = true,
             AttributesToSkip = FileAttributes.ReparsePoint,
             IgnoreInaccessible = true,
         };
-        foreach (var entry in root.EnumerateFileSystemInfos("*", everything))
-            Close(entry);
-        return problem;
+        foreach (string entry in Directory.EnumerateFileSystemEntries(path, "*", everything))
+        {
+            if (FileOwner.Of(entry, followLink: false) is { } found)
+            {
+                Check(entry, found, folder, role);
+                entries.Add((entry, found));
+            }
+        }
     }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void CheckFolder(string path, FileOwner found, string role)
+    {
+        Check(path, found, path, role);
+        if ((found.Mode & UnixFileMode.OtherWrite) != 0)
+            throw new UnsafeFolderException(
+                $"{role} {path} can be written by every user, so Pallor does not use it: close it to them (chmod o-w '{path}'), or {TO_DO}."
+            );
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void Check(string entry, FileOwner found, string folder, string role)
+    {
+        if (!found.IsMine)
+            throw new UnsafeFolderException(
+                entry == folder
+                    ? Foreign(role, folder)
+                    : $"{role} {folder} holds {Path.GetRelativePath(folder, entry)}, which belongs to another user, so Pallor does not use it: move that aside, or {TO_DO}."
+            );
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void Close(List<(string Path, FileOwner Found)> entries)
+    {
+        foreach (var (entry, found) in entries)
+        {
+            if (!found.IsLink && (found.Mode & OTHERS) != 0)
+                File.SetUnixFileMode(entry, found.Mode & ~OTHERS);
+        }
+    }
+
+    private static string Foreign(string role, string path) =>
+        $"{role} {path} belongs to another user, so Pallor does not use it: {TO_DO}.";
 
     [DllImport("libc.so.6")]
     private static extern uint umask(uint mask);

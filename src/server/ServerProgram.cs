@@ -52,9 +52,13 @@ internal static class ServerProgram
         {
             // The database holds the ids that log the devices in, and the outbox the links that reset passwords.
             PrivateFiles.KeepNewFilesPrivate();
-            PrivateFiles.CreateFolder(options.DataDirectory);
-            if (PrivateFiles.Tighten(options.DataDirectory) is { } open)
-                Console.Error.WriteLine($"Other users may still read {open}");
+            // The folder is the one that the user named: only what the server makes in it is closed to others.
+            PrivateFiles.UseFolder(options.DataDirectory, "The data folder");
+            PrivateFiles.TakeOwnFiles(
+                options.DataDirectory,
+                "The data folder",
+                PallorServer.OwnFiles(options.DataDirectory)
+            );
             using var server = new PallorServer(options);
             Console.WriteLine($"Serving at {server.Address}");
             stopped.Wait();

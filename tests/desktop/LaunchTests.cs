@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
@@ -8,6 +9,12 @@ namespace Corvane.Pallor.Desktop.Tests;
 public sealed class LaunchTests
 {
     private const string TEN = "0123456789";
+    private const string OTHERS_WRITE = "open to all";
+    private const string ANOTHER_USER = "another user's";
+    private const UnixFileMode OPEN_FOLDER = (UnixFileMode)0b111_101_101;
+    private const UnixFileMode OPEN_FILE = (UnixFileMode)0b110_100_100;
+    private const UnixFileMode PRIVATE_FOLDER = (UnixFileMode)0b111_000_000;
+    private const UnixFileMode PRIVATE_FILE = (UnixFileMode)0b110_000_000;
 
     [Theory]
     [InlineData("--fast")]
@@ -160,43 +167,108 @@ public sealed class LaunchTests
 
     [Fact]
     [UnsupportedOSPlatform("windows")]
-    public void The_data_folder_is_closed_to_other_users_when_made_and_at_each_launch()
+    public void A_launch_closes_to_other_users_what_the_program_made_and_nothing_else()
     {
-        const UnixFileMode OPEN_FOLDER = (UnixFileMode)0b111_101_101;
-        const UnixFileMode OPEN_FILE = (UnixFileMode)0b110_100_100;
-        const UnixFileMode PRIVATE_FOLDER = (UnixFileMode)0b111_000_000;
-        const UnixFileMode PRIVATE_FILE = (UnixFileMode)0b110_000_000;
         DirectoryInfo data = Directory.CreateTempSubdirectory("pallor-");
         string outside = Path.GetTempFileName();
         File.SetUnixFileMode(outside, OPEN_FILE);
 
-        // As an earlier version left it: open to everyone, with a link to a file elsewhere.
-        string server = Path.Combine(data.FullName, "server");
-        Directory.CreateDirectory(server);
-        File.WriteAllText(Path.Combine(server, "pallor.db"), "");
-        File.CreateSymbolicLink(Path.Combine(server, "elsewhere"), outside);
-        foreach (var folder in new[] { data.FullName, server })
-            File.SetUnixFileMode(folder, OPEN_FOLDER);
-        File.SetUnixFileMode(Path.Combine(server, "pallor.db"), OPEN_FILE);
-
-        Assert.Null(PrivateFiles.Tighten(data.FullName));
+        // The player's own folder, with files of theirs beside what an earlier version left open, and a link from the
+        // server's folder to a file elsewhere.
+        string note = Path.Combine(data.FullName, "note.txt");
+        string pictures = Directory.CreateDirectory(Path.Combine(data.FullName, "pictures")).FullName;
+        string server = Directory.CreateDirectory(Path.Combine(data.FullName, "server")).FullName;
+        string database = Path.Combine(server, Server.Database.FILE_NAME);
         string device = Path.Combine(data.FullName, "device");
-        using (var folder = new DeviceFolder(device))
-            folder.ReadOrMakeIdentity();
+        File.WriteAllText(note, "mine");
+        File.WriteAllText(database, "");
+        File.CreateSymbolicLink(Path.Combine(server, "elsewhere"), outside);
+        foreach (string folder in new[] { data.FullName, pictures, server })
+            File.SetUnixFileMode(folder, OPEN_FOLDER);
+        foreach (string file in new[] { note, database })
+            File.SetUnixFileMode(file, OPEN_FILE);
+        string unmade = Path.Combine(data.FullName, "new", "data");
+
+        foreach (string folder in new[] { data.FullName, unmade })
+        {
+            var options = LaunchOptions.Parse(["--data-dir", folder])!;
+            LaunchFolders.Claim(options);
+            using var launched = new DeviceFolder(options.DeviceDirectory);
+            launched.ReadOrMakeIdentity();
+        }
 
         Assert.Equal(
-            [PRIVATE_FOLDER, PRIVATE_FOLDER, PRIVATE_FILE, PRIVATE_FOLDER, PRIVATE_FILE, OPEN_FILE],
+            [OPEN_FOLDER, OPEN_FILE, OPEN_FOLDER, OPEN_FILE],
+            [.. new[] { data.FullName, note, pictures, outside }.Select(File.GetUnixFileMode)]
+        );
+        Assert.Equal(
+            [PRIVATE_FOLDER, PRIVATE_FILE, PRIVATE_FOLDER, PRIVATE_FILE, PRIVATE_FOLDER, PRIVATE_FOLDER],
             [
-                File.GetUnixFileMode(data.FullName),
-                File.GetUnixFileMode(server),
-                File.GetUnixFileMode(Path.Combine(server, "pallor.db")),
-                File.GetUnixFileMode(device),
-                File.GetUnixFileMode(Path.Combine(device, DeviceFolder.IDENTITY_FILE)),
-                File.GetUnixFileMode(outside),
+                .. new[]
+                {
+                    server,
+                    database,
+                    device,
+                    Path.Combine(device, DeviceFolder.IDENTITY_FILE),
+                    unmade,
+                    Path.Combine(unmade, "server"),
+                }.Select(File.GetUnixFileMode),
             ]
         );
         data.Delete(recursive: true);
         File.Delete(outside);
+    }
+
+    [Theory]
+    [InlineData("", OTHERS_WRITE)]
+    [InlineData("device", OTHERS_WRITE)]
+    [InlineData("server", OTHERS_WRITE)]
+    [InlineData("", ANOTHER_USER)]
+    [InlineData("device", ANOTHER_USER)]
+    [InlineData("server", ANOTHER_USER)]
+    [InlineData("device/identity", ANOTHER_USER)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_that_someone_else_could_have_filled_is_refused_in_one_line_before_it_is_used(
+        string opened,
+        string how
+    )
+    {
+        if (how == ANOTHER_USER)
+            Assert.SkipUnless(System.Environment.UserName == "root", "Only root can give a folder to another user.");
+        DirectoryInfo data = Directory.CreateTempSubdirectory("pallor-");
+        string identity = Path.Combine(data.FullName, "device", DeviceFolder.IDENTITY_FILE);
+        const string PLANTED = "0123456789abcdef0123456789abcdef";
+        foreach (string folder in new[] { "device", "server" })
+            File.SetUnixFileMode(Directory.CreateDirectory(Path.Combine(data.FullName, folder)).FullName, OPEN_FOLDER);
+        File.WriteAllText(identity, PLANTED);
+        File.SetUnixFileMode(identity, OPEN_FILE);
+        string target = Path.Combine(data.FullName, opened);
+        if (how == OTHERS_WRITE)
+            File.SetUnixFileMode(target, File.GetUnixFileMode(target) | UnixFileMode.OtherWrite);
+        else
+        {
+            using var chown = Process.Start("chown", ["65534", target]);
+            chown.WaitForExit();
+            Assert.Equal(0, chown.ExitCode);
+        }
+        var before = Directory
+            .GetFileSystemEntries(data.FullName, "*", SearchOption.AllDirectories)
+            .ToDictionary(entry => entry, File.GetUnixFileMode);
+
+        var options = LaunchOptions.Parse(["--data-dir", data.FullName])!;
+        string refusal = Assert.Throws<LaunchException>(() => LaunchFolders.Claim(options)).Message;
+
+        Assert.DoesNotContain('\n', refusal);
+        Assert.Contains(opened == "device/identity" ? options.DeviceDirectory : target.TrimEnd('/'), refusal);
+        Assert.Contains("--data-dir", refusal);
+        Assert.Equal(
+            before,
+            Directory
+                .GetFileSystemEntries(data.FullName, "*", SearchOption.AllDirectories)
+                .ToDictionary(entry => entry, File.GetUnixFileMode)
+        );
+        Assert.Equal(PLANTED, File.ReadAllText(identity));
+        data.Delete(recursive: true);
     }
 
     [Fact]

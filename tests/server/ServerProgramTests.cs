@@ -26,6 +26,7 @@ public sealed class ServerProgramTests : IDisposable
     [InlineData("--urls BUSY")]
     [InlineData("--urls ;")]
     [InlineData("--data-dir FILE")]
+    [InlineData("--data-dir OPEN")] // anyone could have put a database there
     [InlineData("--data-dir")]
     [InlineData("--bogus")]
     [InlineData("")]
@@ -34,6 +35,9 @@ public sealed class ServerProgramTests : IDisposable
         string data = Path.Combine(m_Folder.FullName, "data");
         string file = Path.Combine(m_Folder.FullName, "file");
         File.WriteAllText(file, "");
+        string open = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "open")).FullName;
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(open, (UnixFileMode)0b111_111_111);
         var start = Program();
         foreach (string argument in arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -42,6 +46,7 @@ public sealed class ServerProgramTests : IDisposable
                 {
                     "BUSY" => m_Busy.At("/").AbsoluteUri,
                     "FILE" => file,
+                    "OPEN" => open,
                     _ => argument,
                 }
             );
@@ -71,41 +76,60 @@ public sealed class ServerProgramTests : IDisposable
         Assert.Equal(1, program.ExitCode);
         Assert.Equal("", await output);
         Assert.Single((await error).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Empty(Directory.GetFileSystemEntries(open));
     }
 
     [Fact]
     [UnsupportedOSPlatform("windows")]
-    public async Task A_folder_that_others_could_read_is_closed_to_them_before_the_server_serves()
+    public async Task The_server_closes_to_other_users_what_it_made_in_its_folder_and_nothing_else()
     {
         const UnixFileMode OPEN_FOLDER = (UnixFileMode)0b111_101_101;
         const UnixFileMode OPEN_FILE = (UnixFileMode)0b110_100_100;
         const UnixFileMode PRIVATE_FOLDER = (UnixFileMode)0b111_000_000;
+        const UnixFileMode PRIVATE_FILE = (UnixFileMode)0b110_000_000;
+        // The player's folder, with a file of theirs beside what an earlier version left open.
         string data = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "data"), OPEN_FOLDER).FullName;
-        string mail = Path.Combine(data, "mail.txt");
-        File.WriteAllText(mail, "a link that resets a password");
-        File.SetUnixFileMode(mail, OPEN_FILE);
-
-        var start = Program();
-        foreach (string argument in new[] { "--urls", "http://127.0.0.1:0", "--data-dir", data })
-            start.ArgumentList.Add(argument);
-        using var program = Process.Start(start)!;
-        try
+        string note = Path.Combine(data, "note.txt");
+        string outbox = Directory.CreateDirectory(Path.Combine(data, "outbox"), OPEN_FOLDER).FullName;
+        string mail = Path.Combine(outbox, "mail.eml");
+        foreach (string file in new[] { note, mail })
         {
-            using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
-            patience.CancelAfter(TimeSpan.FromSeconds(30));
-            Assert.StartsWith("Serving at", await program.StandardOutput.ReadLineAsync(patience.Token));
+            File.WriteAllText(file, "a link that resets a password");
+            File.SetUnixFileMode(file, OPEN_FILE);
         }
-        finally
+        File.WriteAllText(Path.Combine(data, Database.FILE_NAME), "");
+        File.SetUnixFileMode(Path.Combine(data, Database.FILE_NAME), OPEN_FILE);
+        string unmade = Path.Combine(m_Folder.FullName, "new", "data");
+
+        foreach (string folder in new[] { data, unmade })
         {
-            program.Kill();
+            var start = Program();
+            foreach (string argument in new[] { "--urls", "http://127.0.0.1:0", "--data-dir", folder })
+                start.ArgumentList.Add(argument);
+            using var program = Process.Start(start)!;
+            try
+            {
+                using var patience = CancellationTokenSource.CreateLinkedTokenSource(
+                    TestContext.Current.CancellationToken
+                );
+                patience.CancelAfter(TimeSpan.FromSeconds(30));
+                Assert.StartsWith("Serving at", await program.StandardOutput.ReadLineAsync(patience.Token));
+            }
+            finally
+            {
+                program.Kill();
+            }
         }
 
-        Assert.Equal(PRIVATE_FOLDER, File.GetUnixFileMode(data));
-        Assert.All(
-            Directory.GetFiles(data),
-            file => Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(file) & ~PRIVATE_FOLDER)
+        Assert.Equal(
+            [OPEN_FOLDER, OPEN_FILE, PRIVATE_FOLDER, PRIVATE_FILE, PRIVATE_FOLDER],
+            [.. new[] { data, note, outbox, mail, unmade }.Select(File.GetUnixFileMode)]
         );
-        Assert.Contains(Directory.GetFiles(data), file => Path.GetFileName(file) == "pallor.db");
+        Assert.All(
+            Directory.GetFiles(data, Database.FILE_NAME + "*"),
+            file => Assert.Equal(PRIVATE_FILE, File.GetUnixFileMode(file))
+        );
+        Assert.True(File.Exists(Path.Combine(data, Database.FILE_NAME)));
     }
 
     private static ProcessStartInfo Program()

@@ -31,6 +31,12 @@ public sealed record LaunchOptions(
 
     public string ServerDirectory => Path.Combine(DataDirectory, "server");
 
+    /// <summary>Whether the program hosts a server of its own, in <see cref="ServerDirectory"/>.</summary>
+    public bool HostsServer => !IsOffline && Server == null;
+
+    /// <summary>Whether the data folder is the program's own, rather than one that the player named.</summary>
+    public bool IsDefaultDataDirectory => DataDirectory == Path.GetFullPath(DefaultDataDirectory());
+
     /// <summary>Null when the command line only asked for help or the version, which has then been printed.</summary>
     /// <exception cref="LaunchException">An option is unknown or has a bad value.</exception>
     public static LaunchOptions? Parse(string[] arguments)
@@ -47,7 +53,12 @@ public sealed record LaunchOptions(
         };
         Option<bool> offline = new("--offline") { Description = "Play as a device that has no network." };
         Option<string> server = new("--server") { HelpName = "URL", Description = "Use this server and host none." };
-        Option<string> device = new("--device-id") { HelpName = "ID", Description = "This device's identity." };
+        Option<string> device = new("--device-id")
+        {
+            HelpName = "ID",
+            Description =
+                "This device's identity, in place of the one kept in its folder's identity file. Whoever knows the id can play as this device, and other users of this machine can read a command line.",
+        };
 
         LaunchOptions? options = null;
         RootCommand command = new("Pallor: a three-lane runner in a toy theatre.")

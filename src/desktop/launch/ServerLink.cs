@@ -27,9 +27,7 @@ public sealed class ServerLink : IDisposable
     public ServerLink(LaunchOptions options, Action<LogLevelEnum, string> log)
     {
         m_Options = options;
-        m_Hosted = Task.Run(() =>
-            options is { IsOffline: false, Server: null } ? Host(options.ServerDirectory, log) : null
-        );
+        m_Hosted = Task.Run(() => options.HostsServer ? Host(options.ServerDirectory, log) : null);
     }
 
     /// <summary>Null when there is no server.</summary>

@@ -103,7 +103,7 @@ internal sealed class PasswordRecovery(Database database, Sessions sessions, str
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
-        Directory.CreateDirectory(outbox);
+        PrivateFiles.CreateFolder(outbox);
         foreach (var stale in new DirectoryInfo(outbox).EnumerateFiles("*.eml"))
         {
             // Its link has expired.

@@ -10,7 +10,9 @@ namespace Corvane.Pallor.Playtest;
 internal static class ProgramFolder
 {
     /// <param name="dataDirectory">What the program is given as its data folder.</param>
-    /// <param name="deviceID">What the program is given as its device's identity.</param>
+    /// <param name="deviceID">
+    /// The device's identity, which the program finds in its device folder: a command line would show it to every user.
+    /// </param>
     public static void Prepare(string dataDirectory, string deviceID)
     {
         using var server = new TestServer();
@@ -26,7 +28,9 @@ internal static class ProgramFolder
                 game.WaitFor<ViewMainContent>();
                 game.ReachMenu().CloseWindow();
             });
-            Copy(device.Folder, Path.Combine(dataDirectory, "device"), leaveOut: CharacterPortraitUtil.PORTRAIT_ROOT);
+            string deviceFolder = Path.Combine(dataDirectory, "device");
+            Copy(device.Folder, deviceFolder, leaveOut: CharacterPortraitUtil.PORTRAIT_ROOT);
+            File.WriteAllText(Path.Combine(deviceFolder, DeviceFolder.IDENTITY_FILE), deviceID);
         }
         // The database is copied whole once its server has let it go.
         server.Server.Dispose();

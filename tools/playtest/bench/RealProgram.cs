@@ -44,7 +44,7 @@ internal static class RealProgram
         try
         {
             ProgramFolder.Prepare(folder.FullName, deviceID);
-            using var window = RealWindow.Open(program, folder.FullName, deviceID, width, height);
+            using var window = RealWindow.Open(program, folder.FullName, width, height);
             var fights = new ProgramFights(window);
             fights.ReachMenu();
             double settled = 0;

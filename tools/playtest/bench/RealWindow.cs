@@ -43,18 +43,12 @@ internal sealed class RealWindow : IDisposable
     public Process Program { get; }
 
     /// <summary>Starts the program's own executable on a free display, with sound mixed for no device.</summary>
-    public static RealWindow Open(
-        RealProgram.Window program,
-        string dataDirectory,
-        string deviceID,
-        int width,
-        int height
-    )
+    public static RealWindow Open(RealProgram.Window program, string dataDirectory, int width, int height)
     {
         var (display, name) = StartDisplay(width, height, program.FirstDisplay ?? FIRST_DISPLAY);
         var start = new ProcessStartInfo(
             program.Executable ?? ProgramPath(),
-            ["--data-dir", dataDirectory, "--device-id", deviceID, "--window", $"{width}x{height}"]
+            ["--data-dir", dataDirectory, "--window", $"{width}x{height}"]
         )
         {
             RedirectStandardOutput = true,
