@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -37,7 +38,14 @@ public sealed class PallorServer : IDisposable
         var newAccounts = ClientLimits.PerHour(options.Limits.NewAccountsPerHour);
         m_NewAccounts = newAccounts;
         new AccountService(Database, sessions, userData, newAccounts, options.Now).Map(api);
-        new PasswordRecovery(Database, sessions, Path.Combine(options.DataDirectory, "outbox"), options.Now).Map(api);
+        var recovery = new PasswordRecovery(
+            Database,
+            sessions,
+            options.Limits,
+            Path.Combine(options.DataDirectory, "outbox"),
+            options.Now
+        );
+        recovery.Map(api);
         new PlayerDataService(Database, userData, content, options.Now).Map(api);
         new ShopService(Database, content, options.Now).Map(api);
         new OfferService(Database, content).Map(api);
@@ -45,6 +53,7 @@ public sealed class PallorServer : IDisposable
 
         try
         {
+            VoidedRecoveryLinks = recovery.VoidLinksElsewhere(urls, options.HasMoved);
             m_App.Start();
         }
         catch
@@ -57,6 +66,13 @@ public sealed class PallorServer : IDisposable
     }
 
     public Uri Address { get; }
+
+    /// <summary>The links of earlier recovery mails that this start voided, since they may lead elsewhere.</summary>
+    public int VoidedRecoveryLinks { get; }
+
+    /// <summary>Whether the exception says that another program holds an address that the server was to listen on.</summary>
+    public static bool IsAddressTaken(Exception exception) =>
+        exception is IOException { InnerException: AddressInUseException };
 
     public Database Database { get; }
 

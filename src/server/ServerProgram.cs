@@ -56,6 +56,10 @@ internal static class ServerProgram
             if (PrivateFiles.Tighten(options.DataDirectory) is { } open)
                 Console.Error.WriteLine($"Other users may still read {open}");
             using var server = new PallorServer(options);
+            if (server.VoidedRecoveryLinks > 0)
+                Console.Error.WriteLine(
+                    $"{server.VoidedRecoveryLinks} recovery mails name an address that this server no longer holds: their links no longer work, and a new mail must be asked for."
+                );
             Console.WriteLine($"Serving at {server.Address}");
             stopped.Wait();
             return 0;
