@@ -83,7 +83,8 @@ public sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS recovery_links_by_account ON recovery_links (account);
         CREATE INDEX IF NOT EXISTS events_by_account ON events (account, id);
         CREATE TABLE IF NOT EXISTS recoveries (account TEXT, token_hash TEXT, expires INTEGER);
-        INSERT OR IGNORE INTO recovery_links (token_hash, account, expires) SELECT token_hash, account, expires FROM recoveries;
+        INSERT OR IGNORE INTO recovery_links (token_hash, account, expires)
+            SELECT token_hash, account, expires FROM recoveries;
         DROP TABLE recoveries;
         DROP TRIGGER IF EXISTS keep_recent_events;
         CREATE TRIGGER keep_recent_events AFTER INSERT ON events BEGIN

@@ -70,7 +70,7 @@ public sealed class PallorServer : IDisposable
     /// <summary>The links of earlier recovery mails that this start voided, since they may lead elsewhere.</summary>
     public int VoidedRecoveryLinks { get; }
 
-    /// <summary>Whether the exception says that another program holds an address that the server was to listen on.</summary>
+    /// <summary>Whether the exception says that another program holds an address that the server was to take.</summary>
     public static bool IsAddressTaken(Exception exception) =>
         exception is IOException { InnerException: AddressInUseException };
 

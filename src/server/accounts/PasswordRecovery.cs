@@ -135,8 +135,8 @@ internal sealed class PasswordRecovery(
             {
                 long time = now().ToUnixTimeSeconds();
                 database.Execute("DELETE FROM recovery_links WHERE expires <= $1", time);
-                // A link lasts an hour, as long as the count runs, so the account's live links are its mails of the last hour;
-                // a password set with one of them forgives the rest.
+                // A link lasts an hour, as long as the count runs, so the account's live links are its mails of the
+                // last hour; a password set with one of them forgives the rest.
                 var (sent, firstExpiry) = database
                     .Query(
                         "SELECT COUNT(*), MIN(expires) FROM recovery_links WHERE account = $1",
