@@ -38,7 +38,7 @@ public sealed class Database : IDisposable
             created INTEGER NOT NULL, last_used INTEGER, kind TEXT);
         CREATE TABLE IF NOT EXISTS recovery_links (
             token_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
-            expires INTEGER NOT NULL);
+            expires INTEGER NOT NULL, address TEXT);
         CREATE TABLE IF NOT EXISTS login_failures (
             account TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, attempts INTEGER NOT NULL,
             next_turn INTEGER NOT NULL);
@@ -73,7 +73,8 @@ public sealed class Database : IDisposable
         """;
 
     // What a database of an earlier server lacks. A session's last use starts at its creation, and the single link per
-    // account that recoveries once kept stays valid.
+    // account that recoveries once kept stays valid. Its links do not record the address that they name, so they last
+    // only while the server stays where it was.
     private static readonly string s_Upgrade = $$"""
         BEGIN;
         UPDATE sessions SET last_used = created WHERE last_used IS NULL;
@@ -82,7 +83,8 @@ public sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS recovery_links_by_account ON recovery_links (account);
         CREATE INDEX IF NOT EXISTS events_by_account ON events (account, id);
         CREATE TABLE IF NOT EXISTS recoveries (account TEXT, token_hash TEXT, expires INTEGER);
-        INSERT OR IGNORE INTO recovery_links SELECT token_hash, account, expires FROM recoveries;
+        INSERT OR IGNORE INTO recovery_links (token_hash, account, expires)
+            SELECT token_hash, account, expires FROM recoveries;
         DROP TABLE recoveries;
         DROP TRIGGER IF EXISTS keep_recent_events;
         CREATE TRIGGER keep_recent_events AFTER INSERT ON events BEGIN
@@ -131,6 +133,7 @@ public sealed class Database : IDisposable
             AddColumnIfMissing("sessions", "last_used", "INTEGER");
             AddColumnIfMissing("sessions", "kind", "TEXT");
             AddColumnIfMissing("spends", "answer", "INTEGER");
+            AddColumnIfMissing("recovery_links", "address", "TEXT");
             Execute(s_Upgrade);
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)

@@ -23,6 +23,28 @@ internal static class ListenAddresses
         return addresses;
     }
 
+    /// <summary>
+    /// Whether a server that listens on these addresses, as parsed, is certain to hold the endpoint again: a port that
+    /// the system chooses afresh at each start never is.
+    /// </summary>
+    public static bool Hold(IEnumerable<string> urls, IPEndPoint endpoint) =>
+        urls.Select(ParseOrNull)
+            .Any(address =>
+                address is { IsUnixPipe: false }
+                && address.Port == endpoint.Port
+                && address.Port != 0
+                && HostOf(address) switch
+                {
+                    "localhost" => IPAddress.IsLoopback(endpoint.Address),
+                    "*" or "+" => true,
+                    var host => IPAddress.TryParse(host, out var ip)
+                        && (ip.Equals(IPAddress.Any) || ip.Equals(IPAddress.IPv6Any) || ip.Equals(endpoint.Address)),
+                }
+            );
+
+    private static string HostOf(BindingAddress address) =>
+        address.Host is ['[', .. var inside, ']'] ? inside : address.Host;
+
     private static void Check(string url)
     {
         var address = ParseOrNull(url);

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -38,9 +39,14 @@ public sealed class PallorServer : IDisposable
         var newAccounts = ClientLimits.PerHour(options.Limits.NewAccountsPerHour);
         m_NewAccounts = newAccounts;
         new AccountService(Database, sessions, userData, newAccounts, options.Now).Map(api);
-        new PasswordRecovery(Database, sessions, Path.Combine(options.DataDirectory, OUTBOX_FOLDER), options.Now).Map(
-            api
+        var recovery = new PasswordRecovery(
+            Database,
+            sessions,
+            options.Limits,
+            Path.Combine(options.DataDirectory, OUTBOX_FOLDER),
+            options.Now
         );
+        recovery.Map(api);
         new PlayerDataService(Database, userData, content, options.Now).Map(api);
         new ShopService(Database, content, options.Now).Map(api);
         new OfferService(Database, content).Map(api);
@@ -48,6 +54,7 @@ public sealed class PallorServer : IDisposable
 
         try
         {
+            VoidedRecoveryLinks = recovery.VoidLinksElsewhere(urls, options.HasMoved);
             m_App.Start();
         }
         catch
@@ -70,6 +77,13 @@ public sealed class PallorServer : IDisposable
                 Path.Combine(dataDirectory, OUTBOX_FOLDER),
             ]
             : [];
+
+    /// <summary>The links of earlier recovery mails that this start voided, since they may lead elsewhere.</summary>
+    public int VoidedRecoveryLinks { get; }
+
+    /// <summary>Whether the exception says that another program holds an address that the server was to take.</summary>
+    public static bool IsAddressTaken(Exception exception) =>
+        exception is IOException { InnerException: AddressInUseException };
 
     public Database Database { get; }
 

@@ -2,7 +2,8 @@ namespace Corvane.Pallor.Server;
 
 /// <summary>
 /// How often one client address may make accounts, log in, register, ask for recovery mail, send anonymous analytics
-/// and place orders. One device's own launches and play stay far below these.
+/// and place orders, and how much recovery mail the server writes. One device's own launches and play stay far below
+/// these.
 /// </summary>
 public sealed record ServerLimits
 {
@@ -15,6 +16,12 @@ public sealed record ServerLimits
     public int PasswordLoginsPerHour { get; init; } = 30;
     public int RegistrationsPerHour { get; init; } = 10;
     public int RecoveryMailsPerHour { get; init; } = 5;
+
+    /// <summary>Recovery mails to one e-mail address, whichever addresses ask for them.</summary>
+    public int RecoveryMailsPerEmailPerHour { get; init; } = 3;
+
+    /// <summary>The newest recovery mails that the outbox keeps, to all e-mail addresses together.</summary>
+    public int OutboxMails { get; init; } = 1_000;
 
     /// <summary>Anonymous events: a device sends one for each of its player's, some ten a minute in play.</summary>
     public int AnalyticsEventsPerMinute { get; init; } = 60;

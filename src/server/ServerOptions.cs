@@ -8,6 +8,12 @@ public sealed record ServerOptions(string DataDirectory)
 
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "served");
 
+    /// <summary>
+    /// The server listens elsewhere than it did before. Another program may now hold the address that the links of
+    /// its recovery mails name, so all of them are voided before it serves anything.
+    /// </summary>
+    public bool HasMoved { get; init; }
+
     /// <summary>What one client address may ask; a test of many players on one machine can raise them.</summary>
     public ServerLimits Limits { get; init; } = new();
 

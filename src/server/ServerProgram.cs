@@ -60,6 +60,10 @@ internal static class ServerProgram
                 PallorServer.OwnFiles(options.DataDirectory)
             );
             using var server = new PallorServer(options);
+            if (server.VoidedRecoveryLinks > 0)
+                Console.Error.WriteLine(
+                    $"{server.VoidedRecoveryLinks} recovery mails name an address that this server no longer holds: their links no longer work, and a new mail must be asked for."
+                );
             Console.WriteLine($"Serving at {server.Address}");
             stopped.Wait();
             return 0;

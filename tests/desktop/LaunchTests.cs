@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
+using System.Text.RegularExpressions;
+using Corvane.Pallor.Contract;
 using Corvane.Pallor.Server;
 
 namespace Corvane.Pallor.Desktop.Tests;
@@ -64,12 +66,13 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void The_hosted_server_keeps_its_port_and_says_when_another_program_holds_it()
+    public void A_hosted_server_whose_port_is_taken_keeps_another_and_the_links_of_earlier_mails_no_longer_work()
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
         var options = LaunchOptions.Parse(["--data-dir", folder.FullName])!;
+        string outbox = Path.Combine(options.ServerDirectory, "outbox");
         List<string> warnings = [];
-        Uri Launch()
+        Uri Launch(Action<Uri> whileRunning)
         {
             using var link = new ServerLink(
                 options,
@@ -80,19 +83,37 @@ public sealed class LaunchTests
                             warnings.Add(line);
                 }
             );
+            whileRunning(link.Address!);
             return link.Address!;
         }
 
-        Uri first = Launch();
-        Assert.Equal(first, Launch());
+        Uri earlierLink = null!;
+        Uri first = Launch(server =>
+        {
+            var session = Call(server, Operations.DeviceLogin, new("pallor", "a", "", "", CreateAccount: true));
+            Call(server, Operations.Register, new("player", EMAIL, "correct horse"), session.Ticket);
+            earlierLink = AskForRecoveryLink(server, outbox);
+        });
+        Assert.Equal(first, Launch(server => Assert.Equal(HttpStatusCode.OK, Open(earlierLink))));
         Assert.Empty(warnings);
 
         var squatter = new TcpListener(IPAddress.Loopback, first.Port);
         squatter.Start();
-        Assert.NotEqual(first.Port, Launch().Port);
+        Uri laterLink = null!;
+        Uri moved = Launch(server =>
+        {
+            Assert.Equal(HttpStatusCode.Gone, Open(new Uri(server, earlierLink.PathAndQuery)));
+            Assert.Empty(Directory.GetFiles(outbox));
+            laterLink = AskForRecoveryLink(server, outbox);
+        });
         squatter.Stop();
-        Assert.Contains($"Port {first.Port}", Assert.Single(warnings));
-        Assert.Equal(first, Launch());
+
+        Assert.NotEqual(first.Port, moved.Port);
+        Assert.Equal(moved.Port, laterLink.Port);
+        string warning = Assert.Single(warnings);
+        Assert.Contains($"Port {first.Port}", warning);
+        Assert.Contains("recovery mails written before no longer work", warning);
+        Assert.Equal(moved, Launch(server => Assert.Equal(HttpStatusCode.OK, Open(laterLink))));
         folder.Delete(recursive: true);
     }
 
@@ -349,5 +370,41 @@ public sealed class LaunchTests
         else
             Assert.StartsWith($"WARNING: [LINK] - Could not open {address}: ", Assert.Single(warnings));
         folder.Delete(recursive: true);
+    }
+
+    private const string EMAIL = "player@example.com";
+
+    private static readonly HttpClient s_Http = new();
+
+    private static TAnswer Call<TRequest, TAnswer>(
+        Uri server,
+        Operation<TRequest, TAnswer> operation,
+        TRequest request,
+        string? ticket = null
+    )
+        where TAnswer : class
+    {
+        var message = new HttpRequestMessage(HttpMethod.Post, new Uri(server, operation.Path))
+        {
+            Content = new ByteArrayContent(Wire.Write(request)),
+        };
+        if (ticket != null)
+            message.Headers.Add(Wire.TICKET_HEADER, ticket);
+        using var answer = s_Http.Send(message).EnsureSuccessStatusCode();
+        return Wire.Read<TAnswer>(answer.Content.ReadAsByteArrayAsync().Result)!;
+    }
+
+    private static Uri AskForRecoveryLink(Uri server, string outbox)
+    {
+        var sent = Directory.Exists(outbox) ? Directory.GetFiles(outbox) : [];
+        Call(server, Operations.SendRecoveryMail, new("pallor", EMAIL));
+        string mail = File.ReadAllText(Assert.Single(Directory.GetFiles(outbox).Except(sent)));
+        return new Uri(Regex.Match(mail, @"http\S+").Value);
+    }
+
+    private static HttpStatusCode Open(Uri link)
+    {
+        using var page = s_Http.Send(new HttpRequestMessage(HttpMethod.Get, link));
+        return page.StatusCode;
     }
 }

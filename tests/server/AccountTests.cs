@@ -38,7 +38,7 @@ public sealed class AccountTests : IDisposable
     [InlineData("other", "a@example.com\r\nBcc: b@example.com", "secret", FailureEnum.INVALID_EMAIL_ADDRESS)]
     [InlineData("other", "Player@Example.com", "secret", FailureEnum.EMAIL_ADDRESS_NOT_AVAILABLE)]
     [InlineData("o'; --", "a@example.com", "secret", FailureEnum.INVALID_USERNAME)]
-    [InlineData("PLAYER", "a@example.com", "secret", FailureEnum.USERNAME_NOT_AVAILABLE)]
+    [InlineData("PLAYERA", "a@example.com", "secret", FailureEnum.USERNAME_NOT_AVAILABLE)]
     [InlineData("other", "a@example.com", "short", FailureEnum.INVALID_PASSWORD)]
     public void A_bad_registration_is_refused_with_its_own_code(
         string username,
@@ -112,6 +112,60 @@ public sealed class AccountTests : IDisposable
         m_Server.Call(Operations.GetTime, new(), device);
     }
 
+    [Fact]
+    public void One_email_address_gets_a_few_recovery_mails_an_hour_whoever_asks_and_the_outbox_keeps_the_newest()
+    {
+        using var server = new TestServer(new() { RecoveryMailsPerHour = 100, OutboxMails = 4 });
+        server.Register("A");
+        server.Register("B", "other@example.com");
+        HttpResponseMessage Ask(string email, int i) =>
+            server.Post(Operations.SendRecoveryMail, new("pallor", email), from: i % 2 == 0 ? null : server.Elsewhere);
+
+        var answers = Enumerable.Range(0, 10).Select(i => Ask(EMAIL, i)).ToList();
+        Assert.Equal(3, answers.Count(answer => answer.IsSuccessStatusCode));
+        Assert.All(
+            answers.Skip(3),
+            answer =>
+            {
+                Assert.Equal(HttpStatusCode.TooManyRequests, answer.StatusCode);
+                Assert.Equal(TimeSpan.FromHours(1), answer.Headers.RetryAfter?.Delta);
+            }
+        );
+
+        Assert.All(Enumerable.Range(0, 3), i => Assert.True(Ask("other@example.com", i).IsSuccessStatusCode));
+        string[] kept = [.. Directory.GetFiles(server.Outbox).Select(File.ReadAllText)];
+        Assert.Equal(4, kept.Length);
+        Assert.Equal(3, kept.Count(mail => mail.Contains("To: other@example.com")));
+
+        server.Now += TimeSpan.FromMinutes(61);
+        Assert.True(Ask(EMAIL, 0).IsSuccessStatusCode);
+        Assert.Equal(4, Directory.GetFiles(server.Outbox).Length);
+    }
+
+    [Theory]
+    [InlineData(false, false, HttpStatusCode.OK)]
+    [InlineData(true, false, HttpStatusCode.Gone)] // another program may hold the port that it names
+    [InlineData(false, true, HttpStatusCode.Gone)]
+    public void A_recovery_link_lasts_through_a_restart_only_while_the_server_stays_at_its_address(
+        bool isOnAnotherPort,
+        bool hasMoved,
+        HttpStatusCode answer
+    )
+    {
+        m_Server.Urls = $"http://127.0.0.1:{FreePort()}";
+        m_Server.Restart();
+        m_Server.Register("A");
+        var link = AskForRecoveryLink();
+
+        if (isOnAnotherPort)
+            m_Server.Urls = $"http://127.0.0.1:{FreePort()}";
+        m_Server.HasMoved = hasMoved;
+        m_Server.Restart();
+
+        Assert.Equal(answer, SetPassword(link, "new password"));
+        Assert.Equal(answer == HttpStatusCode.OK, Directory.GetFiles(m_Server.Outbox).Length == 1);
+    }
+
     [Theory]
     [InlineData(new[] { 29 }, true)]
     [InlineData(new[] { 31 }, false)]
@@ -163,7 +217,7 @@ public sealed class AccountTests : IDisposable
 
     private Uri AskForRecoveryLink()
     {
-        var outbox = new DirectoryInfo(Path.Combine(m_Server.DataDirectory, "outbox"));
+        var outbox = new DirectoryInfo(m_Server.Outbox);
         var sent = outbox.Exists ? outbox.GetFiles() : [];
         m_Server.Call(Operations.SendRecoveryMail, new("pallor", EMAIL));
         string mail = File.ReadAllText(

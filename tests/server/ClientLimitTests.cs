@@ -20,7 +20,7 @@ public sealed class ClientLimitTests : IDisposable
     [InlineData("an order", 10)]
     public void One_address_is_refused_past_its_limit_with_429_and_another_is_still_served(string request, int limit)
     {
-        var session = request == "a recovery mail" ? m_Server.Register("A") : m_Server.LogIn("A");
+        var session = m_Server.LogIn("A");
         Func<int, HttpClient?, HttpResponseMessage> send = request switch
         {
             "a new account" => (i, from) =>
@@ -31,8 +31,8 @@ public sealed class ClientLimitTests : IDisposable
                 m_Server.Post(Operations.EmailLogin, new("pallor", $"{i}@example.com", PASSWORD, []), from: from),
             "a registration" => (i, from) =>
                 m_Server.Post(Operations.Register, new($"name{i}", "bad", PASSWORD), session.Ticket, from),
-            "a recovery mail" => (_, from) =>
-                m_Server.Post(Operations.SendRecoveryMail, new("pallor", EMAIL), from: from),
+            "a recovery mail" => (i, from) =>
+                m_Server.Post(Operations.SendRecoveryMail, new("pallor", $"{i}@example.com"), from: from),
             "an anonymous event" => (i, from) =>
                 m_Server.Post(
                     Operations.WriteAnalyticsEvent,

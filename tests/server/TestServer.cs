@@ -52,6 +52,14 @@ internal sealed class TestServer : IDisposable
 
     public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
 
+    /// <summary>Where the next start listens.</summary>
+    public string Urls { get; set; } = "http://127.0.0.1:0";
+
+    /// <summary>Whether the next start is told that the server has moved.</summary>
+    public bool HasMoved { get; set; }
+
+    public string Outbox => Path.Combine(DataDirectory, "outbox");
+
     public HttpClient Http { get; } = new();
 
     /// <summary>Another client on this machine: its requests come from another loopback address.</summary>
@@ -140,11 +148,21 @@ internal sealed class TestServer : IDisposable
     public LoginAnswer LogIn(string deviceID) =>
         Call(Operations.DeviceLogin, new("pallor", deviceID, "", "", CreateAccount: true));
 
-    public LoginAnswer Register(string deviceID)
+    public LoginAnswer Register(string deviceID, string email = EMAIL)
     {
         var session = LogIn(deviceID);
-        Call(Operations.Register, new("player", EMAIL, PASSWORD), session);
+        Call(Operations.Register, new($"player{deviceID}", email, PASSWORD), session);
         return session;
+    }
+
+    /// <summary>A loopback port that nothing holds just now.</summary>
+    public static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
     }
 
     public void Dispose()
@@ -182,6 +200,8 @@ internal sealed class TestServer : IDisposable
             new ServerOptions(DataDirectory)
             {
                 ContentDirectory = Served(""),
+                Urls = Urls,
+                HasMoved = HasMoved,
                 Now = () => Now,
                 Limits = m_Limits,
                 LogError = line =>

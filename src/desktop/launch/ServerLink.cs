@@ -7,7 +7,8 @@ namespace Corvane.Pallor.Desktop;
 
 /// <summary>
 /// The server of this launch: the one that the player named, or else one that the program hosts on a loopback port.
-/// A hosted server keeps one port for its data folder, since the links in its recovery mails name it.
+/// A hosted server keeps one port for its data folder, since the links in its recovery mails name it. When another
+/// program holds that port at a launch, the server keeps a new one, and the links of the earlier mails are void.
 /// </summary>
 public sealed class ServerLink : IDisposable
 {
@@ -43,22 +44,25 @@ public sealed class ServerLink : IDisposable
     {
         string portFile = Path.Combine(dataDirectory, PORT_FILE);
         int? kept = ReadPort(portFile);
-        int port = kept ?? ChoosePort();
-        if (kept != null && !IsFree(port))
-        {
-            log(
-                LogLevelEnum.WARNING,
-                $"[SERVER] - Port {port}, which this data folder's server keeps for the links in its recovery mails, is taken: until the game quits, its server listens on another port and those links do not open."
-            );
-            port = 0;
-        }
-
         try
         {
             PrivateFiles.CreateFolder(dataDirectory);
-            var server = StartOrSetAside(dataDirectory, port, log);
-            if (kept == null)
+            var server = kept is { } port ? TryStart(dataDirectory, port, hasMoved: false, log) : null;
+            string moved = "";
+            if (server == null)
+            {
+                server = StartElsewhere(dataDirectory, log);
                 KeepPort(portFile, server.Address.Port, log);
+                if (kept != null)
+                    moved =
+                        $"Port {kept}, which this data folder's server kept for the links in its recovery mails, is taken by another program, so the server keeps port {server.Address.Port} from now on. ";
+            }
+
+            if (moved.Length > 0 || server.VoidedRecoveryLinks > 0)
+                log(
+                    LogLevelEnum.WARNING,
+                    $"[SERVER] - {moved}The recovery mails written before no longer work: ask for a new one in the game."
+                );
             return server;
         }
         catch (Exception exception)
@@ -69,14 +73,55 @@ public sealed class ServerLink : IDisposable
     }
 
     /// <summary>
+    /// A server on a port other than the kept one: the links of the mails written so far name a port that another
+    /// program may hold, so the server voids them before it serves anything.
+    /// </summary>
+    private static PallorServer StartElsewhere(string dataDirectory, Action<LogLevelEnum, string> log)
+    {
+        for (int i = 0; i < PORTS_TRIED; i++)
+        {
+            int port = Random.Shared.Next(FIRST_CHOSEN_PORT, LAST_CHOSEN_PORT);
+            if (IsFree(port) && TryStart(dataDirectory, port, hasMoved: true, log) is { } server)
+                return server;
+        }
+
+        // The system's choice, which nothing else holds.
+        return StartOrSetAside(dataDirectory, 0, hasMoved: true, log);
+    }
+
+    /// <summary>Null when another program holds the port.</summary>
+    private static PallorServer? TryStart(
+        string dataDirectory,
+        int port,
+        bool hasMoved,
+        Action<LogLevelEnum, string> log
+    )
+    {
+        try
+        {
+            return StartOrSetAside(dataDirectory, port, hasMoved, log);
+        }
+        catch (Exception exception) when (PallorServer.IsAddressTaken(exception))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
     /// A database that cannot be read is kept under another name, and the server starts with an empty one. The device
     /// then logs in to a new account, which gets its profile, as after a deletion of the server's folder.
     /// </summary>
-    private static PallorServer StartOrSetAside(string dataDirectory, int port, Action<LogLevelEnum, string> log)
+    private static PallorServer StartOrSetAside(
+        string dataDirectory,
+        int port,
+        bool hasMoved,
+        Action<LogLevelEnum, string> log
+    )
     {
         var options = new ServerOptions(dataDirectory)
         {
             Urls = $"http://{IPAddress.Loopback}:{port}",
+            HasMoved = hasMoved,
             LogError = line => log(LogLevelEnum.ERROR, line),
         };
         try
@@ -123,18 +168,6 @@ public sealed class ServerLink : IDisposable
                 $"[SERVER] - The server's port cannot be kept for the next launch: {exception.Message}"
             );
         }
-    }
-
-    /// <summary>A free port, or 0 to let the system choose when none of those tried is.</summary>
-    private static int ChoosePort()
-    {
-        for (int i = 0; i < PORTS_TRIED; i++)
-        {
-            int port = Random.Shared.Next(FIRST_CHOSEN_PORT, LAST_CHOSEN_PORT);
-            if (IsFree(port))
-                return port;
-        }
-        return 0;
     }
 
     private static bool IsFree(int port)

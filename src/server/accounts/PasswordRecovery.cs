@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text;
 
@@ -6,12 +7,20 @@ namespace Corvane.Pallor.Server;
 /// <summary>
 /// Writes recovery mails to the outbox folder, and serves the form that their link opens. A link works for an hour,
 /// until it or another link of the account has set a password; a later mail leaves the earlier links as they are, so
-/// that a stranger who asks for mails cannot void the player's.
+/// that a stranger who asks for mails cannot void the player's. One e-mail address gets only a few mails an hour,
+/// and the outbox keeps only the newest mails, whoever asks for them.
 /// </summary>
-internal sealed class PasswordRecovery(Database database, Sessions sessions, string outbox, Func<DateTimeOffset> now)
+internal sealed class PasswordRecovery(
+    Database database,
+    Sessions sessions,
+    ServerLimits limits,
+    string outbox,
+    Func<DateTimeOffset> now
+)
 {
     private const string FORM_PATH = "/recover";
     private const string EXPIRED = "<p>This link has been used or has expired. Ask for a new one in the game.</p>";
+    private const string MAIL_PATTERN = "*.eml";
 
     private static readonly TimeSpan s_Lifetime = TimeSpan.FromHours(1);
 
@@ -22,12 +31,54 @@ internal sealed class PasswordRecovery(Database database, Sessions sessions, str
         api.Post(FORM_PATH, SetPassword);
     }
 
+    /// <summary>
+    /// Voids the links that may lead elsewhere than to this server, before it serves anything: those that name an
+    /// address that it will not hold, and all of them when it has moved. Their mails leave the outbox.
+    /// </summary>
+    /// <returns>How many links it voided.</returns>
+    public int VoidLinksElsewhere(IReadOnlyList<string> urls, bool hasMoved)
+    {
+        var voided = database
+            .Query(
+                "SELECT token_hash, account, address FROM recovery_links",
+                row =>
+                    (
+                        Hash: row.GetString(0),
+                        Account: row.GetString(1),
+                        Address: row.IsDBNull(2) ? null : row.GetString(2)
+                    )
+            )
+            .Where(link =>
+                hasMoved
+                || link.Address != null
+                    && !(IPEndPoint.TryParse(link.Address, out var named) && ListenAddresses.Hold(urls, named))
+            )
+            .ToList();
+        database.Transaction(() =>
+        {
+            foreach (var link in voided)
+            {
+                database.Execute("DELETE FROM recovery_links WHERE token_hash = $1", link.Hash);
+            }
+
+            return voided.Count;
+        });
+        foreach (var link in voided)
+        {
+            File.Delete(Path.Combine(outbox, MailName(link.Account, link.Hash)));
+        }
+
+        return voided.Count;
+    }
+
     // The Host header is the sender's to choose, so a link must not be built from it.
-    private static string OwnAddress(HttpContext context)
+    private static IPEndPoint OwnEndpoint(HttpContext context)
     {
         var address = context.Connection.LocalIpAddress ?? IPAddress.Loopback;
-        return $"{context.Request.Scheme}://{new IPEndPoint(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address, context.Connection.LocalPort)}";
+        return new(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address, context.Connection.LocalPort);
     }
+
+    private static string MailName(string accountID, string tokenHash) => $"{accountID}-{tokenHash[..16]}.eml";
 
     private static string Form(string token) =>
         $"""
@@ -62,6 +113,7 @@ internal sealed class PasswordRecovery(Database database, Sessions sessions, str
             .FirstOrDefault();
         Refusal.Unless(accountID != null, FailureEnum.ACCOUNT_NOT_FOUND, "No account has this e-mail address.");
 
+        var endpoint = OwnEndpoint(context);
         string token = Secrets.NewToken();
         string mail = $"""
             From: Pallor <no-reply@pallor.invalid>
@@ -73,7 +125,7 @@ internal sealed class PasswordRecovery(Database database, Sessions sessions, str
 
             Open this link within an hour to choose a new password:
 
-            {OwnAddress(context)}{FORM_PATH}?token={token}
+            {context.Request.Scheme}://{endpoint}{FORM_PATH}?token={token}
 
             If you did not ask for it, do nothing: your password stays as it is.
 
@@ -81,15 +133,36 @@ internal sealed class PasswordRecovery(Database database, Sessions sessions, str
         return Task.FromResult(
             database.Transaction(() =>
             {
-                database.Execute("DELETE FROM recovery_links WHERE expires <= $1", now().ToUnixTimeSeconds());
+                long time = now().ToUnixTimeSeconds();
+                database.Execute("DELETE FROM recovery_links WHERE expires <= $1", time);
+                // A link lasts an hour, as long as the count runs, so the account's live links are its mails of the
+                // last hour; a password set with one of them forgives the rest.
+                var (sent, firstExpiry) = database
+                    .Query(
+                        "SELECT COUNT(*), MIN(expires) FROM recovery_links WHERE account = $1",
+                        row => (row.GetInt32(0), row.IsDBNull(1) ? time : row.GetInt64(1)),
+                        accountID
+                    )
+                    .Single();
+                if (sent >= limits.RecoveryMailsPerEmailPerHour)
+                {
+                    context.Response.Headers.RetryAfter = Math.Max(firstExpiry - time, 1)
+                        .ToString(CultureInfo.InvariantCulture);
+                    throw new Refusal(
+                        FailureEnum.TOO_MANY_ATTEMPTS,
+                        "This e-mail address has been sent enough recovery mails for now; try again later."
+                    );
+                }
+
                 string tokenHash = Secrets.HashToken(token);
                 database.Execute(
-                    "INSERT INTO recovery_links VALUES ($1, $2, $3)",
+                    "INSERT INTO recovery_links (token_hash, account, expires, address) VALUES ($1, $2, $3, $4)",
                     tokenHash,
                     accountID,
-                    (now() + s_Lifetime).ToUnixTimeSeconds()
+                    (now() + s_Lifetime).ToUnixTimeSeconds(),
+                    endpoint.ToString()
                 );
-                WriteToOutbox($"{accountID}-{tokenHash[..16]}.eml", mail);
+                WriteToOutbox(MailName(accountID!, tokenHash), mail);
                 return Done.OK;
             })
         );
@@ -104,12 +177,17 @@ internal sealed class PasswordRecovery(Database database, Sessions sessions, str
         }
 
         PrivateFiles.CreateFolder(outbox);
-        foreach (var stale in new DirectoryInfo(outbox).EnumerateFiles("*.eml"))
+        var mails = new DirectoryInfo(outbox)
+            .EnumerateFiles(MAIL_PATTERN)
+            .OrderByDescending(file => file.LastWriteTimeUtc)
+            .ThenByDescending(file => file.Name, StringComparer.Ordinal)
+            .ToList();
+        for (int i = 0; i < mails.Count; i++)
         {
-            // Its link has expired.
-            if (stale.LastWriteTimeUtc < DateTime.UtcNow - s_Lifetime)
+            // Its link has expired, or it is among the oldest and the new mail would take the outbox past its size.
+            if (i >= limits.OutboxMails - 1 || mails[i].LastWriteTimeUtc < DateTime.UtcNow - s_Lifetime)
             {
-                stale.Delete();
+                mails[i].Delete();
             }
         }
 
