@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Corvane.Pallor.Contract;
 
@@ -11,8 +12,13 @@ internal sealed class ServerConnection(Func<Uri> address)
 {
     private const double TIMEOUT_SECONDS = 15;
 
+    private static readonly TimeSpan s_LeastWait = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan s_UsualWait = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan s_LongestWait = TimeSpan.FromHours(1);
+
     private readonly List<Call> m_Calls = [];
     private readonly Queue<(int Frame, Action Action)> m_Later = new();
+    private readonly List<(double Time, Action Action)> m_Timers = [];
     private Pump? m_Pump;
 
     public LoginAnswer? Session { get; set; }
@@ -20,12 +26,17 @@ internal sealed class ServerConnection(Func<Uri> address)
     public string Resolve(string path) => new Uri(address(), path).AbsoluteUri;
 
     /// <param name="lane">Calls that share a lane go out one after another, in order.</param>
+    /// <param name="onLater">
+    /// When given, a refusal for now (429) calls it with how long the server asks to be left alone, in place of
+    /// <paramref name="onFailure"/>.
+    /// </param>
     public void Send<TRequest, TAnswer>(
         Operation<TRequest, TAnswer> operation,
         TRequest request,
         Action<TAnswer> onSuccess,
         Action<Failure> onFailure,
-        object? lane = null
+        object? lane = null,
+        Action<TimeSpan>? onLater = null
     )
         where TAnswer : class
     {
@@ -49,9 +60,28 @@ internal sealed class ServerConnection(Func<Uri> address)
                 return;
             }
 
+            if (onLater != null && transfer is { StatusCode: (int)HttpStatusCode.TooManyRequests })
+            {
+                onLater(RetryAfter(transfer));
+                return;
+            }
+
             var failure = Diagnose(transfer);
             onFailure(failure with { Message = $"{operation.Path}: {failure.Code}: {failure.Message}" });
         }
+    }
+
+    /// <summary>Whether a call of the lane is still to be answered in this launch.</summary>
+    public bool IsBusy(object lane) => m_Calls.Exists(call => call.Lane == lane);
+
+    /// <summary>
+    /// Calls the action once the seconds have passed. Unlike an answer, it outlives the launch, for a client that does
+    /// too: it comes in the next launch's frames.
+    /// </summary>
+    public void After(double seconds, Action action)
+    {
+        m_Timers.Add((Time.RealtimeSinceStartup + seconds, action));
+        KeepPumping();
     }
 
     /// <summary>For what a client can answer by itself, but must not answer within the call.</summary>
@@ -59,6 +89,22 @@ internal sealed class ServerConnection(Func<Uri> address)
     {
         m_Later.Enqueue((Time.FrameCount, action));
         KeepPumping();
+    }
+
+    // The header gives seconds or a date. Without one, as from a proxy's refusal, a minute is the usual window.
+    private static TimeSpan RetryAfter(HttpTransfer transfer)
+    {
+        string? text = transfer.ResponseHeaders.GetValueOrDefault("Retry-After");
+        var wait =
+            text == null ? s_UsualWait
+            : int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int seconds)
+                ? TimeSpan.FromSeconds(seconds)
+            : DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date)
+                ? date.UtcDateTime - Time.UtcNow
+            : s_UsualWait;
+        return wait < s_LeastWait ? s_LeastWait
+            : wait > s_LongestWait ? s_LongestWait
+            : wait;
     }
 
     private static Failure Diagnose(HttpTransfer? transfer) =>
@@ -102,6 +148,16 @@ internal sealed class ServerConnection(Func<Uri> address)
         while (m_Later.TryPeek(out var later) && later.Frame < Time.FrameCount)
         {
             Log.Guard(m_Later.Dequeue().Action);
+        }
+
+        for (int i = 0; i < m_Timers.Count; i++)
+        {
+            if (m_Timers[i].Time <= Time.RealtimeSinceStartup)
+            {
+                var action = m_Timers[i].Action;
+                m_Timers.RemoveAt(i--);
+                Log.Guard(action);
+            }
         }
 
         // An answer's handler may add calls, which go to the end and are not due yet.

@@ -19,26 +19,33 @@ internal static class ClientLimits
 
     private const string REFUSAL = "Too many requests from this address; try again later.";
 
+    // A window's count falls a segment at a time, so a refused client may be served again a segment later.
+    private const int SEGMENTS_PER_WINDOW = 6;
+
     private static readonly TimeSpan s_Minute = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan s_Hour = TimeSpan.FromHours(1);
 
     public static void AddClientLimits(this IServiceCollection services, ServerLimits limits) =>
         services.AddRateLimiter(options =>
         {
+            Dictionary<string, TimeSpan> segments = [];
             Add(LOGIN, limits.LoginsPerMinute, s_Minute);
             Add(PASSWORD_LOGIN, limits.PasswordLoginsPerHour, s_Hour);
             Add(REGISTRATION, limits.RegistrationsPerHour, s_Hour);
             Add(RECOVERY_MAIL, limits.RecoveryMailsPerHour, s_Hour);
             Add(ANALYTICS, limits.AnalyticsEventsPerMinute, s_Minute);
             Add(ORDER, limits.OrdersPerHour, s_Hour);
-            options.OnRejected = (rejected, _) => Refuse(rejected.HttpContext, rejected.Lease);
+            options.OnRejected = (rejected, _) => Refuse(rejected.HttpContext, rejected.Lease, segments);
 
-            void Add(string policy, int permits, TimeSpan window) =>
+            void Add(string policy, int permits, TimeSpan window)
+            {
+                segments[policy] = window / SEGMENTS_PER_WINDOW;
                 options.AddPolicy(
                     policy,
                     context =>
                         RateLimitPartition.GetSlidingWindowLimiter(AddressOf(context), _ => Window(permits, window))
                 );
+            }
         });
 
     /// <summary>A limit that a handler takes a turn of by itself, for what only it can tell apart.</summary>
@@ -50,6 +57,11 @@ internal static class ClientLimits
     public static void TakeTurn(this PartitionedRateLimiter<HttpContext> limiter, HttpContext context)
     {
         using var lease = limiter.AttemptAcquire(context);
+        if (!lease.IsAcquired)
+        {
+            SayWhenAgain(context, s_Hour / SEGMENTS_PER_WINDOW);
+        }
+
         Refusal.Unless(lease.IsAcquired, FailureEnum.TOO_MANY_ATTEMPTS, REFUSAL);
     }
 
@@ -71,17 +83,25 @@ internal static class ClientLimits
         {
             PermitLimit = permits,
             Window = window,
-            SegmentsPerWindow = 6,
+            SegmentsPerWindow = SEGMENTS_PER_WINDOW,
             QueueLimit = 0,
         };
 
-    private static ValueTask Refuse(HttpContext context, RateLimitLease lease)
+    // A sliding window's lease does not say when to come back, so the answer names the next segment.
+    private static void SayWhenAgain(HttpContext context, TimeSpan wait) =>
+        context.Response.Headers.RetryAfter = ((int)Math.Ceiling(wait.TotalSeconds)).ToString(
+            CultureInfo.InvariantCulture
+        );
+
+    private static ValueTask Refuse(HttpContext context, RateLimitLease lease, Dictionary<string, TimeSpan> segments)
     {
-        if (lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter))
+        if (
+            lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter)
+            || context.GetEndpoint()?.Metadata.GetMetadata<EnableRateLimitingAttribute>()?.PolicyName is { } policy
+                && segments.TryGetValue(policy, out retryAfter)
+        )
         {
-            context.Response.Headers.RetryAfter = ((int)Math.Ceiling(retryAfter.TotalSeconds)).ToString(
-                CultureInfo.InvariantCulture
-            );
+            SayWhenAgain(context, retryAfter);
         }
 
         return new(

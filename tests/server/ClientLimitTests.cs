@@ -18,7 +18,10 @@ public sealed class ClientLimitTests : IDisposable
     [InlineData("a recovery mail", 5)]
     [InlineData("an anonymous event", 60)]
     [InlineData("an order", 10)]
-    public void One_address_is_refused_past_its_limit_with_429_and_another_is_still_served(string request, int limit)
+    public void One_address_is_refused_past_its_limit_with_429_and_when_to_ask_again_and_another_is_still_served(
+        string request,
+        int limit
+    )
     {
         var session = m_Server.LogIn("A");
         Func<int, HttpClient?, HttpResponseMessage> send = request switch
@@ -64,6 +67,12 @@ public sealed class ClientLimitTests : IDisposable
         }
 
         Assert.Equal(FailureEnum.TOO_MANY_ATTEMPTS, Wire.Read<Failure>(BodyOf(response))!.Code);
+        // A client that waits as long as it is told is served again: the window has moved on by a sixth.
+        Assert.InRange(
+            response.Headers.RetryAfter?.Delta ?? TimeSpan.Zero,
+            TimeSpan.FromSeconds(1),
+            TimeSpan.FromMinutes(10)
+        );
         return true;
     }
 }

@@ -16,6 +16,9 @@ public sealed class FaultyNetwork
     /// <summary>The server does what it is asked, but its answer does not get back.</summary>
     public const string LOSE_ANSWER = "lose answer";
 
+    /// <summary>Too many requests: ask again in a second.</summary>
+    public const string LATER = "later";
+
     private readonly ConcurrentDictionary<string, string> m_Faults = [];
     private readonly ConcurrentQueue<string> m_Requests = [];
 
@@ -38,6 +41,7 @@ public sealed class FaultyNetwork
             HANG => Task.Delay(Timeout.Infinite, context.RequestAborted),
             RUBBISH => Answer(context, StatusCodes.Status200OK, "<html>Please log in to the hotel's network</html>"),
             LOSE_ANSWER => LoseAnswer(context, next),
+            LATER => Later(context),
             var code => Answer(context, StatusCodes.Status400BadRequest, $$"""{"code":{{code}},"message":"refused"}"""),
         };
     }
@@ -47,6 +51,12 @@ public sealed class FaultyNetwork
         context.Response.Body = Stream.Null;
         await next(context);
         context.Abort();
+    }
+
+    private static Task Later(HttpContext context)
+    {
+        context.Response.Headers.RetryAfter = "1";
+        return Answer(context, StatusCodes.Status429TooManyRequests, """{"code":2002,"message":"later"}""");
     }
 
     private static Task Answer(HttpContext context, int status, string body)

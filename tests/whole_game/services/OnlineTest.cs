@@ -15,9 +15,9 @@ public abstract class OnlineTest : IDisposable
     /// <summary>Longer than the wait for the next sync.</summary>
     protected const double SYNC_SECONDS = 11;
 
-    protected OnlineTest()
+    protected OnlineTest(ServerLimits? limits = null)
     {
-        Server = new TestServer(Network.Handle);
+        Server = new TestServer(Network.Handle, limits);
         Phone = new TestDevice(Server);
     }
 

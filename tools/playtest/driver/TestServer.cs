@@ -10,7 +10,8 @@ public sealed class TestServer : IDisposable
     private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("pallor-server-");
 
     /// <param name="middleware">Stands before every request, to watch it or to make it fail.</param>
-    public TestServer(Func<HttpContext, RequestDelegate, Task>? middleware = null)
+    /// <param name="limits">What one client address may ask, if not the server's own limits.</param>
+    public TestServer(Func<HttpContext, RequestDelegate, Task>? middleware = null, ServerLimits? limits = null)
     {
         string built = Path.Combine(AppContext.BaseDirectory, "served");
         foreach (string file in Directory.GetFiles(built, "*", SearchOption.AllDirectories))
@@ -26,6 +27,7 @@ public sealed class TestServer : IDisposable
                 ContentDirectory = ServedFolder,
                 Now = () => UtcNow,
                 Middleware = middleware ?? ((context, next) => next(context)),
+                Limits = limits ?? new(),
             }
         );
     }

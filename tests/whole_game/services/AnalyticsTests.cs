@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+using Corvane.Pallor.Contract;
+using Corvane.Pallor.Online;
+
+namespace Corvane.Pallor.WholeGame.Tests.Services;
+
+public sealed partial class AnalyticsTests : OnlineTest
+{
+    private const string EVENTS = "/api/events/analytics";
+
+    // The refusals come from the network in front of the server, and its own limit would hold back a full queue's
+    // draining for minutes.
+    public AnalyticsTests()
+        : base(new() { AnalyticsEventsPerMinute = 10_000 }) => PrepareSynced(0);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(AnalyticsClient.MAX_WAITING_EVENTS)]
+    public void Events_refused_for_now_are_sent_in_order_when_the_server_asks_and_only_those_past_the_bound_are_lost(
+        int extra
+    )
+    {
+        Network.Spoil(EVENTS, FaultyNetwork.LATER);
+        var (waited, dropped) = Phone.Launch(game =>
+        {
+            game.ReachMenu();
+            for (int i = 0; i < extra; i++)
+            {
+                OnlineServices.Current.Analytics.SendCustomEvent($"EVENT_{i}", TrackingManager.CreateParams());
+            }
+
+            game.Wait(seconds: 3);
+            int waited = LoggedEvents().Count;
+            Network.Mend();
+            game.WaitUntil(() => StoredEvents().Count >= Math.Min(waited, AnalyticsClient.MAX_WAITING_EVENTS), 60);
+            game.Wait(seconds: 2);
+            var drops = game.Host.LogLines.Select(line => DroppedLine().Match(line)).Where(match => match.Success);
+            return (waited, drops.Sum(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)));
+        });
+
+        var logged = LoggedEvents();
+        Assert.True(Network.Count(EVENTS) > StoredEvents().Count, "The server refused none.");
+        Assert.Equal(Math.Max(0, waited - AnalyticsClient.MAX_WAITING_EVENTS), dropped);
+        Assert.Equal(
+            [
+                .. logged.Take(AnalyticsClient.MAX_WAITING_EVENTS),
+                .. logged.Skip(Math.Max(waited, AnalyticsClient.MAX_WAITING_EVENTS)),
+            ],
+            StoredEvents()
+        );
+    }
+
+    private List<string> LoggedEvents() =>
+        [
+            .. File.ReadAllLines(PathOf("analytics.log"))
+                .Select(line => Wire.Read<EventReport>(Encoding.UTF8.GetBytes(line[(line.IndexOf(' ') + 1)..]))!.Name),
+        ];
+
+    private List<string> StoredEvents() =>
+        Backend.Query("SELECT name FROM events WHERE account IS NULL ORDER BY id", row => row.GetString(0));
+
+    [GeneratedRegex(@"(\d+) events were dropped")]
+    private static partial Regex DroppedLine();
+}
