@@ -16,6 +16,10 @@ internal static class ClientLimits
     public const string RECOVERY_MAIL = "recovery-mail";
     public const string ANALYTICS = "analytics";
     public const string ORDER = "order";
+    public const string SHOP_WORK = "shop-work";
+
+    // Requests past those running that wait their turn, more than a store screen asks for at once; more are refused.
+    private const int WAITING_SHOP_WORK = 32;
 
     private const string REFUSAL = "Too many requests from this address; try again later.";
 
@@ -31,6 +35,20 @@ internal static class ClientLimits
             Add(RECOVERY_MAIL, limits.RecoveryMailsPerHour, s_Hour);
             Add(ANALYTICS, limits.AnalyticsEventsPerMinute, s_Minute);
             Add(ORDER, limits.OrdersPerHour, s_Hour);
+            options.AddPolicy(
+                SHOP_WORK,
+                context =>
+                    RateLimitPartition.GetConcurrencyLimiter(
+                        AddressOf(context),
+                        _ =>
+                            new()
+                            {
+                                PermitLimit = limits.ShopWorkAtOnce,
+                                QueueLimit = WAITING_SHOP_WORK,
+                                QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+                            }
+                    )
+            );
             options.OnRejected = (rejected, _) => Refuse(rejected.HttpContext, rejected.Lease);
 
             void Add(string policy, int permits, TimeSpan window) =>

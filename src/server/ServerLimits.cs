@@ -2,7 +2,8 @@ namespace Corvane.Pallor.Server;
 
 /// <summary>
 /// How often one client address may make accounts, log in, register, ask for recovery mail, send anonymous analytics
-/// and place orders. One device's own launches and play stay far below these.
+/// and place orders, how much of the shop's dear work it may have at once, and how much of that the server keeps made.
+/// One device's own launches and play stay far below these.
 /// </summary>
 public sealed record ServerLimits
 {
@@ -21,4 +22,13 @@ public sealed record ServerLimits
 
     /// <summary>Demonstration orders of the merchandise shop.</summary>
     public int OrdersPerHour { get; init; } = 10;
+
+    /// <summary>
+    /// Lists of the shop's collections and products, and pictures that are not yet made, that one address may have
+    /// being made at once; a few more wait their turn.
+    /// </summary>
+    public int ShopWorkAtOnce { get; init; } = 2;
+
+    /// <summary>The bytes of product pictures that the server keeps made.</summary>
+    public long PictureCacheBytes { get; init; } = 64 * 1024 * 1024;
 }
