@@ -18,9 +18,6 @@ internal static class ClientLimits
     public const string ORDER = "order";
     public const string SHOP_WORK = "shop-work";
 
-    // Requests past those running that wait their turn, more than a store screen asks for at once; more are refused.
-    private const int WAITING_SHOP_WORK = 32;
-
     private const string REFUSAL = "Too many requests from this address; try again later.";
 
     private static readonly TimeSpan s_Minute = TimeSpan.FromMinutes(1);
@@ -44,7 +41,7 @@ internal static class ClientLimits
                             new()
                             {
                                 PermitLimit = limits.ShopWorkAtOnce,
-                                QueueLimit = WAITING_SHOP_WORK,
+                                QueueLimit = limits.ShopWorkWaiting,
                                 QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
                             }
                     )

@@ -25,9 +25,15 @@ public sealed record ServerLimits
 
     /// <summary>
     /// Lists of the shop's collections and products, and pictures that are not yet made, that one address may have
-    /// being made at once; a few more wait their turn.
+    /// being made at once.
     /// </summary>
     public int ShopWorkAtOnce { get; init; } = 2;
+
+    /// <summary>
+    /// Those that wait their turn past them: more than a store screen asks for at once, and enough that a client that
+    /// asks for more waits rather than asks again at once. Any more are refused.
+    /// </summary>
+    public int ShopWorkWaiting { get; init; } = 256;
 
     /// <summary>The bytes of product pictures that the server keeps made.</summary>
     public long PictureCacheBytes { get; init; } = 64 * 1024 * 1024;

@@ -122,18 +122,19 @@ public sealed class ShopAndOfferTests : IDisposable
         string unmade = PictureOf(64).Path;
         // Lists whose requests are still arriving hold their turns, as slow ones would. Those past the address's turns
         // and the few that may wait are refused, and the others are all answered once they have arrived.
-        const int TURNS = 2 + 32;
-        const int SENT = TURNS + 6;
+        var limits = new ServerLimits();
+        int turns = limits.ShopWorkAtOnce + limits.ShopWorkWaiting;
+        int sent = turns + 6;
         var held = new List<HeldRequest>();
         try
         {
-            for (int i = 0; i < SENT; i++)
+            for (int i = 0; i < sent; i++)
             {
                 held.Add(await HeldRequest.Start(m_Server.At(Operations.GetProducts.Path)));
             }
 
             var deadline = DateTime.UtcNow.AddSeconds(20);
-            while (held.Count(request => request.IsAnswered) < SENT - TURNS)
+            while (held.Count(request => request.IsAnswered) < sent - turns)
             {
                 Assert.True(DateTime.UtcNow < deadline, "Too few lists were refused.");
                 await Task.Delay(10, TestContext.Current.CancellationToken);
@@ -157,7 +158,7 @@ public sealed class ShopAndOfferTests : IDisposable
             int[] statuses = await Task.WhenAll(held.Select(request => request.Finish(body)));
 
             Assert.Equal(
-                (TURNS, SENT - TURNS),
+                (turns, sent - turns),
                 (statuses.Count(status => status == 200), statuses.Count(status => status == 429))
             );
         }
