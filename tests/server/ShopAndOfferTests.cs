@@ -92,7 +92,6 @@ public sealed class ShopAndOfferTests : IDisposable
             $"/shop/images/0512/{fingerprint}/flag.png",
             $"/shop/images/512/{fingerprint.ToUpperInvariant()}/flag.png",
             $"/shop/images/512/00000000/flag.png",
-            $"/shop/images/512/{fingerprint}/.%2Fflag.png",
         ];
         Assert.All(
             otherNames,

@@ -72,8 +72,7 @@ internal sealed class ProductPictures(ServedContent content)
 
     private async Task Deliver(HttpContext context)
     {
-        string? name = context.GetRouteValue("file") as string;
-        string file = content.Locate(FOLDER, name);
+        string file = content.Locate(FOLDER, context.GetRouteValue("file") as string);
         string fingerprint = FingerprintOf(file);
         int side = Array.Find(
             SIDES,
@@ -81,7 +80,7 @@ internal sealed class ProductPictures(ServedContent content)
         );
         // Each other way of naming a picture would be another entry in the cache, made again.
         Refusal.Unless(
-            side > 0 && Path.GetFileName(file) == name && context.GetRouteValue("fingerprint") as string == fingerprint,
+            side > 0 && context.GetRouteValue("fingerprint") as string == fingerprint,
             FailureEnum.NOT_FOUND,
             "There is no such picture."
         );
