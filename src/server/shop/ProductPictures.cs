@@ -14,11 +14,7 @@ namespace Corvane.Pallor.Server;
 /// </summary>
 internal sealed class ProductPictures(ServedContent content)
 {
-    public const string CACHE_POLICY = "pictures";
-
-    /// <summary>The sides served: powers of two, so that a client cannot make the cache hold every side.</summary>
-    public static readonly int[] SIDES = [16, 32, 64, 128, 256, 512, 1024, 2048];
-
+    private const string CACHE_POLICY = "pictures";
     private const string FOLDER = "shop/images";
     private const int JPEG_QUALITY = 90;
     private const int FINGERPRINT_BYTES = 4;
@@ -26,6 +22,8 @@ internal sealed class ProductPictures(ServedContent content)
     // A picture's path never names other bytes, so nothing that has it need ever ask again.
     private const string CACHE_CONTROL = "public, max-age=31536000, immutable";
 
+    // The sides served: powers of two, so that a client cannot make the cache hold every side.
+    private static readonly int[] s_Sides = [16, 32, 64, 128, 256, 512, 1024, 2048];
     private static readonly TimeSpan s_KeptInCache = TimeSpan.FromDays(30);
 
     // One for each file of the folder, so a client cannot make more of them.
@@ -40,8 +38,7 @@ internal sealed class ProductPictures(ServedContent content)
             options.UseCaseSensitivePaths = true;
             options.AddPolicy(
                 CACHE_POLICY,
-                policy => policy.Expire(s_KeptInCache).SetVaryByHost(false).SetVaryByQuery([]),
-                excludeDefaultPolicy: false
+                policy => policy.Expire(s_KeptInCache).SetVaryByHost(false).SetVaryByQuery([])
             );
         });
 
@@ -49,11 +46,11 @@ internal sealed class ProductPictures(ServedContent content)
     public static int RequireSide(long side)
     {
         Refusal.Unless(
-            side >= 1 && side <= SIDES[^1],
+            side >= 1 && side <= s_Sides[^1],
             FailureEnum.INVALID_PARAMS,
-            $"A picture's side is 1 to {SIDES[^1]} pixels."
+            $"A picture's side is 1 to {s_Sides[^1]} pixels."
         );
-        return Math.Max(SIDES[0], Array.FindLast(SIDES, served => served <= side));
+        return Math.Max(s_Sides[0], Array.FindLast(s_Sides, served => served <= side));
     }
 
     public void Map(Api api) =>
@@ -75,7 +72,7 @@ internal sealed class ProductPictures(ServedContent content)
         string file = content.Locate(FOLDER, context.GetRouteValue("file") as string);
         string fingerprint = FingerprintOf(file);
         int side = Array.Find(
-            SIDES,
+            s_Sides,
             served => served.ToString(CultureInfo.InvariantCulture) == context.GetRouteValue("side") as string
         );
         // Each other way of naming a picture would be another entry in the cache, made again.
