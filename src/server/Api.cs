@@ -58,16 +58,11 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Failu
             limit
         );
 
-    public void Get(string pattern, RequestDelegate handle) => routes.MapGet(pattern, Guarded(handle));
+    public IEndpointConventionBuilder Get(string pattern, RequestDelegate handle, string? limit = null) =>
+        Limited(routes.MapGet(pattern, Guarded(handle)), limit);
 
-    public void Post(string pattern, RequestDelegate handle, string? limit = null)
-    {
-        var endpoint = routes.MapPost(pattern, Guarded(handle));
-        if (limit != null)
-        {
-            endpoint.RequireRateLimiting(limit);
-        }
-    }
+    public void Post(string pattern, RequestDelegate handle, string? limit = null) =>
+        Limited(routes.MapPost(pattern, Guarded(handle)), limit);
 
     public static async Task Send(
         HttpContext context,
@@ -81,6 +76,9 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Failu
         context.Response.ContentLength = body.Length;
         await context.Response.Body.WriteAsync(body, context.RequestAborted);
     }
+
+    private static IEndpointConventionBuilder Limited(IEndpointConventionBuilder endpoint, string? limit) =>
+        limit == null ? endpoint : endpoint.RequireRateLimiting(limit);
 
     private static int StatusOf(FailureEnum code) =>
         code switch

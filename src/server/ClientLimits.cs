@@ -16,6 +16,7 @@ internal static class ClientLimits
     public const string RECOVERY_MAIL = "recovery-mail";
     public const string ANALYTICS = "analytics";
     public const string ORDER = "order";
+    public const string SHOP_WORK = "shop-work";
 
     private const string REFUSAL = "Too many requests from this address; try again later.";
 
@@ -35,6 +36,20 @@ internal static class ClientLimits
             Add(RECOVERY_MAIL, limits.RecoveryMailsPerHour, s_Hour);
             Add(ANALYTICS, limits.AnalyticsEventsPerMinute, s_Minute);
             Add(ORDER, limits.OrdersPerHour, s_Hour);
+            options.AddPolicy(
+                SHOP_WORK,
+                context =>
+                    RateLimitPartition.GetConcurrencyLimiter(
+                        AddressOf(context),
+                        _ =>
+                            new()
+                            {
+                                PermitLimit = limits.ShopWorkAtOnce,
+                                QueueLimit = limits.ShopWorkWaiting,
+                                QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+                            }
+                    )
+            );
             options.OnRejected = (rejected, _) => Refuse(rejected.HttpContext, rejected.Lease, segments);
 
             void Add(string policy, int permits, TimeSpan window)

@@ -27,8 +27,11 @@ public sealed class PallorServer : IDisposable
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MAX_REQUEST_BYTES)
             .UseUrls(urls);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>().AddClientLimits(options.Limits);
+        ProductPictures.AddPictureCache(builder.Services, options.Limits.PictureCacheBytes);
         m_App = builder.Build();
         m_App.Use(options.Middleware);
+        // What the cache answers costs little, so only what it does not answer counts against a limit.
+        m_App.UseOutputCache();
         m_App.UseRateLimiter();
 
         var content = new ServedContent(options.ContentDirectory);

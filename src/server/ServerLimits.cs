@@ -2,8 +2,8 @@ namespace Corvane.Pallor.Server;
 
 /// <summary>
 /// How often one client address may make accounts, log in, register, ask for recovery mail, send anonymous analytics
-/// and place orders, and how much recovery mail the server writes. One device's own launches and play stay far below
-/// these.
+/// and place orders, how much of the shop's dear work it may have at once, how much of that the server keeps made, and
+/// how much recovery mail the server writes. One device's own launches and play stay far below these.
 /// </summary>
 public sealed record ServerLimits
 {
@@ -28,4 +28,19 @@ public sealed record ServerLimits
 
     /// <summary>Demonstration orders of the merchandise shop.</summary>
     public int OrdersPerHour { get; init; } = 10;
+
+    /// <summary>
+    /// Lists of the shop's collections and products, and pictures that are not yet made, that one address may have
+    /// being made at once.
+    /// </summary>
+    public int ShopWorkAtOnce { get; init; } = 2;
+
+    /// <summary>
+    /// Those that wait their turn past them: more than a store screen asks for at once, and enough that a client that
+    /// asks for more waits rather than asks again at once. Any more are refused.
+    /// </summary>
+    public int ShopWorkWaiting { get; init; } = 256;
+
+    /// <summary>The bytes of product pictures that the server keeps made.</summary>
+    public long PictureCacheBytes { get; init; } = 64 * 1024 * 1024;
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Security.Cryptography;
 using Corvane.Pallor.Contract;
 
 namespace Corvane.Pallor.Server.Tests;
@@ -72,13 +73,14 @@ public sealed class FailureLogTests : IDisposable
     {
         string broken = Path.Combine(m_Server.DataDirectory, "..", "served", "shop", "images", "broken.png");
         File.WriteAllText(broken, "not a picture");
+        string fingerprint = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(broken)), 0, 4);
 
-        for (int side = 1; side <= 20; side++)
+        foreach (int side in (int[])[16, 32, 64, 128, 256, 512, 1024, 2048])
         {
-            var answer = m_Server.Get(m_Server.At($"/shop/images/{side}/broken.png"));
+            var answer = m_Server.Get(m_Server.At($"/shop/images/{side}/{fingerprint}/broken.png"));
             Assert.Equal(HttpStatusCode.InternalServerError, answer.StatusCode);
         }
 
-        Assert.Contains("/shop/images/1/broken.png failed", Assert.Single(m_Server.Errors));
+        Assert.Contains($"/shop/images/16/{fingerprint}/broken.png failed", Assert.Single(m_Server.Errors));
     }
 }

@@ -1,4 +1,7 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Corvane.Pallor.Contract;
 using SkiaSharp;
 using static Corvane.Pallor.Server.Tests.TestServer;
@@ -27,13 +30,143 @@ public sealed class ShopAndOfferTests : IDisposable
         );
 
         using var picture = SKBitmap.Decode(BodyOf(m_Server.Get(m_Server.At(shirt.Images[0].Path))));
-        Assert.Equal((40, 40), (picture.Width, picture.Height));
-        Assert.True(picture.GetPixel(4, 20) is { Blue: > 200, Red: < 50 });
+        Assert.Equal((32, 32), (picture.Width, picture.Height));
+        Assert.True(picture.GetPixel(4, 16) is { Blue: > 200, Red: < 50 });
 
         Assert.Equal(
             FailureEnum.ACCESS_DENIED,
             m_Server.Refusal(Operations.GetCollections, new(Shop with { Token = "wrong" }, ["all"]))
         );
+    }
+
+    [Fact]
+    public void Pictures_come_in_a_few_sides_no_larger_than_asked_and_their_ids_change_with_the_file_and_the_side()
+    {
+        (int Asked, int Served)[] sides = [(1, 16), (40, 32), (511, 256), (512, 512), (1000, 512), (2048, 2048)];
+        foreach (var (asked, served) in sides)
+        {
+            var image = PictureOf(asked);
+            Assert.Equal($"flag.png/{Fingerprint(image)}/{served}", image.ID);
+            using var picture = SKBitmap.Decode(BodyOf(m_Server.Get(m_Server.At(image.Path))));
+            Assert.Equal((served, served), (picture.Width, picture.Height));
+        }
+
+        var blue = PictureOf(512);
+        Assert.NotEqual(blue.ID, PictureOf(1024).ID);
+        m_Server.PublishFlag("shop/images/flag.png", SKColors.Lime);
+        var green = PictureOf(512);
+
+        Assert.NotEqual(blue.ID, green.ID);
+        using var changed = SKBitmap.Decode(BodyOf(m_Server.Get(m_Server.At(green.Path))));
+        Assert.True(changed.GetPixel(256, 256) is { Green: > 200, Blue: < 50 });
+    }
+
+    [Fact]
+    public void A_picture_is_made_once_and_asked_for_again_only_when_its_file_changes()
+    {
+        var image = PictureOf(512);
+        var first = m_Server.Get(m_Server.At(image.Path));
+        Assert.Null(first.Headers.Age);
+        Assert.True(first.Headers.CacheControl is { Public: true, MaxAge.TotalDays: >= 365 });
+        Assert.Contains("immutable", first.Headers.CacheControl.Extensions.Select(extension => extension.Name));
+
+        // Neither another host nor a query makes it again.
+        var again = new HttpRequestMessage(HttpMethod.Get, m_Server.At($"{image.Path}?again=1"));
+        again.Headers.Host = "elsewhere.invalid";
+        again.Headers.CacheControl = new() { NoCache = true };
+        var second = m_Server.Http.Send(again, TestContext.Current.CancellationToken);
+        Assert.NotNull(second.Headers.Age);
+        Assert.Equal(BodyOf(first), BodyOf(second));
+
+        var revalidation = new HttpRequestMessage(HttpMethod.Get, m_Server.At(image.Path));
+        revalidation.Headers.IfNoneMatch.Add(first.Headers.ETag!);
+        Assert.Equal(
+            HttpStatusCode.NotModified,
+            m_Server.Http.Send(revalidation, TestContext.Current.CancellationToken).StatusCode
+        );
+
+        string fingerprint = Fingerprint(image);
+        string[] otherNames =
+        [
+            $"/shop/images/500/{fingerprint}/flag.png",
+            $"/shop/images/0512/{fingerprint}/flag.png",
+            $"/shop/images/512/{fingerprint.ToUpperInvariant()}/flag.png",
+            $"/shop/images/512/00000000/flag.png",
+        ];
+        Assert.All(
+            otherNames,
+            path => Assert.Equal(HttpStatusCode.NotFound, m_Server.Get(m_Server.At(path)).StatusCode)
+        );
+    }
+
+    [Fact]
+    public void The_pictures_kept_made_take_no_more_than_their_bytes()
+    {
+        using var server = new TestServer(new() { PictureCacheBytes = 8 * 1024 });
+        foreach (var (side, kept) in (ReadOnlySpan<(int, bool)>)[(16, true), (2048, false)])
+        {
+            var image = Assert
+                .Single(server.Call(Operations.GetProducts, new(Shop, ["shirt"], side, 1)).Products)
+                .Images[0];
+            server.Get(server.At(image.Path)).EnsureSuccessStatusCode();
+            Assert.Equal(kept, server.Get(server.At(image.Path)).Headers.Age != null);
+        }
+    }
+
+    [Fact]
+    public async Task One_address_has_only_a_few_shop_lists_and_new_pictures_made_at_once_and_others_are_served_meanwhile()
+    {
+        string cached = PictureOf(512).Path;
+        m_Server.Get(m_Server.At(cached)).EnsureSuccessStatusCode();
+        string unmade = PictureOf(64).Path;
+        // Lists whose requests are still arriving hold their turns, as slow ones would. Those past the address's turns
+        // and the few that may wait are refused, and the others are all answered once they have arrived.
+        var limits = new ServerLimits();
+        int turns = limits.ShopWorkAtOnce + limits.ShopWorkWaiting;
+        int sent = turns + 6;
+        var held = new List<HeldRequest>();
+        try
+        {
+            for (int i = 0; i < sent; i++)
+            {
+                held.Add(await HeldRequest.Start(m_Server.At(Operations.GetProducts.Path)));
+            }
+
+            var deadline = DateTime.UtcNow.AddSeconds(20);
+            while (held.Count(request => request.IsAnswered) < sent - turns)
+            {
+                Assert.True(DateTime.UtcNow < deadline, "Too few lists were refused.");
+                await Task.Delay(10, TestContext.Current.CancellationToken);
+            }
+
+            Assert.Equal(HttpStatusCode.TooManyRequests, m_Server.Get(m_Server.At(unmade)).StatusCode);
+            Assert.Equal(HttpStatusCode.OK, m_Server.Get(m_Server.At(cached)).StatusCode);
+            Assert.Equal(
+                HttpStatusCode.OK,
+                m_Server.Post(Operations.GetProducts, new(Shop, ["shirt"], 512, 1), from: m_Server.Elsewhere).StatusCode
+            );
+            Assert.Equal(
+                HttpStatusCode.OK,
+                (
+                    await m_Server.Elsewhere.GetAsync(m_Server.At(unmade), TestContext.Current.CancellationToken)
+                ).StatusCode
+            );
+
+            var body = Wire.Write(new ProductsRequest(Shop, ["shirt"], 512, 1));
+            // Those waiting are answered only after those running, whatever their order here.
+            int[] statuses = await Task.WhenAll(held.Select(request => request.Finish(body)));
+
+            Assert.Equal(
+                (turns, sent - turns),
+                (statuses.Count(status => status == 200), statuses.Count(status => status == 429))
+            );
+        }
+        finally
+        {
+            held.ForEach(request => request.Dispose());
+        }
+
+        Assert.Equal(HttpStatusCode.OK, m_Server.Post(Operations.GetProducts, new(Shop, ["shirt"], 512, 1)).StatusCode);
     }
 
     [Fact]
@@ -130,5 +263,78 @@ public sealed class ShopAndOfferTests : IDisposable
                 )!.Amount,
                 _ => throw new ArgumentException(step),
             };
+    }
+
+    private ProductImage PictureOf(int side) =>
+        Assert.Single(m_Server.Call(Operations.GetProducts, new(Shop, ["shirt"], side, 1)).Products).Images[0];
+
+    private static string Fingerprint(ProductImage image) => image.Path.Split('/')[^2];
+
+    /// <summary>
+    /// A request whose body arrives slowly until it is finished: a little white space at a time, quick enough that the
+    /// server does not give it up as too slow, and then the request.
+    /// </summary>
+    private sealed class HeldRequest : IDisposable
+    {
+        private static readonly byte[] s_Trickle = Encoding.ASCII.GetBytes($"40\r\n{new string(' ', 64)}\r\n");
+
+        private readonly Socket m_Socket = new(SocketType.Stream, ProtocolType.Tcp);
+        private readonly CancellationTokenSource m_Finished = new();
+        private Task m_Trickling = Task.CompletedTask;
+
+        /// <summary>The server has answered before the request was finished: it refused it.</summary>
+        public bool IsAnswered => m_Socket.Available > 0;
+
+        public static async Task<HeldRequest> Start(Uri address)
+        {
+            var request = new HeldRequest();
+            await request.m_Socket.ConnectAsync(address.Host, address.Port);
+            await request.m_Socket.SendAsync(
+                Encoding.ASCII.GetBytes(
+                    $"POST {address.PathAndQuery} HTTP/1.1\r\nHost: {address.Authority}\r\n"
+                        + "Transfer-Encoding: chunked\r\n\r\n"
+                )
+            );
+            request.m_Trickling = request.Trickle();
+            return request;
+        }
+
+        /// <summary>Sends the rest of the body, unless the request was answered already, and gives the answer's status.</summary>
+        public async Task<int> Finish(byte[] body)
+        {
+            await m_Finished.CancelAsync();
+            await m_Trickling;
+            if (!IsAnswered)
+            {
+                await m_Socket.SendAsync(Encoding.ASCII.GetBytes($"{body.Length:x}\r\n"));
+                await m_Socket.SendAsync(body);
+                await m_Socket.SendAsync(Encoding.ASCII.GetBytes("\r\n0\r\n\r\n"));
+            }
+
+            var answer = new byte[64];
+            int length = await m_Socket.ReceiveAsync(answer);
+            return int.Parse(Encoding.ASCII.GetString(answer, 0, length).Split(' ')[1], CultureInfo.InvariantCulture);
+        }
+
+        public void Dispose()
+        {
+            m_Finished.Cancel();
+            m_Socket.Dispose();
+            m_Finished.Dispose();
+        }
+
+        private async Task Trickle()
+        {
+            try
+            {
+                while (!IsAnswered)
+                {
+                    await m_Socket.SendAsync(s_Trickle);
+                    await Task.Delay(100, m_Finished.Token);
+                }
+            }
+            catch (OperationCanceledException) { }
+            catch (SocketException) { }
+        }
     }
 }

@@ -46,7 +46,7 @@ internal sealed class TestServer : IDisposable
             "offers/offerwall.json",
             """{ "wall": [{ "id": "sweep", "title": "", "description": "", "reward": 120 }] }"""
         );
-        PublishFlag("shop/images/flag.png");
+        PublishFlag("shop/images/flag.png", SKColors.Blue);
         m_Server = Start();
     }
 
@@ -223,12 +223,12 @@ internal sealed class TestServer : IDisposable
 
     private void Publish(string path, string text) => File.WriteAllText(Served(path), text);
 
-    // Three squares side by side, of which only the middle one is blue.
-    private void PublishFlag(string path)
+    /// <summary>Three squares side by side, of which only the middle one has the colour given; the others are red.</summary>
+    public void PublishFlag(string path, SKColor middle)
     {
         using var flag = new SKBitmap(96, 32);
         flag.Erase(SKColors.Red);
-        flag.Erase(SKColors.Blue, SKRectI.Create(32, 0, 32, 32));
+        flag.Erase(middle, SKRectI.Create(32, 0, 32, 32));
         File.WriteAllBytes(Served(path), flag.Encode(SKEncodedImageFormat.Png, 100).ToArray());
     }
 }

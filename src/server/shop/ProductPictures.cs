@@ -1,42 +1,109 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using System.Security.Cryptography;
+using Microsoft.AspNetCore.OutputCaching;
+using Microsoft.Extensions.DependencyInjection;
 using SkiaSharp;
 
 namespace Corvane.Pallor.Server;
 
-/// <summary>Serves product pictures as square JPEGs of the size asked for, cropped about their centre.</summary>
+/// <summary>
+/// Serves product pictures as square JPEGs, cropped about their centre, at the largest of a few sides that is no larger
+/// than the side asked for. Each picture of a file and side is encoded once and then answered from the output cache;
+/// its path holds the file's fingerprint, so that a device or a proxy may keep it for good.
+/// </summary>
 internal sealed class ProductPictures(ServedContent content)
 {
+    private const string CACHE_POLICY = "pictures";
     private const string FOLDER = "shop/images";
-    private const int LARGEST_SIDE = 2048;
     private const int JPEG_QUALITY = 90;
     private const int FINGERPRINT_BYTES = 4;
 
+    // A picture's path never names other bytes, so nothing that has it need ever ask again.
+    private const string CACHE_CONTROL = "public, max-age=31536000, immutable";
+
+    // The sides served: powers of two, so that a client cannot make the cache hold every side.
+    private static readonly int[] s_Sides = [16, 32, 64, 128, 256, 512, 1024, 2048];
+    private static readonly TimeSpan s_KeptInCache = TimeSpan.FromDays(30);
+
+    // One for each file of the folder, so a client cannot make more of them.
+    private readonly ConcurrentDictionary<string, Fingerprint> m_Fingerprints = new(StringComparer.Ordinal);
+
+    /// <summary>The output cache of pictures, bounded in bytes, whatever the host or query a request names.</summary>
+    public static void AddPictureCache(IServiceCollection services, long bytes) =>
+        services.AddOutputCache(options =>
+        {
+            options.SizeLimit = bytes;
+            options.MaximumBodySize = bytes;
+            options.UseCaseSensitivePaths = true;
+            options.AddPolicy(
+                CACHE_POLICY,
+                policy => policy.Expire(s_KeptInCache).SetVaryByHost(false).SetVaryByQuery([])
+            );
+        });
+
+    /// <summary>The served side for a side asked for of 1 to the largest.</summary>
     public static int RequireSide(long side)
     {
         Refusal.Unless(
-            side is > 0 and <= LARGEST_SIDE,
+            side >= 1 && side <= s_Sides[^1],
             FailureEnum.INVALID_PARAMS,
-            $"A picture's side is 1 to {LARGEST_SIDE} pixels."
+            $"A picture's side is 1 to {s_Sides[^1]} pixels."
         );
-        return (int)side;
+        return Math.Max(s_Sides[0], Array.FindLast(s_Sides, served => served <= side));
     }
 
-    public void Map(Api api) => api.Get($"/{FOLDER}/{{side}}/{{file}}", Deliver);
+    public void Map(Api api) =>
+        api.Get($"/{FOLDER}/{{side}}/{{fingerprint}}/{{file}}", Deliver, ClientLimits.SHOP_WORK)
+            .CacheOutput(CACHE_POLICY);
 
     /// <summary>Devices cache a picture by its id for good, so the id changes with the file and the size.</summary>
     public ProductImage Describe(string fileName, int side)
     {
-        byte[] hash = SHA256.HashData(File.ReadAllBytes(content.Locate(FOLDER, fileName)));
+        string fingerprint = FingerprintOf(content.Locate(FOLDER, fileName));
         return new(
-            $"{fileName}/{Convert.ToHexStringLower(hash, 0, FINGERPRINT_BYTES)}/{side}",
-            $"/{FOLDER}/{side}/{Uri.EscapeDataString(fileName)}"
+            $"{fileName}/{fingerprint}/{side}",
+            $"/{FOLDER}/{side}/{fingerprint}/{Uri.EscapeDataString(fileName)}"
         );
     }
 
-    private Task Deliver(HttpContext context)
+    private async Task Deliver(HttpContext context)
     {
-        int side = RequireSide(long.TryParse(context.GetRouteValue("side") as string, out long asked) ? asked : 0);
-        using var source = SKImage.FromEncodedData(content.Locate(FOLDER, context.GetRouteValue("file") as string));
+        string file = content.Locate(FOLDER, context.GetRouteValue("file") as string);
+        string fingerprint = FingerprintOf(file);
+        int side = Array.Find(
+            s_Sides,
+            served => served.ToString(CultureInfo.InvariantCulture) == context.GetRouteValue("side") as string
+        );
+        // Each other way of naming a picture would be another entry in the cache, made again.
+        Refusal.Unless(
+            side > 0 && context.GetRouteValue("fingerprint") as string == fingerprint,
+            FailureEnum.NOT_FOUND,
+            "There is no such picture."
+        );
+
+        string tag = $"\"{fingerprint}-{side}\"";
+        if (context.Request.Headers.IfNoneMatch == tag)
+        {
+            MarkKeepable(context.Response, tag);
+            context.Response.StatusCode = StatusCodes.Status304NotModified;
+            return;
+        }
+
+        byte[] jpeg = Encode(file, side);
+        MarkKeepable(context.Response, tag);
+        await Api.Send(context, "image/jpeg", jpeg);
+    }
+
+    private static void MarkKeepable(HttpResponse response, string tag)
+    {
+        response.Headers.CacheControl = CACHE_CONTROL;
+        response.Headers.ETag = tag;
+    }
+
+    private static byte[] Encode(string file, int side)
+    {
+        using var source = SKImage.FromEncodedData(file);
         float crop = Math.Min(source.Width, source.Height);
 
         using var surface = SKSurface.Create(new SKImageInfo(side, side));
@@ -49,6 +116,31 @@ internal sealed class ProductPictures(ServedContent content)
         );
         using var picture = surface.Snapshot();
         using var jpeg = picture.Encode(SKEncodedImageFormat.Jpeg, JPEG_QUALITY);
-        return Api.Send(context, "image/jpeg", jpeg.ToArray());
+        return jpeg.ToArray();
     }
+
+    /// <summary>The start of the file's hash, made again only when the file has been written since.</summary>
+    private string FingerprintOf(string file)
+    {
+        var info = new FileInfo(file);
+        if (
+            m_Fingerprints.TryGetValue(file, out var known)
+            && known.Length == info.Length
+            && known.Written == info.LastWriteTimeUtc
+        )
+        {
+            return known.Hex;
+        }
+
+        byte[] hash = SHA256.HashData(File.ReadAllBytes(file));
+        var fingerprint = new Fingerprint(
+            info.Length,
+            info.LastWriteTimeUtc,
+            Convert.ToHexStringLower(hash, 0, FINGERPRINT_BYTES)
+        );
+        m_Fingerprints[file] = fingerprint;
+        return fingerprint.Hex;
+    }
+
+    private sealed record Fingerprint(long Length, DateTime Written, string Hex);
 }

@@ -16,8 +16,8 @@ internal sealed class ShopService(Database database, ServedContent content, Func
 
     public void Map(Api api)
     {
-        api.Open(Operations.GetCollections, GetCollections);
-        api.Open(Operations.GetProducts, GetProducts);
+        api.Open(Operations.GetCollections, GetCollections, ClientLimits.SHOP_WORK);
+        api.Open(Operations.GetProducts, GetProducts, ClientLimits.SHOP_WORK);
         api.Open(Operations.PlaceOrder, PlaceOrder, ClientLimits.ORDER);
         m_Pictures.Map(api);
     }
