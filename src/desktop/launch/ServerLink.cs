@@ -24,13 +24,25 @@ public sealed class ServerLink : IDisposable
     private readonly Task<PallorServer?> m_Hosted;
 
     /// <summary>A hosted server starts in the background, while the window opens.</summary>
-    public ServerLink(LaunchOptions options, Action<LogLevelEnum, string> log)
+    /// <param name="movedDevice">
+    /// A device that logs in with another id from now on; a hosted server moves its account before it listens.
+    /// </param>
+    public ServerLink(
+        LaunchOptions options,
+        Action<LogLevelEnum, string> log,
+        (string From, string To)? movedDevice = null
+    )
     {
         m_Options = options;
         m_Hosted = Task.Run(() =>
-            options is { IsOffline: false, Server: null } ? Host(options.ServerDirectory, log) : null
+            options is { IsOffline: false, Server: null }
+                ? Host(options.ServerDirectory, log, movedDevice is { } move ? [move] : [])
+                : null
         );
     }
+
+    /// <summary>Whether a hosted server has started, and so has moved the device that it was given.</summary>
+    public bool HasMovedDevice => m_Hosted.Result != null;
 
     /// <summary>Null when there is no server.</summary>
     public Uri? Address => m_Options.Server ?? m_Hosted.Result?.Address;
@@ -41,7 +53,11 @@ public sealed class ServerLink : IDisposable
 
     public void Dispose() => m_Hosted.Result?.Dispose();
 
-    private static PallorServer? Host(string dataDirectory, Action<LogLevelEnum, string> log)
+    private static PallorServer? Host(
+        string dataDirectory,
+        Action<LogLevelEnum, string> log,
+        IReadOnlyList<(string From, string To)> movedDevices
+    )
     {
         string portFile = Path.Combine(dataDirectory, PORT_FILE);
         int? kept = ReadPort(portFile);
@@ -58,7 +74,7 @@ public sealed class ServerLink : IDisposable
         try
         {
             PrivateFiles.CreateFolder(dataDirectory);
-            var server = StartOrSetAside(dataDirectory, port, log);
+            var server = StartOrSetAside(dataDirectory, port, log, movedDevices);
             if (kept == null)
                 KeepPort(portFile, server.Address.Port, log);
             return server;
@@ -74,10 +90,16 @@ public sealed class ServerLink : IDisposable
     /// A database that cannot be read is kept under another name, and the server starts with an empty one. The device
     /// then logs in to a new account, which gets its profile, as after a deletion of the server's folder.
     /// </summary>
-    private static PallorServer StartOrSetAside(string dataDirectory, int port, Action<LogLevelEnum, string> log)
+    private static PallorServer StartOrSetAside(
+        string dataDirectory,
+        int port,
+        Action<LogLevelEnum, string> log,
+        IReadOnlyList<(string From, string To)> movedDevices
+    )
     {
         var options = new ServerOptions(dataDirectory)
         {
+            MovedDevices = movedDevices,
             Urls = $"http://{IPAddress.Loopback}:{port}",
             LogError = line => log(LogLevelEnum.ERROR, line),
         };
