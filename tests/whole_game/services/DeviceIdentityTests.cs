@@ -86,6 +86,34 @@ public sealed class DeviceIdentityTests : OnlineTest
     }
 
     [Fact]
+    public void A_copy_that_anyone_could_have_written_under_the_former_id_replaces_the_devices_only_by_choice()
+    {
+        PrepareFormerFolder();
+        Backend.Execute("UPDATE devices SET id = $1", FORMER);
+        SetUserData(
+            ServerConstants.KEY_USER_DATA,
+            CryptoUtil.GetEncryptedPayload(
+                EncryptionConstants.KEY_USER_SERVER_DATA,
+                Profile(
+                        0,
+                        edit: p =>
+                            (p["LastSyncedDeviceID"], p["ShouldForceUseServerDataViaCustomerService"]) = (FORMER, true)
+                    )
+                    .ToJsonString()
+            )
+        );
+
+        Phone.Launch(
+            game =>
+            {
+                ChooseCopy(game, cloud: false);
+                Assert.Equal(100, game.ReachTitle().User.TallowSoup);
+            },
+            new() { FormerDeviceID = FORMER }
+        );
+    }
+
+    [Fact]
     public void A_device_whose_server_has_moved_its_account_logs_in_with_its_own_id_alone()
     {
         PrepareFormerFolder();

@@ -322,7 +322,17 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         }
         else if (server.ShouldForceUseServerDataViaCustomerService)
         {
-            KeepServerCopy(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_MATCH);
+            // Anyone on the machine can work out the former id, log in with it while the account still has it, and
+            // write a copy under it; such a copy does not replace the device's without the player's say.
+            if (server.LastSyncedDeviceID == Device.Facts.FormerIdentifier)
+            {
+                Track(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_DONT_MATCH_AND_IS_INVALID);
+                SyncConflict.Ask(local, server, HandleLocalChosen, HandleServerChosen);
+            }
+            else
+            {
+                KeepServerCopy(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_MATCH);
+            }
         }
         else
         {
