@@ -13,17 +13,22 @@ public sealed record DeviceLoginRequest(
 public sealed record EmailLoginRequest(string TitleID, string Email, string Password, IReadOnlyList<string> DataKeys);
 
 /// <summary>
-/// A new session and its account. The device is the one that was linked last. A device login that made the account
-/// tells so: the server knew the device under no account.
+/// A new session and its account. A device login that made the account tells so: the server knew the device under no
+/// account.
 /// </summary>
+/// <param name="LinkedDeviceDigest">
+/// The <see cref="DeviceDigest"/> of the device that was linked last. A device's id logs in as that device, so the id
+/// itself is never sent; a client that looks for it finds none, and links its device as it does for an account
+/// without one.
+/// </param>
 public sealed record LoginAnswer(
     string Ticket,
     string AccountID,
     DateTimeOffset Created,
     IReadOnlyDictionary<string, string> UserData,
     string? Email = null,
-    string? LinkedDeviceID = null,
-    bool IsNewAccount = false
+    bool IsNewAccount = false,
+    string? LinkedDeviceDigest = null
 );
 
 /// <summary>Gives the session's account an e-mail login.</summary>

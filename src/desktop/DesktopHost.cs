@@ -35,7 +35,12 @@ public sealed class DesktopHost : IDisposable
             ),
         ];
         m_Folder = new DeviceFolder(options.DeviceDirectory);
-        m_Server = new ServerLink(options, m_Folder.WriteLog);
+        string identity = options.DeviceId ?? m_Folder.ReadOrMakeIdentity();
+        string? former = options.DeviceId == null ? LaunchOptions.FormerDeviceId() : null;
+        // The hosted server is the game's own, so the account moves off the id that anyone could work out before
+        // anyone can log in with it.
+        (string, string)? move = former != null && m_Folder.LogsInWith(former) ? (former, identity) : null;
+        m_Server = new ServerLink(options, m_Folder.WriteLog, move);
         Window = GameWindow.Open(options.Window);
         m_Audio = AudioDevice.TryOpen();
         m_Events = new WindowEvents(Window);
@@ -48,8 +53,9 @@ public sealed class DesktopHost : IDisposable
                 Display = Window.Display,
                 Device = new DeviceFacts
                 {
-                    UniqueIdentifier = options.DeviceId ?? m_Folder.ReadOrMakeIdentity(),
-                    FormerIdentifier = options.DeviceId == null ? LaunchOptions.FormerDeviceId() : null,
+                    UniqueIdentifier = identity,
+                    FormerIdentifier = former,
+                    IsFormerIdentifierRetired = move != null && m_Server.HasMovedDevice,
                     GraphicsDeviceName = Window.Renderer.DeviceName,
                 },
                 AudioOutput = m_Audio,

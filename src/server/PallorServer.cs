@@ -21,6 +21,16 @@ public sealed class PallorServer : IDisposable
     {
         string[] urls = ListenAddresses.Parse(options.Urls);
         Database = new Database(options.DataDirectory);
+        try
+        {
+            MoveDevices(options.MovedDevices);
+        }
+        catch
+        {
+            Database.Dispose();
+            throw;
+        }
+
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder
             .WebHost.UseKestrelCore()
@@ -98,6 +108,28 @@ public sealed class PallorServer : IDisposable
         m_NewAccounts.Dispose();
         m_Failures.Dispose();
         Database.Dispose();
+    }
+
+    private void MoveDevices(IReadOnlyList<(string From, string To)> moves)
+    {
+        foreach (var (from, to) in moves)
+        {
+            Database.Transaction(() =>
+            {
+                // Whoever logged in with the former id may still hold the session that it gave them.
+                Database.Execute(
+                    "DELETE FROM sessions WHERE kind IS NOT $2 AND account = (SELECT account FROM devices WHERE id = $1)",
+                    from,
+                    Sessions.EMAIL
+                );
+                Database.Execute(
+                    "INSERT OR IGNORE INTO devices SELECT $2, account FROM devices WHERE id = $1",
+                    from,
+                    to
+                );
+                return Database.Execute("DELETE FROM devices WHERE id = $1", from);
+            });
+        }
     }
 
     /// <summary>Leaves the process's signals to the program that owns the server.</summary>

@@ -22,6 +22,13 @@ public sealed record ServerOptions(string DataDirectory)
     /// <summary>Stands in front of every request, and passes it on by calling the delegate that it is given.</summary>
     public Func<HttpContext, RequestDelegate, Task> Middleware { get; init; } = (context, next) => next(context);
 
+    /// <summary>
+    /// Devices that log in with another id from now on: each account linked to the first id of a pair is linked to the
+    /// second instead, and the sessions that a device login gave it end. This is done before the server listens, so
+    /// that nobody can log in with the first id in between.
+    /// </summary>
+    public IReadOnlyList<(string From, string To)> MovedDevices { get; init; } = [];
+
     /// <summary>Takes the server's own faults, from any thread. It is never given a request's content.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }

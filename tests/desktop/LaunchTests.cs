@@ -118,6 +118,39 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void The_hosted_server_moves_a_device_that_logs_in_with_its_former_id_before_it_listens()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
+        var options = LaunchOptions.Parse(["--data-dir", folder.FullName])!;
+        using (var device = new DeviceFolder(options.DeviceDirectory))
+        {
+            File.WriteAllText(Path.Combine(device.Location, "deviceids"), """{"DeviceIDs":["FORMER","OTHER"]}""");
+            Assert.Equal((true, false), (device.LogsInWith("FORMER"), device.LogsInWith("OTHER")));
+        }
+
+        using (var database = new Server.Database(options.ServerDirectory))
+        {
+            database.Execute("INSERT INTO accounts (id, created) VALUES ('ACCOUNT', 0)");
+            database.Execute("INSERT INTO devices VALUES ('FORMER', 'ACCOUNT')");
+        }
+
+        using (var link = new ServerLink(options, (_, _) => { }, ("FORMER", "OWN")))
+        {
+            Assert.True(link.HasMovedDevice);
+        }
+
+        using (var database = new Server.Database(options.ServerDirectory))
+        {
+            Assert.Equal(
+                [("OWN", "ACCOUNT")],
+                database.Query("SELECT id, account FROM devices", row => (row.GetString(0), row.GetString(1)))
+            );
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void A_hosted_server_whose_database_is_damaged_sets_it_aside_and_starts_afresh()
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");

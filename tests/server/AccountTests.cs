@@ -33,6 +33,38 @@ public sealed class AccountTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_device_moved_to_another_id_is_reached_only_by_that_id_and_its_former_sessions_end()
+    {
+        var byDevice = m_Server.Register("FORMER");
+        var byEmail = m_Server.Call(Operations.EmailLogin, Login(PASSWORD));
+
+        m_Server.Restart(movedDevices: [("FORMER", "OWN"), ("UNKNOWN", "NEVER")]);
+
+        Assert.Equal(byDevice.AccountID, m_Server.LogIn("OWN").AccountID);
+        Assert.True(m_Server.LogIn("FORMER").IsNewAccount);
+        Assert.True(m_Server.LogIn("NEVER").IsNewAccount);
+        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), byDevice));
+        Assert.Equal(m_Server.Now, m_Server.Call(Operations.GetTime, new(), byEmail).Time);
+    }
+
+    [Fact]
+    public void An_email_login_names_the_linked_device_by_a_digest_and_an_older_client_still_links()
+    {
+        m_Server.Register("SECRET-DEVICE-ID");
+
+        var answer = m_Server.Post(Operations.EmailLogin, Login(PASSWORD));
+        string text = Encoding.UTF8.GetString(BodyOf(answer.EnsureSuccessStatusCode()));
+        var login = Wire.Read<LoginAnswer>(Encoding.UTF8.GetBytes(text))!;
+
+        Assert.DoesNotContain("SECRET-DEVICE-ID", text);
+        Assert.Equal(DeviceDigest.Of("SECRET-DEVICE-ID"), login.LinkedDeviceDigest);
+        // An older client reads the linked device's id from this answer; finding none, it links its own.
+        Assert.DoesNotContain("linkedDeviceID", text, StringComparison.OrdinalIgnoreCase);
+        m_Server.Call(Operations.LinkDevice, new("OLDER-CLIENT"), login);
+        Assert.Equal(login.AccountID, m_Server.LogIn("OLDER-CLIENT").AccountID);
+    }
+
     [Theory]
     [InlineData("other", "not an address", "secret", FailureEnum.INVALID_EMAIL_ADDRESS)]
     [InlineData("other", "a@example.com\r\nBcc: b@example.com", "secret", FailureEnum.INVALID_EMAIL_ADDRESS)]

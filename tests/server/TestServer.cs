@@ -47,7 +47,7 @@ internal sealed class TestServer : IDisposable
             """{ "wall": [{ "id": "sweep", "title": "", "description": "", "reward": 120 }] }"""
         );
         PublishFlag("shop/images/flag.png", SKColors.Blue);
-        m_Server = Start();
+        m_Server = Start([]);
     }
 
     public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
@@ -84,7 +84,11 @@ internal sealed class TestServer : IDisposable
     public Uri At(string path) => new(m_Server.Address, path);
 
     /// <param name="whileStopped">Works on the database file while no server has it open.</param>
-    public void Restart(Action<SqliteConnection>? whileStopped = null)
+    /// <param name="movedDevices">Devices whose accounts the server moves to another id before it listens.</param>
+    public void Restart(
+        Action<SqliteConnection>? whileStopped = null,
+        IReadOnlyList<(string From, string To)>? movedDevices = null
+    )
     {
         m_Server.Dispose();
         if (whileStopped != null)
@@ -94,7 +98,7 @@ internal sealed class TestServer : IDisposable
             whileStopped(file);
         }
 
-        m_Server = Start();
+        m_Server = Start(movedDevices ?? []);
     }
 
     public HttpResponseMessage Post(string path, HttpContent body, string? ticket = null, HttpClient? from = null)
@@ -195,10 +199,11 @@ internal sealed class TestServer : IDisposable
             }
         );
 
-    private PallorServer Start() =>
+    private PallorServer Start(IReadOnlyList<(string From, string To)> movedDevices) =>
         new(
             new ServerOptions(DataDirectory)
             {
+                MovedDevices = movedDevices,
                 ContentDirectory = Served(""),
                 Urls = Urls,
                 HasMoved = HasMoved,

@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Corvane.Pallor.Server;
 
 namespace Corvane.Pallor.Desktop;
@@ -76,6 +78,24 @@ public sealed class DeviceFolder : IDisposable
             WriteLog(LogLevelEnum.WARNING, $"[HOST] - The device's identity cannot be kept: {exception.Message}");
         }
         return made;
+    }
+
+    /// <summary>Whether the device logs in with this id: it is the first of the device's list of ids.</summary>
+    public bool LogsInWith(string id)
+    {
+        try
+        {
+            string file = Path.Combine(Location, DeviceIDUtil.DEVICE_ID_FILE_NAME);
+            return File.Exists(file)
+                && JsonNode.Parse(File.ReadAllText(file))?["DeviceIDs"] is JsonArray { Count: > 0 } ids
+                && ids[0] is JsonValue first
+                && first.TryGetValue(out string? text)
+                && text == id;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

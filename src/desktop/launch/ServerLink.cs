@@ -25,11 +25,23 @@ public sealed class ServerLink : IDisposable
     private readonly Task<PallorServer?> m_Hosted;
 
     /// <summary>A hosted server starts in the background, while the window opens.</summary>
-    public ServerLink(LaunchOptions options, Action<LogLevelEnum, string> log)
+    /// <param name="movedDevice">
+    /// A device that logs in with another id from now on; a hosted server moves its account before it listens.
+    /// </param>
+    public ServerLink(
+        LaunchOptions options,
+        Action<LogLevelEnum, string> log,
+        (string From, string To)? movedDevice = null
+    )
     {
         m_Options = options;
-        m_Hosted = Task.Run(() => options.HostsServer ? Host(options.ServerDirectory, log) : null);
+        m_Hosted = Task.Run(() =>
+            options.HostsServer ? Host(options.ServerDirectory, log, movedDevice is { } move ? [move] : []) : null
+        );
     }
+
+    /// <summary>Whether a hosted server has started, and so has moved the device that it was given.</summary>
+    public bool HasMovedDevice => m_Hosted.Result != null;
 
     /// <summary>Null when there is no server.</summary>
     public Uri? Address => m_Options.Server ?? m_Hosted.Result?.Address;
@@ -40,18 +52,23 @@ public sealed class ServerLink : IDisposable
 
     public void Dispose() => m_Hosted.Result?.Dispose();
 
-    private static PallorServer? Host(string dataDirectory, Action<LogLevelEnum, string> log)
+    private static PallorServer? Host(
+        string dataDirectory,
+        Action<LogLevelEnum, string> log,
+        IReadOnlyList<(string From, string To)> movedDevices
+    )
     {
+        var start = new Start(dataDirectory, log, movedDevices);
         string portFile = Path.Combine(dataDirectory, PORT_FILE);
         int? kept = ReadPort(portFile);
         try
         {
             PrivateFiles.CreateFolder(dataDirectory);
-            var server = kept is { } port ? TryStart(dataDirectory, port, hasMoved: false, log) : null;
+            var server = kept is { } port ? TryStart(start, port, hasMoved: false) : null;
             string moved = "";
             if (server == null)
             {
-                server = StartElsewhere(dataDirectory, log);
+                server = StartElsewhere(start);
                 KeepPort(portFile, server.Address.Port, log);
                 if (kept != null)
                     moved =
@@ -76,30 +93,25 @@ public sealed class ServerLink : IDisposable
     /// A server on a port other than the kept one: the links of the mails written so far name a port that another
     /// program may hold, so the server voids them before it serves anything.
     /// </summary>
-    private static PallorServer StartElsewhere(string dataDirectory, Action<LogLevelEnum, string> log)
+    private static PallorServer StartElsewhere(Start start)
     {
         for (int i = 0; i < PORTS_TRIED; i++)
         {
             int port = Random.Shared.Next(FIRST_CHOSEN_PORT, LAST_CHOSEN_PORT);
-            if (IsFree(port) && TryStart(dataDirectory, port, hasMoved: true, log) is { } server)
+            if (IsFree(port) && TryStart(start, port, hasMoved: true) is { } server)
                 return server;
         }
 
         // The system's choice, which nothing else holds.
-        return StartOrSetAside(dataDirectory, 0, hasMoved: true, log);
+        return StartOrSetAside(start, 0, hasMoved: true);
     }
 
     /// <summary>Null when another program holds the port.</summary>
-    private static PallorServer? TryStart(
-        string dataDirectory,
-        int port,
-        bool hasMoved,
-        Action<LogLevelEnum, string> log
-    )
+    private static PallorServer? TryStart(Start start, int port, bool hasMoved)
     {
         try
         {
-            return StartOrSetAside(dataDirectory, port, hasMoved, log);
+            return StartOrSetAside(start, port, hasMoved);
         }
         catch (Exception exception) when (PallorServer.IsAddressTaken(exception))
         {
@@ -111,15 +123,12 @@ public sealed class ServerLink : IDisposable
     /// A database that cannot be read is kept under another name, and the server starts with an empty one. The device
     /// then logs in to a new account, which gets its profile, as after a deletion of the server's folder.
     /// </summary>
-    private static PallorServer StartOrSetAside(
-        string dataDirectory,
-        int port,
-        bool hasMoved,
-        Action<LogLevelEnum, string> log
-    )
+    private static PallorServer StartOrSetAside(Start start, int port, bool hasMoved)
     {
+        (string dataDirectory, Action<LogLevelEnum, string> log, var movedDevices) = start;
         var options = new ServerOptions(dataDirectory)
         {
+            MovedDevices = movedDevices,
             Urls = $"http://{IPAddress.Loopback}:{port}",
             HasMoved = hasMoved,
             LogError = line => log(LogLevelEnum.ERROR, line),
@@ -200,4 +209,11 @@ public sealed class ServerLink : IDisposable
             return false;
         }
     }
+
+    /// <summary>What every try to start the hosted server is given.</summary>
+    private sealed record Start(
+        string DataDirectory,
+        Action<LogLevelEnum, string> Log,
+        IReadOnlyList<(string From, string To)> MovedDevices
+    );
 }

@@ -13,6 +13,12 @@ public sealed record DeviceFacts
     /// </summary>
     public string? FormerIdentifier { get; init; }
 
+    /// <summary>
+    /// Whether the account that logged in with the former id has already been moved to this device's own, where
+    /// nobody else could reach it in between; the device then never logs in with the former id again.
+    /// </summary>
+    public bool IsFormerIdentifierRetired { get; init; }
+
     public string Model { get; init; } = "Desktop";
 
     public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;

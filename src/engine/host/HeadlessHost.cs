@@ -33,6 +33,8 @@ public sealed class HeadlessHost : IDisposable
 
     public IReadOnlyList<string> LogLines => Lines(LogLevelEnum.INFO);
 
+    public IReadOnlyList<string> Warnings => Lines(LogLevelEnum.WARNING);
+
     public IReadOnlyList<string> Errors => Lines(LogLevelEnum.ERROR);
 
     public int ErrorCount { get; private set; }

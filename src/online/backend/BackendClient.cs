@@ -35,7 +35,7 @@ internal sealed class BackendClient(ServerConnection server) : IBackendClient
         Send(
             Operations.EmailLogin,
             new(BuildSettings.TitleID, email, password, dataKeys),
-            login => onSuccess(new(Adopt(login), login.UserData, login.LinkedDeviceID)),
+            login => onSuccess(new(Adopt(login), login.UserData, login.LinkedDeviceDigest)),
             onError
         );
 

@@ -100,7 +100,13 @@ internal sealed class AccountService(
             ),
             userData.Read(accountID, dataKeys),
             database.Value<string>("SELECT email FROM accounts WHERE id = $1", accountID),
-            database.Value<string>("SELECT id FROM devices WHERE account = $1 ORDER BY rowid DESC", accountID)
+            LinkedDeviceDigest: database.Value<string>(
+                "SELECT id FROM devices WHERE account = $1 ORDER BY rowid DESC",
+                accountID
+            )
+                is { } device
+                ? DeviceDigest.Of(device)
+                : null
         );
 
     private Done Register(string accountID, RegisterRequest request)

@@ -27,4 +27,7 @@ public sealed record LaunchSetup
 
     /// <summary>The id that an earlier version gave the device, if it had one.</summary>
     public string? FormerDeviceID { get; init; }
+
+    /// <summary>Whether the server has already moved the account from the former id to the device's own.</summary>
+    public bool IsFormerDeviceIDRetired { get; init; }
 }

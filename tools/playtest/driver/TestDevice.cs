@@ -82,7 +82,12 @@ public sealed class TestDevice : IDisposable
                 StoragePath = Folder,
                 // A window wider than the screens allow shows the picture between bars, at the picture's size.
                 Display = window?.Display ?? new DisplayFacts(setup.Width, setup.Height),
-                Device = new DeviceFacts { UniqueIdentifier = DeviceID, FormerIdentifier = setup.FormerDeviceID },
+                Device = new DeviceFacts
+                {
+                    UniqueIdentifier = DeviceID,
+                    FormerIdentifier = setup.FormerDeviceID,
+                    IsFormerIdentifierRetired = setup.IsFormerDeviceIDRetired,
+                },
                 RandomSeed = setup.Seed,
                 AudioOutput = setup.RecordsSound ? new SoundRecorder() : speakers,
                 IsNetworkReachable = () => !setup.IsOffline,

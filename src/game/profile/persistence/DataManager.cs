@@ -18,6 +18,13 @@ public sealed class DataManager : VAbstractDisposable
 
     /// <summary>Whether the device login made the account, as the server knew the device under none.</summary>
     public bool IsNewAccount { get; set; }
+
+    /// <summary>
+    /// Whether the former id led to another account than the profile's, so that the device logged in again with its
+    /// own id; the log has said so already.
+    /// </summary>
+    public bool WasFormerIDDistrusted { get; set; }
+
     public string? ServerAppDataPayload { get; set; }
     public string? ServerUserDataPayload { get; set; }
     public uint ServerUserDataVersion { get; set; }

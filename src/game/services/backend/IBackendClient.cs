@@ -87,10 +87,13 @@ public interface IBackendClient
 public sealed record BackendAccount(string ID, string? Email, DateTime CreatedUTC, bool IsNew = false);
 
 /// <summary>The answer to an e-mail login.</summary>
+/// <param name="LinkedDeviceDigest">
+/// The lower-case hex SHA-256 of the UTF-8 id of the device that was linked last, or null for an account without one.
+/// </param>
 public sealed record BackendEmailLogin(
     BackendAccount Account,
     IReadOnlyDictionary<string, string> UserData,
-    string? LinkedDeviceID
+    string? LinkedDeviceDigest
 );
 
 /// <summary>Entries of the player's data, and the version of all of it.</summary>

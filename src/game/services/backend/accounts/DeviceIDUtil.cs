@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Corvane.Pallor.Services;
@@ -23,6 +24,9 @@ public static class DeviceIDUtil
     /// </summary>
     public static string Shown(string id) =>
         id.Length <= 2 * SHOWN_ENDS ? id : $"{id[..SHOWN_ENDS]}…{id[^SHOWN_ENDS..]}";
+
+    /// <summary>Names an id in a way that the server may show to anyone with the account: it logs nobody in.</summary>
+    public static string Digest(string id) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)));
 
     private static string FilePath =>
         Device.PersistentDataPath
@@ -101,9 +105,12 @@ public static class DeviceIDUtil
             ? former
             : null;
 
-    /// <summary>Whether the id is one that this device has had.</summary>
+    /// <summary>
+    /// Whether the id is one that this device has had: one that it logs in with, or one that it has retired. Another
+    /// folder of the same user may share the former id's digest but never had it, so its copies are another device's.
+    /// </summary>
     public static bool IsOwnID(string? id) =>
-        id != null && (s_DeviceIDData.DeviceIDs.Contains(id) || id == Device.Facts.FormerIdentifier);
+        id != null && (s_DeviceIDData.DeviceIDs.Contains(id) || s_DeviceIDData.RetiredDeviceIDs.Contains(id));
 
     /// <summary>Logs in with the device's own id from now on, once the list says so on disk.</summary>
     /// <param name="onComplete">Told whether the list was written.</param>
@@ -113,8 +120,7 @@ public static class DeviceIDUtil
         string former = FormerID!;
         string own = Device.Facts.UniqueIdentifier;
         List<string> kept = [.. ids];
-        ids.Remove(own);
-        ids.Insert(0, own);
+        PutFirst(own);
         Save(wasSaved =>
         {
             if (wasSaved)
@@ -131,16 +137,69 @@ public static class DeviceIDUtil
         });
     }
 
-    /// <summary>Drops the former id, once no account has it any more.</summary>
+    /// <summary>Logs in no more with the former id, once no account has it any more.</summary>
     public static void ForgetFormerID(Action onComplete)
     {
-        s_DeviceIDData.DeviceIDs.Remove(FormerID!);
+        Retire(FormerID!);
         Save(_ => onComplete());
+    }
+
+    /// <summary>
+    /// Logs in with the device's own id from now on, without linking it anywhere: the former id has led to an account
+    /// that cannot be trusted. Should the list not be written, the next launch distrusts the former id again.
+    /// </summary>
+    public static void DistrustFormerID(Action onComplete)
+    {
+        string former = FormerID!;
+        PutFirst(Device.Facts.UniqueIdentifier);
+        Retire(former);
+        LoginID = s_DeviceIDData.DeviceIDs[0];
+        Save(_ => onComplete());
+    }
+
+    private static void PutFirst(string id)
+    {
+        var ids = s_DeviceIDData.DeviceIDs;
+        ids.Remove(id);
+        ids.Insert(0, id);
+    }
+
+    private static void Retire(string id)
+    {
+        s_DeviceIDData.DeviceIDs.Remove(id);
+        if (!s_DeviceIDData.RetiredDeviceIDs.Contains(id))
+        {
+            s_DeviceIDData.RetiredDeviceIDs.Add(id);
+        }
+    }
+
+    /// <summary>
+    /// The server that the program hosts has moved the account from the former id to the device's own before it
+    /// listened, so the list follows. The id is used even if the list cannot be written: the server knows the former
+    /// one no more.
+    /// </summary>
+    private static void FollowRetirementOnServer()
+    {
+        if (!Device.Facts.IsFormerIdentifierRetired || FormerID is not { } former)
+        {
+            return;
+        }
+
+        if (s_DeviceIDData.DeviceIDs[0] == former)
+        {
+            PutFirst(Device.Facts.UniqueIdentifier);
+            Log.Info(
+                $"[DeviceIDUtil] Logs in as {Shown(Device.Facts.UniqueIdentifier)} in place of the former id {Shown(former)}"
+            );
+        }
+
+        Retire(former);
     }
 
     private static void RegisterAndSave(Action onComplete)
     {
         Register(Device.Facts.UniqueIdentifier);
+        FollowRetirementOnServer();
         LoginID = s_DeviceIDData.DeviceIDs[0];
         Save(_ => onComplete());
     }

@@ -10,8 +10,13 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
 {
     private const string NO_DEVICE_INFO = "NO_DEVICE_INFO";
 
+    // The answer names the linked device by a digest of its id, as the id would log in as it; analytics see a part.
+    private const string ANOTHER_DEVICE = "#";
+    private const int SHOWN_DIGEST_DIGITS = 8;
+
     private string m_PendingPlayFabID = "";
     private string m_PendingDeviceID = NO_DEVICE_INFO;
+    private bool m_IsThisDeviceLinked;
 
     /// <summary>
     /// Names the account that this device has asked to be linked to. The backend may make the link although its answer
@@ -45,7 +50,13 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
     {
         HideSpinner();
         m_PendingPlayFabID = login.Account.ID;
-        m_PendingDeviceID = login.LinkedDeviceID ?? NO_DEVICE_INFO;
+        m_IsThisDeviceLinked = login.LinkedDeviceDigest == DeviceIDUtil.Digest(DeviceIDUtil.LoginID);
+        m_PendingDeviceID = login.LinkedDeviceDigest switch
+        {
+            null => NO_DEVICE_INFO,
+            _ when m_IsThisDeviceLinked => DeviceIDUtil.LoginID,
+            var digest => ANOTHER_DEVICE + digest[..SHOWN_DIGEST_DIGITS],
+        };
         Track(
             EVENT_LOGIN_COMMAND_RESULT,
             (PROP_EMAIL, AccountUtil.HideEmail(email)),
@@ -77,7 +88,7 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
 
     private void LinkDevice(Action onLinked)
     {
-        if (m_PendingDeviceID == DeviceIDUtil.LoginID)
+        if (m_IsThisDeviceLinked)
         {
             onLinked();
             return;

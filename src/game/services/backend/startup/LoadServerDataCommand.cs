@@ -26,7 +26,21 @@ public sealed class LoadServerDataCommand : AbstractPlayFabApiCommand
         Application.DataManager.IsNewAccount = login.IsNewAccount;
         if (OnlineServices.HasSession && DeviceIDUtil.FormerID != null)
         {
-            RunChild(new RetireFormerDeviceIDCommand(), _ => LoadAppData());
+            // A former id that is not trusted ends in a login with the device's own, which may fail.
+            RunChild(
+                new RetireFormerDeviceIDCommand(),
+                _ =>
+                {
+                    if (OnlineServices.HasSession)
+                    {
+                        LoadAppData();
+                    }
+                    else
+                    {
+                        CompleteCommand();
+                    }
+                }
+            );
         }
         else if (OnlineServices.HasSession)
         {

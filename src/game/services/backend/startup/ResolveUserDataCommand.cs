@@ -234,13 +234,21 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
             // another account. The device's copy is then the only one, so it goes to this account rather than being
             // wiped.
             Track(EVENT_RESOLVE_USER_LOCAL_DATA_ONLINE_IDS_DONT_MATCH);
-            Warn(
-                (
-                    Data.IsNewAccount
-                        ? $"The server knew this device under no account, so the profile's account {local.PlayFabID} is lost to it; "
-                        : $"This device was moved from the profile's account {local.PlayFabID} to another account; "
-                ) + $"the profile is kept and moves to the account {AccountID}."
-            );
+            string moved = $"the profile is kept and moves to the account {AccountID}.";
+            if (Data.WasFormerIDDistrusted)
+            {
+                Inform($"The profile's account {local.PlayFabID} is not trusted with this device's former id; {moved}");
+            }
+            else
+            {
+                Warn(
+                    (
+                        Data.IsNewAccount
+                            ? $"The server knew this device under no account, so the profile's account {local.PlayFabID} is lost to it; "
+                            : $"This device was moved from the profile's account {local.PlayFabID} to another account; "
+                    ) + moved
+                );
+            }
             UseLocalData();
             AdoptAccount();
             Application.SaveManager.QueueUserLocalSave();
@@ -314,7 +322,17 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         }
         else if (server.ShouldForceUseServerDataViaCustomerService)
         {
-            KeepServerCopy(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_MATCH);
+            // Anyone on the machine can work out the former id, log in with it while the account still has it, and
+            // write a copy under it; such a copy does not replace the device's without the player's say.
+            if (server.LastSyncedDeviceID == Device.Facts.FormerIdentifier)
+            {
+                Track(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_DONT_MATCH_AND_IS_INVALID);
+                SyncConflict.Ask(local, server, HandleLocalChosen, HandleServerChosen);
+            }
+            else
+            {
+                KeepServerCopy(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_MATCH);
+            }
         }
         else
         {
