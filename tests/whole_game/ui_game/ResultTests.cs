@@ -252,7 +252,12 @@ public sealed class ResultTests
             }
             else
             {
-                (run, var card) = LoseLate(game);
+                (run, _) = LoseLate(game);
+                run.AwardMinionKill(
+                    run.Definition.GetMinionDefinitionByID(
+                        MinionConstants.ConvertMinionEnumToConstant(MinionOptionsEnum.WALKER)
+                    )
+                );
                 if (closing == Closing.AFTER_A_SECOND_CHANCE)
                 {
                     game.Tap("WATCH AD");
