@@ -25,6 +25,9 @@ public sealed class PallorApplication : VApplication
 
     public PallorApplication() => m_Dialogs = new SharedDialogs(this);
 
+    /// <summary>Raised as the program quits, before the profile is written for the last time.</summary>
+    public event Action? OnQuitting;
+
     /// <summary>The live application. Code that can run while a restart tears it down asks <see cref="Existing"/>.</summary>
     public static PallorApplication Instance => sz_Instance!;
 
@@ -319,6 +322,8 @@ public sealed class PallorApplication : VApplication
     private void HandleOnAppQuitting(object? sender, EventArgs e)
     {
         TrackingManager.TrackEvent("EVENT_LIFECYCLE_QUITTING");
+        // What is finished here must still reach the file, even if one of them fails.
+        Log.Guard(OnQuitting);
         SaveManager.ForceImmediateUserLocalSave(null);
         SaveChangedSettings();
     }

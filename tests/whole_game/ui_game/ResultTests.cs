@@ -216,6 +216,109 @@ public sealed class ResultTests
             Assert.Equal((isWatched, !isWatched), (run.IsSecondChance, game.Find<GameOverLoseCard>() is not null));
         });
 
+    /// <summary>The moments after a run's end at which a player may close the window.</summary>
+    public enum Closing
+    {
+        DURING_THE_ENDING,
+        AT_THE_SECOND_CHANCE,
+        AFTER_A_SECOND_CHANCE,
+        AMONG_THE_CARDS,
+    }
+
+    [Theory]
+    [InlineData(true, Closing.DURING_THE_ENDING, false)]
+    [InlineData(false, Closing.AT_THE_SECOND_CHANCE, true)]
+    [InlineData(false, Closing.AFTER_A_SECOND_CHANCE, false)]
+    [InlineData(true, Closing.AMONG_THE_CARDS, true)]
+    public void A_run_that_is_over_is_paid_once_however_soon_the_window_closes(
+        bool isWin,
+        Closing closing,
+        bool byEscape
+    )
+    {
+        using var device = new TestDevice();
+        var expected = device.Launch(game =>
+        {
+            game.ReachMenu();
+            long balance = game.User.TallowSoup;
+            GameSessionVO run;
+            if (isWin)
+            {
+                run = Win(game, EpisodeStageEnum.STAGE_1);
+                if (closing == Closing.AMONG_THE_CARDS)
+                    game.WaitFor<GameOverWinCard>(60);
+                else
+                    game.Wait(1);
+            }
+            else
+            {
+                (run, _) = LoseLate(game);
+                run.AwardMinionKill(
+                    run.Definition.GetMinionDefinitionByID(
+                        MinionConstants.ConvertMinionEnumToConstant(MinionOptionsEnum.WALKER)
+                    )
+                );
+                if (closing == Closing.AFTER_A_SECOND_CHANCE)
+                {
+                    game.Tap("WATCH AD");
+                    var video = game.WaitForPlayIn<AdSheetContent>();
+                    game.Wait(30);
+                    game.Dismiss(video.CloseButton);
+                    game.WaitUntil(() =>
+                        game.Hud.SecondChanceResumePrompt.ActiveSelf && game.CanTap(game.Hud.InputControl)
+                    );
+                    game.Press(KeyEnum.SPACE);
+                    game.WaitUntil(() => game.IsSteering);
+                    // Past the blink of a revived runner, in which nothing hurts.
+                    game.Wait(4);
+                    game.LoseToBoss();
+                    game.WaitUntil(() => game.IsRunOver);
+                    game.Wait(1);
+                }
+            }
+            Close(game, byEscape);
+
+            int rewards = isWin
+                ? EpisodeConstants.GOAL_ORDER.Sum(goal =>
+                    GoalUtil.GetRewardForEpisodeStage(EPISODE, EpisodeStageEnum.STAGE_1, goal)
+                )
+                : 0;
+            return (
+                balance + run.TotalTallowSoupObtained + rewards,
+                run.ExperiencePointsCollected,
+                isWin ? 1 : 0,
+                isWin ? 0 : 1
+            );
+        });
+
+        Assert.Equal(
+            expected,
+            device.Launch(game =>
+            {
+                var (user, stats) = (game.ReachTitle().User, game.User.StatsVO);
+                return (
+                    user.TallowSoup,
+                    user.GetCharacterXP(CharacterEnum.GRINWICK),
+                    (int)stats.GetWins(),
+                    (int)stats.GetLosses()
+                );
+            })
+        );
+    }
+
+    /// <summary>Closes the window, or asks to quit by Escape and answers YES.</summary>
+    private static void Close(GameDriver game, bool byEscape)
+    {
+        if (!byEscape)
+        {
+            game.CloseWindow();
+            return;
+        }
+        game.Press(KeyEnum.ESCAPE);
+        game.Answer("YES");
+        game.WaitUntil(() => Runtime.HasQuit, seconds: 1);
+    }
+
     private static GameSessionVO Win(GameDriver game, EpisodeStageEnum stage)
     {
         var run = game.StartDuel(EPISODE, stage).Run.GameSessionVO;

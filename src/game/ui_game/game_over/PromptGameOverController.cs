@@ -1,16 +1,16 @@
 namespace Corvane.Pallor.UIGame;
 
 /// <summary>The screen that closes a run: it offers a second chance, settles the run and deals the result cards.</summary>
-public sealed class PromptGameOverController(GameOverVO gameOverVO)
-    : AbstractPallorController(ContentGroupConstants.UGUI_PROMPT, "PromptGameOver_VProc.prefab", [])
+public sealed class PromptGameOverController : AbstractPallorController
 {
     private const float BUTTON_FADE_TIME = 0.3f;
     private const string INTERSTITIAL_CONTEXT = "post_game_ad";
 
+    private readonly GameOverVO m_GameOverVO;
+    private readonly GameSessionVO m_GameSessionVO;
     private readonly List<AbstractGameOverCard> m_CardList = [];
     private Queue<GameOverCardVO> m_CardSequence = [];
     private PromptGameOverContent m_Content = null!;
-    private GameSessionVO m_GameSessionVO = null!;
     private GameOverDataVO m_GameOverData = null!;
     private AbstractGameOverCard? m_ActiveCard;
     private Buttons m_ActiveButtons;
@@ -18,6 +18,17 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
     private bool m_HasSeenCinematic;
     private bool m_HasBegunShowingCards;
     private bool m_HasRegisteredDelayedBeginShowingCards;
+    private bool m_IsRunSettled;
+
+    /// <summary>Made as the run ends, for the run that is going on now.</summary>
+    public PromptGameOverController(GameOverVO gameOverVO)
+        : base(ContentGroupConstants.UGUI_PROMPT, "PromptGameOver_VProc.prefab", [])
+    {
+        m_GameOverVO = gameOverVO;
+        m_GameSessionVO = GameDataManager.Instance.GameSessionVO;
+        // The run is over on screen, so a player who closes the window before the cards have paid it is paid anyway.
+        Application.OnQuitting += HandleOnQuitting;
+    }
 
     public event Action? OnBeginShowingCards;
 
@@ -31,7 +42,7 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
         BACK_TO_MENU = 8,
     }
 
-    private bool DidPlayerWin => gameOverVO.DidPlayerWin;
+    private bool DidPlayerWin => m_GameOverVO.DidPlayerWin;
     private EpisodeEnum Episode => m_GameSessionVO.EpisodeSession.Definition.Type;
     private EpisodeStageEnum Stage => m_GameSessionVO.EpisodeSession.StageDefinition.Stage;
     private CharacterEnum Character => m_GameSessionVO.CharacterSession.Definition.Type;
@@ -86,7 +97,6 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
 
     protected override void PreloadContentHook(SequentialCommand sequence, LibraryHandle libraryHandle)
     {
-        m_GameSessionVO = GameDataManager.Instance.GameSessionVO;
         m_HasSeenCinematic = DidPlayerWin
             ? Stage is not (EpisodeStageEnum.STAGE_1 or EpisodeStageEnum.STAGE_5)
                 || User.HasCompletedGoalForEpisodeStage(Episode, Stage, EpisodeGoalEnum.WIN)
@@ -136,6 +146,8 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
 
     protected override void DisposeSelf()
     {
+        // Also after a second chance: the run goes on, and its next ending has a prompt of its own.
+        PallorApplication.Existing?.OnQuitting -= HandleOnQuitting;
         OnBeginShowingCards = null;
         m_ShowButtonsSequence?.Kill();
         m_CardList.ForEach(card => card.Dispose());
@@ -203,7 +215,7 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
 
     private void BeginMainCardSequence()
     {
-        new RunSettlement(m_GameOverData, DidPlayerWin).ProcessGameOver();
+        SettleRun();
         m_CardSequence = new(m_GameOverData.BuildMainCardSequence(DidPlayerWin));
         // A refused second chance may have left the counter showing.
         m_Content.TallowSoupText.Text = UIAssets.Grouped(User.TallowSoup);
@@ -218,6 +230,24 @@ public sealed class PromptGameOverController(GameOverVO gameOverVO)
         ShowButtons(Buttons.NEXT_CARD);
         m_Content.CardScrollRect.Enabled = true;
         ShowNextCard();
+    }
+
+    /// <summary>
+    /// The program ends. A run that the cards have not paid yet is paid as though each had been left as it stands, which
+    /// keeps what the run earned and spends nothing: a second chance on offer is refused, and no video is watched.
+    /// </summary>
+    private void HandleOnQuitting()
+    {
+        m_GameOverData ??= new GameOverDataVO { GameSession = m_GameSessionVO };
+        SettleRun();
+    }
+
+    private void SettleRun()
+    {
+        if (m_IsRunSettled)
+            return;
+        m_IsRunSettled = true;
+        new RunSettlement(m_GameOverData, DidPlayerWin).ProcessGameOver();
     }
 
     private void ShowNextCard()
