@@ -51,14 +51,14 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void An_email_login_names_the_linked_device_by_a_digest_and_an_older_client_still_links()
     {
-        m_Server.Register("SECRET-DEVICE-ID");
+        m_Server.Register("SECRETDEVICE7");
 
         var answer = m_Server.Post(Operations.EmailLogin, Login(PASSWORD));
         string text = Encoding.UTF8.GetString(BodyOf(answer.EnsureSuccessStatusCode()));
         var login = Wire.Read<LoginAnswer>(Encoding.UTF8.GetBytes(text))!;
 
-        Assert.DoesNotContain("SECRET-DEVICE-ID", text);
-        Assert.Equal(DeviceDigest.Of("SECRET-DEVICE-ID"), login.LinkedDeviceDigest);
+        Assert.DoesNotContain("SECRETDEVICE7", text);
+        Assert.Equal(DeviceDigest.Of("SECRETDEVICE7"), login.LinkedDeviceDigest);
         // An older client reads the linked device's id from this answer; finding none, it links its own.
         Assert.DoesNotContain("linkedDeviceID", text, StringComparison.OrdinalIgnoreCase);
         m_Server.Call(Operations.LinkDevice, new("OLDER-CLIENT"), login);
