@@ -25,4 +25,5 @@ public enum FailureEnum
     ACCESS_DENIED = 2004,
     ORDER_REFUSED = 2005,
     INSUFFICIENT_BALANCE = 2006,
+    STORAGE_FULL = 2007,
 }

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Corvane.Pallor.Server;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace Corvane.Pallor.Server;
 /// </summary>
 internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, FailureLog failures)
 {
+    private const int SQLITE_FULL = 13;
+
     /// <summary>An operation that anyone may call.</summary>
     /// <param name="limit">The policy of <see cref="ClientLimits"/> that counts its calls, if any.</param>
     public void Open<TRequest, TAnswer>(
@@ -89,6 +93,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Failu
             FailureEnum.REQUEST_TOO_LARGE => StatusCodes.Status413PayloadTooLarge,
             FailureEnum.TOO_MANY_ATTEMPTS => StatusCodes.Status429TooManyRequests,
             FailureEnum.SERVER_ERROR => StatusCodes.Status500InternalServerError,
+            FailureEnum.STORAGE_FULL => StatusCodes.Status507InsufficientStorage,
             _ => StatusCodes.Status400BadRequest,
         };
 
@@ -107,6 +112,10 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Failu
             }
         };
 
+    // Paths with parameters are one kind, so that a client cannot make ever more of them.
+    private static string KindOf(HttpContext context) =>
+        (context.GetEndpoint() as RouteEndpoint)?.RoutePattern.RawText ?? "";
+
     private Failure Describe(Exception exception, HttpContext context)
     {
         switch (exception)
@@ -117,10 +126,12 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Failu
                 return new(FailureEnum.REQUEST_TOO_LARGE, "The request is too large.");
             case BadHttpRequestException or InvalidDataException:
                 return new(FailureEnum.INVALID_PARAMS, "The request is malformed.");
+            // A transaction that the disk could not take is undone whole; the margin should have kept it from this.
+            case SqliteException { SqliteErrorCode: SQLITE_FULL }:
+                failures.Add(KindOf(context), context.Request.Path, exception);
+                return new(FailureEnum.STORAGE_FULL, DiskRoom.REFUSAL);
             default:
-                // Paths with parameters are one kind, so that a client cannot make ever more of them.
-                string kind = (context.GetEndpoint() as RouteEndpoint)?.RoutePattern.RawText ?? "";
-                failures.Add(kind, context.Request.Path, exception);
+                failures.Add(KindOf(context), context.Request.Path, exception);
                 return new(FailureEnum.SERVER_ERROR, "The server could not do that.");
         }
     }

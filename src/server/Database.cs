@@ -63,6 +63,9 @@ public sealed class Database : IDisposable
             PRIMARY KEY (account, id));
         CREATE TABLE IF NOT EXISTS orders (
             id INTEGER PRIMARY KEY, time INTEGER NOT NULL, cart TEXT NOT NULL, lines TEXT NOT NULL, total TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS save_growth (
+            address TEXT NOT NULL, hour INTEGER NOT NULL, bytes INTEGER NOT NULL, PRIMARY KEY (address, hour));
+        CREATE INDEX IF NOT EXISTS save_growth_by_hour ON save_growth (hour);
         CREATE TRIGGER IF NOT EXISTS user_data_inserted AFTER INSERT ON user_data BEGIN
             UPDATE accounts SET data_version = data_version + 1 WHERE id = NEW.account; END;
         CREATE TRIGGER IF NOT EXISTS user_data_updated AFTER UPDATE ON user_data BEGIN
@@ -134,6 +137,7 @@ public sealed class Database : IDisposable
             AddColumnIfMissing("sessions", "kind", "TEXT");
             AddColumnIfMissing("spends", "answer", "INTEGER");
             AddColumnIfMissing("recovery_links", "address", "TEXT");
+            AddColumnIfMissing("accounts", "made_by", "TEXT");
             Execute(s_Upgrade);
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)

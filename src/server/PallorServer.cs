@@ -46,12 +46,13 @@ public sealed class PallorServer : IDisposable
 
         var content = new ServedContent(options.ContentDirectory);
         var sessions = new Sessions(Database, options.Now);
-        var userData = new UserDataStore(Database);
+        var disk = new DiskRoom(options.DataDirectory, options.Limits.FreeDiskMargin);
+        var userData = new UserDataStore(Database, disk, options.Limits.SaveGrowthPerAddressPerDay, options.Now);
         m_Failures = new FailureLog(options.LogError, options.Now);
         var api = new Api(m_App, sessions, m_Failures);
         var newAccounts = ClientLimits.PerHour(options.Limits.NewAccountsPerHour);
         m_NewAccounts = newAccounts;
-        new AccountService(Database, sessions, userData, newAccounts, options.Now).Map(api);
+        new AccountService(Database, sessions, userData, disk, newAccounts, options.Now).Map(api);
         var recovery = new PasswordRecovery(
             Database,
             sessions,

@@ -2,8 +2,9 @@ namespace Corvane.Pallor.Server;
 
 /// <summary>
 /// How often one client address may make accounts, log in, register, ask for recovery mail, send anonymous analytics
-/// and place orders, how much of the shop's dear work it may have at once, how much of that the server keeps made, and
-/// how much recovery mail the server writes. One device's own launches and play stay far below these.
+/// and place orders, how much of the shop's dear work it may have at once, how much of that the server keeps made, how
+/// much recovery mail the server writes, how much the saves of the accounts that one address made may grow, and how
+/// much of the disk the server leaves free. One device's own launches and play stay far below these.
 /// </summary>
 public sealed record ServerLimits
 {
@@ -43,4 +44,17 @@ public sealed record ServerLimits
 
     /// <summary>The bytes of product pictures that the server keeps made.</summary>
     public long PictureCacheBytes { get; init; } = 64 * 1024 * 1024;
+
+    /// <summary>
+    /// Bytes by which the saves of all the accounts that one address made may grow in a day, wherever they are sent
+    /// from. A profile grows from a few kilobytes to some tens over weeks of play, so a household of new players stays
+    /// far below it.
+    /// </summary>
+    public long SaveGrowthPerAddressPerDay { get; init; } = 1024 * 1024;
+
+    /// <summary>
+    /// Free space that the server leaves on the disk of its folder: below it, it makes no new accounts and lets no
+    /// save grow, so that writes which keep the size, and the database's own upkeep, still have room.
+    /// </summary>
+    public long FreeDiskMargin { get; init; } = 100L * 1024 * 1024;
 }

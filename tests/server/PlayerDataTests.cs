@@ -113,7 +113,7 @@ public sealed class PlayerDataTests : IDisposable
                 "SELECT (SELECT COALESCE(SUM(LENGTH(value)), 0) FROM user_data) + (SELECT COUNT(*) FROM events)"
             ),
             0,
-            1024 * 1024
+            256 * 1024
         );
         Assert.InRange(m_Server.Database.Value<int>("SELECT COUNT(*) FROM statistics"), 0, 64);
 

@@ -17,13 +17,12 @@ internal sealed class TestServer : IDisposable
     public static readonly ShopAccess Shop = new("token", "shop.invalid");
 
     private readonly DirectoryInfo m_Root = Directory.CreateTempSubdirectory("pallor-server-");
-    private readonly ServerLimits m_Limits;
     private readonly List<string> m_Errors = [];
     private PallorServer m_Server;
 
     public TestServer(ServerLimits? limits = null)
     {
-        m_Limits = limits ?? new();
+        Limits = limits ?? new();
         Publish("title_data.json", """{ "app_data": "a.txt" }""");
         Publish("appdata/a.txt", "app data");
         Publish("shop/access.json", """{ "token": "token", "domain": "shop.invalid" }""");
@@ -49,6 +48,9 @@ internal sealed class TestServer : IDisposable
         PublishFlag("shop/images/flag.png", SKColors.Blue);
         m_Server = Start([]);
     }
+
+    /// <summary>What the server allows; a change takes effect at the next restart.</summary>
+    public ServerLimits Limits { get; set; }
 
     public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
 
@@ -152,6 +154,8 @@ internal sealed class TestServer : IDisposable
     public LoginAnswer LogIn(string deviceID) =>
         Call(Operations.DeviceLogin, new("pallor", deviceID, "", "", CreateAccount: true));
 
+    public static HttpClient From(string client) => From(IPAddress.Parse(client));
+
     public LoginAnswer Register(string deviceID, string email = EMAIL)
     {
         var session = LogIn(deviceID);
@@ -177,7 +181,7 @@ internal sealed class TestServer : IDisposable
         m_Root.Delete(recursive: true);
     }
 
-    private static HttpClient From(IPAddress client) =>
+    public static HttpClient From(IPAddress client) =>
         new(
             new SocketsHttpHandler
             {
@@ -208,7 +212,7 @@ internal sealed class TestServer : IDisposable
                 Urls = Urls,
                 HasMoved = HasMoved,
                 Now = () => Now,
-                Limits = m_Limits,
+                Limits = Limits,
                 LogError = line =>
                 {
                     lock (m_Errors)

@@ -11,6 +11,7 @@ internal sealed class AccountService(
     Database database,
     Sessions sessions,
     UserDataStore userData,
+    DiskRoom disk,
     PartitionedRateLimiter<HttpContext> newAccounts,
     Func<DateTimeOffset> now
 )
@@ -56,12 +57,14 @@ internal sealed class AccountService(
             if (accountID == null)
             {
                 Refusal.Unless(request.CreateAccount, FailureEnum.ACCOUNT_NOT_FOUND, "This device has no account.");
+                disk.Require();
                 newAccounts.TakeTurn(context);
                 accountID = RandomNumberGenerator.GetHexString(ACCOUNT_ID_DIGITS);
                 database.Execute(
-                    "INSERT INTO accounts (id, created) VALUES ($1, $2)",
+                    "INSERT INTO accounts (id, created, made_by) VALUES ($1, $2, $3)",
                     accountID,
-                    now().ToUnixTimeSeconds()
+                    now().ToUnixTimeSeconds(),
+                    ClientLimits.AddressOf(context)
                 );
                 AddDevice(accountID, request.DeviceID);
             }

@@ -1,13 +1,26 @@
+using System.Text;
+
 namespace Corvane.Pallor.Server;
 
-/// <summary>Each account's entries, under one version that every write raises.</summary>
-internal sealed class UserDataStore(Database database)
+/// <summary>
+/// Each account's entries, under one version that every write raises. Whatever a write would refuse is found before
+/// anything is written.
+/// </summary>
+internal sealed class UserDataStore(
+    Database database,
+    DiskRoom disk,
+    long growthPerAddressPerDay,
+    Func<DateTimeOffset> now
+)
 {
     public const int MAX_KEYS = 32;
 
-    // A profile, enciphered, takes some tens of kilobytes.
-    private const int MAX_VALUE_CHARACTERS = 256 * 1024;
-    private const int MAX_ACCOUNT_CHARACTERS = 1024 * 1024;
+    // The fullest profile, with every episode, costume and statistic, is some 72 KB enciphered; a long campaign's is
+    // some 25 KB.
+    public const int MAX_ACCOUNT_BYTES = 256 * 1024;
+
+    private static readonly TimeSpan s_Day = TimeSpan.FromDays(1);
+    private static readonly TimeSpan s_Hour = TimeSpan.FromHours(1);
 
     public Dictionary<string, string> Read(string accountID, IEnumerable<string> keys)
     {
@@ -29,32 +42,73 @@ internal sealed class UserDataStore(Database database)
     public uint VersionOf(string accountID) =>
         (uint)database.Value<long>("SELECT data_version FROM accounts WHERE id = $1", accountID);
 
-    public uint Write(string accountID, IReadOnlyDictionary<string, string> entries)
-    {
-        Refusal.Unless(
-            entries.Values.All(value => value.Length <= MAX_VALUE_CHARACTERS),
-            FailureEnum.REQUEST_TOO_LARGE,
-            $"An entry holds at most {MAX_VALUE_CHARACTERS} characters."
-        );
-        return database.Transaction(() =>
+    public uint Write(string accountID, IReadOnlyDictionary<string, string> entries) =>
+        database.Transaction(() =>
         {
+            var sizes = database
+                .Query(
+                    "SELECT key, LENGTH(CAST(value AS BLOB)) FROM user_data WHERE account = $1",
+                    row => (Key: row.GetString(0), Bytes: row.GetInt64(1)),
+                    accountID
+                )
+                .ToDictionary(entry => entry.Key, entry => entry.Bytes);
+            long before = sizes.Values.Sum();
+            foreach (var (key, value) in entries)
+            {
+                sizes[key] = Encoding.UTF8.GetByteCount(value);
+            }
+
+            long growth = sizes.Values.Sum() - before;
+            Refusal.Unless(
+                sizes.Count <= MAX_KEYS,
+                FailureEnum.REQUEST_TOO_LARGE,
+                $"An account holds at most {MAX_KEYS} entries."
+            );
+            Refusal.Unless(
+                growth <= 0 || before + growth <= MAX_ACCOUNT_BYTES,
+                FailureEnum.REQUEST_TOO_LARGE,
+                $"An account holds at most {MAX_ACCOUNT_BYTES / 1024} KB."
+            );
+            if (growth > 0)
+            {
+                disk.Require();
+                Charge(accountID, growth);
+            }
+
             foreach (var (key, value) in entries)
             {
                 database.Execute("INSERT OR REPLACE INTO user_data VALUES ($1, $2, $3)", accountID, key, value);
             }
 
-            Refusal.Unless(
-                database.Value<int>("SELECT COUNT(*) FROM user_data WHERE account = $1", accountID) <= MAX_KEYS,
-                FailureEnum.REQUEST_TOO_LARGE,
-                $"An account holds at most {MAX_KEYS} entries."
-            );
-            Refusal.Unless(
-                database.Value<long>("SELECT SUM(LENGTH(value)) FROM user_data WHERE account = $1", accountID)
-                    <= MAX_ACCOUNT_CHARACTERS,
-                FailureEnum.REQUEST_TOO_LARGE,
-                $"An account holds at most {MAX_ACCOUNT_CHARACTERS} characters."
-            );
             return VersionOf(accountID);
         });
+
+    // The growth counts against the address that made the account, in hourly buckets that are forgotten after a day.
+    // Accounts of an earlier server have no such address.
+    private void Charge(string accountID, long growth)
+    {
+        if (database.Value<string>("SELECT made_by FROM accounts WHERE id = $1", accountID) is not { } address)
+        {
+            return;
+        }
+
+        long hour = now().ToUnixTimeSeconds() / (long)s_Hour.TotalSeconds;
+        long firstHour = hour - (long)(s_Day / s_Hour) + 1;
+        database.Execute("DELETE FROM save_growth WHERE hour < $1", firstHour);
+        long grown = database.Value<long>("SELECT SUM(bytes) FROM save_growth WHERE address = $1", address);
+        Refusal.Unless(
+            grown + growth <= growthPerAddressPerDay,
+            FailureEnum.TOO_MANY_ATTEMPTS,
+            "The saves of the accounts made from this address have grown by all they may in a day; try again later."
+        );
+        database.Execute(
+            """
+            INSERT INTO save_growth VALUES ($1, $2, $3)
+                ON CONFLICT (address, hour) DO UPDATE SET bytes = bytes + excluded.bytes
+            """,
+            address,
+            hour,
+            growth
+        );
     }
 }

@@ -1,0 +1,98 @@
+using System.Net;
+using Corvane.Pallor.Contract;
+
+namespace Corvane.Pallor.Server.Tests;
+
+/// <summary>What keeps players, or one client with many addresses, from filling the server's disk.</summary>
+public sealed class DiskBoundTests : IDisposable
+{
+    private const string KEY = "prod_user_data";
+
+    // As much as the fullest profile takes, and then some: five of them are all that one address's accounts may add
+    // in a day.
+    private static readonly string s_Save = new('a', 200 * 1024);
+
+    private readonly TestServer m_Server = new(new() { NewAccountsPerHour = 1000 });
+    private readonly HttpClient m_Maker = TestServer.From("127.0.0.9");
+
+    public void Dispose()
+    {
+        m_Maker.Dispose();
+        m_Server.Dispose();
+    }
+
+    [Fact]
+    public void The_saves_of_the_accounts_that_one_address_made_grow_by_a_bounded_amount_in_a_day_wherever_they_are_sent_from()
+    {
+        var made = Enumerable.Range(0, 6).Select(i => LogIn($"made {i}", m_Maker)).ToList();
+        Assert.All(made[..5], session => Assert.Equal(HttpStatusCode.OK, Save(session, s_Save, m_Maker).StatusCode));
+        m_Server.Restart();
+
+        // From another address, with the session of an account that the first one made, as from a relay.
+        var refused = Save(made[5], s_Save, m_Server.Http);
+        var shrunk = Save(made[0], s_Save[..1000], m_Maker);
+        var ownAddress = Save(m_Server.LogIn("player"), s_Save, m_Server.Http);
+
+        Assert.Equal(
+            (HttpStatusCode.TooManyRequests, FailureEnum.TOO_MANY_ATTEMPTS),
+            (refused.StatusCode, CodeOf(refused))
+        );
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (shrunk.StatusCode, ownAddress.StatusCode));
+        Assert.Null(m_Server.Call(Operations.GetUserData, new([KEY]), made[5]).Entries.GetValueOrDefault(KEY));
+
+        m_Server.Now += TimeSpan.FromHours(23);
+        Assert.Equal(HttpStatusCode.TooManyRequests, Save(made[5], s_Save, m_Maker).StatusCode);
+        m_Server.Now += TimeSpan.FromHours(1);
+        Assert.Equal(HttpStatusCode.OK, Save(made[5], s_Save, m_Maker).StatusCode);
+    }
+
+    [Fact]
+    public void With_the_disk_short_of_its_margin_the_server_makes_no_account_and_lets_no_save_grow_but_keeps_the_others()
+    {
+        var player = m_Server.LogIn("player");
+        Assert.Equal(HttpStatusCode.OK, Save(player, s_Save[..5000], m_Server.Http).StatusCode);
+        m_Server.Limits = m_Server.Limits with { FreeDiskMargin = long.MaxValue };
+        m_Server.Restart();
+
+        player = m_Server.LogIn("player");
+        var newAccount = Post(Operations.DeviceLogin, new("pallor", "newcomer", "", "", CreateAccount: true), null);
+        var larger = Save(player, s_Save[..5001], m_Server.Http);
+        uint before = m_Server.Call(Operations.GetUserData, new([KEY]), player).Version;
+        var same = Save(player, s_Save[1..5001], m_Server.Http);
+
+        foreach (var refused in new[] { newAccount, larger })
+        {
+            Assert.Equal(
+                (HttpStatusCode.InsufficientStorage, FailureEnum.STORAGE_FULL),
+                (refused.StatusCode, CodeOf(refused))
+            );
+            Assert.Contains("short of disk space", Wire.Read<Failure>(TestServer.BodyOf(refused))!.Message);
+        }
+
+        Assert.Equal(HttpStatusCode.OK, same.StatusCode);
+        Assert.Equal(before + 1, m_Server.Call(Operations.GetUserData, new([KEY]), player).Version);
+        Assert.Equal(1, m_Server.Database.Value<int>("SELECT COUNT(*) FROM accounts"));
+        Assert.Empty(m_Server.Errors);
+    }
+
+    private LoginAnswer LogIn(string deviceID, HttpClient from) =>
+        Wire.Read<LoginAnswer>(
+            TestServer.BodyOf(
+                Post(Operations.DeviceLogin, new("pallor", deviceID, "", "", CreateAccount: true), null, from)
+                    .EnsureSuccessStatusCode()
+            )
+        )!;
+
+    private HttpResponseMessage Save(LoginAnswer session, string value, HttpClient from) =>
+        Post(Operations.UpdateUserData, new(new Dictionary<string, string> { [KEY] = value }), session, from);
+
+    private HttpResponseMessage Post<TRequest, TAnswer>(
+        Operation<TRequest, TAnswer> operation,
+        TRequest request,
+        LoginAnswer? session,
+        HttpClient? from = null
+    ) => m_Server.Post(operation, request, session?.Ticket, from);
+
+    private static FailureEnum CodeOf(HttpResponseMessage response) =>
+        Wire.Read<Failure>(TestServer.BodyOf(response))!.Code;
+}
