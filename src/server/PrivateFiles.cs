@@ -66,10 +66,17 @@ public static class PrivateFiles
     /// <exception cref="UnsafeFolderException">The folder belongs to another user or every user may write to it.</exception>
     public static void UseFolder(string path, string role)
     {
-        if (!IsUnix || FileOwner.Of(path, followLink: true) is not { } found)
+        if (!IsUnix)
         {
             CreateFolder(path);
             return;
+        }
+        if (FileOwner.Of(path, followLink: true) is not { } found)
+        {
+            // Making a folder that is already there is no error, so another user may have made it since it was looked
+            // at: it is looked at again once it is there.
+            CreateFolder(path);
+            found = FileOwner.Of(path, followLink: true) ?? throw new IOException($"{path} went away as it was made.");
         }
         CheckFolder(path, found, role);
     }
