@@ -84,6 +84,37 @@ public sealed class PrivateFilesTests : IDisposable
         Assert.Equal(0, foreign);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_named_through_a_link_of_another_user_is_refused(bool isTheirs)
+    {
+        if (isTheirs)
+            Assert.SkipUnless(Environment.UserName == "root", "Only root can give a link to another user.");
+        // The player's own folder, named through a link that its owner may point elsewhere once it has been looked at.
+        string own = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "own")).FullName;
+        string link = Path.Combine(m_Folder.FullName, "link");
+        File.CreateSymbolicLink(link, own);
+        if (isTheirs)
+        {
+            using var chown = Process.Start("chown", ["-h", "65534", link]);
+            chown.WaitForExit();
+            Assert.Equal(0, chown.ExitCode);
+        }
+
+        if (isTheirs)
+        {
+            string refusal = Assert
+                .Throws<UnsafeFolderException>(() => PrivateFiles.UseFolder(link, "The data folder"))
+                .Message;
+            Assert.Contains(link, refusal);
+            Assert.Contains("--data-dir", refusal);
+        }
+        else
+            PrivateFiles.UseFolder(link, "The data folder");
+    }
+
     [DllImport("libc.so.6", SetLastError = true)]
     private static extern int renameat2(int fromFolder, byte[] from, int toFolder, byte[] to, uint flags);
 
