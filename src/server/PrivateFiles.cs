@@ -81,7 +81,11 @@ public static class PrivateFiles
             // Making a folder that is already there is no error, so another user may have made it since it was looked
             // at: it is looked at again once it is there.
             CreateFolder(path);
-            found = FileOwner.Of(path, followLink: true) ?? throw new IOException($"{path} went away as it was made.");
+            found =
+                FileOwner.Of(path, followLink: true)
+                ?? throw new UnsafeFolderException(
+                    $"{role} {path} was taken away as it was made, so Pallor does not use it: {TO_DO}."
+                );
         }
         CheckFolder(path, found, role);
     }
