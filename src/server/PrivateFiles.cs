@@ -63,13 +63,29 @@ public static class PrivateFiles
     /// and closed to others' writing. Its permissions are then left as they are: it is a folder that the user named.
     /// </summary>
     /// <param name="role">What the folder is to the player, such as "The data folder".</param>
-    /// <exception cref="UnsafeFolderException">The folder belongs to another user or every user may write to it.</exception>
+    /// <exception cref="UnsafeFolderException">The folder, or the link to it, belongs to another user, or every user may write to it.</exception>
     public static void UseFolder(string path, string role)
     {
-        if (!IsUnix || FileOwner.Of(path, followLink: true) is not { } found)
+        if (!IsUnix)
         {
             CreateFolder(path);
             return;
+        }
+        // Another user may point their link elsewhere at any time after the folder that it leads to is looked at.
+        if (FileOwner.Of(path, followLink: false) is { IsLink: true, IsMine: false })
+            throw new UnsafeFolderException(
+                $"{role} {path} is a link that belongs to another user, so Pallor does not use it: {TO_DO}."
+            );
+        if (FileOwner.Of(path, followLink: true) is not { } found)
+        {
+            // Making a folder that is already there is no error, so another user may have made it since it was looked
+            // at: it is looked at again once it is there.
+            CreateFolder(path);
+            found =
+                FileOwner.Of(path, followLink: true)
+                ?? throw new UnsafeFolderException(
+                    $"{role} {path} was taken away as it was made, so Pallor does not use it: {TO_DO}."
+                );
         }
         CheckFolder(path, found, role);
     }
