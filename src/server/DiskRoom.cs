@@ -4,7 +4,7 @@ namespace Corvane.Pallor.Server;
 internal sealed class DiskRoom(string directory, long margin)
 {
     public const string REFUSAL =
-        "The server is short of disk space: it makes no new accounts and keeps no larger saves for now.";
+        "The server is short of disk space: it makes no new accounts and keeps no more data for now.";
 
     /// <summary>Refuses what would make the server's data larger while the disk has less than the margin free.</summary>
     public void Require() =>

@@ -53,8 +53,8 @@ public sealed record ServerLimits
     public long SaveGrowthPerAddressPerDay { get; init; } = 1024 * 1024;
 
     /// <summary>
-    /// Free space that the server leaves on the disk of its folder: below it, it makes no new accounts and lets no
-    /// save grow, so that writes which keep the size, and the database's own upkeep, still have room.
+    /// Free space that the server leaves on the disk of its folder: below it, it makes no new accounts and adds nothing
+    /// to an account's data, so that writes which keep the size, logins, and the database's own upkeep still have room.
     /// </summary>
     public long FreeDiskMargin { get; init; } = 100L * 1024 * 1024;
 }

@@ -75,6 +75,48 @@ public sealed class DiskBoundTests : IDisposable
         Assert.Empty(m_Server.Errors);
     }
 
+    [Fact]
+    public void With_the_disk_short_of_its_margin_an_account_gains_no_device_statistic_spend_or_entry_but_repeats_go_on()
+    {
+        var player = m_Server.LogIn("player");
+        m_Server.Call(Operations.CompleteOffer, new("sweep"), player);
+        m_Server.Call(Operations.UpdateStatistics, new([new("runs", 1)]), player);
+        m_Server.Call(Operations.SpendBalance, new("first", 1), player);
+        m_Server.Limits = m_Server.Limits with { FreeDiskMargin = long.MaxValue };
+        m_Server.Restart();
+        player = m_Server.LogIn("player");
+
+        // Each of them adds a row of up to a few hundred bytes that no save's bound counts.
+        HttpResponseMessage[] growing =
+        [
+            Post(Operations.LinkDevice, new("another device"), player),
+            Post(Operations.UpdateStatistics, new([new("a new statistic", 1)]), player),
+            Post(Operations.SpendBalance, new("second", 1), player),
+            Post(Operations.UpdateUserData, new(new Dictionary<string, string> { ["an empty entry"] = "" }), player),
+        ];
+
+        Assert.All(
+            growing,
+            refused =>
+                Assert.Equal(
+                    (HttpStatusCode.InsufficientStorage, FailureEnum.STORAGE_FULL),
+                    (refused.StatusCode, CodeOf(refused))
+                )
+        );
+        m_Server.Call(Operations.UpdateStatistics, new([new("runs", 2)]), player);
+        Assert.Equal(119, m_Server.Call(Operations.SpendBalance, new("first", 1), player).Amount);
+        m_Server.Call(Operations.LinkDevice, new("player"), player);
+        Assert.Equal(
+            (1, 1, 1, 0),
+            (
+                m_Server.Database.Value<int>("SELECT COUNT(*) FROM devices"),
+                m_Server.Database.Value<int>("SELECT COUNT(*) FROM statistics"),
+                m_Server.Database.Value<int>("SELECT COUNT(*) FROM spends"),
+                m_Server.Database.Value<int>("SELECT COUNT(*) FROM user_data")
+            )
+        );
+    }
+
     private LoginAnswer LogIn(string deviceID, HttpClient from) =>
         Wire.Read<LoginAnswer>(
             TestServer.BodyOf(

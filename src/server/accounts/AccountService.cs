@@ -159,6 +159,11 @@ internal sealed class AccountService(
         Refusal.UnlessName(request.DeviceID, "A device id");
         return database.Transaction(() =>
         {
+            if (!database.Value<bool>("SELECT 1 FROM devices WHERE id = $1", request.DeviceID))
+            {
+                disk.Require();
+            }
+
             AddDevice(accountID, request.DeviceID);
             Refusal.Unless(
                 database.Value<int>("SELECT COUNT(*) FROM devices WHERE account = $1", accountID) <= MAX_DEVICES,

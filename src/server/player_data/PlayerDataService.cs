@@ -9,6 +9,7 @@ namespace Corvane.Pallor.Server;
 internal sealed class PlayerDataService(
     Database database,
     UserDataStore userData,
+    DiskRoom disk,
     ServedContent content,
     Func<DateTimeOffset> now
 )
@@ -80,13 +81,20 @@ internal sealed class PlayerDataService(
         );
         return database.Transaction(() =>
         {
+            int before = database.Value<int>("SELECT COUNT(*) FROM statistics WHERE account = $1", accountID);
             foreach (var (name, value) in update.Statistics)
             {
                 database.Execute("INSERT OR REPLACE INTO statistics VALUES ($1, $2, $3)", accountID, name, value);
             }
 
+            int after = database.Value<int>("SELECT COUNT(*) FROM statistics WHERE account = $1", accountID);
+            if (after > before)
+            {
+                disk.Require();
+            }
+
             Refusal.Unless(
-                database.Value<int>("SELECT COUNT(*) FROM statistics WHERE account = $1", accountID) <= MAX_STATISTICS,
+                after <= MAX_STATISTICS,
                 FailureEnum.REQUEST_TOO_LARGE,
                 $"An account holds at most {MAX_STATISTICS} statistics."
             );

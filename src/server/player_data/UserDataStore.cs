@@ -53,6 +53,7 @@ internal sealed class UserDataStore(
                 )
                 .ToDictionary(entry => entry.Key, entry => entry.Bytes);
             long before = sizes.Values.Sum();
+            bool addsEntries = entries.Keys.Any(key => !sizes.ContainsKey(key));
             foreach (var (key, value) in entries)
             {
                 sizes[key] = Encoding.UTF8.GetByteCount(value);
@@ -69,9 +70,13 @@ internal sealed class UserDataStore(
                 FailureEnum.REQUEST_TOO_LARGE,
                 $"An account holds at most {MAX_ACCOUNT_BYTES / 1024} KB."
             );
-            if (growth > 0)
+            if (growth > 0 || addsEntries)
             {
                 disk.Require();
+            }
+
+            if (growth > 0)
+            {
                 Charge(accountID, growth);
             }
 
