@@ -92,6 +92,8 @@ public sealed class ShopAndOfferTests : IDisposable
             $"/shop/images/0512/{fingerprint}/flag.png",
             $"/shop/images/512/{fingerprint.ToUpperInvariant()}/flag.png",
             $"/shop/images/512/00000000/flag.png",
+            $"/SHOP/Images/512/{fingerprint}/flag.png",
+            $"/shop/images/512/{fingerprint}/flag.png/",
         ];
         Assert.All(
             otherNames,
