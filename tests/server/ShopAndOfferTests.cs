@@ -18,11 +18,14 @@ public sealed class ShopAndOfferTests : IDisposable
     public void The_catalogue_says_what_is_for_sale_and_its_pictures_come_cropped_to_size()
     {
         var collection = Assert.Single(
-            m_Server.Call(Operations.GetCollections, new(Shop, ["unknown", "all"])).Collections
+            m_Server.Call(Operations.GetCollections, new(Shop, ["unknown", "all", "all"])).Collections
         );
         Assert.Equal([new("shirt", true), new("mug", false)], collection.Products);
 
-        var shirt = Assert.Single(m_Server.Call(Operations.GetProducts, new(Shop, ["shirt"], 20, 2)).Products);
+        // A list that names a product again and again describes it once.
+        var shirt = Assert.Single(
+            m_Server.Call(Operations.GetProducts, new(Shop, [.. Enumerable.Repeat("shirt", 250)], 20, 2)).Products
+        );
         Assert.Equal(["S", "M"], Assert.Single(shirt.Options).Values);
         Assert.Equal(
             [("S", true, 19.99m), ("M", false, 21m)],
@@ -92,6 +95,8 @@ public sealed class ShopAndOfferTests : IDisposable
             $"/shop/images/0512/{fingerprint}/flag.png",
             $"/shop/images/512/{fingerprint.ToUpperInvariant()}/flag.png",
             $"/shop/images/512/00000000/flag.png",
+            $"/SHOP/Images/512/{fingerprint}/flag.png",
+            $"/shop/images/512/{fingerprint}/flag.png/",
         ];
         Assert.All(
             otherNames,

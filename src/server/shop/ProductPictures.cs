@@ -69,15 +69,19 @@ internal sealed class ProductPictures(ServedContent content)
 
     private async Task Deliver(HttpContext context)
     {
-        string file = content.Locate(FOLDER, context.GetRouteValue("file") as string);
+        string? name = context.GetRouteValue("file") as string;
+        string file = content.Locate(FOLDER, name);
         string fingerprint = FingerprintOf(file);
         int side = Array.Find(
             s_Sides,
             served => served.ToString(CultureInfo.InvariantCulture) == context.GetRouteValue("side") as string
         );
-        // Each other way of naming a picture would be another entry in the cache, made again.
+        // Each other way of naming a picture would be another entry in the cache, made again. Routing also takes the
+        // folder in any case and with a slash after the file, so the whole path must be the one that a list gives.
         Refusal.Unless(
-            side > 0 && context.GetRouteValue("fingerprint") as string == fingerprint,
+            side > 0
+                && context.GetRouteValue("fingerprint") as string == fingerprint
+                && context.Request.Path.Value == $"/{FOLDER}/{side}/{fingerprint}/{name}",
             FailureEnum.NOT_FOUND,
             "There is no such picture."
         );

@@ -37,7 +37,7 @@ internal sealed class ShopService(Database database, ServedContent content, Func
     {
         var catalogue = Enter(request.Access, request.IDs);
         return new([
-            .. from id in request.IDs
+            .. from id in request.IDs.Distinct(StringComparer.Ordinal)
             join collection in catalogue.Collections on id equals collection.ID
             let products = collection.Products.Select(catalogue.FindProduct).OfType<CatalogueProduct>().Take(PAGE_SIZE)
             select new Collection(
@@ -51,9 +51,11 @@ internal sealed class ShopService(Database database, ServedContent content, Func
     {
         var catalogue = Enter(request.Access, request.IDs);
         int side = ProductPictures.RequireSide((long)request.ImageSize * request.ImageScale);
+        // Each product is described once, however often a list names it: its description is the dearest answer.
         return new([
             .. request
-                .IDs.Select(catalogue.FindProduct)
+                .IDs.Distinct(StringComparer.Ordinal)
+                .Select(catalogue.FindProduct)
                 .OfType<CatalogueProduct>()
                 .Select(product => Describe(product, side)),
         ]);
