@@ -35,7 +35,7 @@ public sealed class Database : IDisposable
             id TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE);
         CREATE TABLE IF NOT EXISTS sessions (
             ticket_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
-            created INTEGER NOT NULL, last_used INTEGER, kind TEXT);
+            created INTEGER NOT NULL, last_used INTEGER, kind TEXT, device TEXT);
         CREATE TABLE IF NOT EXISTS recovery_links (
             token_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
             expires INTEGER NOT NULL, address TEXT);
@@ -135,6 +135,7 @@ public sealed class Database : IDisposable
             Execute(SCHEMA);
             AddColumnIfMissing("sessions", "last_used", "INTEGER");
             AddColumnIfMissing("sessions", "kind", "TEXT");
+            AddColumnIfMissing("sessions", "device", "TEXT");
             AddColumnIfMissing("spends", "answer", "INTEGER");
             AddColumnIfMissing("recovery_links", "address", "TEXT");
             AddColumnIfMissing("accounts", "made_by", "TEXT");

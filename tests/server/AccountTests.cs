@@ -34,6 +34,30 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void Unlinking_a_device_ends_the_sessions_that_others_began_with_its_id()
+    {
+        var player = m_Server.Register("FORMER");
+        var other = m_Server.LogIn("FORMER");
+        var otherDevice = m_Server.LogIn("SECOND");
+        m_Server.Call(Operations.LinkDevice, new("SECOND"), player);
+        otherDevice = m_Server.LogIn("SECOND");
+        var byEmail = m_Server.Call(Operations.EmailLogin, Login(PASSWORD));
+        m_Server.Call(Operations.LinkDevice, new("OWN"), player);
+
+        m_Server.Call(Operations.UnlinkDevice, new("FORMER"), player);
+
+        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), other));
+        Assert.Equal(
+            FailureEnum.INVALID_SESSION_TICKET,
+            m_Server.Refusal(Operations.LinkDevice, new("PLANTED"), other)
+        );
+        Assert.All(
+            [player, otherDevice, byEmail],
+            session => Assert.Equal(m_Server.Now, m_Server.Call(Operations.GetTime, new(), session).Time)
+        );
+    }
+
+    [Fact]
     public void A_device_moved_to_another_id_is_reached_only_by_that_id_and_its_former_sessions_end()
     {
         var byDevice = m_Server.Register("FORMER");

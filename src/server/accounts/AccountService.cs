@@ -69,7 +69,7 @@ internal sealed class AccountService(
                 AddDevice(accountID, request.DeviceID);
             }
 
-            return BeginSession(accountID, Sessions.DEVICE, []) with
+            return BeginSession(accountID, Sessions.DEVICE, [], request.DeviceID) with
             {
                 IsNewAccount = isNew,
             };
@@ -94,9 +94,14 @@ internal sealed class AccountService(
         return database.Transaction(() => BeginSession(accountID, Sessions.EMAIL, request.DataKeys));
     }
 
-    private LoginAnswer BeginSession(string accountID, string kind, IReadOnlyList<string> dataKeys) =>
+    private LoginAnswer BeginSession(
+        string accountID,
+        string kind,
+        IReadOnlyList<string> dataKeys,
+        string? deviceID = null
+    ) =>
         new(
-            sessions.Begin(accountID, kind),
+            sessions.Begin(accountID, kind, deviceID),
             accountID,
             DateTimeOffset.FromUnixTimeSeconds(
                 database.Value<long>("SELECT created FROM accounts WHERE id = $1", accountID)
@@ -177,14 +182,16 @@ internal sealed class AccountService(
     private void AddDevice(string accountID, string deviceID) =>
         database.Execute("INSERT OR REPLACE INTO devices VALUES ($1, $2)", deviceID, accountID);
 
-    private Done Unlink(string accountID, DeviceRequest request)
-    {
-        int removed = database.Execute(
-            "DELETE FROM devices WHERE id = $1 AND account = $2",
-            request.DeviceID,
-            accountID
-        );
-        Refusal.Unless(removed > 0, FailureEnum.DEVICE_NOT_LINKED, "That device is not linked to this account.");
-        return Done.OK;
-    }
+    private Done Unlink(string accountID, DeviceRequest request, HttpContext context) =>
+        database.Transaction(() =>
+        {
+            int removed = database.Execute(
+                "DELETE FROM devices WHERE id = $1 AND account = $2",
+                request.DeviceID,
+                accountID
+            );
+            Refusal.Unless(removed > 0, FailureEnum.DEVICE_NOT_LINKED, "That device is not linked to this account.");
+            sessions.EndDeviceSessions(accountID, request.DeviceID, context.Request.Headers[Wire.TICKET_HEADER]);
+            return Done.OK;
+        });
 }

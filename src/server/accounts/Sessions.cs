@@ -16,18 +16,22 @@ internal sealed class Sessions(Database database, Func<DateTimeOffset> now)
     // A ticket's last use is written down at most this often, so that reads do not turn into writes.
     private static readonly TimeSpan s_UseResolution = TimeSpan.FromHours(1);
 
-    /// <summary>The kind tells how the session began: <see cref="DEVICE"/> or <see cref="EMAIL"/>.</summary>
-    public string Begin(string accountID, string kind)
+    /// <summary>
+    /// The kind tells how the session began: <see cref="DEVICE"/> or <see cref="EMAIL"/>; a device login names the
+    /// device, whose sessions end when it is unlinked.
+    /// </summary>
+    public string Begin(string accountID, string kind, string? device = null)
     {
         string ticket = Secrets.NewToken();
         long time = now().ToUnixTimeSeconds();
         database.Execute("DELETE FROM sessions WHERE last_used <= $1", (now() - s_IdleLifetime).ToUnixTimeSeconds());
         database.Execute(
-            "INSERT INTO sessions (ticket_hash, account, created, last_used, kind) VALUES ($1, $2, $3, $3, $4)",
+            "INSERT INTO sessions (ticket_hash, account, created, last_used, kind, device) VALUES ($1, $2, $3, $3, $4, $5)",
             Secrets.HashToken(ticket),
             accountID,
             time,
-            kind
+            kind,
+            device
         );
         database.Execute(
             """
@@ -72,6 +76,18 @@ internal sealed class Sessions(Database database, Func<DateTimeOffset> now)
 
         return accountID!;
     }
+
+    /// <summary>
+    /// Ends the sessions that began with a login of the device in the account, but the one that asks: whoever else
+    /// logged in with that id, such as one that anyone could work out, may still hold a session that it gave them.
+    /// </summary>
+    public void EndDeviceSessions(string accountID, string deviceID, string? keptTicket) =>
+        database.Execute(
+            "DELETE FROM sessions WHERE account = $1 AND device = $2 AND ticket_hash IS NOT $3",
+            accountID,
+            deviceID,
+            string.IsNullOrEmpty(keptTicket) ? null : Secrets.HashToken(keptTicket)
+        );
 
     /// <summary>Ends the sessions of the account that did not begin with a device login.</summary>
     public void EndPasswordSessions(string accountID) =>
