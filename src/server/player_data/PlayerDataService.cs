@@ -9,7 +9,6 @@ namespace Corvane.Pallor.Server;
 internal sealed class PlayerDataService(
     Database database,
     UserDataStore userData,
-    DiskRoom disk,
     ServedContent content,
     Func<DateTimeOffset> now
 )
@@ -81,20 +80,25 @@ internal sealed class PlayerDataService(
         );
         return database.Transaction(() =>
         {
-            int before = database.Value<int>("SELECT COUNT(*) FROM statistics WHERE account = $1", accountID);
+            long added = update
+                .Statistics.Select(statistic => statistic.Name)
+                .Distinct()
+                .Where(name =>
+                    !database.Value<bool>("SELECT 1 FROM statistics WHERE account = $1 AND name = $2", accountID, name)
+                )
+                .Sum(UserDataStore.RowBytes);
+            if (added > 0)
+            {
+                userData.Grow(accountID, added);
+            }
+
             foreach (var (name, value) in update.Statistics)
             {
                 database.Execute("INSERT OR REPLACE INTO statistics VALUES ($1, $2, $3)", accountID, name, value);
             }
 
-            int after = database.Value<int>("SELECT COUNT(*) FROM statistics WHERE account = $1", accountID);
-            if (after > before)
-            {
-                disk.Require();
-            }
-
             Refusal.Unless(
-                after <= MAX_STATISTICS,
+                database.Value<int>("SELECT COUNT(*) FROM statistics WHERE account = $1", accountID) <= MAX_STATISTICS,
                 FailureEnum.REQUEST_TOO_LARGE,
                 $"An account holds at most {MAX_STATISTICS} statistics."
             );
