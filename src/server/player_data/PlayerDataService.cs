@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Corvane.Pallor.Server;
@@ -17,7 +18,7 @@ internal sealed class PlayerDataService(
     private const int MAX_EVENT_PARAMETERS = 16;
     private const int MAX_EVENT_CHARACTERS = 4 * 1024;
 
-    private readonly EventShares m_Shares = new(Database.MAX_EVENTS_PER_ADDRESS);
+    private readonly EventShares m_Shares = new(Database.MAX_EVENTS_PER_ADDRESS, Database.MAX_EVENT_BYTES_PER_ADDRESS);
 
     public void Map(Api api)
     {
@@ -127,7 +128,14 @@ internal sealed class PlayerDataService(
                 parameters
             );
             long id = database.Value<long>("SELECT last_insert_rowid()");
-            if (m_Shares.Add(ClientLimits.AddressOf(context), id, id - Database.MAX_EVENTS + 1) is { } pushedOut)
+            // Counted as stored: its text, and a row's own bookkeeping.
+            long bytes =
+                UserDataStore.RowBytes(report.Name)
+                + Encoding.UTF8.GetByteCount(parameters)
+                + Encoding.UTF8.GetByteCount(report.DeviceID ?? "");
+            foreach (
+                long pushedOut in m_Shares.Add(ClientLimits.AddressOf(context), id, bytes, id - Database.MAX_EVENTS + 1)
+            )
             {
                 database.Execute("DELETE FROM events WHERE id = $1", pushedOut);
             }
