@@ -16,6 +16,10 @@ public sealed class Database : IDisposable
     public const int MAX_EVENTS_PER_ACCOUNT = 1_000;
     public const int MAX_EVENTS_PER_ADDRESS = 1_000;
 
+    // A flood of the largest events fills it with some 60 of them; the game's own, whose parameters are short, take
+    // far less each.
+    public const long MAX_EVENT_BYTES_PER_ADDRESS = 256 * 1024;
+
     /// <summary>The newest demonstration orders that are kept.</summary>
     public const int MAX_ORDERS = 10_000;
 

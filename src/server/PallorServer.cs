@@ -61,9 +61,9 @@ public sealed class PallorServer : IDisposable
             options.Now
         );
         recovery.Map(api);
-        new PlayerDataService(Database, userData, disk, content, options.Now).Map(api);
+        new PlayerDataService(Database, userData, content, options.Now).Map(api);
         new ShopService(Database, content, options.Now).Map(api);
-        new OfferService(Database, disk, content).Map(api);
+        new OfferService(Database, userData, content).Map(api);
         content.Map(api);
 
         try

@@ -3,7 +3,7 @@ namespace Corvane.Pallor.Server;
 /// <summary>
 /// How often one client address may make accounts, log in, register, ask for recovery mail, send anonymous analytics
 /// and place orders, how much of the shop's dear work it may have at once, how much of that the server keeps made, how
-/// much recovery mail the server writes, how much the saves of the accounts that one address made may grow, and how
+/// much recovery mail the server writes, how much the data of the accounts that one address made may grow, and how
 /// much of the disk the server leaves free. One device's own launches and play stay far below these.
 /// </summary>
 public sealed record ServerLimits
@@ -46,9 +46,10 @@ public sealed record ServerLimits
     public long PictureCacheBytes { get; init; } = 64 * 1024 * 1024;
 
     /// <summary>
-    /// Bytes by which the saves of all the accounts that one address made may grow in a day, wherever they are sent
-    /// from. A profile grows from a few kilobytes to some tens over weeks of play, so a household of new players stays
-    /// far below it.
+    /// Bytes by which the data of all the accounts that one address made may grow in a day, wherever it is sent from:
+    /// their saves, and the rows of their new entries, devices, statistics and spends. A profile grows from a few
+    /// kilobytes to some tens over weeks of play, and a player has a few of each row, so a household of new players
+    /// stays far below it.
     /// </summary>
     public long SaveGrowthPerAddressPerDay { get; init; } = 1024 * 1024;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Corvane.Pallor.Contract;
 
@@ -115,6 +116,50 @@ public sealed class DiskBoundTests : IDisposable
                 m_Server.Database.Value<int>("SELECT COUNT(*) FROM user_data")
             )
         );
+    }
+
+    public static TheoryData<string> GrowingWrites => ["entry", "device", "statistic", "spend"];
+
+    // Each write adds a row under a new name of 256 characters, which no save's size counts.
+    [Theory]
+    [MemberData(nameof(GrowingWrites))]
+    public void Every_new_row_of_an_account_counts_against_the_daily_growth_of_the_address_that_made_it(string kind)
+    {
+        m_Server.Limits = m_Server.Limits with { SaveGrowthPerAddressPerDay = 16 * 1024 };
+        m_Server.Restart();
+        var made = LogIn("made", m_Maker);
+        m_Server.Call(Operations.CompleteOffer, new("sweep"), made);
+        HttpResponseMessage Add(int i, LoginAnswer session, HttpClient from)
+        {
+            string name = i.ToString("D3", CultureInfo.InvariantCulture) + new string('n', 253);
+            return kind switch
+            {
+                "entry" => Post(
+                    Operations.UpdateUserData,
+                    new(new Dictionary<string, string> { [name] = "" }),
+                    session,
+                    from
+                ),
+                "device" => Post(Operations.LinkDevice, new(name), session, from),
+                "statistic" => Post(Operations.UpdateStatistics, new([new(name, 1)]), session, from),
+                _ => Post(Operations.SpendBalance, new(name, 1), session, from),
+            };
+        }
+
+        // A row of 256 characters takes some 640 bytes; an entry's key is limited to fewer rows an account.
+        int accepted = Enumerable.Range(0, 30).TakeWhile(i => Add(i, made, m_Server.Http).IsSuccessStatusCode).Count();
+        var refused = Add(99, made, m_Server.Http);
+        var repeated = Add(0, made, m_Maker);
+
+        Assert.InRange(accepted, 16, 25);
+        Assert.Equal(
+            (HttpStatusCode.TooManyRequests, FailureEnum.TOO_MANY_ATTEMPTS),
+            (refused.StatusCode, CodeOf(refused))
+        );
+        Assert.Equal(HttpStatusCode.OK, repeated.StatusCode);
+        var player = m_Server.LogIn("player");
+        m_Server.Call(Operations.CompleteOffer, new("sweep"), player);
+        Assert.Equal(HttpStatusCode.OK, Add(0, player, m_Server.Http).StatusCode);
     }
 
     private LoginAnswer LogIn(string deviceID, HttpClient from) =>

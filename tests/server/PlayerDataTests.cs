@@ -169,6 +169,32 @@ public sealed class PlayerDataTests : IDisposable
             [.. Enumerable.Range(first, end - first).Select(i => $"{prefix}{i}")];
     }
 
+    [Fact]
+    public void The_events_that_one_address_keeps_are_bounded_in_bytes_and_push_out_only_its_own()
+    {
+        using var server = new TestServer(new() { AnalyticsEventsPerMinute = 100_000 });
+        var session = server.LogIn("A");
+        var large = new Dictionary<string, string> { ["padding"] = new('p', 4000) };
+        server
+            .Post(
+                Operations.WritePlayerEvent,
+                new EventReport("theirs", new Dictionary<string, string>()),
+                session.Ticket,
+                server.Elsewhere
+            )
+            .EnsureSuccessStatusCode();
+        for (int i = 0; i < 200; i++)
+        {
+            server
+                .Post(Operations.WritePlayerEvent, new EventReport("large", large), session.Ticket)
+                .EnsureSuccessStatusCode();
+        }
+
+        long kept = server.Database.Value<long>("SELECT SUM(LENGTH(parameters)) FROM events WHERE name = 'large'");
+        Assert.InRange(kept, 200 * 1024, 256 * 1024);
+        Assert.Equal(1, server.Database.Value<int>("SELECT COUNT(*) FROM events WHERE name = 'theirs'"));
+    }
+
     [Theory]
     [InlineData("/delivery/appdata/a.txt", HttpStatusCode.OK)]
     [InlineData("/delivery/appdata/..%2Fshop%2Faccess.json", HttpStatusCode.NotFound)]

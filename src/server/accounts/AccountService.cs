@@ -166,7 +166,7 @@ internal sealed class AccountService(
         {
             if (!database.Value<bool>("SELECT 1 FROM devices WHERE id = $1", request.DeviceID))
             {
-                disk.Require();
+                userData.Grow(accountID, UserDataStore.RowBytes(request.DeviceID));
             }
 
             AddDevice(accountID, request.DeviceID);

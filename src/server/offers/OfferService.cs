@@ -3,7 +3,7 @@ namespace Corvane.Pallor.Server;
 /// <summary>
 /// The demonstration ads, and the offerwall with each player's balance. Both are listed in the content, by placement.
 /// </summary>
-internal sealed class OfferService(Database database, DiskRoom disk, ServedContent content)
+internal sealed class OfferService(Database database, UserDataStore userData, ServedContent content)
 {
     private const string CURRENCY = "Tokens";
 
@@ -80,7 +80,7 @@ internal sealed class OfferService(Database database, DiskRoom disk, ServedConte
                 return new BalanceAnswer(CURRENCY, spend.Answer ?? BalanceOf(accountID).Amount);
             }
 
-            disk.Require();
+            userData.Grow(accountID, UserDataStore.RowBytes(request.ID));
             int changed = database.Execute(
                 "UPDATE accounts SET offerwall_balance = offerwall_balance - $2 WHERE id = $1 AND offerwall_balance >= $2",
                 accountID,

@@ -1,22 +1,23 @@
 namespace Corvane.Pallor.Server;
 
 /// <summary>
-/// Keeps one client address from holding more than its share of the events kept, so that a flood from one address
-/// pushes out only its own events. It counts what each address has written since the server started, and keeps no
-/// address on disk.
+/// Keeps one client address from holding more than its share of the events kept, in number and in bytes, so that a
+/// flood from one address pushes out only its own events. It counts what each address has written since the server
+/// started, and keeps no address on disk.
 /// </summary>
-internal sealed class EventShares(int share)
+internal sealed class EventShares(int share, long byteShare)
 {
     // How many events are written between two sweeps of what the newest have pushed out for every address.
     private const int SWEEP_INTERVAL = 1_000;
 
     private readonly Lock m_Lock = new();
-    private readonly Dictionary<string, Queue<long>> m_Held = [];
+    private readonly Dictionary<string, Held> m_Held = [];
     private long m_Written;
 
-    /// <summary>Counts the event just written, and names the earlier one of the same address that must go, if any.</summary>
+    /// <summary>Counts the event just written, and names the earlier ones of the same address that must go.</summary>
+    /// <param name="bytes">What the event takes.</param>
     /// <param name="oldestKept">The id of the oldest event that the database still keeps of all.</param>
-    public long? Add(string address, long id, long oldestKept)
+    public List<long> Add(string address, long id, long bytes, long oldestKept)
     {
         lock (m_Lock)
         {
@@ -25,13 +26,19 @@ internal sealed class EventShares(int share)
                 m_Held[address] = held = new();
             }
 
-            held.Enqueue(id);
+            held.Add(id, bytes);
             if (++m_Written % SWEEP_INTERVAL == 0)
             {
                 Sweep(oldestKept);
             }
 
-            return held.Count > share ? held.Dequeue() : null;
+            List<long> pushedOut = [];
+            while (held.Events.Count > 1 && (held.Events.Count > share || held.Bytes > byteShare))
+            {
+                pushedOut.Add(held.Dequeue());
+            }
+
+            return pushedOut;
         }
     }
 
@@ -40,15 +47,35 @@ internal sealed class EventShares(int share)
     {
         foreach (var (address, held) in m_Held)
         {
-            while (held.TryPeek(out long id) && id < oldestKept)
+            while (held.Events.TryPeek(out var oldest) && oldest.ID < oldestKept)
             {
                 held.Dequeue();
             }
 
-            if (held.Count == 0)
+            if (held.Events.Count == 0)
             {
                 m_Held.Remove(address);
             }
+        }
+    }
+
+    private sealed class Held
+    {
+        public Queue<(long ID, long Bytes)> Events { get; } = new();
+
+        public long Bytes { get; private set; }
+
+        public void Add(long id, long bytes)
+        {
+            Events.Enqueue((id, bytes));
+            Bytes += bytes;
+        }
+
+        public long Dequeue()
+        {
+            var (id, bytes) = Events.Dequeue();
+            Bytes -= bytes;
+            return id;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Corvane.Pallor.Server;
@@ -9,7 +10,6 @@ namespace Corvane.Pallor.Server;
 internal sealed class PlayerDataService(
     Database database,
     UserDataStore userData,
-    DiskRoom disk,
     ServedContent content,
     Func<DateTimeOffset> now
 )
@@ -18,7 +18,7 @@ internal sealed class PlayerDataService(
     private const int MAX_EVENT_PARAMETERS = 16;
     private const int MAX_EVENT_CHARACTERS = 4 * 1024;
 
-    private readonly EventShares m_Shares = new(Database.MAX_EVENTS_PER_ADDRESS);
+    private readonly EventShares m_Shares = new(Database.MAX_EVENTS_PER_ADDRESS, Database.MAX_EVENT_BYTES_PER_ADDRESS);
 
     public void Map(Api api)
     {
@@ -81,20 +81,25 @@ internal sealed class PlayerDataService(
         );
         return database.Transaction(() =>
         {
-            int before = database.Value<int>("SELECT COUNT(*) FROM statistics WHERE account = $1", accountID);
+            long added = update
+                .Statistics.Select(statistic => statistic.Name)
+                .Distinct()
+                .Where(name =>
+                    !database.Value<bool>("SELECT 1 FROM statistics WHERE account = $1 AND name = $2", accountID, name)
+                )
+                .Sum(UserDataStore.RowBytes);
+            if (added > 0)
+            {
+                userData.Grow(accountID, added);
+            }
+
             foreach (var (name, value) in update.Statistics)
             {
                 database.Execute("INSERT OR REPLACE INTO statistics VALUES ($1, $2, $3)", accountID, name, value);
             }
 
-            int after = database.Value<int>("SELECT COUNT(*) FROM statistics WHERE account = $1", accountID);
-            if (after > before)
-            {
-                disk.Require();
-            }
-
             Refusal.Unless(
-                after <= MAX_STATISTICS,
+                database.Value<int>("SELECT COUNT(*) FROM statistics WHERE account = $1", accountID) <= MAX_STATISTICS,
                 FailureEnum.REQUEST_TOO_LARGE,
                 $"An account holds at most {MAX_STATISTICS} statistics."
             );
@@ -123,7 +128,14 @@ internal sealed class PlayerDataService(
                 parameters
             );
             long id = database.Value<long>("SELECT last_insert_rowid()");
-            if (m_Shares.Add(ClientLimits.AddressOf(context), id, id - Database.MAX_EVENTS + 1) is { } pushedOut)
+            // Counted as stored: its text, and a row's own bookkeeping.
+            long bytes =
+                UserDataStore.RowBytes(report.Name)
+                + Encoding.UTF8.GetByteCount(parameters)
+                + Encoding.UTF8.GetByteCount(report.DeviceID ?? "");
+            foreach (
+                long pushedOut in m_Shares.Add(ClientLimits.AddressOf(context), id, bytes, id - Database.MAX_EVENTS + 1)
+            )
             {
                 database.Execute("DELETE FROM events WHERE id = $1", pushedOut);
             }

@@ -19,6 +19,10 @@ internal sealed class UserDataStore(
     // some 25 KB.
     public const int MAX_ACCOUNT_BYTES = 256 * 1024;
 
+    // What a new row takes beside its key: the account's id, in the row and again in its index, and the row's own
+    // bookkeeping. The key is stored twice too.
+    private const int ROW_BYTES = 128;
+
     private static readonly TimeSpan s_Day = TimeSpan.FromDays(1);
     private static readonly TimeSpan s_Hour = TimeSpan.FromHours(1);
 
@@ -53,7 +57,7 @@ internal sealed class UserDataStore(
                 )
                 .ToDictionary(entry => entry.Key, entry => entry.Bytes);
             long before = sizes.Values.Sum();
-            bool addsEntries = entries.Keys.Any(key => !sizes.ContainsKey(key));
+            long newRows = entries.Keys.Where(key => !sizes.ContainsKey(key)).Sum(RowBytes);
             foreach (var (key, value) in entries)
             {
                 sizes[key] = Encoding.UTF8.GetByteCount(value);
@@ -70,14 +74,9 @@ internal sealed class UserDataStore(
                 FailureEnum.REQUEST_TOO_LARGE,
                 $"An account holds at most {MAX_ACCOUNT_BYTES / 1024} KB."
             );
-            if (growth > 0 || addsEntries)
+            if (growth > 0 || newRows > 0)
             {
-                disk.Require();
-            }
-
-            if (growth > 0)
-            {
-                Charge(accountID, growth);
+                Grow(accountID, Math.Max(growth, 0) + newRows);
             }
 
             foreach (var (key, value) in entries)
@@ -87,6 +86,22 @@ internal sealed class UserDataStore(
 
             return VersionOf(accountID);
         });
+
+    /// <summary>What a new row of the account's, under the key, adds to the server's data.</summary>
+    public static long RowBytes(string key) => ROW_BYTES + 2L * Encoding.UTF8.GetByteCount(key);
+
+    /// <summary>
+    /// Refuses, before anything is written, what would add the bytes to the account's data while the disk is short of
+    /// its margin or past the daily growth of the address that made the account; else counts them against that growth.
+    /// </summary>
+    public void Grow(string accountID, long bytes)
+    {
+        disk.Require();
+        if (bytes > 0)
+        {
+            Charge(accountID, bytes);
+        }
+    }
 
     // The growth counts against the address that made the account, in hourly buckets that are forgotten after a day.
     // Accounts of an earlier server have no such address.
@@ -104,7 +119,7 @@ internal sealed class UserDataStore(
         Refusal.Unless(
             grown + growth <= growthPerAddressPerDay,
             FailureEnum.TOO_MANY_ATTEMPTS,
-            "The saves of the accounts made from this address have grown by all they may in a day; try again later."
+            "The data of the accounts made from this address has grown by all it may in a day; try again later."
         );
         database.Execute(
             """
