@@ -27,10 +27,7 @@ public sealed class AccountTests : IDisposable
 
         m_Server.Call(Operations.UnlinkDevice, new("A"), first);
         Assert.DoesNotContain(m_Server.LogIn("A").AccountID, new[] { first.AccountID, second.AccountID });
-        Assert.All(
-            [first, second, byEmail],
-            session => Assert.Equal(m_Server.Now, m_Server.Call(Operations.GetTime, new(), session).Time)
-        );
+        AssertStillServed(first, second, byEmail);
     }
 
     [Fact]
@@ -38,9 +35,9 @@ public sealed class AccountTests : IDisposable
     {
         var player = m_Server.Register("FORMER");
         var other = m_Server.LogIn("FORMER");
-        var otherDevice = m_Server.LogIn("SECOND");
+        m_Server.LogIn("SECOND");
         m_Server.Call(Operations.LinkDevice, new("SECOND"), player);
-        otherDevice = m_Server.LogIn("SECOND");
+        var otherDevice = m_Server.LogIn("SECOND");
         var byEmail = m_Server.Call(Operations.EmailLogin, Login(PASSWORD));
         m_Server.Call(Operations.LinkDevice, new("OWN"), player);
 
@@ -51,10 +48,7 @@ public sealed class AccountTests : IDisposable
             FailureEnum.INVALID_SESSION_TICKET,
             m_Server.Refusal(Operations.LinkDevice, new("PLANTED"), other)
         );
-        Assert.All(
-            [player, otherDevice, byEmail],
-            session => Assert.Equal(m_Server.Now, m_Server.Call(Operations.GetTime, new(), session).Time)
-        );
+        AssertStillServed(player, otherDevice, byEmail);
     }
 
     [Fact]
@@ -266,6 +260,12 @@ public sealed class AccountTests : IDisposable
         Assert.Contains(EMAIL, stored);
         Assert.All([PASSWORD, session.Ticket, token], secret => Assert.DoesNotContain(secret, stored));
     }
+
+    private void AssertStillServed(params LoginAnswer[] sessions) =>
+        Assert.All(
+            sessions,
+            session => Assert.Equal(m_Server.Now, m_Server.Call(Operations.GetTime, new(), session).Time)
+        );
 
     private static EmailLoginRequest Login(string password) => new("pallor", EMAIL, password, []);
 
