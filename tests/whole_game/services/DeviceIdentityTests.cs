@@ -44,6 +44,35 @@ public sealed class DeviceIdentityTests : OnlineTest
     }
 
     [Fact]
+    public void A_device_that_an_earlier_version_moved_off_its_former_id_takes_the_account_back_once()
+    {
+        // That version moved the account but left it to whoever had logged in with the former id as well.
+        PrepareSynced(100);
+        PlantFoothold();
+        File.WriteAllText(
+            PathOf(DeviceIDUtil.DEVICE_ID_FILE_NAME),
+            $$"""{"DeviceIDs":["{{Phone.DeviceID}}"],"RetiredDeviceIDs":["{{FORMER}}"]}"""
+        );
+
+        var lines = new List<string>();
+        for (int launch = 0; launch < 2; launch++)
+        {
+            Phone.Launch(
+                game =>
+                {
+                    Assert.Equal(100, game.ReachTitle().User.TallowSoup);
+                    lines.AddRange(game.Host.LogLines);
+                },
+                new() { FormerDeviceID = FORMER }
+            );
+        }
+
+        AssertAloneOnAccount();
+        Assert.Equal(1, Network.Count("/api/account/keep-only"));
+        Assert.Single(lines, line => line.Contains("every other device is unlinked", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_former_id_that_another_account_has_taken_gets_nothing_from_it_and_gives_it_nothing()
     {
         PrepareFormerFolder();

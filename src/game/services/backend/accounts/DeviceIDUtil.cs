@@ -123,6 +123,18 @@ public static class DeviceIDUtil
             : null;
 
     /// <summary>
+    /// Whether the account may still have devices and sessions that others had by the former id: the device has it
+    /// still, or an earlier version retired it without leaving the account to the device's own id alone.
+    /// </summary>
+    public static bool MayShareAccount =>
+        FormerID != null
+        || (
+            !s_DeviceIDData.IsAloneOnAccount
+            && Device.Facts.FormerIdentifier is { } former
+            && s_DeviceIDData.RetiredDeviceIDs.Contains(former)
+        );
+
+    /// <summary>
     /// Whether a copy that names the device that saved it last by this digest, or by an id as earlier versions did,
     /// was saved by this device: under one that it logs in with, or one that it has retired. Another folder of the
     /// same user may share the former id but never had it, so its copies are another device's.
@@ -161,9 +173,13 @@ public static class DeviceIDUtil
     /// </summary>
     public static void ForgetFormerID(Action onComplete)
     {
-        string former = FormerID!;
-        LogAloneOnAccount(former);
-        Retire(former);
+        LogAloneOnAccount(Device.Facts.FormerIdentifier!);
+        if (FormerID is { } former)
+        {
+            Retire(former);
+        }
+
+        s_DeviceIDData.IsAloneOnAccount = true;
         Save(_ => onComplete());
     }
 
@@ -181,6 +197,8 @@ public static class DeviceIDUtil
         string former = FormerID!;
         PutFirst(Device.Facts.UniqueIdentifier);
         Retire(former);
+        // The account of the device's own id is its own: nobody had it by the former id.
+        s_DeviceIDData.IsAloneOnAccount = true;
         LoginID = s_DeviceIDData.DeviceIDs[0];
         Save(_ => onComplete());
     }
@@ -217,6 +235,7 @@ public static class DeviceIDUtil
         {
             PutFirst(Device.Facts.UniqueIdentifier);
             LogAloneOnAccount(former);
+            s_DeviceIDData.IsAloneOnAccount = true;
         }
 
         Retire(former);

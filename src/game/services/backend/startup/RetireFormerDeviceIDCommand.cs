@@ -20,6 +20,8 @@ public sealed class RetireFormerDeviceIDCommand : AbstractPlayFabApiCommand
 
     protected override void ExecuteActual()
     {
+        // An earlier launch has moved the device to its own id, or an earlier version has, without leaving it the
+        // account alone.
         if (DeviceIDUtil.FormerID != DeviceIDUtil.LoginID)
         {
             KeepOnlyOwnID();
