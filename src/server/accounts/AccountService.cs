@@ -201,6 +201,7 @@ internal sealed class AccountService(
     /// </summary>
     private Done KeepOnly(string accountID, DeviceRequest request, HttpContext context)
     {
+        Refusal.UnlessName(request.DeviceID, "A device id");
         string device = DeviceIDs.Stored(request.DeviceID);
         return database.Transaction(() =>
         {

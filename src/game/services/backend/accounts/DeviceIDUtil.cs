@@ -148,7 +148,6 @@ public static class DeviceIDUtil
     public static void ReplaceFormerID(Action<bool> onComplete)
     {
         var ids = s_DeviceIDData.DeviceIDs;
-        string former = FormerID!;
         string own = Device.Facts.UniqueIdentifier;
         List<string> kept = [.. ids];
         PutFirst(own);

@@ -182,11 +182,16 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
     /// </summary>
     private static void HideDeviceIDs(string path, byte[]? payload)
     {
+        if (payload == null)
+        {
+            return;
+        }
+
         var stamp = new UserVO();
         try
         {
             // Read quietly: a damaged file has been reported by the resolution already.
-            stamp.DecryptFromLocalPayload(payload ?? [], isShallow: true);
+            stamp.DecryptFromLocalPayload(payload, isShallow: true);
         }
         catch (Exception)
         {
