@@ -15,6 +15,7 @@ internal static class ClientLimits
     public const string REGISTRATION = "registration";
     public const string RECOVERY_MAIL = "recovery-mail";
     public const string ANALYTICS = "analytics";
+    public const string PLAYER_EVENTS = "player-events";
     public const string ORDER = "order";
     public const string SHOP_WORK = "shop-work";
 
@@ -35,6 +36,7 @@ internal static class ClientLimits
             Add(REGISTRATION, limits.RegistrationsPerHour, s_Hour);
             Add(RECOVERY_MAIL, limits.RecoveryMailsPerHour, s_Hour);
             Add(ANALYTICS, limits.AnalyticsEventsPerMinute, s_Minute);
+            Add(PLAYER_EVENTS, limits.PlayerEventsPerMinute, s_Minute);
             Add(ORDER, limits.OrdersPerHour, s_Hour);
             options.AddPolicy(
                 SHOP_WORK,
@@ -69,12 +71,29 @@ internal static class ClientLimits
             RateLimitPartition.GetSlidingWindowLimiter(AddressOf(context), _ => Window(permits, s_Hour))
         );
 
-    public static void TakeTurn(this PartitionedRateLimiter<HttpContext> limiter, HttpContext context)
+    /// <summary>
+    /// A limit on what one session may do in a minute, whichever addresses it comes from. Its handler takes a turn
+    /// once the session has been checked, so only live sessions are counted.
+    /// </summary>
+    public static PartitionedRateLimiter<HttpContext> PerSessionPerMinute(int permits) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(context =>
+            RateLimitPartition.GetSlidingWindowLimiter(
+                Secrets.HashToken(context.Request.Headers[Wire.TICKET_HEADER].ToString()),
+                _ => Window(permits, s_Minute)
+            )
+        );
+
+    /// <param name="window">That of the limiter: an hour unless it was made otherwise.</param>
+    public static void TakeTurn(
+        this PartitionedRateLimiter<HttpContext> limiter,
+        HttpContext context,
+        TimeSpan? window = null
+    )
     {
         using var lease = limiter.AttemptAcquire(context);
         if (!lease.IsAcquired)
         {
-            SayWhenAgain(context, s_Hour / SEGMENTS_PER_WINDOW);
+            SayWhenAgain(context, (window ?? s_Hour) / SEGMENTS_PER_WINDOW);
         }
 
         Refusal.Unless(lease.IsAcquired, FailureEnum.TOO_MANY_ATTEMPTS, REFUSAL);
