@@ -23,8 +23,11 @@ internal sealed class EventOutbox(
     /// </summary>
     public const int MAX_WAITING_EVENTS = 500;
 
-    // The file is a log: a line for each event that joins, and this line each time that the first of them has gone.
+    // The file is a log: a line for each event that joins, and a mark each time that the first of them has gone, has
+    // been sent, or has been refused for now.
     private const string GONE = "-";
+    private const string SENT = "~";
+    private const string REFUSED = "=";
 
     // Twice what the events that may wait can take, with their marks; a larger file is not one of ours.
     private const long MAX_FILE_BYTES = 8L * 1024 * 1024;
@@ -95,6 +98,7 @@ internal sealed class EventOutbox(
         }
 
         m_IsSending = true;
+        Append(SENT);
         server.Send(operation, next.Stored.Event, _ => Answered(null), Answered, lane: this, onLater: Hold);
     }
 
@@ -163,6 +167,7 @@ internal sealed class EventOutbox(
     private void Hold(TimeSpan wait)
     {
         m_IsSending = false;
+        Append(REFUSED);
         m_HeldUntil = Time.RealtimeSinceStartup + wait.TotalSeconds;
         Log.Info(
             $"[{label}] - The server takes no more events for {wait.TotalSeconds:0} s; {m_Waiting.Count} wait until then."
@@ -186,6 +191,7 @@ internal sealed class EventOutbox(
         m_IsLoaded = true;
         var file = new FileInfo(FilePath);
         int skipped = 0;
+        bool wasSent = false;
         Try(() =>
         {
             if (!file.Exists)
@@ -200,24 +206,40 @@ internal sealed class EventOutbox(
 
             foreach (string line in File.ReadLines(file.FullName))
             {
-                if (line == GONE)
+                switch (line)
                 {
-                    m_Waiting.TryDequeue(out _);
-                }
-                else if (Wire.Read<WaitingEvent>(Encoding.UTF8.GetBytes(line)) is not { } stored)
-                {
-                    skipped++;
-                }
-                else if (m_Waiting.Count < MAX_WAITING_EVENTS)
-                {
-                    m_Waiting.Enqueue(new(stored));
-                }
-                else
-                {
-                    m_Dropped++;
+                    case GONE:
+                        m_Waiting.TryDequeue(out _);
+                        wasSent = false;
+                        break;
+                    case SENT or REFUSED:
+                        wasSent = line == SENT;
+                        break;
+                    default:
+                        if (Wire.Read<WaitingEvent>(Encoding.UTF8.GetBytes(line)) is not { } stored)
+                        {
+                            skipped++;
+                        }
+                        else if (m_Waiting.Count < MAX_WAITING_EVENTS)
+                        {
+                            m_Waiting.Enqueue(new(stored));
+                        }
+                        else
+                        {
+                            m_Dropped++;
+                        }
+
+                        break;
                 }
             }
         });
+        // As when a launch ends within the game: the server has most likely taken the event, which may well have been
+        // sent as the program closed.
+        if (wasSent && m_Waiting.TryDequeue(out _))
+        {
+            Log.Info($"[{label}] - The event sent as the last launch ended is taken as received.");
+        }
+
         if (skipped > 0)
         {
             Log.Warning($"[{label}] - {skipped} lines of the events that wait cannot be read, and are dropped.");

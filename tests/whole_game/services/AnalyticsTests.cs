@@ -24,7 +24,7 @@ public sealed partial class AnalyticsTests : OnlineTest
         ) => PrepareSynced(0);
 
     [Fact]
-    public void Events_that_the_server_refused_for_now_wait_on_the_device_and_go_in_order_after_a_relaunch()
+    public void Events_that_the_server_refused_for_now_wait_on_the_device_and_go_in_order_and_once_after_a_relaunch()
     {
         Network.Spoil("/api/events/", FaultyNetwork.LATER);
         Phone.Launch(game =>
@@ -37,15 +37,20 @@ public sealed partial class AnalyticsTests : OnlineTest
         Assert.Empty(Events());
         Assert.True(Network.Count(PLAYER_EVENTS) > 0, "No player event was refused.");
 
+        // The last event of a launch goes as the program closes, so the next launch cannot know its answer.
         Network.Mend();
-        Phone.Launch(game =>
+        for (int launch = 0; launch < 2; launch++)
         {
-            game.ReachMenu();
-            game.WaitUntil(() => StoredEvents().Count >= LoggedEvents().Count, 60);
-            game.Wait(seconds: 2);
-        });
+            Phone.Launch(game =>
+            {
+                game.ReachMenu();
+                game.WaitUntil(() => StoredEvents().Count >= LoggedEvents().Count, 60);
+                game.Wait(seconds: 2);
+                game.CloseWindow();
+            });
+        }
 
-        // The device was logged in for each of them, so each went to the account too.
+        // The device was logged in for each of them, so each went to the account too, and none went twice.
         Assert.Equal(LoggedEvents(), StoredEvents());
         Assert.Equal(LoggedEvents(), Events());
     }
