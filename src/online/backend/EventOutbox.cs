@@ -172,7 +172,8 @@ internal sealed class EventOutbox(
         Log.Info(
             $"[{label}] - The server takes no more events for {wait.TotalSeconds:0} s; {m_Waiting.Count} wait until then."
         );
-        foreach (var entry in m_Waiting)
+        // A caller told may record another event at once.
+        foreach (var entry in m_Waiting.ToList())
         {
             entry.Settle(null);
         }
@@ -192,6 +193,7 @@ internal sealed class EventOutbox(
         var file = new FileInfo(FilePath);
         int skipped = 0;
         bool wasSent = false;
+        bool wasRefused = false;
         Try(() =>
         {
             if (!file.Exists)
@@ -210,10 +212,13 @@ internal sealed class EventOutbox(
                 {
                     case GONE:
                         m_Waiting.TryDequeue(out _);
-                        wasSent = false;
+                        wasSent = wasRefused = false;
                         break;
-                    case SENT or REFUSED:
-                        wasSent = line == SENT;
+                    case SENT:
+                        wasSent = true;
+                        break;
+                    case REFUSED:
+                        (wasSent, wasRefused) = (false, true);
                         break;
                     default:
                         if (Wire.Read<WaitingEvent>(Encoding.UTF8.GetBytes(line)) is not { } stored)
@@ -233,9 +238,10 @@ internal sealed class EventOutbox(
                 }
             }
         });
-        // As when a launch ends within the game: the server has most likely taken the event, which may well have been
-        // sent as the program closed.
-        if (wasSent && m_Waiting.TryDequeue(out _))
+        // The answer to the event sent as the program closed was lost. At its first try, which is how the last event of
+        // a launch goes, the server has most likely taken it, as when a launch ends within the program. One that the
+        // server had refused for now was most likely refused again, and goes again.
+        if (wasSent && !wasRefused && m_Waiting.TryDequeue(out _))
         {
             Log.Info($"[{label}] - The event sent as the last launch ended is taken as received.");
         }
