@@ -51,7 +51,12 @@ internal sealed class PlayerDataService(
             Operations.WritePlayerEvent,
             (accountID, report, context) =>
             {
-                sessionEvents.TakeTurn(context, TimeSpan.FromMinutes(1));
+                using var lease = sessionEvents.AttemptAcquire(context);
+                if (!lease.IsAcquired)
+                {
+                    ClientLimits.Refuse(context, ClientLimits.SessionEventsWindow);
+                }
+
                 return WriteEvent(accountID, report, context);
             },
             ClientLimits.PLAYER_EVENTS
