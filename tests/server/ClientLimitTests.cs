@@ -17,6 +17,7 @@ public sealed class ClientLimitTests : IDisposable
     [InlineData("a registration", 10)]
     [InlineData("a recovery mail", 5)]
     [InlineData("an anonymous event", 60)]
+    [InlineData("a player event", 60)]
     [InlineData("an order", 10)]
     public void One_address_is_refused_past_its_limit_with_429_and_when_to_ask_again_and_another_is_still_served(
         string request,
@@ -42,6 +43,14 @@ public sealed class ClientLimitTests : IDisposable
                     new($"E{i}", new Dictionary<string, string>()),
                     from: from
                 ),
+            // Each address with a session of its own, so that only the address's limit counts.
+            "a player event" => (i, from) =>
+                m_Server.Post(
+                    Operations.WritePlayerEvent,
+                    new($"E{i}", new Dictionary<string, string>()),
+                    from == null ? session.Ticket : m_Server.LogIn("B").Ticket,
+                    from
+                ),
             _ => (i, from) =>
                 m_Server.Post(Operations.PlaceOrder, new(Shop, $"cc_{i}", [new("shirt/S", 1)]), from: from),
         };
@@ -57,6 +66,55 @@ public sealed class ClientLimitTests : IDisposable
             limit
         );
         Assert.False(Refused(send(200, m_Server.Elsewhere)));
+    }
+
+    [Fact]
+    public void One_session_is_refused_past_its_limit_from_whichever_addresses_and_another_is_still_served()
+    {
+        var session = m_Server.LogIn("A");
+        var addresses = Enumerable.Range(2, 3).Select(i => From($"127.0.0.{i}")).ToList();
+
+        var statuses = Enumerable
+            .Range(0, 90)
+            .Select(i => Send(session, addresses[i % addresses.Count]))
+            .Select(Refused)
+            .ToList();
+
+        Assert.Equal(60, statuses.TakeWhile(refused => !refused).Count());
+        Assert.All(statuses.Skip(60), Assert.True);
+        Assert.False(Refused(Send(m_Server.LogIn("B"), addresses[0])));
+        addresses.ForEach(client => client.Dispose());
+
+        HttpResponseMessage Send(LoginAnswer player, HttpClient from) =>
+            m_Server.Post(
+                Operations.WritePlayerEvent,
+                new EventReport("E", new Dictionary<string, string>()),
+                player.Ticket,
+                from
+            );
+    }
+
+    [Fact]
+    public void A_device_that_the_server_knows_logs_in_however_many_logins_others_spend_from_its_address()
+    {
+        string account = m_Server.LogIn("player").AccountID;
+        // Its own launches count for nothing: the address has its logins left for the devices that it does not know.
+        for (int launch = 0; launch < 40; launch++)
+        {
+            Assert.Equal(account, m_Server.LogIn("player").AccountID);
+        }
+        Assert.False(Refused(m_Server.Post(Operations.DeviceLogin, new("pallor", "guess", "", "", false))));
+
+        // Another user of the machine shares its loopback address, and spends those logins as fast as they can.
+        Assert.Contains(
+            Enumerable
+                .Range(0, 40)
+                .Select(i => m_Server.Post(Operations.DeviceLogin, new("pallor", $"guess {i}", "", "", false))),
+            Refused
+        );
+        Assert.Equal(account, m_Server.LogIn("player").AccountID);
+        Assert.True(Refused(m_Server.Post(Operations.DeviceLogin, new("pallor", "", "", "", false))));
+        Assert.True(Refused(m_Server.Post(Operations.DeviceLogin, new("pallor", "new", "", "", true))));
     }
 
     private static bool Refused(HttpResponseMessage response)
