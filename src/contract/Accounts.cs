@@ -37,5 +37,8 @@ public sealed record RegisterRequest(string Username, string Email, string Passw
 /// <summary>Asks for a mail with which a password can be replaced.</summary>
 public sealed record RecoveryRequest(string TitleID, string Email);
 
-/// <summary>Names the device to link or unlink.</summary>
+/// <summary>
+/// Names the device to link or unlink, or the one device that an account keeps: every other is unlinked, and every
+/// session but the caller's ends, for when others may have logged in as the account's device.
+/// </summary>
 public sealed record DeviceRequest(string DeviceID);

@@ -101,6 +101,9 @@ public sealed class Database : IDisposable
         COMMIT;
         """;
 
+    // From this version on the database names devices by their digests alone, as it names tickets and tokens.
+    private const int DEVICE_DIGESTS_VERSION = 1;
+
     private const string SET_ASIDE_SUFFIX = ".damaged-";
 
     // SQLite's result codes for a file whose content it cannot make sense of.
@@ -139,6 +142,18 @@ public sealed class Database : IDisposable
             AddColumnIfMissing("recovery_links", "address", "TEXT");
             AddColumnIfMissing("accounts", "made_by", "TEXT");
             Execute(s_Upgrade);
+            if (Value<long>("PRAGMA user_version") < DEVICE_DIGESTS_VERSION)
+            {
+                // Both in one transaction: a second pass would take digests for ids.
+                Transaction(() =>
+                {
+                    DeviceIDs.ReplaceByDigests(this);
+                    return Execute($"PRAGMA user_version = {DEVICE_DIGESTS_VERSION}");
+                });
+                // The ids have left the tables, but not yet the file's free space and its log.
+                Execute("VACUUM");
+                Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+            }
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
         {
@@ -212,6 +227,15 @@ public sealed class Database : IDisposable
             var result = work();
             transaction.Commit();
             return result;
+        }
+    }
+
+    /// <summary>Lets the statements of this connection call the function by its name.</summary>
+    public void AddFunction(string name, Func<string, string> function)
+    {
+        lock (m_Lock)
+        {
+            m_Connection.CreateFunction(name, function, isDeterministic: true);
         }
     }
 

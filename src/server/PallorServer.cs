@@ -125,18 +125,24 @@ public sealed class PallorServer : IDisposable
         {
             Database.Transaction(() =>
             {
-                // Whoever logged in with the former id may still hold the session that it gave them.
-                Database.Execute(
-                    "DELETE FROM sessions WHERE kind IS NOT $2 AND account = (SELECT account FROM devices WHERE id = $1)",
-                    from,
-                    Sessions.EMAIL
+                string? account = Database.Value<string>(
+                    "SELECT account FROM devices WHERE id = $1",
+                    DeviceIDs.Stored(from)
                 );
-                Database.Execute(
-                    "INSERT OR IGNORE INTO devices SELECT $2, account FROM devices WHERE id = $1",
-                    from,
-                    to
+                if (account == null)
+                {
+                    return 0;
+                }
+
+                // Anyone could log in with the former id, and may have kept a session or linked a device of their
+                // own; the player's other devices log in again by e-mail.
+                Database.Execute("DELETE FROM sessions WHERE account = $1", account);
+                Database.Execute("DELETE FROM devices WHERE account = $1", account);
+                return Database.Execute(
+                    "INSERT OR REPLACE INTO devices VALUES ($1, $2)",
+                    DeviceIDs.Stored(to),
+                    account
                 );
-                return Database.Execute("DELETE FROM devices WHERE id = $1", from);
             });
         }
     }

@@ -23,9 +23,9 @@ public sealed record ServerOptions(string DataDirectory)
     public Func<HttpContext, RequestDelegate, Task> Middleware { get; init; } = (context, next) => next(context);
 
     /// <summary>
-    /// Devices that log in with another id from now on: each account linked to the first id of a pair is linked to the
-    /// second instead, and the sessions that a device login gave it end. This is done before the server listens, so
-    /// that nobody can log in with the first id in between.
+    /// Devices that log in with another id from now on, since others may have logged in with the first id of a pair:
+    /// the account linked to it is linked to the second alone, and all of its sessions end. This is done before the
+    /// server listens, so that nobody can log in with the first id in between.
     /// </summary>
     public IReadOnlyList<(string From, string To)> MovedDevices { get; init; } = [];
 

@@ -125,7 +125,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void The_hosted_server_moves_a_device_that_logs_in_with_its_former_id_before_it_listens()
+    public void The_hosted_server_leaves_the_account_to_a_device_that_logs_in_with_its_former_id_before_it_listens()
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
         var options = LaunchOptions.Parse(["--data-dir", folder.FullName])!;
@@ -138,7 +138,12 @@ public sealed class LaunchTests
         using (var database = new Server.Database(options.ServerDirectory))
         {
             database.Execute("INSERT INTO accounts (id, created) VALUES ('ACCOUNT', 0)");
-            database.Execute("INSERT INTO devices VALUES ('FORMER', 'ACCOUNT')");
+            // Anyone on the machine could log in with the former id and link a device of their own.
+            database.Execute(
+                "INSERT INTO devices VALUES ($1, 'ACCOUNT'), ($2, 'ACCOUNT')",
+                DeviceDigest.Of("FORMER"),
+                DeviceDigest.Of("PLANTED")
+            );
         }
 
         using (var link = new ServerLink(options, (_, _) => { }, ("FORMER", "OWN")))
@@ -149,7 +154,7 @@ public sealed class LaunchTests
         using (var database = new Server.Database(options.ServerDirectory))
         {
             Assert.Equal(
-                [("OWN", "ACCOUNT")],
+                [(DeviceDigest.Of("OWN"), "ACCOUNT")],
                 database.Query("SELECT id, account FROM devices", row => (row.GetString(0), row.GetString(1)))
             );
         }

@@ -54,18 +54,49 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_device_moved_to_another_id_is_reached_only_by_that_id_and_its_former_sessions_end()
+    public void A_device_moved_off_its_former_id_is_the_only_way_left_into_its_account()
     {
         var byDevice = m_Server.Register("FORMER");
         var byEmail = m_Server.Call(Operations.EmailLogin, Login(PASSWORD));
+        // Whoever else logged in with the former id linked a device of their own.
+        m_Server.Call(Operations.LinkDevice, new("PLANTED"), m_Server.LogIn("FORMER"));
 
         m_Server.Restart(movedDevices: [("FORMER", "OWN"), ("UNKNOWN", "NEVER")]);
 
         Assert.Equal(byDevice.AccountID, m_Server.LogIn("OWN").AccountID);
-        Assert.True(m_Server.LogIn("FORMER").IsNewAccount);
-        Assert.True(m_Server.LogIn("NEVER").IsNewAccount);
-        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), byDevice));
-        Assert.Equal(m_Server.Now, m_Server.Call(Operations.GetTime, new(), byEmail).Time);
+        Assert.All(["FORMER", "PLANTED", "NEVER"], device => Assert.True(m_Server.LogIn(device).IsNewAccount));
+        Assert.All(
+            [byDevice, byEmail],
+            session =>
+                Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), session))
+        );
+    }
+
+    [Fact]
+    public void A_device_that_keeps_the_account_alone_ends_every_other_way_in()
+    {
+        var former = m_Server.Register("FORMER");
+        var other = m_Server.LogIn("FORMER");
+        m_Server.Call(Operations.LinkDevice, new("PLANTED"), other);
+        var planted = m_Server.LogIn("PLANTED");
+        var byEmail = m_Server.Call(Operations.EmailLogin, Login(PASSWORD));
+        m_Server.Call(Operations.LinkDevice, new("OWN"), former);
+        m_Server.LogIn("ELSEWHERE");
+        Assert.Equal(
+            FailureEnum.DEVICE_NOT_LINKED,
+            m_Server.Refusal(Operations.KeepOnlyDevice, new("ELSEWHERE"), former)
+        );
+
+        m_Server.Call(Operations.KeepOnlyDevice, new("OWN"), former);
+
+        Assert.All(
+            [other, planted, byEmail],
+            session =>
+                Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), session))
+        );
+        Assert.All(["FORMER", "PLANTED"], device => Assert.True(m_Server.LogIn(device).IsNewAccount));
+        Assert.Equal(former.AccountID, m_Server.LogIn("OWN").AccountID);
+        m_Server.Call(Operations.GetTime, new(), former);
     }
 
     [Fact]

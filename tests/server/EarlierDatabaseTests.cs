@@ -63,6 +63,67 @@ public sealed class EarlierDatabaseTests : IDisposable
         m_Server.Call(Operations.GetTime, new(), device);
     }
 
+    [Fact]
+    public void A_database_that_kept_device_ids_keeps_digests_alone_and_its_devices_and_sessions_go_on()
+    {
+        const string ID = "SECRETDEVICE7";
+        const string UNLINKED = "UNLINKEDDEVICE9";
+        var device = m_Server.LogIn(ID);
+        m_Server.Call(Operations.Register, new("player", TestServer.EMAIL, TestServer.PASSWORD), device);
+        m_Server.Restart(file =>
+        {
+            Run(file, "UPDATE devices SET id = $1", ID);
+            Run(file, "UPDATE sessions SET device = $1", ID);
+            Run(
+                file,
+                "INSERT INTO events (time, account, device, name, parameters) VALUES (0, $1, $2, 'linked', $3)",
+                device.AccountID,
+                ID,
+                $$"""{"PROP_CURRENT_DEVICE_ID":"{{ID}}","PROP_EMAIL":"p***r@example.com"}"""
+            );
+            // An earlier server left the ids of the devices that it unlinked in the file's free space.
+            Run(file, "INSERT INTO devices VALUES ($1, $2)", UNLINKED, device.AccountID);
+            Run(file, "DELETE FROM devices WHERE id = $1", UNLINKED);
+            Run(file, "PRAGMA user_version = 0");
+        });
+        // A second open finds nothing more to do: it would take the digests for ids.
+        m_Server.Restart();
+        // A client of an earlier version still names its id among an event's parameters.
+        m_Server.Call(
+            Operations.WritePlayerEvent,
+            new("linked", new Dictionary<string, string> { ["PROP_CURRENT_DEVICE_ID"] = ID }, ID),
+            device
+        );
+
+        Assert.Equal(device.AccountID, m_Server.LogIn(ID).AccountID);
+        m_Server.Call(Operations.GetTime, new(), device);
+        string digest = DeviceDigest.Of(ID);
+        Assert.Equal(
+            [
+                (digest, $$"""{"PROP_CURRENT_DEVICE_ID":"{{digest}}","PROP_EMAIL":"p***r@example.com"}"""),
+                (digest, $$"""{"PROP_CURRENT_DEVICE_ID":"{{digest}}"}"""),
+            ],
+            m_Server.Database.Query(
+                "SELECT device, parameters FROM events ORDER BY id",
+                row => (row.GetString(0), row.GetString(1))
+            )
+        );
+        foreach (string file in Directory.EnumerateFiles(m_Server.DataDirectory, Database.FILE_NAME + "*"))
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            string text = Encoding.ASCII.GetString(bytes.ToArray());
+            Assert.All([ID, UNLINKED], id => Assert.DoesNotContain(id, text, StringComparison.Ordinal));
+        }
+
+        // The sessions that began with the device still end with its unlinking.
+        m_Server.Call(Operations.UnlinkDevice, new(ID), m_Server.Call(Operations.EmailLogin, EmailLogin()));
+        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), device));
+    }
+
+    private static EmailLoginRequest EmailLogin() => new("pallor", TestServer.EMAIL, TestServer.PASSWORD, []);
+
     private static string Hash(string secret) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 

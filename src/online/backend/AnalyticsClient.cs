@@ -36,7 +36,7 @@ internal sealed class AnalyticsClient(ServerConnection server) : IAnalyticsServi
 
     public void SendCustomEvent(string name, IReadOnlyDictionary<string, object?> parameters)
     {
-        var report = Report(name, parameters) with { DeviceID = LimitUserTracking ? null : DeviceIDUtil.LoginID };
+        var report = Report(name, parameters) with { DeviceID = LimitUserTracking ? null : DeviceIDUtil.LoginDigest };
         AppendToLog($"{Time.UtcNow:s}Z {Encoding.UTF8.GetString(Wire.Write(report))}\n");
         m_Waiting.Add(report, account: null);
     }

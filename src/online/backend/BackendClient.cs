@@ -99,6 +99,9 @@ internal sealed class BackendClient(ServerConnection server) : IBackendClient
     public void UnlinkDevice(string deviceID, Action onSuccess, Action<BackendError> onError) =>
         Send(Operations.UnlinkDevice, new(deviceID), _ => onSuccess(), onError);
 
+    public void KeepOnlyDevice(string deviceID, Action onSuccess, Action<BackendError> onError) =>
+        Send(Operations.KeepOnlyDevice, new(deviceID), _ => onSuccess(), onError);
+
     public void GetTitleData(
         IReadOnlyList<string> keys,
         Action<IReadOnlyDictionary<string, string>> onSuccess,

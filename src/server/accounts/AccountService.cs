@@ -31,6 +31,7 @@ internal sealed class AccountService(
         api.ForPlayer(Operations.Register, Register, ClientLimits.REGISTRATION);
         api.ForPlayer(Operations.LinkDevice, Link);
         api.ForPlayer(Operations.UnlinkDevice, Unlink);
+        api.ForPlayer(Operations.KeepOnlyDevice, KeepOnly);
     }
 
     private static bool IsUsername(string text) =>
@@ -53,9 +54,10 @@ internal sealed class AccountService(
         }
 
         Refusal.UnlessName(request.DeviceID, "A device id");
+        string device = DeviceIDs.Stored(request.DeviceID);
         return database.Transaction(() =>
         {
-            string? accountID = database.Value<string>("SELECT account FROM devices WHERE id = $1", request.DeviceID);
+            string? accountID = database.Value<string>("SELECT account FROM devices WHERE id = $1", device);
             bool isNew = accountID == null;
             if (accountID == null)
             {
@@ -70,10 +72,10 @@ internal sealed class AccountService(
                     now().ToUnixTimeSeconds(),
                     ClientLimits.AddressOf(context)
                 );
-                AddDevice(accountID, request.DeviceID);
+                AddDevice(accountID, device);
             }
 
-            return BeginSession(accountID, Sessions.DEVICE, [], request.DeviceID) with
+            return BeginSession(accountID, Sessions.DEVICE, [], device) with
             {
                 IsNewAccount = isNew,
             };
@@ -116,9 +118,6 @@ internal sealed class AccountService(
                 "SELECT id FROM devices WHERE account = $1 ORDER BY rowid DESC",
                 accountID
             )
-                is { } device
-                ? DeviceDigest.Of(device)
-                : null
         );
 
     private Done Register(string accountID, RegisterRequest request)
@@ -166,14 +165,15 @@ internal sealed class AccountService(
     private Done Link(string accountID, DeviceRequest request)
     {
         Refusal.UnlessName(request.DeviceID, "A device id");
+        string device = DeviceIDs.Stored(request.DeviceID);
         return database.Transaction(() =>
         {
-            if (!database.Value<bool>("SELECT 1 FROM devices WHERE id = $1", request.DeviceID))
+            if (!database.Value<bool>("SELECT 1 FROM devices WHERE id = $1", device))
             {
                 userData.Grow(accountID, UserDataStore.RowBytes(request.DeviceID));
             }
 
-            AddDevice(accountID, request.DeviceID);
+            AddDevice(accountID, device);
             Refusal.Unless(
                 database.Value<int>("SELECT COUNT(*) FROM devices WHERE account = $1", accountID) <= MAX_DEVICES,
                 FailureEnum.REQUEST_TOO_LARGE,
@@ -183,19 +183,40 @@ internal sealed class AccountService(
         });
     }
 
-    private void AddDevice(string accountID, string deviceID) =>
-        database.Execute("INSERT OR REPLACE INTO devices VALUES ($1, $2)", deviceID, accountID);
+    /// <param name="device">The device's id as it is stored: <see cref="DeviceIDs.Stored"/>.</param>
+    private void AddDevice(string accountID, string device) =>
+        database.Execute("INSERT OR REPLACE INTO devices VALUES ($1, $2)", device, accountID);
 
-    private Done Unlink(string accountID, DeviceRequest request, HttpContext context) =>
-        database.Transaction(() =>
+    private Done Unlink(string accountID, DeviceRequest request, HttpContext context)
+    {
+        string device = DeviceIDs.Stored(request.DeviceID);
+        return database.Transaction(() =>
         {
-            int removed = database.Execute(
-                "DELETE FROM devices WHERE id = $1 AND account = $2",
-                request.DeviceID,
-                accountID
-            );
+            int removed = database.Execute("DELETE FROM devices WHERE id = $1 AND account = $2", device, accountID);
             Refusal.Unless(removed > 0, FailureEnum.DEVICE_NOT_LINKED, "That device is not linked to this account.");
-            sessions.EndDeviceSessions(accountID, request.DeviceID, context.Request.Headers[Wire.TICKET_HEADER]);
+            sessions.EndDeviceSessions(accountID, device, context.Request.Headers[Wire.TICKET_HEADER]);
             return Done.OK;
         });
+    }
+
+    /// <summary>
+    /// Leaves the account to the named device and the caller alone: a device that gives up an id that others may have
+    /// logged in with cannot tell which of the account's other devices and sessions are the player's.
+    /// </summary>
+    private Done KeepOnly(string accountID, DeviceRequest request, HttpContext context)
+    {
+        Refusal.UnlessName(request.DeviceID, "A device id");
+        string device = DeviceIDs.Stored(request.DeviceID);
+        return database.Transaction(() =>
+        {
+            Refusal.Unless(
+                database.Value<string>("SELECT account FROM devices WHERE id = $1", device) == accountID,
+                FailureEnum.DEVICE_NOT_LINKED,
+                "That device is not linked to this account."
+            );
+            database.Execute("DELETE FROM devices WHERE account = $1 AND id IS NOT $2", accountID, device);
+            sessions.EndOtherSessions(accountID, context.Request.Headers[Wire.TICKET_HEADER]);
+            return Done.OK;
+        });
+    }
 }

@@ -18,7 +18,7 @@ internal sealed class Sessions(Database database, Func<DateTimeOffset> now)
 
     /// <summary>
     /// The kind tells how the session began: <see cref="DEVICE"/> or <see cref="EMAIL"/>; a device login names the
-    /// device, whose sessions end when it is unlinked.
+    /// device, as stored (<see cref="DeviceIDs.Stored"/>), whose sessions end when it is unlinked.
     /// </summary>
     public string Begin(string accountID, string kind, string? device = null)
     {
@@ -86,6 +86,14 @@ internal sealed class Sessions(Database database, Func<DateTimeOffset> now)
             "DELETE FROM sessions WHERE account = $1 AND device = $2 AND ticket_hash IS NOT $3",
             accountID,
             deviceID,
+            string.IsNullOrEmpty(keptTicket) ? null : Secrets.HashToken(keptTicket)
+        );
+
+    /// <summary>Ends every session of the account but the one that asks.</summary>
+    public void EndOtherSessions(string accountID, string? keptTicket) =>
+        database.Execute(
+            "DELETE FROM sessions WHERE account = $1 AND ticket_hash IS NOT $2",
+            accountID,
             string.IsNullOrEmpty(keptTicket) ? null : Secrets.HashToken(keptTicket)
         );
 

@@ -145,6 +145,7 @@ internal sealed class PlayerDataService(
     {
         Refusal.UnlessName(report.Name, "An event's name");
         Refusal.UnlessNames(report.Parameters.Keys, MAX_EVENT_PARAMETERS, "A parameter's name");
+        report = DeviceIDs.Hide(database, report);
         string parameters = JsonSerializer.Serialize(report.Parameters);
         Refusal.Unless(
             parameters.Length + (report.DeviceID?.Length ?? 0) <= MAX_EVENT_CHARACTERS,

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Corvane.Pallor.Contract;
 using Corvane.Pallor.Server;
 
 namespace Corvane.Pallor.WholeGame.Tests.Services;
@@ -46,7 +47,7 @@ public abstract class OnlineTest : IDisposable
             ["TallowSoup"] = soup,
             ["PlayFabID"] = account,
             ["ServerDataVersion"] = 1,
-            ["LastSyncedDeviceID"] = Phone.DeviceID,
+            ["LastSyncedDeviceID"] = DeviceDigest.Of(Phone.DeviceID),
             ["GDPRPrivacyConsentStatus"] = "AGREED",
             ["GDPRConsentStatus"] = "AGREED",
             ["HasSeenOsricFenwickPrompt"] = true,
@@ -66,7 +67,7 @@ public abstract class OnlineTest : IDisposable
     protected void Prepare(JsonObject? local, JsonObject? cloud)
     {
         Backend.Execute("INSERT INTO accounts (id, created) VALUES ($1, 0)", ACCOUNT);
-        Backend.Execute("INSERT INTO devices VALUES ($1, $2)", Phone.DeviceID, ACCOUNT);
+        Backend.Execute("INSERT INTO devices VALUES ($1, $2)", DeviceDigest.Of(Phone.DeviceID), ACCOUNT);
         if (local != null)
         {
             WriteProfile(PROFILE_FILE, local);
@@ -96,7 +97,7 @@ public abstract class OnlineTest : IDisposable
         Backend.Value<string>("SELECT value FROM user_data WHERE account = $1 AND key = $2", account, key);
 
     protected string? AccountOf(TestDevice device) =>
-        Backend.Value<string>("SELECT account FROM devices WHERE id = $1", device.DeviceID);
+        Backend.Value<string>("SELECT account FROM devices WHERE id = $1", DeviceDigest.Of(device.DeviceID));
 
     protected List<string> Events() =>
         Backend.Query("SELECT name FROM events WHERE account IS NOT NULL ORDER BY id", row => row.GetString(0));

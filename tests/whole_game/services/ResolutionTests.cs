@@ -13,7 +13,6 @@ public sealed class ResolutionTests : OnlineTest
     [InlineData("unowned", "absent", 100, "LOCAL_DATA_ONLINE_IDS_WAS_NULL")]
     [InlineData("mine", "mine", 100, "ALL_DATA_VERSIONS_MATCH_AND_IS_INVALID")]
     [InlineData("behind", "mine", 100, "ALL_DATA_SYNCED_IDS_MATCH")]
-    [InlineData("behind", "forced", 200, "ALL_DATA_SYNCED_IDS_MATCH")]
     [InlineData("unowned", "unowned", 100, "ALL_DATA_CORRUPT_ALL")]
     [InlineData("unowned", "mine", 200, "ALL_DATA_CORRUPT_LOCAL")]
     [InlineData("damaged", "mine", 200, "SERVER_DATA_IDS_MATCH")]
@@ -36,6 +35,23 @@ public sealed class ResolutionTests : OnlineTest
         Assert.Equal((soup + 1, soup + 1), (LocalSoup, CloudSoup));
         Assert.Contains($"EVENT_RESOLVE_USER_{reason}", Events());
         Assert.Equal(local == "damaged", File.Exists(PathOf(PROFILE_FILE + ".damaged")));
+    }
+
+    [Fact]
+    public void A_copy_marked_to_be_forced_onto_the_device_replaces_its_progress_only_by_the_players_choice()
+    {
+        // Any session of the account can write one under the device's digest: nobody here sets the mark for the player.
+        Prepare(Copy("behind", 100), Copy("forced", 0));
+
+        Phone.Launch(game =>
+        {
+            ChooseCopy(game, cloud: false);
+            Assert.Equal(100, game.ReachTitle().User.TallowSoup);
+            game.Wait(SYNC_SECONDS);
+        });
+
+        Assert.Equal((100, 100), (LocalSoup, CloudSoup));
+        Assert.Contains("EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_DONT_MATCH_AND_IS_INVALID", Events());
     }
 
     [Fact]

@@ -49,6 +49,12 @@ public interface IBackendClient
 
     void UnlinkDevice(string deviceID, Action onSuccess, Action<BackendError> onError);
 
+    /// <summary>
+    /// Unlinks every other device from the account and ends every other session, for a device that gives up an id
+    /// that others may have logged in with.
+    /// </summary>
+    void KeepOnlyDevice(string deviceID, Action onSuccess, Action<BackendError> onError);
+
     void GetTitleData(
         IReadOnlyList<string> keys,
         Action<IReadOnlyDictionary<string, string>> onSuccess,

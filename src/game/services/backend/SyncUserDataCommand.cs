@@ -54,7 +54,7 @@ public sealed class SyncUserDataCommand : AbstractPlayFabApiCommand
             return;
         }
 
-        m_UserVO.LastSyncedDeviceID = DeviceIDUtil.LoginID;
+        m_UserVO.LastSyncedDeviceID = DeviceIDUtil.LoginDigest;
         Track(EVENT_SYNC_USER_DATA_START);
         Backend.UpdateUserData(
             new Dictionary<string, string> { [ServerConstants.KEY_USER_DATA] = m_UserVO.GetEncryptedServerPayload() },

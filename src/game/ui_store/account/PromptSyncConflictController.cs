@@ -18,10 +18,10 @@ public sealed class PromptSyncConflictController : AbstractPanelController<Promp
         TrackingManager.Track(
             EVENT_SYNC_CONFLICT_START,
             (PROP_LOCAL_USER_PLAYFAB_ID, localUserData.PlayFabID),
-            (PROP_LOCAL_USER_DEVICE_ID, localUserData.LastSyncedDeviceID),
+            (PROP_LOCAL_USER_DEVICE_ID, DeviceIDUtil.AsDigest(localUserData.LastSyncedDeviceID)),
             (PROP_LOCAL_USER_HIDDEN_EMAIL, localUserData.HiddenEmail),
             (PROP_SERVER_USER_PLAYFAB_ID, serverUserData.PlayFabID),
-            (PROP_SERVER_USER_DEVICE_ID, serverUserData.LastSyncedDeviceID),
+            (PROP_SERVER_USER_DEVICE_ID, DeviceIDUtil.AsDigest(serverUserData.LastSyncedDeviceID)),
             (PROP_SERVER_USER_HIDDEN_EMAIL, serverUserData.HiddenEmail)
         );
     }

@@ -12,6 +12,7 @@ public static class DeviceIDUtil
     public const string DEVICE_ID_FILE_NAME = "deviceids";
 
     private const int SHOWN_ENDS = 4;
+    private const int DIGEST_LENGTH = 64;
 
     private static DeviceIDData s_DeviceIDData = new();
 
@@ -27,6 +28,20 @@ public static class DeviceIDUtil
 
     /// <summary>Names an id in a way that the server may show to anyone with the account: it logs nobody in.</summary>
     public static string Digest(string id) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)));
+
+    /// <summary>
+    /// How everything that leaves the device folder names this device: copies of the profile, as the one that saved
+    /// them last, and analytics.
+    /// </summary>
+    public static string LoginDigest => Digest(LoginID);
+
+    /// <summary>Whether the text has the form of a <see cref="Digest"/>: lower-case hexadecimal, as long as one.</summary>
+    public static bool IsDigest(string text) => text.Length == DIGEST_LENGTH && text.All(char.IsAsciiHexDigitLower);
+
+    /// <summary>
+    /// The digest of a device that a copy names, which copies of earlier versions named by its id, or null for none.
+    /// </summary>
+    public static string? AsDigest(string? name) => name == null || IsDigest(name) ? name : Digest(name);
 
     private static string FilePath =>
         Device.PersistentDataPath
@@ -87,6 +102,8 @@ public static class DeviceIDUtil
                 load.LocalUserPayload is { } bytes
                 && StoredData.TryRead("local profile", () => profile.DecryptFromLocalPayload(bytes, isShallow: true))
                 && profile.LastSyncedDeviceID is { Length: > 0 } id
+                // Only an earlier version named the device by its id; a digest logs in as nothing.
+                && !IsDigest(id)
             )
             {
                 Register(id);
@@ -106,18 +123,31 @@ public static class DeviceIDUtil
             : null;
 
     /// <summary>
-    /// Whether the id is one that this device has had: one that it logs in with, or one that it has retired. Another
-    /// folder of the same user may share the former id's digest but never had it, so its copies are another device's.
+    /// Whether the account may still have devices and sessions that others had by the former id: the device has it
+    /// still, or an earlier version retired it without leaving the account to the device's own id alone.
     /// </summary>
-    public static bool IsOwnID(string? id) =>
-        id != null && (s_DeviceIDData.DeviceIDs.Contains(id) || s_DeviceIDData.RetiredDeviceIDs.Contains(id));
+    public static bool MayShareAccount =>
+        FormerID != null
+        || (
+            !s_DeviceIDData.IsAloneOnAccount
+            && Device.Facts.FormerIdentifier is { } former
+            && s_DeviceIDData.RetiredDeviceIDs.Contains(former)
+        );
+
+    /// <summary>
+    /// Whether a copy that names the device that saved it last by this digest, or by an id as earlier versions did,
+    /// was saved by this device: under one that it logs in with, or one that it has retired. Another folder of the
+    /// same user may share the former id but never had it, so its copies are another device's.
+    /// </summary>
+    public static bool IsOwnID(string? name) =>
+        name != null
+        && s_DeviceIDData.DeviceIDs.Concat(s_DeviceIDData.RetiredDeviceIDs).Any(id => id == name || Digest(id) == name);
 
     /// <summary>Logs in with the device's own id from now on, once the list says so on disk.</summary>
     /// <param name="onComplete">Told whether the list was written.</param>
     public static void ReplaceFormerID(Action<bool> onComplete)
     {
         var ids = s_DeviceIDData.DeviceIDs;
-        string former = FormerID!;
         string own = Device.Facts.UniqueIdentifier;
         List<string> kept = [.. ids];
         PutFirst(own);
@@ -126,7 +156,6 @@ public static class DeviceIDUtil
             if (wasSaved)
             {
                 LoginID = own;
-                Log.Info($"[DeviceIDUtil] Logs in as {Shown(own)} in place of the former id {Shown(former)}");
             }
             else
             {
@@ -137,12 +166,26 @@ public static class DeviceIDUtil
         });
     }
 
-    /// <summary>Logs in no more with the former id, once no account has it any more.</summary>
+    /// <summary>
+    /// Logs in no more with the former id, once the account has it no more, nor any other device or session that
+    /// someone may have had by it.
+    /// </summary>
     public static void ForgetFormerID(Action onComplete)
     {
-        Retire(FormerID!);
+        LogAloneOnAccount(Device.Facts.FormerIdentifier!);
+        if (FormerID is { } former)
+        {
+            Retire(former);
+        }
+
+        s_DeviceIDData.IsAloneOnAccount = true;
         Save(_ => onComplete());
     }
+
+    private static void LogAloneOnAccount(string former) =>
+        Log.Info(
+            $"[DeviceIDUtil] Logs in as {Shown(Device.Facts.UniqueIdentifier)} in place of the former id {Shown(former)}, which anyone on this machine could work out: every other session of the account has ended and every other device is unlinked, so the player's other devices log in again by e-mail."
+        );
 
     /// <summary>
     /// Logs in with the device's own id from now on, without linking it anywhere: the former id has led to an account
@@ -153,6 +196,8 @@ public static class DeviceIDUtil
         string former = FormerID!;
         PutFirst(Device.Facts.UniqueIdentifier);
         Retire(former);
+        // The account of the device's own id is its own: nobody had it by the former id.
+        s_DeviceIDData.IsAloneOnAccount = true;
         LoginID = s_DeviceIDData.DeviceIDs[0];
         Save(_ => onComplete());
     }
@@ -174,7 +219,7 @@ public static class DeviceIDUtil
     }
 
     /// <summary>
-    /// The server that the program hosts has moved the account from the former id to the device's own before it
+    /// The server that the program hosts has moved the account from the former id to the device's own alone before it
     /// listened, so the list follows. The id is used even if the list cannot be written: the server knows the former
     /// one no more.
     /// </summary>
@@ -188,9 +233,8 @@ public static class DeviceIDUtil
         if (s_DeviceIDData.DeviceIDs[0] == former)
         {
             PutFirst(Device.Facts.UniqueIdentifier);
-            Log.Info(
-                $"[DeviceIDUtil] Logs in as {Shown(Device.Facts.UniqueIdentifier)} in place of the former id {Shown(former)}"
-            );
+            LogAloneOnAccount(former);
+            s_DeviceIDData.IsAloneOnAccount = true;
         }
 
         Retire(former);

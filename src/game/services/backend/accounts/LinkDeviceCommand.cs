@@ -13,7 +13,7 @@ public sealed class LinkDeviceCommand : AbstractPlayFabApiCommand
 
     protected override void ExecuteActual()
     {
-        Track(EVENT_LINK_DEVICE_START, (PROP_CURRENT_DEVICE_ID, DeviceIDUtil.LoginID));
+        Track(EVENT_LINK_DEVICE_START, (PROP_CURRENT_DEVICE_ID, DeviceIDUtil.LoginDigest));
         Backend.LinkDevice(
             DeviceIDUtil.LoginID,
             HandleLinked,
@@ -24,7 +24,7 @@ public sealed class LinkDeviceCommand : AbstractPlayFabApiCommand
 
     private void HandleLinked()
     {
-        Track(EVENT_LINK_DEVICE_COMPLETE, (PROP_CURRENT_DEVICE_ID, DeviceIDUtil.LoginID));
+        Track(EVENT_LINK_DEVICE_COMPLETE, (PROP_CURRENT_DEVICE_ID, DeviceIDUtil.LoginDigest));
         Finish(BackendErrorEnum.SUCCESS);
     }
 

@@ -50,11 +50,11 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
     {
         HideSpinner();
         m_PendingPlayFabID = login.Account.ID;
-        m_IsThisDeviceLinked = login.LinkedDeviceDigest == DeviceIDUtil.Digest(DeviceIDUtil.LoginID);
+        m_IsThisDeviceLinked = login.LinkedDeviceDigest == DeviceIDUtil.LoginDigest;
         m_PendingDeviceID = login.LinkedDeviceDigest switch
         {
             null => NO_DEVICE_INFO,
-            _ when m_IsThisDeviceLinked => DeviceIDUtil.LoginID,
+            _ when m_IsThisDeviceLinked => DeviceIDUtil.LoginDigest,
             var digest => ANOTHER_DEVICE + digest[..SHOWN_DIGEST_DIGITS],
         };
         Track(
@@ -62,7 +62,7 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
             (PROP_EMAIL, AccountUtil.HideEmail(email)),
             (PROP_PENDING_PLAYFAB_ID, m_PendingPlayFabID),
             (PROP_PREVIOUS_PLAYFAB_ID, User.PlayFabID),
-            (PROP_CURRENT_DEVICE_ID, DeviceIDUtil.LoginID),
+            (PROP_CURRENT_DEVICE_ID, DeviceIDUtil.LoginDigest),
             (PROP_PLAYFAB_DEVICE_ID, m_PendingDeviceID)
         );
 
@@ -125,7 +125,7 @@ public sealed class LoginWithEmailCommand(string email, string password) : Abstr
         }
 
         user.PlayFabID = m_PendingPlayFabID;
-        user.LastSyncedDeviceID = DeviceIDUtil.LoginID;
+        user.LastSyncedDeviceID = DeviceIDUtil.LoginDigest;
         user.MarkAsEmailAccount(email);
         SaveSyncAndRestart();
     }

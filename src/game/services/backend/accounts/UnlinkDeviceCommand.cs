@@ -16,13 +16,13 @@ public sealed class UnlinkDeviceCommand : AbstractPlayFabApiCommand
             return;
         }
 
-        Track(EVENT_UNLINK_DEVICE_START, (PROP_CURRENT_DEVICE_ID, DeviceIDUtil.LoginID));
+        Track(EVENT_UNLINK_DEVICE_START, (PROP_CURRENT_DEVICE_ID, DeviceIDUtil.LoginDigest));
         Backend.UnlinkDevice(DeviceIDUtil.LoginID, HandleUnlinked, OnError(nameof(UnlinkDeviceCommand), HandleError));
     }
 
     private void HandleUnlinked()
     {
-        Track(EVENT_UNLINK_DEVICE_COMPLETE, (PROP_CURRENT_DEVICE_ID, DeviceIDUtil.LoginID));
+        Track(EVENT_UNLINK_DEVICE_COMPLETE, (PROP_CURRENT_DEVICE_ID, DeviceIDUtil.LoginDigest));
         CompleteCommand();
     }
 

@@ -24,7 +24,7 @@ public sealed class LoadServerDataCommand : AbstractPlayFabApiCommand
     {
         Application.DataManager.LoginToPlayFab(login.ServerPlayFabID, login.ServerEmail, login.FirstLogin);
         Application.DataManager.IsNewAccount = login.IsNewAccount;
-        if (OnlineServices.HasSession && DeviceIDUtil.FormerID != null)
+        if (OnlineServices.HasSession && DeviceIDUtil.MayShareAccount)
         {
             // A former id that is not trusted ends in a login with the device's own, which may fail.
             RunChild(

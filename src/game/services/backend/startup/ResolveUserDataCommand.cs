@@ -69,6 +69,8 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         }
 
         Application.SaveManager.MarkProfileResolved();
+        HideDeviceIDs(FilePathConstants.FILE_PATH_LOCAL_USER_DATA, Data.LocalUserDataPayload);
+        HideDeviceIDs(FilePathConstants.FILE_PATH_LOCAL_USER_DATA_BACKUP, Data.LocalUserBackupPayload);
         if (m_IsRecovered)
         {
             // Stamped by this launch; and written at all, should the stand-in not have taken the damaged file's place.
@@ -170,6 +172,58 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Warn($"The damaged profile could not be set aside: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Earlier versions named the device that saved a profile by its id, which logs in as the device. A file of the
+    /// device's that still does, as this launch read it, is stamped with the digest in its place, its play unchanged;
+    /// one that has been written or removed since is left to what did so.
+    /// </summary>
+    private static void HideDeviceIDs(string path, byte[]? payload)
+    {
+        if (payload == null)
+        {
+            return;
+        }
+
+        var stamp = new UserVO();
+        try
+        {
+            // Read quietly: a damaged file has been reported by the resolution already.
+            stamp.DecryptFromLocalPayload(payload, isShallow: true);
+        }
+        catch (Exception)
+        {
+            return;
+        }
+
+        if (
+            stamp.LastSyncedDeviceID is not { } id
+            || DeviceIDUtil.IsDigest(id)
+            || StoredData.ReadLocalProfile(payload) is not { } profile
+        )
+        {
+            return;
+        }
+
+        profile.LastSyncedDeviceID = DeviceIDUtil.AsDigest(id);
+        byte[] stamped = profile.GetEncryptedLocalPayload();
+        try
+        {
+            lock (AssetManager.sz_FileSystemLock)
+            {
+                if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(payload))
+                {
+                    FileUtil.WriteAtomically(path, stamped);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warn(
+                $"The device's id in a profile of an earlier version could not be replaced by its digest: {e.Message}"
+            );
         }
     }
 
@@ -299,7 +353,7 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
             Track(EVENT_RESOLVE_USER_ALL_DATA_CORRUPT_ALL);
             UseLocalData();
             User.PlayFabID = AccountID;
-            User.LastSyncedDeviceID = DeviceIDUtil.LoginID;
+            User.LastSyncedDeviceID = DeviceIDUtil.LoginDigest;
             CheckIfShouldBeUpgradedUser();
             CompleteCommand();
         }
@@ -315,24 +369,12 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
                     : EVENT_RESOLVE_USER_ALL_DATA_VERSIONS_MATCH_AND_IS_INVALID
             );
         }
-        else if (!DeviceIDUtil.IsOwnID(server.LastSyncedDeviceID))
+        // Nobody here can mark a copy to be forced onto the device for the player, and any session of the account can
+        // write one under the device's digest, so such a copy is taken for another device's.
+        else if (!DeviceIDUtil.IsOwnID(server.LastSyncedDeviceID) || server.ShouldForceUseServerDataViaCustomerService)
         {
             Track(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_DONT_MATCH_AND_IS_INVALID);
             SyncConflict.Ask(local, server, HandleLocalChosen, HandleServerChosen);
-        }
-        else if (server.ShouldForceUseServerDataViaCustomerService)
-        {
-            // Anyone on the machine can work out the former id, log in with it while the account still has it, and
-            // write a copy under it; such a copy does not replace the device's without the player's say.
-            if (server.LastSyncedDeviceID == Device.Facts.FormerIdentifier)
-            {
-                Track(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_DONT_MATCH_AND_IS_INVALID);
-                SyncConflict.Ask(local, server, HandleLocalChosen, HandleServerChosen);
-            }
-            else
-            {
-                KeepServerCopy(EVENT_RESOLVE_USER_ALL_DATA_SYNCED_IDS_MATCH);
-            }
         }
         else
         {

@@ -2,8 +2,10 @@ namespace Corvane.Pallor.Services;
 
 /// <summary>
 /// Moves the account of a device that still logs in with the id that earlier versions gave it, which anyone on the
-/// machine can work out, to the device's own id, and takes the former id off the account. Whatever fails is tried
-/// again at the next launch, and the device goes on logging in with an id that its account has.
+/// machine can work out, to the device's own id, and leaves the account to that id alone: anyone who logged in with the
+/// former id may have kept a session or linked a device of their own, so every other device is unlinked and every
+/// other session ends. Whatever fails is tried again at the next launch, and the device goes on logging in with an id
+/// that its account has.
 /// </summary>
 /// <remarks>
 /// Anyone may have linked the former id to an account of their own. A login with it that lands in another account
@@ -18,9 +20,11 @@ public sealed class RetireFormerDeviceIDCommand : AbstractPlayFabApiCommand
 
     protected override void ExecuteActual()
     {
+        // An earlier launch has moved the device to its own id, or an earlier version has, without leaving it the
+        // account alone.
         if (DeviceIDUtil.FormerID != DeviceIDUtil.LoginID)
         {
-            Unlink();
+            KeepOnlyOwnID();
             return;
         }
 
@@ -33,7 +37,7 @@ public sealed class RetireFormerDeviceIDCommand : AbstractPlayFabApiCommand
 
         Backend.LinkDevice(
             Device.Facts.UniqueIdentifier,
-            () => DeviceIDUtil.ReplaceFormerID(wasSaved => Then(wasSaved, Unlink)),
+            () => DeviceIDUtil.ReplaceFormerID(wasSaved => Then(wasSaved, KeepOnlyOwnID)),
             OnError(nameof(Backend.LinkDevice), _ => CompleteCommand())
         );
     }
@@ -65,28 +69,12 @@ public sealed class RetireFormerDeviceIDCommand : AbstractPlayFabApiCommand
         );
     }
 
-    private void Unlink() =>
-        Backend.UnlinkDevice(
-            DeviceIDUtil.FormerID!,
-            Forget,
-            OnError(
-                nameof(Backend.UnlinkDevice),
-                error =>
-                {
-                    // Another account may have taken the former id over; this one has it no more either way.
-                    if (error.Code is BackendErrorEnum.DEVICE_NOT_LINKED or BackendErrorEnum.ACCOUNT_NOT_LINKED)
-                    {
-                        Forget();
-                    }
-                    else
-                    {
-                        CompleteCommand();
-                    }
-                }
-            )
+    private void KeepOnlyOwnID() =>
+        Backend.KeepOnlyDevice(
+            DeviceIDUtil.LoginID,
+            () => DeviceIDUtil.ForgetFormerID(CompleteCommand),
+            OnError(nameof(Backend.KeepOnlyDevice), _ => CompleteCommand())
         );
-
-    private void Forget() => DeviceIDUtil.ForgetFormerID(CompleteCommand);
 
     private void Then(bool wasSaved, Action next)
     {
