@@ -7,7 +7,13 @@ namespace Corvane.Pallor.Server;
 /// <summary>Who owns a file, and its kind and permissions, as the system tells them.</summary>
 /// <param name="IsMine">Whether it belongs to the user that this process runs as; true where that cannot be told.</param>
 [UnsupportedOSPlatform("windows")]
-internal readonly record struct FileOwner(bool IsMine, bool IsDirectory, bool IsLink, UnixFileMode Mode)
+internal readonly record struct FileOwner(
+    bool IsMine,
+    bool IsDirectory,
+    bool IsLink,
+    UnixFileMode Mode,
+    bool IsSocket = false
+)
 {
     // The system's own layout of what it tells of a file: the same on every processor.
     private const int STATX_SIZE = 256;
@@ -19,6 +25,7 @@ internal readonly record struct FileOwner(bool IsMine, bool IsDirectory, bool Is
     private const int TYPE_MASK = 0xF000;
     private const int DIRECTORY = 0x4000;
     private const int LINK = 0xA000;
+    private const int SOCKET = 0xC000;
     private const int PERMISSIONS_MASK = 0xFFF;
     private const int ENOENT = 2;
     private const int ENOTDIR = 20;
@@ -52,7 +59,8 @@ internal readonly record struct FileOwner(bool IsMine, bool IsDirectory, bool Is
                     BitConverter.ToUInt32(found, UID_OFFSET) == geteuid(),
                     (mode & TYPE_MASK) == DIRECTORY,
                     (mode & TYPE_MASK) == LINK,
-                    (UnixFileMode)(mode & PERMISSIONS_MASK)
+                    (UnixFileMode)(mode & PERMISSIONS_MASK),
+                    (mode & TYPE_MASK) == SOCKET
                 );
             }
             catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)

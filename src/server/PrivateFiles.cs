@@ -63,8 +63,9 @@ public static class PrivateFiles
     /// and closed to others' writing. Its permissions are then left as they are: it is a folder that the user named.
     /// </summary>
     /// <param name="role">What the folder is to the player, such as "The data folder".</param>
+    /// <param name="toDo">What the player can do instead, when the folder is refused.</param>
     /// <exception cref="UnsafeFolderException">The folder, or the link to it, belongs to another user, or every user may write to it.</exception>
-    public static void UseFolder(string path, string role)
+    public static void UseFolder(string path, string role, string toDo = TO_DO)
     {
         if (!IsUnix)
         {
@@ -74,7 +75,7 @@ public static class PrivateFiles
         // Another user may point their link elsewhere at any time after the folder that it leads to is looked at.
         if (FileOwner.Of(path, followLink: false) is { IsLink: true, IsMine: false })
             throw new UnsafeFolderException(
-                $"{role} {path} is a link that belongs to another user, so Pallor does not use it: {TO_DO}."
+                $"{role} {path} is a link that belongs to another user, so Pallor does not use it: {toDo}."
             );
         if (FileOwner.Of(path, followLink: true) is not { } found)
         {
@@ -84,10 +85,10 @@ public static class PrivateFiles
             found =
                 FileOwner.Of(path, followLink: true)
                 ?? throw new UnsafeFolderException(
-                    $"{role} {path} was taken away as it was made, so Pallor does not use it: {TO_DO}."
+                    $"{role} {path} was taken away as it was made, so Pallor does not use it: {toDo}."
                 );
         }
-        CheckFolder(path, found, role);
+        CheckFolder(path, found, role, toDo);
     }
 
     /// <summary>
@@ -163,22 +164,22 @@ public static class PrivateFiles
     }
 
     [UnsupportedOSPlatform("windows")]
-    private static void CheckFolder(string path, FileOwner found, string role)
+    private static void CheckFolder(string path, FileOwner found, string role, string toDo = TO_DO)
     {
-        Check(path, found, path, role);
+        Check(path, found, path, role, toDo);
         if ((found.Mode & UnixFileMode.OtherWrite) != 0)
             throw new UnsafeFolderException(
-                $"{role} {path} can be written by every user, so Pallor does not use it: close it to them (chmod o-w '{path}'), or {TO_DO}."
+                $"{role} {path} can be written by every user, so Pallor does not use it: close it to them (chmod o-w '{path}'), or {toDo}."
             );
     }
 
     [UnsupportedOSPlatform("windows")]
-    private static void Check(string entry, FileOwner found, string folder, string role)
+    private static void Check(string entry, FileOwner found, string folder, string role, string toDo = TO_DO)
     {
         if (!found.IsMine)
             throw new UnsafeFolderException(
                 entry == folder
-                    ? Foreign(role, folder)
+                    ? Foreign(role, folder, toDo)
                     : $"{role} {folder} holds {Path.GetRelativePath(folder, entry)}, which belongs to another user, so Pallor does not use it: move that aside, or {TO_DO}."
             );
     }
@@ -193,8 +194,8 @@ public static class PrivateFiles
         }
     }
 
-    private static string Foreign(string role, string path) =>
-        $"{role} {path} belongs to another user, so Pallor does not use it: {TO_DO}.";
+    private static string Foreign(string role, string path, string toDo) =>
+        $"{role} {path} belongs to another user, so Pallor does not use it: {toDo}.";
 
     [DllImport("libc.so.6")]
     private static extern uint umask(uint mask);

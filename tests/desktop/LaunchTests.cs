@@ -84,7 +84,7 @@ public sealed class LaunchTests
                 }
             );
             whileRunning(link.Address!);
-            return link.Address!;
+            return link.PageAddress!;
         }
 
         Uri earlierLink = null!;
@@ -114,6 +114,56 @@ public sealed class LaunchTests
         Assert.Contains($"Port {first.Port}", warning);
         Assert.Contains("recovery mails written before no longer work", warning);
         Assert.Equal(moved, Launch(server => Assert.Equal(HttpStatusCode.OK, Open(laterLink))));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_hosted_server_serves_the_game_on_a_socket_in_its_folder_and_on_its_port_only_the_pages()
+    {
+        Assert.SkipUnless(SocketAddresses.AreSupported, "The system has no Unix domain sockets.");
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
+        var options = LaunchOptions.Parse(["--data-dir", folder.FullName])!;
+        List<string> warnings = [];
+        using (var link = new ServerLink(options, (level, line) => warnings.Add(line)))
+        {
+            Uri calls = link.Address!;
+            Uri pages = link.PageAddress!;
+            Assert.Equal(Path.Combine(options.ServerDirectory, "socket"), SocketAddresses.SocketOf(calls));
+            Assert.True(link.IsReachable());
+            var session = Call(calls, Operations.DeviceLogin, new("pallor", "a", "", "", CreateAccount: true));
+            Call(calls, Operations.Register, new("player", EMAIL, "correct horse"), session.Ticket);
+            Uri mailed = AskForRecoveryLink(calls, Path.Combine(options.ServerDirectory, "outbox"));
+
+            // What a browser opens, at the port that the mail names.
+            Assert.Equal(pages.Port, mailed.Port);
+            Assert.Equal(HttpStatusCode.OK, Open(mailed));
+            using var form = s_Http.Send(
+                new HttpRequestMessage(HttpMethod.Post, mailed)
+                {
+                    Content = new FormUrlEncodedContent(
+                        new Dictionary<string, string> { ["token"] = "wrong", ["password"] = "a new horse" }
+                    ),
+                },
+                TestContext.Current.CancellationToken
+            );
+            Assert.Equal(HttpStatusCode.Gone, form.StatusCode);
+
+            // Nothing else, whoever asks: no login, save, event or account call, and no unfinished body is read.
+            foreach (string path in new[] { Operations.DeviceLogin.Path, Operations.Register.Path })
+            {
+                using var call = s_Http.Send(
+                    new HttpRequestMessage(HttpMethod.Post, new Uri(pages, path))
+                    {
+                        Content = new ByteArrayContent(Wire.Write(new DeviceLoginRequest("pallor", "b", "", "", true))),
+                    },
+                    TestContext.Current.CancellationToken
+                );
+                Assert.Equal(HttpStatusCode.NotFound, call.StatusCode);
+            }
+        }
+
+        Assert.Empty(warnings);
+        Assert.False(File.Exists(Path.Combine(options.ServerDirectory, "socket")));
         folder.Delete(recursive: true);
     }
 
@@ -407,7 +457,9 @@ public sealed class LaunchTests
 
     private const string EMAIL = "player@example.com";
 
-    private static readonly HttpClient s_Http = new();
+    private static readonly HttpClient s_Http = new(
+        new SocketsHttpHandler { ConnectCallback = SocketAddresses.Connect }
+    );
 
     private static TAnswer Call<TRequest, TAnswer>(
         Uri server,
