@@ -25,6 +25,7 @@ public sealed class LaunchTests
     [InlineData("--window", "150x220")]
     [InlineData("--window", "960x540")]
     [InlineData("--server", "ftp://example.test")]
+    [InlineData("--server", "http://unix:pallor.sock")]
     [InlineData("--data-dir", "")]
     [InlineData("--device-id")]
     [InlineData("--device-id", TEN + TEN + TEN + TEN + TEN + TEN + "12345")]
@@ -372,6 +373,38 @@ public sealed class LaunchTests
                 .ToDictionary(entry => entry, File.GetUnixFileMode)
         );
         Assert.Equal(PLANTED, File.ReadAllText(identity));
+        data.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData(OTHERS_WRITE)]
+    [InlineData(ANOTHER_USER)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_named_socket_in_a_folder_that_someone_else_could_fill_is_refused_in_one_line(string how)
+    {
+        if (how == ANOTHER_USER)
+            Assert.SkipUnless(System.Environment.UserName == "root", "Only root can give a folder to another user.");
+        DirectoryInfo data = Directory.CreateTempSubdirectory("pallor-");
+        string sockets = Directory.CreateDirectory(Path.Combine(data.FullName, "sockets")).FullName;
+        if (how == OTHERS_WRITE)
+            File.SetUnixFileMode(sockets, (UnixFileMode)0b111_111_111);
+        else
+        {
+            using var chown = Process.Start("chown", ["65534", sockets]);
+            chown.WaitForExit();
+        }
+
+        var options = LaunchOptions.Parse([
+            "--data-dir",
+            Path.Combine(data.FullName, "data"),
+            "--server",
+            $"http://unix:{sockets}/pallor.sock",
+        ])!;
+        string refusal = Assert.Throws<LaunchException>(() => LaunchFolders.Claim(options)).Message;
+
+        Assert.DoesNotContain('\n', refusal);
+        Assert.Contains(sockets, refusal);
+        Assert.Contains("--server", refusal);
         data.Delete(recursive: true);
     }
 

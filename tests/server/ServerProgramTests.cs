@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.Versioning;
+using Corvane.Pallor.Contract;
 
 namespace Corvane.Pallor.Server.Tests;
 
@@ -25,6 +28,9 @@ public sealed class ServerProgramTests : IDisposable
     [InlineData("--urls http://192.0.2.1:0")] // not this machine's
     [InlineData("--urls BUSY")]
     [InlineData("--urls ;")]
+    [InlineData("--urls http://unix:relative.sock")]
+    [InlineData("--urls http://unix:LONG")]
+    [InlineData("--urls http://unix:OPEN/pallor.sock")] // anyone could put a socket of their own in its place
     [InlineData("--data-dir FILE")]
     [InlineData("--data-dir OPEN")] // anyone could have put a database there
     [InlineData("--data-dir")]
@@ -45,6 +51,8 @@ public sealed class ServerProgramTests : IDisposable
                 argument switch
                 {
                     "BUSY" => m_Busy.At("/").AbsoluteUri,
+                    "http://unix:LONG" => $"http://unix:/{new string('s', 120)}.sock",
+                    "http://unix:OPEN/pallor.sock" => $"http://unix:{open}/pallor.sock",
                     "FILE" => file,
                     "OPEN" => open,
                     _ => argument,
@@ -130,6 +138,82 @@ public sealed class ServerProgramTests : IDisposable
             file => Assert.Equal(PRIVATE_FILE, File.GetUnixFileMode(file))
         );
         Assert.True(File.Exists(Path.Combine(data, Database.FILE_NAME)));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_server_on_a_socket_serves_its_calls_there_only_and_takes_the_socket_back_after_a_kill()
+    {
+        string data = Path.Combine(m_Folder.FullName, "data");
+        string socket = Path.Combine(m_Folder.FullName, "pallor.sock");
+        using var http = new HttpClient(
+            new SocketsHttpHandler
+            {
+                ConnectCallback = async (context, token) =>
+                {
+                    var client = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                    await client.ConnectAsync(new UnixDomainSocketEndPoint(socket), token);
+                    return new NetworkStream(client, ownsSocket: true);
+                },
+            }
+        );
+        HttpStatusCode LogIn(HttpClient client, Uri server)
+        {
+            var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, Operations.DeviceLogin.Path))
+            {
+                Content = new ByteArrayContent(Wire.Write(new DeviceLoginRequest("pallor", "a", "", "", true))),
+            };
+            using var answer = client.Send(request, TestContext.Current.CancellationToken);
+            return answer.StatusCode;
+        }
+
+        foreach (string launch in new[] { "first", "after a kill" })
+        {
+            var (program, urls) = await Serve($"http://unix:{socket};http://127.0.0.1:0", data);
+            try
+            {
+                Uri web = new(urls.Split(", ")[1]);
+                Assert.Equal(HttpStatusCode.OK, LogIn(http, new Uri("http://localhost/")));
+                Assert.Equal(HttpStatusCode.NotFound, LogIn(new HttpClient(), web));
+                Assert.Equal((UnixFileMode)0, File.GetUnixFileMode(socket) & (UnixFileMode)0b000_111_111);
+
+                // A second server at the same socket leaves the first one's alone.
+                var second = await Serve($"http://unix:{socket}", Path.Combine(m_Folder.FullName, "other"));
+                Assert.Null(second.Program);
+                Assert.Equal(HttpStatusCode.OK, LogIn(http, new Uri("http://localhost/")));
+            }
+            finally
+            {
+                program!.Kill();
+                await program.WaitForExitAsync(TestContext.Current.CancellationToken);
+                program.Dispose();
+            }
+            Assert.True(File.Exists(socket), launch);
+        }
+    }
+
+    /// <summary>The running program and the addresses that it serves at, or no program once it has refused to start.</summary>
+    private static async Task<(Process? Program, string Urls)> Serve(string urls, string data)
+    {
+        var start = Program();
+        foreach (string argument in new[] { "--urls", urls, "--data-dir", data })
+            start.ArgumentList.Add(argument);
+        var program = Process.Start(start)!;
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        patience.CancelAfter(TimeSpan.FromSeconds(30));
+        string? line = await program.StandardOutput.ReadLineAsync(patience.Token);
+        if (line?.StartsWith("Serving at ", StringComparison.Ordinal) == true)
+            return (program, line["Serving at ".Length..]);
+        await program.WaitForExitAsync(patience.Token);
+        Assert.Equal(1, program.ExitCode);
+        Assert.Single(
+            (await program.StandardError.ReadToEndAsync(patience.Token)).Split(
+                '\n',
+                StringSplitOptions.RemoveEmptyEntries
+            )
+        );
+        program.Dispose();
+        return (null, "");
     }
 
     private static ProcessStartInfo Program()
