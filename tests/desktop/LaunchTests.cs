@@ -169,6 +169,25 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_hosted_server_that_cannot_have_a_socket_serves_the_game_on_its_port_and_says_so_once()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
+        string deep = Path.Combine(folder.FullName, new string('d', 100));
+        var options = LaunchOptions.Parse(["--data-dir", deep])!;
+        List<string> warnings = [];
+        using (var link = new ServerLink(options, (level, line) => warnings.Add(line)))
+        {
+            Assert.Null(SocketAddresses.SocketOf(link.Address!));
+            Assert.Equal(link.PageAddress, link.Address);
+            Assert.True(link.IsReachable());
+            Call(link.Address!, Operations.DeviceLogin, new("pallor", "a", "", "", CreateAccount: true));
+        }
+
+        Assert.Contains("every user of this machine can reach", Assert.Single(warnings));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void The_hosted_server_moves_a_device_that_logs_in_with_its_former_id_before_it_listens()
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");

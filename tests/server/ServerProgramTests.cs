@@ -157,30 +157,64 @@ public sealed class ServerProgramTests : IDisposable
                 },
             }
         );
-        HttpStatusCode LogIn(HttpClient client, Uri server)
+        var local = new Uri("http://localhost/");
+        HttpResponseMessage Call<TRequest, TAnswer>(
+            HttpClient client,
+            Uri server,
+            Operation<TRequest, TAnswer> operation,
+            TRequest body,
+            string? ticket = null
+        )
+            where TAnswer : class
         {
-            var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, Operations.DeviceLogin.Path))
+            var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, operation.Path))
             {
-                Content = new ByteArrayContent(Wire.Write(new DeviceLoginRequest("pallor", "a", "", "", true))),
+                Content = new ByteArrayContent(Wire.Write(body)),
             };
-            using var answer = client.Send(request, TestContext.Current.CancellationToken);
-            return answer.StatusCode;
+            if (ticket != null)
+                request.Headers.Add(Wire.TICKET_HEADER, ticket);
+            return client.Send(request, TestContext.Current.CancellationToken);
         }
+        HttpStatusCode LogIn(HttpClient client, Uri server) =>
+            Call(client, server, Operations.DeviceLogin, new("pallor", "a", "", "", true)).StatusCode;
+        HttpStatusCode AskForMail() =>
+            Call(http, local, Operations.SendRecoveryMail, new("pallor", TestServer.EMAIL)).StatusCode;
+        string outbox = Path.Combine(data, "outbox");
 
-        foreach (string launch in new[] { "first", "after a kill" })
+        // At the first start with a TCP address beside the socket; after a kill, on the socket only.
+        foreach (string urls in new[] { $"http://unix:{socket};http://127.0.0.1:0", $"http://unix:{socket}" })
         {
-            var (program, urls) = await Serve($"http://unix:{socket};http://127.0.0.1:0", data);
+            var (program, served) = await Serve(urls, data);
             try
             {
-                Uri web = new(urls.Split(", ")[1]);
-                Assert.Equal(HttpStatusCode.OK, LogIn(http, new Uri("http://localhost/")));
-                Assert.Equal(HttpStatusCode.NotFound, LogIn(new HttpClient(), web));
+                Assert.Equal(HttpStatusCode.OK, LogIn(http, local));
                 Assert.Equal((UnixFileMode)0, File.GetUnixFileMode(socket) & (UnixFileMode)0b000_111_111);
+                if (served.Split(", ") is [_, var address])
+                {
+                    Uri web = new(address);
+                    Assert.Equal(HttpStatusCode.NotFound, LogIn(new HttpClient(), web));
+                    using var login = Call(http, local, Operations.DeviceLogin, new("pallor", "a", "", "", true));
+                    var ticket = Wire.Read<LoginAnswer>(
+                        await login.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken)
+                    )!.Ticket;
+                    Call(http, local, Operations.Register, new("player", TestServer.EMAIL, TestServer.PASSWORD), ticket)
+                        .EnsureSuccessStatusCode();
+                    Assert.Equal(HttpStatusCode.OK, AskForMail());
+                    string mail = File.ReadAllText(Assert.Single(Directory.GetFiles(outbox)));
+                    Assert.Contains($"http://127.0.0.1:{web.Port}/recover?token=", mail);
+                }
+                else
+                {
+                    // A link that no browser could open is never written, and the earlier one leads to an address that
+                    // the server no longer holds.
+                    Assert.Equal(HttpStatusCode.Forbidden, AskForMail());
+                    Assert.Empty(Directory.GetFiles(outbox));
+                }
 
                 // A second server at the same socket leaves the first one's alone.
                 var second = await Serve($"http://unix:{socket}", Path.Combine(m_Folder.FullName, "other"));
                 Assert.Null(second.Program);
-                Assert.Equal(HttpStatusCode.OK, LogIn(http, new Uri("http://localhost/")));
+                Assert.Equal(HttpStatusCode.OK, LogIn(http, local));
             }
             finally
             {
@@ -188,7 +222,7 @@ public sealed class ServerProgramTests : IDisposable
                 await program.WaitForExitAsync(TestContext.Current.CancellationToken);
                 program.Dispose();
             }
-            Assert.True(File.Exists(socket), launch);
+            Assert.True(File.Exists(socket));
         }
     }
 
