@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
@@ -44,6 +45,9 @@ public static class SocketAddresses
     public static string? Parse(string address) =>
         address.StartsWith(PREFIX, StringComparison.OrdinalIgnoreCase) ? address[PREFIX.Length..] : null;
 
+    /// <summary>The system's proxy, which a request to a socket never goes through.</summary>
+    public static IWebProxy Proxy { get; } = new BypassingProxy(HttpClient.DefaultProxy);
+
     /// <summary>Connects an HTTP client's request: through the socket for a socket's address, else over TCP.</summary>
     public static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken token)
     {
@@ -77,5 +81,18 @@ public static class SocketAddresses
         {
             return false;
         }
+    }
+
+    private sealed class BypassingProxy(IWebProxy system) : IWebProxy
+    {
+        public ICredentials? Credentials
+        {
+            get => system.Credentials;
+            set => system.Credentials = value;
+        }
+
+        public Uri? GetProxy(Uri destination) => IsBypassed(destination) ? null : system.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => SocketOf(host) != null || system.IsBypassed(host);
     }
 }
