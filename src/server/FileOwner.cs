@@ -6,9 +6,13 @@ namespace Corvane.Pallor.Server;
 
 /// <summary>Who owns a file, and its kind and permissions, as the system tells them.</summary>
 /// <param name="IsMine">Whether it belongs to the user that this process runs as; true where that cannot be told.</param>
+/// <param name="IsSystems">
+/// Whether it belongs to the system's own user, root, whom every user trusts anyway; true where that cannot be told.
+/// </param>
 [UnsupportedOSPlatform("windows")]
 internal readonly record struct FileOwner(
     bool IsMine,
+    bool IsSystems,
     bool IsDirectory,
     bool IsLink,
     UnixFileMode Mode,
@@ -29,6 +33,7 @@ internal readonly record struct FileOwner(
     private const int PERMISSIONS_MASK = 0xFFF;
     private const int ENOENT = 2;
     private const int ENOTDIR = 20;
+    private const uint ROOT = 0;
 
     private static readonly bool s_CanAsk = OperatingSystem.IsLinux();
 
@@ -55,8 +60,10 @@ internal readonly record struct FileOwner(
                         ? null
                         : throw new IOException($"{path} cannot be looked at: {Marshal.GetPInvokeErrorMessage(error)}");
                 int mode = BitConverter.ToUInt16(found, MODE_OFFSET);
+                uint owner = BitConverter.ToUInt32(found, UID_OFFSET);
                 return new(
-                    BitConverter.ToUInt32(found, UID_OFFSET) == geteuid(),
+                    owner == geteuid(),
+                    owner == ROOT,
                     (mode & TYPE_MASK) == DIRECTORY,
                     (mode & TYPE_MASK) == LINK,
                     (UnixFileMode)(mode & PERMISSIONS_MASK),
@@ -75,6 +82,7 @@ internal readonly record struct FileOwner(
         bool isLink = entry.LinkTarget != null;
         return new(
             IsMine: true,
+            IsSystems: true,
             IsDirectory: !isLink && entry.Attributes.HasFlag(FileAttributes.Directory),
             isLink,
             entry.UnixFileMode
