@@ -61,7 +61,7 @@ public sealed class DesktopHost : IDisposable
                 AudioOutput = m_Audio,
                 RandomSeed = Random.Shared.Next(),
                 IsNetworkReachable = m_Server.IsReachable,
-                OpenUrl = link => LinkOpener.Open(link, m_Server.Address, m_Folder.WriteLog),
+                OpenUrl = link => LinkOpener.Open(link, m_Server.PageAddress, m_Folder.WriteLog),
                 WriteLog = m_Folder.WriteLog,
             }
         );

@@ -10,7 +10,14 @@ namespace Corvane.Pallor.Server;
 /// Whether it belongs to the system's own user, root, whom every user trusts anyway; true where that cannot be told.
 /// </param>
 [UnsupportedOSPlatform("windows")]
-internal readonly record struct FileOwner(bool IsMine, bool IsSystems, bool IsDirectory, bool IsLink, UnixFileMode Mode)
+internal readonly record struct FileOwner(
+    bool IsMine,
+    bool IsSystems,
+    bool IsDirectory,
+    bool IsLink,
+    UnixFileMode Mode,
+    bool IsSocket = false
+)
 {
     // The system's own layout of what it tells of a file: the same on every processor.
     private const int STATX_SIZE = 256;
@@ -22,6 +29,7 @@ internal readonly record struct FileOwner(bool IsMine, bool IsSystems, bool IsDi
     private const int TYPE_MASK = 0xF000;
     private const int DIRECTORY = 0x4000;
     private const int LINK = 0xA000;
+    private const int SOCKET = 0xC000;
     private const int PERMISSIONS_MASK = 0xFFF;
     private const int ENOENT = 2;
     private const int ENOTDIR = 20;
@@ -58,7 +66,8 @@ internal readonly record struct FileOwner(bool IsMine, bool IsSystems, bool IsDi
                     owner == ROOT,
                     (mode & TYPE_MASK) == DIRECTORY,
                     (mode & TYPE_MASK) == LINK,
-                    (UnixFileMode)(mode & PERMISSIONS_MASK)
+                    (UnixFileMode)(mode & PERMISSIONS_MASK),
+                    (mode & TYPE_MASK) == SOCKET
                 );
             }
             catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)

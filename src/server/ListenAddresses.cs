@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
 
 namespace Corvane.Pallor.Server;
 
@@ -9,6 +11,9 @@ namespace Corvane.Pallor.Server;
 internal static class ListenAddresses
 {
     private const string EXAMPLE = "http://127.0.0.1:5870";
+
+    // The system keeps a socket's path in this many bytes, with the zero that ends it.
+    private const int SOCKET_PATH_BYTES = 108;
 
     /// <summary>The addresses, separated by semicolons; throws a <see cref="FormatException"/> for a bad one.</summary>
     public static string[] Parse(string urls)
@@ -42,6 +47,33 @@ internal static class ListenAddresses
                 }
             );
 
+    /// <summary>The paths of the Unix domain sockets among the addresses, as parsed.</summary>
+    public static IEnumerable<string> Sockets(IEnumerable<string> urls) =>
+        urls.Select(ParseOrNull)
+            .Where(address => address is { IsUnixPipe: true })
+            .Select(address => address!.UnixPipePath);
+
+    /// <summary>
+    /// Removes a socket of this user's that no server listens on any more, as one that was killed leaves behind, so
+    /// that the server can listen there again. A socket that answers, and anything else at the path, are left alone.
+    /// </summary>
+    public static void FreeStaleSocket(string path)
+    {
+        if (
+            OperatingSystem.IsWindows() || FileOwner.Of(path, followLink: false) is not { IsSocket: true, IsMine: true }
+        )
+            return;
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Connect(new UnixDomainSocketEndPoint(path));
+        }
+        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.ConnectionRefused)
+        {
+            File.Delete(path);
+        }
+    }
+
     private static string HostOf(BindingAddress address) =>
         address.Host is ['[', .. var inside, ']'] ? inside : address.Host;
 
@@ -63,6 +95,14 @@ internal static class ListenAddresses
             $"Cannot listen at '{url}': a port is 0 to {IPEndPoint.MaxPort}."
         );
         Require(address.PathBase.Length == 0, $"Cannot listen at '{url}': the server takes no path.");
+        Require(
+            !address.IsUnixPipe || Encoding.UTF8.GetByteCount(address.UnixPipePath) < SOCKET_PATH_BYTES,
+            $"Cannot listen at '{url}': the system takes a socket's path of at most {SOCKET_PATH_BYTES - 1} bytes."
+        );
+        Require(
+            !address.IsUnixPipe || Socket.OSSupportsUnixDomainSockets,
+            $"Cannot listen at '{url}': this system has no Unix domain sockets."
+        );
     }
 
     private static BindingAddress? ParseOrNull(string url)

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
@@ -5,11 +6,17 @@ using Microsoft.Extensions.Hosting;
 
 namespace Corvane.Pallor.Server;
 
-/// <summary>The game's server. It listens from its construction to its disposal.</summary>
+/// <summary>
+/// The game's server. It listens from its construction to its disposal. One that listens on a Unix domain socket
+/// serves its calls only there, where the system lets in only those who may open the socket's folder: at its TCP
+/// addresses, which every user of the machine can reach, it serves only what a browser opens, the pages of the game's
+/// links and of the recovery mails.
+/// </summary>
 public sealed class PallorServer : IDisposable
 {
     private const int MAX_REQUEST_BYTES = 1024 * 1024;
     private const string OUTBOX_FOLDER = "outbox";
+    private const string SOCKET_PREFIX = "http://unix:";
 
     private static readonly TimeSpan s_StopPatience = TimeSpan.FromSeconds(1);
 
@@ -22,6 +29,7 @@ public sealed class PallorServer : IDisposable
     public PallorServer(ServerOptions options)
     {
         string[] urls = ListenAddresses.Parse(options.Urls);
+        string[] sockets = [.. ListenAddresses.Sockets(urls)];
         Database = new Database(options.DataDirectory);
         try
         {
@@ -41,6 +49,8 @@ public sealed class PallorServer : IDisposable
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>().AddClientLimits(options.Limits);
         ProductPictures.AddPictureCache(builder.Services, options.Limits.PictureCacheBytes);
         m_App = builder.Build();
+        if (sockets.Length > 0)
+            m_App.Use(ServeOnlyPagesOverTcp);
         m_App.Use(options.Middleware);
         // What the cache answers costs little, so only what it does not answer counts against a limit.
         m_App.UseOutputCache();
@@ -62,6 +72,7 @@ public sealed class PallorServer : IDisposable
             sessions,
             options.Limits,
             Path.Combine(options.DataDirectory, OUTBOX_FOLDER),
+            () => WebEndpoint,
             options.Now
         );
         recovery.Map(api);
@@ -75,7 +86,13 @@ public sealed class PallorServer : IDisposable
         try
         {
             VoidedRecoveryLinks = recovery.VoidLinksElsewhere(urls, options.HasMoved);
+            foreach (string socket in sockets)
+                ListenAddresses.FreeStaleSocket(socket);
             m_App.Start();
+            // Made under a mask that keeps it private, where the program sets one; the system asks for the right to
+            // write to a socket of anyone who connects to it.
+            foreach (string socket in sockets)
+                PrivateFiles.CloseToOthers(socket);
         }
         catch
         {
@@ -83,10 +100,24 @@ public sealed class PallorServer : IDisposable
             throw;
         }
 
-        Address = new Uri(m_App.Urls.First());
+        Urls = [.. m_App.Urls];
+        Address = new Uri(Urls[0]);
+        SocketPath = sockets.FirstOrDefault();
+        string? web = Urls.FirstOrDefault(url => !url.StartsWith(SOCKET_PREFIX, StringComparison.OrdinalIgnoreCase));
+        WebAddress = web == null ? null : new Uri(web);
     }
 
+    /// <summary>The first address that it listens at.</summary>
     public Uri Address { get; }
+
+    /// <summary>Every address that it listens at, as the web host names them, with the ports that the system chose.</summary>
+    public IReadOnlyList<string> Urls { get; }
+
+    /// <summary>The Unix domain socket where it serves its calls, or null when it listens on TCP only.</summary>
+    public string? SocketPath { get; }
+
+    /// <summary>The first TCP address that it listens at, which a browser can open; null when it has none.</summary>
+    public Uri? WebAddress { get; }
 
     /// <summary>What the server makes in its data folder: the database, its companions and set-aside copies, and the outbox.</summary>
     public static IEnumerable<string> OwnFiles(string dataDirectory) =>
@@ -118,6 +149,29 @@ public sealed class PallorServer : IDisposable
         m_Failures.Dispose();
         Database.Dispose();
     }
+
+    /// <summary>Where the links of its recovery mails lead: its first TCP address, as a browser on this machine opens it.</summary>
+    private IPEndPoint? WebEndpoint =>
+        WebAddress is not { } web ? null
+        : IPAddress.TryParse(web.Host.Trim('[', ']'), out var ip)
+        && !ip.Equals(IPAddress.Any)
+        && !ip.Equals(IPAddress.IPv6Any)
+            ? new(ip, web.Port)
+        : new(IPAddress.Loopback, web.Port);
+
+    // Any other request is refused before its body is read, so that it costs nothing.
+    private static Task ServeOnlyPagesOverTcp(HttpContext context, RequestDelegate next)
+    {
+        if (context.Connection.LocalIpAddress == null || IsBrowserPage(context.Request))
+            return next(context);
+        context.Response.StatusCode = StatusCodes.Status404NotFound;
+        return Task.CompletedTask;
+    }
+
+    private static bool IsBrowserPage(HttpRequest request) =>
+        HttpMethods.IsGet(request.Method) && request.Path.StartsWithSegments(ServedContent.PAGES_PATH)
+        || request.Path == PasswordRecovery.FORM_PATH
+            && (HttpMethods.IsGet(request.Method) || HttpMethods.IsPost(request.Method));
 
     private void MoveDevices(IReadOnlyList<(string From, string To)> moves)
     {

@@ -66,10 +66,11 @@ public static class PrivateFiles
     /// and closed to others' writing. Its permissions are then left as they are: it is a folder that the user named.
     /// </summary>
     /// <param name="role">What the folder is to the player, such as "The data folder".</param>
+    /// <param name="toDo">What the player can do instead, when the folder is refused.</param>
     /// <exception cref="UnsafeFolderException">
     /// The folder, the link to it or a folder that it lies in belongs to another user, or every user may write to it.
     /// </exception>
-    public static void UseFolder(string path, string role)
+    public static void UseFolder(string path, string role, string toDo = TO_DO)
     {
         if (!IsUnix)
         {
@@ -79,22 +80,22 @@ public static class PrivateFiles
         // Another user may point their link elsewhere at any time after the folder that it leads to is looked at.
         if (FileOwner.Of(path, followLink: false) is { IsLink: true, IsMine: false })
             throw new UnsafeFolderException(
-                $"{role} {path} is a link that belongs to another user, so Pallor does not use it: {TO_DO}."
+                $"{role} {path} is a link that belongs to another user, so Pallor does not use it: {toDo}."
             );
         if (FileOwner.Of(path, followLink: true) is not { } found)
         {
             // Nothing is made where another user could move it aside.
-            CheckAbove(path, role);
+            CheckAbove(path, role, toDo);
             // Making a folder that is already there is no error, so another user may have made it since it was looked
             // at: it is looked at again once it is there.
             CreateFolder(path);
             found =
                 FileOwner.Of(path, followLink: true)
                 ?? throw new UnsafeFolderException(
-                    $"{role} {path} was taken away as it was made, so Pallor does not use it: {TO_DO}."
+                    $"{role} {path} was taken away as it was made, so Pallor does not use it: {toDo}."
                 );
         }
-        CheckFolder(path, found, role);
+        CheckFolder(path, found, role, toDo);
     }
 
     /// <summary>
@@ -121,7 +122,7 @@ public static class PrivateFiles
             if (FileOwner.Of(path, followLink: true) is { } found)
                 CheckFolder(path, found, role);
             else
-                CheckAbove(path, role);
+                CheckAbove(path, role, TO_DO);
             Gather(path, path, role, entries);
         }
         all.ForEach(folder => CreateFolder(folder.Path));
@@ -174,13 +175,13 @@ public static class PrivateFiles
     }
 
     [UnsupportedOSPlatform("windows")]
-    private static void CheckFolder(string path, FileOwner found, string role)
+    private static void CheckFolder(string path, FileOwner found, string role, string toDo = TO_DO)
     {
-        CheckAbove(path, role);
-        Check(path, found, path, role);
+        CheckAbove(path, role, toDo);
+        Check(path, found, path, role, toDo);
         if ((found.Mode & UnixFileMode.OtherWrite) != 0)
             throw new UnsafeFolderException(
-                $"{role} {path} can be written by every user, so Pallor does not use it: close it to them (chmod o-w '{path}'), or {TO_DO}."
+                $"{role} {path} can be written by every user, so Pallor does not use it: close it to them (chmod o-w '{path}'), or {toDo}."
             );
     }
 
@@ -191,7 +192,7 @@ public static class PrivateFiles
     /// by every user, but their sticky bit, set by root, lets no one move what is another's.
     /// </summary>
     [UnsupportedOSPlatform("windows")]
-    private static void CheckAbove(string path, string role)
+    private static void CheckAbove(string path, string role, string toDo)
     {
         var ahead = new Stack<string>();
         Push(Path.IsPathRooted(path) ? path : Path.Join(Environment.CurrentDirectory, path));
@@ -207,7 +208,7 @@ public static class PrivateFiles
                 continue;
             }
             if (FileOwner.Of(holder, followLink: false) is { } found)
-                CheckHolder(path, holder, found, role);
+                CheckHolder(path, holder, found, role, toDo);
             string next = Path.Join(holder, name);
             switch (FileOwner.Of(next, followLink: false))
             {
@@ -236,28 +237,28 @@ public static class PrivateFiles
     }
 
     [UnsupportedOSPlatform("windows")]
-    private static void CheckHolder(string path, string holder, FileOwner found, string role)
+    private static void CheckHolder(string path, string holder, FileOwner found, string role, string toDo)
     {
         if (!found.IsMine && !found.IsSystems)
             throw new UnsafeFolderException(
-                $"{role} {path} lies in {holder}, which belongs to another user, so Pallor does not use it: {TO_DO}."
+                $"{role} {path} lies in {holder}, which belongs to another user, so Pallor does not use it: {toDo}."
             );
         bool isShared = found.IsSystems && (found.Mode & UnixFileMode.StickyBit) != 0;
         if ((found.Mode & UnixFileMode.OtherWrite) != 0 && !isShared)
             throw new UnsafeFolderException(
                 found.IsMine
-                    ? $"{role} {path} lies in {holder}, which every user may write to, so Pallor does not use it: close it to them (chmod o-w '{holder}'), or {TO_DO}."
-                    : $"{role} {path} lies in {holder}, which every user may write to, so Pallor does not use it: {TO_DO}."
+                    ? $"{role} {path} lies in {holder}, which every user may write to, so Pallor does not use it: close it to them (chmod o-w '{holder}'), or {toDo}."
+                    : $"{role} {path} lies in {holder}, which every user may write to, so Pallor does not use it: {toDo}."
             );
     }
 
     [UnsupportedOSPlatform("windows")]
-    private static void Check(string entry, FileOwner found, string folder, string role)
+    private static void Check(string entry, FileOwner found, string folder, string role, string toDo = TO_DO)
     {
         if (!found.IsMine)
             throw new UnsafeFolderException(
                 entry == folder
-                    ? Foreign(role, folder)
+                    ? Foreign(role, folder, toDo)
                     : $"{role} {folder} holds {Path.GetRelativePath(folder, entry)}, which belongs to another user, so Pallor does not use it: move that aside, or {TO_DO}."
             );
     }
@@ -272,8 +273,8 @@ public static class PrivateFiles
         }
     }
 
-    private static string Foreign(string role, string path) =>
-        $"{role} {path} belongs to another user, so Pallor does not use it: {TO_DO}.";
+    private static string Foreign(string role, string path, string toDo) =>
+        $"{role} {path} belongs to another user, so Pallor does not use it: {toDo}.";
 
     [DllImport("libc.so.6")]
     private static extern uint umask(uint mask);

@@ -13,7 +13,8 @@ internal static class ServerProgram
         Option<string> urls = new("--urls")
         {
             HelpName = "URL",
-            Description = "Where to listen; several addresses are separated by semicolons.",
+            Description =
+                "Where to listen; several addresses are separated by semicolons. At http://unix:PATH it listens on a Unix domain socket, serves its calls only there, and at its TCP addresses only the pages that a browser opens.",
             DefaultValueFactory = _ => "http://127.0.0.1:5870",
         };
         Option<string> data = new("--data-dir")
@@ -59,12 +60,19 @@ internal static class ServerProgram
                 "The data folder",
                 PallorServer.OwnFiles(options.DataDirectory)
             );
+            // Whoever may write to a socket's folder may put a socket of their own in its place.
+            foreach (string socket in ListenAddresses.Sockets(ListenAddresses.Parse(options.Urls)))
+                PrivateFiles.UseFolder(
+                    Path.GetDirectoryName(socket)!,
+                    "The socket's folder",
+                    "name a socket in a folder of your own with --urls"
+                );
             using var server = new PallorServer(options);
             if (server.VoidedRecoveryLinks > 0)
                 Console.Error.WriteLine(
                     $"{server.VoidedRecoveryLinks} recovery mails name an address that this server no longer holds: their links no longer work, and a new mail must be asked for."
                 );
-            Console.WriteLine($"Serving at {server.Address}");
+            Console.WriteLine($"Serving at {string.Join(", ", server.Urls)}");
             stopped.Wait();
             return 0;
         }

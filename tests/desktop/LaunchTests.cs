@@ -25,6 +25,7 @@ public sealed class LaunchTests
     [InlineData("--window", "150x220")]
     [InlineData("--window", "960x540")]
     [InlineData("--server", "ftp://example.test")]
+    [InlineData("--server", "http://unix:pallor.sock")]
     [InlineData("--data-dir", "")]
     [InlineData("--device-id")]
     [InlineData("--device-id", TEN + TEN + TEN + TEN + TEN + TEN + "12345")]
@@ -88,7 +89,7 @@ public sealed class LaunchTests
                 }
             );
             whileRunning(link.Address!);
-            return link.Address!;
+            return link.PageAddress!;
         }
 
         Uri earlierLink = null!;
@@ -121,6 +122,75 @@ public sealed class LaunchTests
         Assert.Contains($"Port {first.Port}", warning);
         Assert.Contains("recovery mails written before no longer work", warning);
         Assert.Equal(moved, Launch(server => Assert.Equal(HttpStatusCode.OK, Open(laterLink))));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_hosted_server_serves_the_game_on_a_socket_in_its_folder_and_on_its_port_only_the_pages()
+    {
+        Assert.SkipUnless(SocketAddresses.AreSupported, "The system has no Unix domain sockets.");
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
+        var options = LaunchOptions.Parse(["--data-dir", folder.FullName])!;
+        List<string> warnings = [];
+        using (var link = new ServerLink(options, (level, line) => warnings.Add(line)))
+        {
+            Uri calls = link.Address!;
+            Uri pages = link.PageAddress!;
+            Assert.Equal(Path.Combine(options.ServerDirectory, "socket"), SocketAddresses.SocketOf(calls));
+            Assert.True(link.IsReachable());
+            var session = Call(calls, Operations.DeviceLogin, new("pallor", "a", "", "", CreateAccount: true));
+            Call(calls, Operations.Register, new("player", EMAIL, "correct horse"), session.Ticket);
+            Uri mailed = AskForRecoveryLink(calls, Path.Combine(options.ServerDirectory, "outbox"));
+
+            // What a browser opens, at the port that the mail names.
+            Assert.Equal(pages.Port, mailed.Port);
+            Assert.Equal(HttpStatusCode.OK, Open(mailed));
+            using var form = s_Http.Send(
+                new HttpRequestMessage(HttpMethod.Post, mailed)
+                {
+                    Content = new FormUrlEncodedContent(
+                        new Dictionary<string, string> { ["token"] = "wrong", ["password"] = "a new horse" }
+                    ),
+                },
+                TestContext.Current.CancellationToken
+            );
+            Assert.Equal(HttpStatusCode.Gone, form.StatusCode);
+
+            // Nothing else, whoever asks: no login, save, event or account call, and no unfinished body is read.
+            foreach (string path in new[] { Operations.DeviceLogin.Path, Operations.Register.Path })
+            {
+                using var call = s_Http.Send(
+                    new HttpRequestMessage(HttpMethod.Post, new Uri(pages, path))
+                    {
+                        Content = new ByteArrayContent(Wire.Write(new DeviceLoginRequest("pallor", "b", "", "", true))),
+                    },
+                    TestContext.Current.CancellationToken
+                );
+                Assert.Equal(HttpStatusCode.NotFound, call.StatusCode);
+            }
+        }
+
+        Assert.Empty(warnings);
+        Assert.False(File.Exists(Path.Combine(options.ServerDirectory, "socket")));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_hosted_server_that_cannot_have_a_socket_serves_the_game_on_its_port_and_says_so_once()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
+        string deep = Path.Combine(folder.FullName, new string('d', 100));
+        var options = LaunchOptions.Parse(["--data-dir", deep])!;
+        List<string> warnings = [];
+        using (var link = new ServerLink(options, (level, line) => warnings.Add(line)))
+        {
+            Assert.Null(SocketAddresses.SocketOf(link.Address!));
+            Assert.Equal(link.PageAddress, link.Address);
+            Assert.True(link.IsReachable());
+            Call(link.Address!, Operations.DeviceLogin, new("pallor", "a", "", "", CreateAccount: true));
+        }
+
+        Assert.Contains("every user of this machine can reach", Assert.Single(warnings));
         folder.Delete(recursive: true);
     }
 
@@ -337,6 +407,38 @@ public sealed class LaunchTests
         data.Delete(recursive: true);
     }
 
+    [Theory]
+    [InlineData(OTHERS_WRITE)]
+    [InlineData(ANOTHER_USER)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_named_socket_in_a_folder_that_someone_else_could_fill_is_refused_in_one_line(string how)
+    {
+        if (how == ANOTHER_USER)
+            Assert.SkipUnless(System.Environment.UserName == "root", "Only root can give a folder to another user.");
+        DirectoryInfo data = Directory.CreateTempSubdirectory("pallor-");
+        string sockets = Directory.CreateDirectory(Path.Combine(data.FullName, "sockets")).FullName;
+        if (how == OTHERS_WRITE)
+            File.SetUnixFileMode(sockets, (UnixFileMode)0b111_111_111);
+        else
+        {
+            using var chown = Process.Start("chown", ["65534", sockets]);
+            chown.WaitForExit();
+        }
+
+        var options = LaunchOptions.Parse([
+            "--data-dir",
+            Path.Combine(data.FullName, "data"),
+            "--server",
+            $"http://unix:{sockets}/pallor.sock",
+        ])!;
+        string refusal = Assert.Throws<LaunchException>(() => LaunchFolders.Claim(options)).Message;
+
+        Assert.DoesNotContain('\n', refusal);
+        Assert.Contains(sockets, refusal);
+        Assert.Contains("--server", refusal);
+        data.Delete(recursive: true);
+    }
+
     [Fact]
     public void A_console_on_a_full_disk_costs_its_lines_and_nothing_else()
     {
@@ -419,7 +521,9 @@ public sealed class LaunchTests
 
     private const string EMAIL = "player@example.com";
 
-    private static readonly HttpClient s_Http = new();
+    private static readonly HttpClient s_Http = new(
+        new SocketsHttpHandler { ConnectCallback = SocketAddresses.Connect }
+    );
 
     private static TAnswer Call<TRequest, TAnswer>(
         Uri server,

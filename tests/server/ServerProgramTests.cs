@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using System.Runtime.Versioning;
 using Corvane.Pallor.Contract;
 
@@ -27,6 +28,9 @@ public sealed class ServerProgramTests : IDisposable
     [InlineData("--urls http://192.0.2.1:0")] // not this machine's
     [InlineData("--urls BUSY")]
     [InlineData("--urls ;")]
+    [InlineData("--urls http://unix:relative.sock")]
+    [InlineData("--urls http://unix:LONG")]
+    [InlineData("--urls http://unix:OPEN/pallor.sock")] // anyone could put a socket of their own in its place
     [InlineData("--data-dir FILE")]
     [InlineData("--data-dir OPEN")] // anyone could have put a database there
     [InlineData("--data-dir")]
@@ -47,6 +51,8 @@ public sealed class ServerProgramTests : IDisposable
                 argument switch
                 {
                     "BUSY" => m_Busy.At("/").AbsoluteUri,
+                    "http://unix:LONG" => $"http://unix:/{new string('s', 120)}.sock",
+                    "http://unix:OPEN/pallor.sock" => $"http://unix:{open}/pallor.sock",
                     "FILE" => file,
                     "OPEN" => open,
                     _ => argument,
@@ -132,6 +138,116 @@ public sealed class ServerProgramTests : IDisposable
             file => Assert.Equal(PRIVATE_FILE, File.GetUnixFileMode(file))
         );
         Assert.True(File.Exists(Path.Combine(data, Database.FILE_NAME)));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_server_on_a_socket_serves_its_calls_there_only_and_takes_the_socket_back_after_a_kill()
+    {
+        string data = Path.Combine(m_Folder.FullName, "data");
+        string socket = Path.Combine(m_Folder.FullName, "pallor.sock");
+        using var http = new HttpClient(
+            new SocketsHttpHandler
+            {
+                ConnectCallback = async (context, token) =>
+                {
+                    var client = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                    await client.ConnectAsync(new UnixDomainSocketEndPoint(socket), token);
+                    return new NetworkStream(client, ownsSocket: true);
+                },
+            }
+        );
+        var local = new Uri("http://localhost/");
+        HttpResponseMessage Call<TRequest, TAnswer>(
+            HttpClient client,
+            Uri server,
+            Operation<TRequest, TAnswer> operation,
+            TRequest body,
+            string? ticket = null
+        )
+            where TAnswer : class
+        {
+            var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, operation.Path))
+            {
+                Content = new ByteArrayContent(Wire.Write(body)),
+            };
+            if (ticket != null)
+                request.Headers.Add(Wire.TICKET_HEADER, ticket);
+            return client.Send(request, TestContext.Current.CancellationToken);
+        }
+        HttpStatusCode LogIn(HttpClient client, Uri server) =>
+            Call(client, server, Operations.DeviceLogin, new("pallor", "a", "", "", true)).StatusCode;
+        HttpStatusCode AskForMail() =>
+            Call(http, local, Operations.SendRecoveryMail, new("pallor", TestServer.EMAIL)).StatusCode;
+        string outbox = Path.Combine(data, "outbox");
+
+        // At the first start with a TCP address beside the socket; after a kill, on the socket only.
+        foreach (string urls in new[] { $"http://unix:{socket};http://127.0.0.1:0", $"http://unix:{socket}" })
+        {
+            var (program, served) = await Serve(urls, data);
+            try
+            {
+                Assert.Equal(HttpStatusCode.OK, LogIn(http, local));
+                Assert.Equal((UnixFileMode)0, File.GetUnixFileMode(socket) & (UnixFileMode)0b000_111_111);
+                if (served.Split(", ") is [_, var address])
+                {
+                    Uri web = new(address);
+                    Assert.Equal(HttpStatusCode.NotFound, LogIn(new HttpClient(), web));
+                    using var login = Call(http, local, Operations.DeviceLogin, new("pallor", "a", "", "", true));
+                    var ticket = Wire.Read<LoginAnswer>(
+                        await login.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken)
+                    )!.Ticket;
+                    Call(http, local, Operations.Register, new("player", TestServer.EMAIL, TestServer.PASSWORD), ticket)
+                        .EnsureSuccessStatusCode();
+                    Assert.Equal(HttpStatusCode.OK, AskForMail());
+                    string mail = File.ReadAllText(Assert.Single(Directory.GetFiles(outbox)));
+                    Assert.Contains($"http://127.0.0.1:{web.Port}/recover?token=", mail);
+                }
+                else
+                {
+                    // A link that no browser could open is never written, and the earlier one leads to an address that
+                    // the server no longer holds.
+                    Assert.Equal(HttpStatusCode.Forbidden, AskForMail());
+                    Assert.Empty(Directory.GetFiles(outbox));
+                }
+
+                // A second server at the same socket leaves the first one's alone.
+                var second = await Serve($"http://unix:{socket}", Path.Combine(m_Folder.FullName, "other"));
+                Assert.Null(second.Program);
+                Assert.Equal(HttpStatusCode.OK, LogIn(http, local));
+            }
+            finally
+            {
+                program!.Kill();
+                await program.WaitForExitAsync(TestContext.Current.CancellationToken);
+                program.Dispose();
+            }
+            Assert.True(File.Exists(socket));
+        }
+    }
+
+    /// <summary>The running program and the addresses that it serves at, or no program once it has refused to start.</summary>
+    private static async Task<(Process? Program, string Urls)> Serve(string urls, string data)
+    {
+        var start = Program();
+        foreach (string argument in new[] { "--urls", urls, "--data-dir", data })
+            start.ArgumentList.Add(argument);
+        var program = Process.Start(start)!;
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        patience.CancelAfter(TimeSpan.FromSeconds(30));
+        string? line = await program.StandardOutput.ReadLineAsync(patience.Token);
+        if (line?.StartsWith("Serving at ", StringComparison.Ordinal) == true)
+            return (program, line["Serving at ".Length..]);
+        await program.WaitForExitAsync(patience.Token);
+        Assert.Equal(1, program.ExitCode);
+        Assert.Single(
+            (await program.StandardError.ReadToEndAsync(patience.Token)).Split(
+                '\n',
+                StringSplitOptions.RemoveEmptyEntries
+            )
+        );
+        program.Dispose();
+        return (null, "");
     }
 
     [Theory]

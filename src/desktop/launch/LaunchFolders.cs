@@ -14,6 +14,13 @@ public static class LaunchFolders
         try
         {
             PrivateFiles.UseFolder(options.DataDirectory, "The data folder");
+            // Whoever may write to the socket's folder may put a server of their own in its place.
+            if (options.ServerSocket is { } socket)
+                PrivateFiles.UseFolder(
+                    Path.GetDirectoryName(socket)!,
+                    "The server's socket folder",
+                    "name a socket in a folder of your own with --server"
+                );
             List<(string, string)> own = [(options.DeviceDirectory, "The device folder")];
             if (options.HostsServer)
                 own.Add((options.ServerDirectory, "The server's folder"));

@@ -7,7 +7,10 @@ namespace Corvane.Pallor.Desktop;
 
 /// <summary>What the command line asks for.</summary>
 /// <param name="Window">The picture's size, or null for as tall as fits.</param>
-/// <param name="Server">The server to use, or null to host one.</param>
+/// <param name="Server">
+/// The server to use, or null to host one. A server on a Unix domain socket is reached at its
+/// <see cref="SocketAddresses"/> address.
+/// </param>
 /// <param name="DeviceId">The id that the command line gives the device, or null for the device folder's own.</param>
 public sealed record LaunchOptions(
     string DataDirectory,
@@ -26,8 +29,13 @@ public sealed record LaunchOptions(
     public string DeviceDirectory =>
         Path.Combine(
             DataDirectory,
-            Server == null ? "device" : $"device-{Digest(Server.AbsoluteUri.TrimEnd('/'))[..12]}"
+            Server == null ? "device"
+                : ServerSocket is { } socket ? $"device-{Digest(SocketAddresses.PREFIX + socket)[..12]}"
+                : $"device-{Digest(Server.AbsoluteUri.TrimEnd('/'))[..12]}"
         );
+
+    /// <summary>The Unix domain socket of the named server, or null when it is reached over the network.</summary>
+    public string? ServerSocket => Server == null ? null : SocketAddresses.SocketOf(Server);
 
     public string ServerDirectory => Path.Combine(DataDirectory, "server");
 
@@ -52,7 +60,11 @@ public sealed record LaunchOptions(
             Description = "The window's size at the start, such as 540x960.",
         };
         Option<bool> offline = new("--offline") { Description = "Play as a device that has no network." };
-        Option<string> server = new("--server") { HelpName = "URL", Description = "Use this server and host none." };
+        Option<string> server = new("--server")
+        {
+            HelpName = "URL",
+            Description = "Use this server and host none; http://unix:PATH names its Unix domain socket.",
+        };
         Option<string> device = new("--device-id")
         {
             HelpName = "ID",
@@ -112,10 +124,20 @@ public sealed record LaunchOptions(
                 $"--device-id takes up to {LONGEST_DEVICE_ID} characters, each a letter, a digit, '-', '_' or '.'."
             );
 
-    private static Uri ParseServer(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && LinkOpener.IsWebAddress(address)
+    private static Uri ParseServer(string text)
+    {
+        if (SocketAddresses.Parse(text) is { } socket)
+            return Path.IsPathRooted(socket) && SocketAddresses.Fits(socket) && SocketAddresses.AreSupported
+                ? SocketAddresses.Of(Path.GetFullPath(socket))
+                : throw new LaunchException(
+                    SocketAddresses.AreSupported
+                        ? $"--server takes a socket's whole path of at most {SocketAddresses.LONGEST_PATH_BYTES} bytes, as in {SocketAddresses.PREFIX}/home/me/pallor.sock, not '{text}'."
+                        : "--server cannot take a socket: this system has no Unix domain sockets."
+                );
+        return Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && LinkOpener.IsWebAddress(address)
             ? address
             : throw new LaunchException($"--server takes an http or https address, not '{text}'.");
+    }
 
     private static string? NotBlank(ParseResult result, Option<string> option) =>
         result.GetValue(option) is var text && text?.Trim() == ""

@@ -6,13 +6,16 @@ using Corvane.Pallor.Server;
 namespace Corvane.Pallor.Desktop;
 
 /// <summary>
-/// The server of this launch: the one that the player named, or else one that the program hosts on a loopback port.
-/// A hosted server keeps one port for its data folder, since the links in its recovery mails name it. When another
-/// program holds that port at a launch, the server keeps a new one, and the links of the earlier mails are void.
+/// The server of this launch: the one that the player named, or else one that the program hosts. A hosted server
+/// serves the game's calls on a Unix domain socket in its private folder, which no other user can open, and on a
+/// loopback port only the pages that a browser opens. It keeps that port for its data folder, since the links in its
+/// recovery mails name it. When another program holds that port at a launch, the server keeps a new one, and the links
+/// of the earlier mails are void.
 /// </summary>
 public sealed class ServerLink : IDisposable
 {
     private const string PORT_FILE = "port";
+    private const string SOCKET_FILE = "socket";
 
     // Below the range from which the system hands out ports for outgoing connections.
     private const int FIRST_CHOSEN_PORT = 20000;
@@ -22,7 +25,7 @@ public sealed class ServerLink : IDisposable
     private static readonly TimeSpan s_ConnectPatience = TimeSpan.FromSeconds(2);
 
     private readonly LaunchOptions m_Options;
-    private readonly Task<PallorServer?> m_Hosted;
+    private readonly Task<Hosted?> m_Hosted;
 
     /// <summary>A hosted server starts in the background, while the window opens.</summary>
     /// <param name="movedDevice">
@@ -43,22 +46,41 @@ public sealed class ServerLink : IDisposable
     /// <summary>Whether a hosted server has started, and so has moved the device that it was given.</summary>
     public bool HasMovedDevice => m_Hosted.Result != null;
 
-    /// <summary>Null when there is no server.</summary>
-    public Uri? Address => m_Options.Server ?? m_Hosted.Result?.Address;
+    /// <summary>Where the game's calls go; null when there is no server.</summary>
+    public Uri? Address => m_Options.Server ?? m_Hosted.Result?.Calls;
+
+    /// <summary>
+    /// Where the server's pages open in a browser; null when there is no server, or when the named one is reached
+    /// through a socket, which a browser cannot open.
+    /// </summary>
+    public Uri? PageAddress =>
+        m_Options.Server is { } named
+            ? (m_Options.ServerSocket == null ? named : null)
+            : m_Hosted.Result?.Server.WebAddress;
 
     /// <summary>The game is online when it can reach its server, wherever that is.</summary>
     public bool IsReachable() =>
-        !m_Options.IsOffline && (m_Options.Server is { } named ? Accepts(named) : Address != null);
+        !m_Options.IsOffline
+        && (
+            m_Options.ServerSocket is { } socket ? SocketAddresses.Accepts(socket, s_ConnectPatience)
+            : m_Options.Server is { } named ? Accepts(named)
+            : Address != null
+        );
 
-    public void Dispose() => m_Hosted.Result?.Dispose();
+    public void Dispose() => m_Hosted.Result?.Server.Dispose();
 
-    private static PallorServer? Host(
+    private static Hosted? Host(
         string dataDirectory,
         Action<LogLevelEnum, string> log,
         IReadOnlyList<(string From, string To)> movedDevices
     )
     {
-        var start = new Start(dataDirectory, log, movedDevices);
+        string socket = Path.Combine(dataDirectory, SOCKET_FILE);
+        string? onTcpOnly =
+            !SocketAddresses.AreSupported ? "this system has no Unix domain sockets"
+            : !SocketAddresses.Fits(socket) ? $"the path of its folder is too long for a socket ({socket})"
+            : null;
+        var start = new Start(dataDirectory, onTcpOnly == null ? socket : null, log, movedDevices);
         string portFile = Path.Combine(dataDirectory, PORT_FILE);
         int? kept = ReadPort(portFile);
         try
@@ -69,10 +91,10 @@ public sealed class ServerLink : IDisposable
             if (server == null)
             {
                 server = StartElsewhere(start);
-                KeepPort(portFile, server.Address.Port, log);
+                KeepPort(portFile, server.WebAddress!.Port, log);
                 if (kept != null)
                     moved =
-                        $"Port {kept}, which this data folder's server kept for the links in its recovery mails, is taken by another program, so the server keeps port {server.Address.Port} from now on. ";
+                        $"Port {kept}, which this data folder's server kept for the links in its recovery mails, is taken by another program, so the server keeps port {server.WebAddress.Port} from now on. ";
             }
 
             if (moved.Length > 0 || server.VoidedRecoveryLinks > 0)
@@ -80,7 +102,12 @@ public sealed class ServerLink : IDisposable
                     LogLevelEnum.WARNING,
                     $"[SERVER] - {moved}The recovery mails written before no longer work: ask for a new one in the game."
                 );
-            return server;
+            if (onTcpOnly != null)
+                log(
+                    LogLevelEnum.WARNING,
+                    $"[SERVER] - The server serves the game on loopback port {server.WebAddress!.Port}, which every user of this machine can reach, since {onTcpOnly}."
+                );
+            return new Hosted(server, server.SocketPath is { } path ? SocketAddresses.Of(path) : server.Address);
         }
         catch (Exception exception)
         {
@@ -125,11 +152,12 @@ public sealed class ServerLink : IDisposable
     /// </summary>
     private static PallorServer StartOrSetAside(Start start, int port, bool hasMoved)
     {
-        (string dataDirectory, Action<LogLevelEnum, string> log, var movedDevices) = start;
+        (string dataDirectory, string? socket, Action<LogLevelEnum, string> log, var movedDevices) = start;
+        string pages = $"http://{IPAddress.Loopback}:{port}";
         var options = new ServerOptions(dataDirectory)
         {
             MovedDevices = movedDevices,
-            Urls = $"http://{IPAddress.Loopback}:{port}",
+            Urls = socket == null ? pages : $"{SocketAddresses.PREFIX}{socket};{pages}",
             HasMoved = hasMoved,
             LogError = line => log(LogLevelEnum.ERROR, line),
         };
@@ -211,9 +239,14 @@ public sealed class ServerLink : IDisposable
     }
 
     /// <summary>What every try to start the hosted server is given.</summary>
+    /// <param name="Socket">Where it serves the game's calls, or null to serve them on its port.</param>
     private sealed record Start(
         string DataDirectory,
+        string? Socket,
         Action<LogLevelEnum, string> Log,
         IReadOnlyList<(string From, string To)> MovedDevices
     );
+
+    /// <param name="Calls">Where the game's calls reach it.</param>
+    private sealed record Hosted(PallorServer Server, Uri Calls);
 }

@@ -7,7 +7,14 @@ public sealed class HttpTransfer : IDisposable
 {
     private const int CHUNK_BYTES = 64 * 1024;
 
-    private static readonly HttpClient s_Client = new(new SocketsHttpHandler { UseCookies = false })
+    private static readonly HttpClient s_Client = new(
+        new SocketsHttpHandler
+        {
+            UseCookies = false,
+            ConnectCallback = SocketAddresses.Connect,
+            Proxy = SocketAddresses.Proxy,
+        }
+    )
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };

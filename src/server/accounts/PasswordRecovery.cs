@@ -15,10 +15,12 @@ internal sealed class PasswordRecovery(
     Sessions sessions,
     ServerLimits limits,
     string outbox,
+    Func<IPEndPoint?> webEndpoint,
     Func<DateTimeOffset> now
 )
 {
-    private const string FORM_PATH = "/recover";
+    /// <summary>The form that a mail's link opens in a browser.</summary>
+    public const string FORM_PATH = "/recover";
     private const string EXPIRED = "<p>This link has been used or has expired. Ask for a new one in the game.</p>";
     private const string MAIL_PATTERN = "*.eml";
 
@@ -71,10 +73,16 @@ internal sealed class PasswordRecovery(
         return voided.Count;
     }
 
-    // The Host header is the sender's to choose, so a link must not be built from it.
-    private static IPEndPoint OwnEndpoint(HttpContext context)
+    // The Host header is the sender's to choose, so a link must not be built from it. A request that came through a
+    // socket is given the server's address that a browser can open.
+    private IPEndPoint OwnEndpoint(HttpContext context)
     {
-        var address = context.Connection.LocalIpAddress ?? IPAddress.Loopback;
+        if (context.Connection.LocalIpAddress is not { } address)
+            return webEndpoint()
+                ?? throw new Refusal(
+                    FailureEnum.ACCESS_DENIED,
+                    "This server has no address that a browser can open, so it writes no recovery mail."
+                );
         return new(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address, context.Connection.LocalPort);
     }
 

@@ -10,6 +10,9 @@ internal sealed class ServedContent(string root)
 {
     public const string HTML = "text/html; charset=utf-8";
 
+    /// <summary>Where the pages are, which the game's links open in a browser.</summary>
+    public const string PAGES_PATH = "/pages";
+
     private static readonly JsonSerializerOptions s_JsonOptions = new(JsonSerializerDefaults.Web)
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -20,7 +23,7 @@ internal sealed class ServedContent(string root)
     {
         api.Get("/delivery/appdata/{**path}", context => Deliver(context, "appdata"));
         api.Get("/delivery/assetbundles/{**path}", context => Deliver(context, "assetbundles"));
-        api.Get("/pages/{**path}", context => Deliver(context, "pages"));
+        api.Get(PAGES_PATH + "/{**path}", context => Deliver(context, "pages"));
     }
 
     public T ReadJson<T>(string fileName) =>
