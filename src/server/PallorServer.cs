@@ -15,6 +15,7 @@ public sealed class PallorServer : IDisposable
 
     private readonly WebApplication m_App;
     private readonly IDisposable m_NewAccounts;
+    private readonly IDisposable m_FailedLogins;
     private readonly FailureLog m_Failures;
 
     public PallorServer(ServerOptions options)
@@ -50,9 +51,11 @@ public sealed class PallorServer : IDisposable
         var userData = new UserDataStore(Database, disk, options.Limits.SaveGrowthPerAddressPerDay, options.Now);
         m_Failures = new FailureLog(options.LogError, options.Now);
         var api = new Api(m_App, sessions, m_Failures);
-        var newAccounts = ClientLimits.PerHour(options.Limits.NewAccountsPerHour);
+        var newAccounts = new AddressLimit(options.Limits.NewAccountsPerHour, TimeSpan.FromHours(1));
         m_NewAccounts = newAccounts;
-        new AccountService(Database, sessions, userData, disk, newAccounts, options.Now).Map(api);
+        var failedLogins = new AddressLimit(options.Limits.LoginsPerMinute, TimeSpan.FromMinutes(1));
+        m_FailedLogins = failedLogins;
+        new AccountService(Database, sessions, userData, disk, newAccounts, failedLogins, options.Now).Map(api);
         var recovery = new PasswordRecovery(
             Database,
             sessions,
@@ -107,6 +110,7 @@ public sealed class PallorServer : IDisposable
         Task.Run(() => m_App.StopAsync(patience.Token)).Wait();
         ((IDisposable)m_App).Dispose();
         m_NewAccounts.Dispose();
+        m_FailedLogins.Dispose();
         m_Failures.Dispose();
         Database.Dispose();
     }
