@@ -491,6 +491,33 @@ public sealed class GlRendererTests
     }
 
     [Fact]
+    public void A_picture_whose_size_changes_is_drawn_in_part_of_the_same_textures_and_shows_nothing_beyond_it()
+    {
+        using var stage = new GlStage();
+        // A white corner, which the largest picture leaves in its textures where smaller pictures have no pixels.
+        MeshRenderer corner = Square(Color.White, x: 1.6f, y: 2.2f);
+        Square(s_Green, x: -1.2f, y: -1.6f);
+        stage.Camera.SceneObject.AddComponent<Run.BloomPostProcess>();
+        Assert.Equal(Color.White, stage.Look(1.6f, 2.2f));
+        int resident = stage.Renderer.ResidentAssets;
+        corner.SceneObject.SetActive(false);
+
+        List<float> sizes = [];
+        for (float size = stage.Renderer.PictureScale; size > 0.5f; size = stage.Renderer.PictureScale)
+        {
+            // Frames that run late shrink the picture a step.
+            while (stage.Renderer.PictureScale == size)
+                stage.Renderer.Measure(1.5 / Time.FRAMES_PER_SECOND);
+            sizes.Add(stage.Renderer.PictureScale);
+            Assert.Equal(
+                (Color.Black, s_Green, resident),
+                (stage.Look(1.9f, 2.6f), stage.Look(-1.2f, -1.6f), stage.Renderer.ResidentAssets)
+            );
+        }
+        Assert.Equal(10, sizes.Count);
+    }
+
+    [Fact]
     public void Destroyed_assets_leave_the_graphics_memory()
     {
         using var stage = new GlStage();

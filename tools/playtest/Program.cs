@@ -97,6 +97,37 @@ bench.SetAction(given =>
     Bench.Run(given.GetValue(groups) ?? [], new RealProgram.Window(given.GetValue(display), given.GetValue(program)))
 );
 
-return new RootCommand("Plays Pallor by script.") { shots, campaign, balance, monkey, bench }
+var soakWindow = new Option<string>("--window")
+{
+    Description = "The window's size, as WxH.",
+    DefaultValueFactory = _ => "540x960",
+};
+soakWindow.Validators.Add(window.Validators[0]);
+var soakMinutes = new Option<double>("--minutes") { Description = "Of fights.", DefaultValueFactory = _ => 60 };
+var checksHeap = new Option<bool>("--check-heap")
+{
+    Description = "Runs the program with the C library's heap checks.",
+};
+var soak = new Command("soak", "Plays fights in the real program's window until the time is up; fails if it ends.")
+{
+    soakWindow,
+    soakMinutes,
+    checksHeap,
+    display,
+    program,
+};
+soak.SetAction(given =>
+{
+    var (width, height) = LaunchOptions.ParseSize(given.GetRequiredValue(soakWindow));
+    Soak.Run(
+        new RealProgram.Window(given.GetValue(display), given.GetValue(program)),
+        width,
+        height,
+        given.GetValue(soakMinutes),
+        given.GetValue(checksHeap)
+    );
+});
+
+return new RootCommand("Plays Pallor by script.") { shots, campaign, balance, monkey, bench, soak }
     .Parse(args)
     .Invoke();

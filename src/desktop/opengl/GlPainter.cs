@@ -18,6 +18,9 @@ internal sealed unsafe class GlPainter : IDisposable
     /// <summary>The seconds after which every wave in the mesh shader has come full circle.</summary>
     private const double SWAY_PERIOD = 10 * Math.Tau;
 
+    /// <summary>The part of a texture that its picture fills whole: all of it, read without a limit.</summary>
+    private static readonly Vector4 s_Whole = new(1, 1, float.MaxValue, float.MaxValue);
+
     private readonly GL m_Gl;
     private readonly GlCache<Texture, GlTexture> m_Textures;
     private readonly GlCache<Mesh, GlMesh> m_Meshes;
@@ -428,8 +431,29 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.Uniform4(program.Parameters, surface.Parameters);
         BindTexture(TextureUnit.Texture1, surface.SecondTexture);
         BindTexture(TextureUnit.Texture0, surface.Texture);
+        if (source == ProgramEnum.BLIT)
+        {
+            m_Gl.Uniform4(program.Part, PartOf(surface.Texture));
+            m_Gl.Uniform4(program.SecondPart, PartOf(surface.SecondTexture));
+        }
         return program;
     }
+
+    /// <summary>
+    /// Of a texture that a copy reads: the share of it across and up that its picture fills, and the most coordinates
+    /// of the picture that are read, half a texel inside its far edges, where a filtered read would otherwise take in
+    /// what lies beyond them. A texture that its picture fills is read as it is.
+    /// </summary>
+    private static Vector4 PartOf(Texture? texture) =>
+        texture is RenderTexture target
+        && (target.Width < target.AllocatedWidth || target.Height < target.AllocatedHeight)
+            ? new Vector4(
+                (float)target.Width / target.AllocatedWidth,
+                (float)target.Height / target.AllocatedHeight,
+                1 - 0.5f / target.Width,
+                1 - 0.5f / target.Height
+            )
+            : s_Whole;
 
     private void BindTexture(TextureUnit unit, Texture? texture)
     {

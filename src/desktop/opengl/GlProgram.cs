@@ -79,7 +79,7 @@ internal sealed class GlProgram
             Find("u_Haze"),
             Find("u_View")
         );
-        Grain = Find("u_Grain");
+        (Grain, Part, SecondPart) = (Find("u_Grain"), Find("u_Part"), Find("u_SecondPart"));
         gl.UseProgram(Handle);
         gl.Uniform1(Find("u_SecondTexture"), 1);
         gl.Uniform1(Find("u_GrainTexture"), 2);
@@ -95,6 +95,11 @@ internal sealed class GlProgram
     public int Haze { get; }
     public int View { get; }
     public int Grain { get; }
+
+    /// <summary>Of the copy's textures: the part that their pictures fill, and how far they are read.</summary>
+    public int Part { get; }
+
+    public int SecondPart { get; }
 
     private void Attach(GL gl, ShaderType type, string file, string header)
     {

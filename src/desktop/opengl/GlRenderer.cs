@@ -94,6 +94,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>The picture's size as a share of the largest that this renderer may draw it.</summary>
     public float PictureShare => m_Scaler.Scale / m_Scaler.Largest;
 
+    public float LargestPictureScale => m_Scaler.Largest;
+
     /// <summary>A tool turns this off to step quickly through frames that it does not look at.</summary>
     public bool WantsFrames { get; set; } = true;
 

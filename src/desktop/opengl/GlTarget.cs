@@ -19,9 +19,10 @@ internal sealed unsafe class GlTarget : GlTexture
     public GlTarget(GL gl, RenderTexture texture, int samples, bool isSoftware)
         : base(gl, false)
     {
-        (m_Width, m_Height) = (texture.Width, texture.Height);
+        // The texture may be lent at smaller sizes later, which are drawn in part of it.
+        (m_Width, m_Height) = (texture.AllocatedWidth, texture.AllocatedHeight);
         gl.BindTexture(TextureTarget.Texture2D, Handle);
-        Allocate(texture, texture.Width, texture.Height, null, inWindowOrder: isSoftware);
+        Allocate(texture, m_Width, m_Height, null, inWindowOrder: isSoftware);
 
         m_Drawn = m_Resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_Resolved);

@@ -8,8 +8,30 @@ uniform sampler2D u_GrainTexture;
 uniform vec4 u_Parameters; // threshold, intensity, sample scale
 uniform vec4 u_View; // the size of one texel of u_Texture, how many of them fall on one pixel across, and its inverse
 uniform vec4 u_Grain; // the grain's seed and strength, and the offset of its scratches
+// Of u_Texture and of u_SecondTexture: the share of the texture across and up that their picture fills, from its
+// bottom left, and the most coordinates of the picture that are read, which keep a filtered read off what lies beyond.
+uniform vec4 u_Part;
+uniform vec4 u_SecondPart;
 
 out vec4 o_Color;
+
+// Reads a picture at its own coordinates, from 0 to 1 over the part of its texture that it fills, and clamped to its edge
+// as a whole texture is clamped to its own.
+vec4 readFirst(vec2 uv)
+{
+    return texture(u_Texture, min(uv, u_Part.zw) * u_Part.xy);
+}
+
+vec4 readSecond(vec2 uv)
+{
+    return texture(u_SecondTexture, min(uv, u_SecondPart.zw) * u_SecondPart.xy);
+}
+
+// The size of u_Texture's picture in texels.
+vec2 pictureSize()
+{
+    return floor(1.0 / u_View.xy + 0.5);
+}
 
 // The glow stays subtle at the usual intensity of 1.
 const float GLOW = 0.35;
@@ -17,8 +39,8 @@ const float GLOW = 0.35;
 vec3 blur(float radius)
 {
     vec4 offsets = u_View.xyxy * vec4(-radius, -radius, radius, radius);
-    return 0.25 * (texture(u_Texture, v_Uv + offsets.xy).rgb + texture(u_Texture, v_Uv + offsets.zy).rgb
-        + texture(u_Texture, v_Uv + offsets.xw).rgb + texture(u_Texture, v_Uv + offsets.zw).rgb);
+    return 0.25 * (readFirst(v_Uv + offsets.xy).rgb + readFirst(v_Uv + offsets.zy).rgb
+        + readFirst(v_Uv + offsets.xw).rgb + readFirst(v_Uv + offsets.zw).rgb);
 }
 
 // The part of a colour that is bright enough to glow. The threshold is in linear light, which squaring comes close to.
@@ -35,13 +57,13 @@ vec3 bright(vec3 color)
 // as a filtered read clamped to the edge would.
 vec3 texelAt(int x, int y)
 {
-    ivec2 last = textureSize(u_Texture, 0) - 1;
+    ivec2 last = ivec2(pictureSize()) - 1;
     return texelFetch(u_Texture, clamp(ivec2(v_Uv / u_View.xy) + ivec2(x, y), ivec2(0), last), 0).rgb;
 }
 #else
 vec3 texelAt(int x, int y)
 {
-    return texture(u_Texture, v_Uv + vec2(x, y) * u_View.xy).rgb;
+    return readFirst(v_Uv + vec2(x, y) * u_View.xy).rgb;
 }
 #endif
 
@@ -65,9 +87,9 @@ vec3 picture()
     vec2 along = vec2(sw + se - nw - ne, nw + sw - ne - se);
     float damping = max((nw + ne + sw + se) * 0.03125, 0.0078125);
     along = clamp(along / (min(abs(along.x), abs(along.y)) + damping), -8.0, 8.0) * texel;
-    vec3 near = 0.5 * (texture(u_Texture, v_Uv - along / 6.0).rgb + texture(u_Texture, v_Uv + along / 6.0).rgb);
+    vec3 near = 0.5 * (readFirst(v_Uv - along / 6.0).rgb + readFirst(v_Uv + along / 6.0).rgb);
     vec3 far = 0.5 * near
-        + 0.25 * (texture(u_Texture, v_Uv - along * 0.5).rgb + texture(u_Texture, v_Uv + along * 0.5).rgb);
+        + 0.25 * (readFirst(v_Uv - along * 0.5).rgb + readFirst(v_Uv + along * 0.5).rgb);
     float farLuma = dot(far, LUMA);
     return farLuma < darkest || farLuma > brightest ? near : far;
 }
@@ -83,7 +105,7 @@ const float HARD_EDGE = 0.12;
 // theirs: the pixel takes the share of each side that it covers. Where the four differ little, it is a filtered read.
 vec3 picture()
 {
-    vec2 size = vec2(textureSize(u_Texture, 0));
+    vec2 size = pictureSize();
     vec2 place = clamp(v_Uv * size - 0.5, vec2(0.0), size - 1.0);
     vec2 corner = min(floor(place), size - 2.0);
     vec2 f = place - corner;
@@ -143,7 +165,7 @@ void main()
 #if defined(PREFILTER)
     if (u_View.z < 2.5)
     {
-        o_Color = vec4(bright(texture(u_Texture, v_Uv).rgb), 1.0);
+        o_Color = vec4(bright(readFirst(v_Uv).rgb), 1.0);
         return;
     }
     // Shrinking to a quarter, each texel of the target gathers the four by four that it covers and, more thinly,
@@ -153,22 +175,22 @@ void main()
     for (int i = 0; i < 4; i++)
     {
         vec2 corner = vec2(i & 1, i >> 1) * 2.0 - 1.0;
-        sum += bright(texture(u_Texture, v_Uv + corner * u_View.xy).rgb);
-        sum += bright(texture(u_Texture, v_Uv + 3.0 * corner * u_View.xy).rgb);
+        sum += bright(readFirst(v_Uv + corner * u_View.xy).rgb);
+        sum += bright(readFirst(v_Uv + 3.0 * corner * u_View.xy).rgb);
     }
     o_Color = vec4(sum / 8.0, 1.0);
 #elif defined(DOWNSAMPLE)
     o_Color = vec4(blur(1.5 + u_Parameters.z), 1.0);
 #elif defined(UPSAMPLE)
-    o_Color = vec4(0.5 * (blur(2.0 * u_Parameters.z) + texture(u_SecondTexture, v_Uv).rgb), 1.0);
+    o_Color = vec4(0.5 * (blur(2.0 * u_Parameters.z) + readSecond(v_Uv).rgb), 1.0);
 #elif defined(COMBINE)
     vec3 color = picture();
-    vec3 glow = texture(u_SecondTexture, v_Uv).rgb * u_Parameters.y * GLOW;
+    vec3 glow = readSecond(v_Uv).rgb * u_Parameters.y * GLOW;
     o_Color = vec4(color + glow * (1.0 - color), 1.0);
 #elif defined(SMOOTH) || defined(UPSCALE)
     o_Color = vec4(picture(), 1.0);
 #else
-    o_Color = texture(u_Texture, v_Uv);
+    o_Color = readFirst(v_Uv);
 #endif
 #if defined(GRAIN)
     vec4 film = grain();

@@ -103,10 +103,14 @@ public static class Graphics
             return;
         }
 
+        // The picture's texture is made at its largest, and a smaller picture is drawn in part of it.
+        float largest = Math.Max(scale, Math.Clamp(Device.LargestPictureScale, MINIMUM_PICTURE_SCALE, 1));
         var picture = RenderTexture.GetTemporary(
             Maths.RoundToInt(viewport.Width * scale),
             Maths.RoundToInt(viewport.Height * scale),
-            DEPTH_BITS
+            DEPTH_BITS,
+            Maths.RoundToInt(viewport.Width * largest),
+            Maths.RoundToInt(viewport.Height * largest)
         );
         s_Views.Build(camera, picture, new Rect(0, 0, picture.Width, picture.Height));
         s_EffectViewport = viewport;

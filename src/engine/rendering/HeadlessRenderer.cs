@@ -9,6 +9,8 @@ public sealed class HeadlessRenderer : IRenderer
 
     public float PictureScale { get; set; } = 1;
 
+    public float LargestPictureScale => 1;
+
     /// <summary>The list last handed over, which stays as it is until the next frame is built.</summary>
     public DrawList? LastList { get; private set; }
 

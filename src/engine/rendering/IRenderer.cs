@@ -16,6 +16,12 @@ public interface IRenderer
     /// </summary>
     float PictureScale { get; }
 
+    /// <summary>
+    /// The largest that <see cref="PictureScale"/> becomes, for which the picture's texture is made, so that a smaller
+    /// picture is drawn in part of it and a change of size makes nothing new.
+    /// </summary>
+    float LargestPictureScale { get; }
+
     /// <summary>Draws the list, which is only valid during the call.</summary>
     void Draw(DrawList list);
 

@@ -43,7 +43,14 @@ internal sealed class RealWindow : IDisposable
     public Process Program { get; }
 
     /// <summary>Starts the program's own executable on a free display, with sound mixed for no device.</summary>
-    public static RealWindow Open(RealProgram.Window program, string dataDirectory, int width, int height)
+    /// <param name="environment">Variables that the program gets beside this tool's own.</param>
+    public static RealWindow Open(
+        RealProgram.Window program,
+        string dataDirectory,
+        int width,
+        int height,
+        IReadOnlyDictionary<string, string>? environment = null
+    )
     {
         var (display, name) = StartDisplay(width, height, program.FirstDisplay ?? FIRST_DISPLAY);
         var start = new ProcessStartInfo(
@@ -55,6 +62,8 @@ internal sealed class RealWindow : IDisposable
             RedirectStandardError = true,
         };
         (start.Environment["DISPLAY"], start.Environment["SDL_AUDIO_DRIVER"]) = (name, "dummy");
+        foreach (var (variable, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[variable] = value;
         var started = Process.Start(start)!;
         _ = started.StandardOutput.ReadToEndAsync();
         _ = started.StandardError.ReadToEndAsync();

@@ -36,6 +36,9 @@ public sealed class BloomPostProcess : VBehaviour, IImageEffect
     {
         int width = source.Width / 2,
             height = source.Height / 2;
+        // Each step's texture is made for the largest picture that the source's texture holds, so that a picture whose
+        // size changes is filtered in parts of the same textures.
+        (int largestWidth, int largestHeight) = (source.AllocatedWidth / 2, source.AllocatedHeight / 2);
         if (width < 2 || height < 2)
         {
             Graphics.Blit(source, destination);
@@ -47,20 +50,35 @@ public sealed class BloomPostProcess : VBehaviour, IImageEffect
         // The glow is soft, so a software renderer spares three quarters of the pixels: its filter lands straight
         // on the first half-size step, which it then need not take.
         if (Graphics.Device.IsSoftware && width >= 4 && height >= 4)
+        {
             (width, height, iterations) = (width / 2, height / 2, iterations - 1);
+            (largestWidth, largestHeight) = (largestWidth / 2, largestHeight / 2);
+        }
         var material = GetBloomMaterial();
         material.SetFloat(THRESHOLD_PROP_ID, MathF.Pow(m_Threshold, GAMMA));
         material.SetFloat(INTENSITY_PROP_ID, m_Intensity);
         material.SetFloat(SAMPLE_SCALE_PROP_ID, (levels - MathF.Floor(levels) + 0.5f) / 2);
 
-        var last = Filter(source, width, height, PASS_PREFILTER);
+        var last = Filter(source, (width, height), (largestWidth, largestHeight), PASS_PREFILTER);
         for (int i = 0; i < iterations; i++)
-            last = m_DownsampleBuffer[i] = Filter(last, last.Width / 2, last.Height / 2, PASS_DOWNSAMPLE);
+        {
+            last = m_DownsampleBuffer[i] = Filter(
+                last,
+                (last.Width / 2, last.Height / 2),
+                (last.AllocatedWidth / 2, last.AllocatedHeight / 2),
+                PASS_DOWNSAMPLE
+            );
+        }
         for (int i = iterations - 2; i >= 0; i--)
         {
             var level = m_DownsampleBuffer[i];
             material.SetTexture(BASE_TEX_PROP_ID, level);
-            last = Filter(last, level.Width, level.Height, PASS_UPSAMPLE);
+            last = Filter(
+                last,
+                (level.Width, level.Height),
+                (level.AllocatedWidth, level.AllocatedHeight),
+                PASS_UPSAMPLE
+            );
         }
         material.SetTexture(BASE_TEX_PROP_ID, last);
         Graphics.Blit(source, destination, material, PASS_BLOOM);
@@ -77,9 +95,14 @@ public sealed class BloomPostProcess : VBehaviour, IImageEffect
     private Material GetBloomMaterial() =>
         m_BloomMaterial ??= new Material(Shader.Find(SHADER_NAME)) { Name = "BloomMaterial" };
 
-    private RenderTexture Filter(Texture source, int width, int height, int pass)
+    private RenderTexture Filter(
+        Texture source,
+        (int Width, int Height) size,
+        (int Width, int Height) largest,
+        int pass
+    )
     {
-        var target = RenderTexture.GetTemporary(Math.Max(1, width), Math.Max(1, height));
+        var target = RenderTexture.GetTemporary(size.Width, size.Height, 0, largest.Width, largest.Height);
         m_TemporaryRTs.Add(target);
         Graphics.Blit(source, target, m_BloomMaterial, pass);
         return target;
