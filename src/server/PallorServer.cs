@@ -8,13 +8,13 @@ namespace Corvane.Pallor.Server;
 /// <summary>The game's server. It listens from its construction to its disposal.</summary>
 public sealed class PallorServer : IDisposable
 {
-    private const int MAX_REQUEST_BYTES = 1024 * 1024;
     private const string OUTBOX_FOLDER = "outbox";
 
     private static readonly TimeSpan s_StopPatience = TimeSpan.FromSeconds(1);
 
     private readonly WebApplication m_App;
     private readonly IDisposable m_NewAccounts;
+    private readonly Api m_Api;
     private readonly FailureLog m_Failures;
 
     public PallorServer(ServerOptions options)
@@ -32,10 +32,7 @@ public sealed class PallorServer : IDisposable
         }
 
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder
-            .WebHost.UseKestrelCore()
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MAX_REQUEST_BYTES)
-            .UseUrls(urls);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(new ConnectionBounds(options.Limits).Apply).UseUrls(urls);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>().AddClientLimits(options.Limits);
         ProductPictures.AddPictureCache(builder.Services, options.Limits.PictureCacheBytes);
         m_App = builder.Build();
@@ -45,11 +42,12 @@ public sealed class PallorServer : IDisposable
         m_App.UseRateLimiter();
 
         var content = new ServedContent(options.ContentDirectory);
-        var sessions = new Sessions(Database, options.Now);
         var disk = new DiskRoom(options.DataDirectory, options.Limits.FreeDiskMargin);
         var userData = new UserDataStore(Database, disk, options.Limits.SaveGrowthPerAddressPerDay, options.Now);
+        var sessions = new Sessions(Database, userData, options.Now);
         m_Failures = new FailureLog(options.LogError, options.Now);
         var api = new Api(m_App, sessions, m_Failures);
+        m_Api = api;
         var newAccounts = ClientLimits.PerHour(options.Limits.NewAccountsPerHour);
         m_NewAccounts = newAccounts;
         new AccountService(Database, sessions, userData, disk, newAccounts, options.Now).Map(api);
@@ -107,6 +105,7 @@ public sealed class PallorServer : IDisposable
         Task.Run(() => m_App.StopAsync(patience.Token)).Wait();
         ((IDisposable)m_App).Dispose();
         m_NewAccounts.Dispose();
+        m_Api.Dispose();
         m_Failures.Dispose();
         Database.Dispose();
     }
