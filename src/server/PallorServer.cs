@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -15,6 +16,7 @@ public sealed class PallorServer : IDisposable
     private readonly WebApplication m_App;
     private readonly IDisposable m_NewAccounts;
     private readonly Api m_Api;
+    private readonly ConnectionBounds m_Connections;
     private readonly FailureLog m_Failures;
 
     public PallorServer(ServerOptions options)
@@ -31,8 +33,10 @@ public sealed class PallorServer : IDisposable
             throw;
         }
 
+        m_Connections = new ConnectionBounds(options.Limits);
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(new ConnectionBounds(options.Limits).Apply).UseUrls(urls);
+        builder.Services.Configure<SocketTransportOptions>(ConnectionBounds.Apply);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>().AddClientLimits(options.Limits);
         ProductPictures.AddPictureCache(builder.Services, options.Limits.PictureCacheBytes);
         m_App = builder.Build();
@@ -106,6 +110,7 @@ public sealed class PallorServer : IDisposable
         ((IDisposable)m_App).Dispose();
         m_NewAccounts.Dispose();
         m_Api.Dispose();
+        m_Connections.Dispose();
         m_Failures.Dispose();
         Database.Dispose();
     }
