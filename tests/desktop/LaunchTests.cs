@@ -65,8 +65,12 @@ public sealed class LaunchTests
         folder.Delete(recursive: true);
     }
 
-    [Fact]
-    public void A_hosted_server_whose_port_is_taken_keeps_another_and_the_links_of_earlier_mails_no_longer_work()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // as an earlier server wrote it
+    public void A_hosted_server_whose_port_is_taken_keeps_another_and_the_links_of_earlier_mails_no_longer_work(
+        bool linkRecordsItsAddress
+    )
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
         var options = LaunchOptions.Parse(["--data-dir", folder.FullName])!;
@@ -94,6 +98,9 @@ public sealed class LaunchTests
             Call(server, Operations.Register, new("player", EMAIL, "correct horse"), session.Ticket);
             earlierLink = AskForRecoveryLink(server, outbox);
         });
+        if (!linkRecordsItsAddress)
+            using (var database = new Server.Database(options.ServerDirectory))
+                database.Execute("UPDATE recovery_links SET address = NULL");
         Assert.Equal(first, Launch(server => Assert.Equal(HttpStatusCode.OK, Open(earlierLink))));
         Assert.Empty(warnings);
 

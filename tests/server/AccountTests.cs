@@ -1,7 +1,9 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
 using Corvane.Pallor.Contract;
+using Microsoft.Data.Sqlite;
 using static Corvane.Pallor.Server.Tests.TestServer;
 
 namespace Corvane.Pallor.Server.Tests;
@@ -69,6 +71,35 @@ public sealed class AccountTests : IDisposable
         Assert.True(m_Server.LogIn("NEVER").IsNewAccount);
         Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), byDevice));
         Assert.Equal(m_Server.Now, m_Server.Call(Operations.GetTime, new(), byEmail).Time);
+    }
+
+    [Fact]
+    public async Task A_device_is_moved_off_its_former_id_before_the_server_accepts_its_first_connection()
+    {
+        m_Server.Register("FORMER");
+        int port = FreePort();
+        m_Server.Urls = $"http://127.0.0.1:{port}";
+        using var file = new SqliteConnection(
+            $"Data Source={Path.Combine(m_Server.DataDirectory, Database.FILE_NAME)};Mode=ReadOnly;Pooling=False"
+        );
+        file.Open();
+        using var devices = file.CreateCommand();
+        devices.CommandText = "SELECT group_concat(id) FROM (SELECT id FROM devices ORDER BY id)";
+
+        var restart = Task.Run(
+            () => m_Server.Restart(movedDevices: [("FORMER", "OWN")]),
+            TestContext.Current.CancellationToken
+        );
+        // As a client that knows the former id would, from the moment that the port opens: the devices that the
+        // database links then must be those after the move, or that client could have logged in with the former id.
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!Accepts(port))
+            Assert.True(DateTime.UtcNow < deadline, "The server never listened.");
+        object? atOpening = devices.ExecuteScalar();
+        await restart;
+
+        Assert.Equal(devices.ExecuteScalar(), atOpening);
+        Assert.Equal(m_Server.LogIn("OWN").AccountID, m_Server.Call(Operations.EmailLogin, Login(PASSWORD)).AccountID);
     }
 
     [Fact]
@@ -271,6 +302,20 @@ public sealed class AccountTests : IDisposable
             sessions,
             session => Assert.Equal(m_Server.Now, m_Server.Call(Operations.GetTime, new(), session).Time)
         );
+
+    private static bool Accepts(int port)
+    {
+        using var client = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            client.Connect(IPAddress.Loopback, port);
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
 
     private static EmailLoginRequest Login(string password) => new("pallor", EMAIL, password, []);
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Net;
 using System.Runtime.Versioning;
+using Corvane.Pallor.Contract;
 
 namespace Corvane.Pallor.Server.Tests;
 
@@ -130,6 +132,73 @@ public sealed class ServerProgramTests : IDisposable
             file => Assert.Equal(PRIVATE_FILE, File.GetUnixFileMode(file))
         );
         Assert.True(File.Exists(Path.Combine(data, Database.FILE_NAME)));
+    }
+
+    [Theory]
+    [InlineData(64, HttpStatusCode.InsufficientStorage)]
+    [InlineData(160, HttpStatusCode.OK)]
+    [UnsupportedOSPlatform("windows")]
+    public async Task The_server_as_shipped_makes_no_account_while_its_disk_has_less_than_100_MB_free(
+        int diskMegabytes,
+        HttpStatusCode answer
+    )
+    {
+        // A disk of that size of the server's own, which only it sees: a memory-backed one in a mount namespace of its
+        // own, where a user may mount as if they were root.
+        string disk = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "disk")).FullName;
+        var shipped = Program();
+        string[] inNamespace =
+        [
+            "--mount",
+            "--map-root-user",
+            "sh",
+            "-c",
+            $"mount -t tmpfs -o size={diskMegabytes}m,mode=700 tmpfs \"$0\" && exec \"$@\"",
+            disk,
+        ];
+        Assert.SkipUnless(
+            Run("unshare", [.. inNamespace, "true"]) == 0,
+            "This system lets no test mount a disk of its own."
+        );
+        var start = new ProcessStartInfo("unshare") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (
+            string argument in inNamespace
+                .Append(shipped.FileName)
+                .Concat(shipped.ArgumentList)
+                .Concat(["--urls", "http://127.0.0.1:0", "--data-dir", Path.Combine(disk, "data")])
+        )
+            start.ArgumentList.Add(argument);
+
+        using var program = Process.Start(start)!;
+        try
+        {
+            using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+            patience.CancelAfter(TimeSpan.FromSeconds(30));
+            string serving = await program.StandardOutput.ReadLineAsync(patience.Token) ?? "";
+            Assert.StartsWith("Serving at ", serving);
+            using var client = new HttpClient();
+            var login = await client.PostAsync(
+                new Uri(new Uri(serving["Serving at ".Length..]), Operations.DeviceLogin.Path),
+                new ByteArrayContent(Wire.Write(new DeviceLoginRequest("pallor", "newcomer", "", "", true))),
+                patience.Token
+            );
+
+            Assert.Equal(answer, login.StatusCode);
+        }
+        finally
+        {
+            program.Kill();
+        }
+    }
+
+    private static int Run(string program, IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardError = true };
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        process.WaitForExit();
+        return process.ExitCode;
     }
 
     private static ProcessStartInfo Program()

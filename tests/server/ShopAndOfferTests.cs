@@ -109,22 +109,38 @@ public sealed class ShopAndOfferTests : IDisposable
     }
 
     [Fact]
-    public void The_pictures_kept_made_take_no_more_than_their_bytes()
+    public void The_pictures_kept_made_take_no_more_than_their_bytes_together()
     {
-        using var server = new TestServer(new() { PictureCacheBytes = 8 * 1024 });
-        foreach (var (side, kept) in (ReadOnlySpan<(int, bool)>)[(16, true), (2048, false)])
-        {
-            var image = Assert
-                .Single(server.Call(Operations.GetProducts, new(Shop, ["shirt"], side, 1)).Products)
-                .Images[0];
-            server.Get(server.At(image.Path)).EnsureSuccessStatusCode();
-            Assert.Equal(kept, server.Get(server.At(image.Path)).Headers.Age != null);
-        }
+        const int BYTES = 2 * 1024;
+        using var server = new TestServer(new() { PictureCacheBytes = BYTES });
+        int[] sides = [16, 32, 64, 128, 256];
+        string[] paths = [.. sides.Select(side => PictureOf(side, server).Path)];
+        bool IsKept(string path) => server.Get(server.At(path)).Headers.Age != null;
+
+        // Each of these fits by itself, but not all of them together.
+        int[] made = [.. paths.Select(path => BodyOf(server.Get(server.At(path)).EnsureSuccessStatusCode()).Length)];
+        Assert.True(made.Max() < BYTES && made.Sum() > BYTES, $"The pictures take {string.Join(", ", made)} bytes.");
+        int kept = paths.Zip(made).Where(picture => IsKept(picture.First)).Sum(picture => picture.Second);
+
+        Assert.InRange(kept, 1, BYTES);
+        // One that is larger than the whole cache is never kept.
+        string largest = PictureOf(2048, server).Path;
+        server.Get(server.At(largest)).EnsureSuccessStatusCode();
+        Assert.False(IsKept(largest));
     }
 
-    [Fact]
-    public async Task One_address_has_only_a_few_shop_lists_and_new_pictures_made_at_once_and_others_are_served_meanwhile()
+    [Theory]
+    [InlineData("products")]
+    [InlineData("collections")]
+    public async Task One_address_has_only_a_few_shop_lists_and_new_pictures_made_at_once_and_others_are_served_meanwhile(
+        string list
+    )
     {
+        var (path, body) = list switch
+        {
+            "products" => (Operations.GetProducts.Path, Wire.Write(new ProductsRequest(Shop, ["shirt"], 512, 1))),
+            _ => (Operations.GetCollections.Path, Wire.Write(new CollectionsRequest(Shop, ["all"]))),
+        };
         string cached = PictureOf(512).Path;
         m_Server.Get(m_Server.At(cached)).EnsureSuccessStatusCode();
         string unmade = PictureOf(64).Path;
@@ -138,7 +154,7 @@ public sealed class ShopAndOfferTests : IDisposable
         {
             for (int i = 0; i < sent; i++)
             {
-                held.Add(await HeldRequest.Start(m_Server.At(Operations.GetProducts.Path)));
+                held.Add(await HeldRequest.Start(m_Server.At(path)));
             }
 
             var deadline = DateTime.UtcNow.AddSeconds(20);
@@ -161,7 +177,6 @@ public sealed class ShopAndOfferTests : IDisposable
                 ).StatusCode
             );
 
-            var body = Wire.Write(new ProductsRequest(Shop, ["shirt"], 512, 1));
             // Those waiting are answered only after those running, whatever their order here.
             int[] statuses = await Task.WhenAll(held.Select(request => request.Finish(body)));
 
@@ -274,8 +289,10 @@ public sealed class ShopAndOfferTests : IDisposable
             };
     }
 
-    private ProductImage PictureOf(int side) =>
-        Assert.Single(m_Server.Call(Operations.GetProducts, new(Shop, ["shirt"], side, 1)).Products).Images[0];
+    private ProductImage PictureOf(int side, TestServer? server = null) =>
+        Assert.Single((server ?? m_Server).Call(Operations.GetProducts, new(Shop, ["shirt"], side, 1)).Products).Images[
+            0
+        ];
 
     private static string Fingerprint(ProductImage image) => image.Path.Split('/')[^2];
 

@@ -1,3 +1,6 @@
+using System.Text;
+using Corvane.Pallor.WholeGame.Tests.Services;
+
 namespace Vellum.Tests.Framework;
 
 public sealed class UtilityTests
@@ -19,6 +22,28 @@ public sealed class UtilityTests
             "ZDrk9eZ1Nc0QiyB+rD79Nw==",
             AESHasher.Encrypt(AESHasher.GetHashKey("pass phrase", "eight by"), "Pallor")
         );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_small_file_whose_replacement_cannot_be_written_keeps_what_it_held(bool keepPrevious)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Needs a limit on the size of the files that a process writes.");
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("vellum-");
+        string path = Path.Combine(folder.FullName, "identity");
+        FileUtil.WriteAtomically(path, Encoding.ASCII.GetBytes("kept"));
+        // Far less than a file stream keeps in its own buffer, so that nothing reaches the file before the flush.
+        byte[] identity = Encoding.ASCII.GetBytes(new string('a', 32));
+
+        using (new FileSizeLimit(identity.Length / 2))
+            Assert.ThrowsAny<Exception>(() => FileUtil.WriteAtomically(path, identity, keepPrevious));
+
+        Assert.Equal("kept", File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(folder.FullName));
+        FileUtil.WriteAtomically(path, identity, keepPrevious);
+        Assert.Equal(identity, File.ReadAllBytes(path));
+        folder.Delete(recursive: true);
     }
 
     [Fact]

@@ -39,10 +39,14 @@ public sealed class DeviceIdentityTests : OnlineTest
         AssertRetired();
     }
 
-    [Fact]
-    public void A_former_id_that_another_account_has_taken_gets_nothing_from_it_and_gives_it_nothing()
+    [Theory]
+    [InlineData(ACCOUNT)]
+    [InlineData(null)] // a profile that names no account of its own trusts no account either
+    public void A_former_id_that_another_account_has_taken_gets_nothing_from_it_and_gives_it_nothing(
+        string? profileAccount
+    )
     {
-        PrepareFormerFolder();
+        PrepareFormerFolder(profileAccount);
         // Someone who worked the former id out has linked it to an account of their own, whose copy would empty the
         // player's.
         Backend.Execute("INSERT INTO accounts (id, created) VALUES ($1, 0)", THIEF);
@@ -148,10 +152,10 @@ public sealed class DeviceIdentityTests : OnlineTest
         );
     }
 
-    private void PrepareFormerFolder()
+    private void PrepareFormerFolder(string? profileAccount = ACCOUNT)
     {
         Prepare(
-            Profile(100, edit: p => (p["ServerDataVersion"], p["LastSyncedDeviceID"]) = (0, FORMER)),
+            Profile(100, profileAccount, p => (p["ServerDataVersion"], p["LastSyncedDeviceID"]) = (0, FORMER)),
             Profile(200, edit: p => p["LastSyncedDeviceID"] = FORMER)
         );
         File.WriteAllText(PathOf(DeviceIDUtil.DEVICE_ID_FILE_NAME), $$"""{"DeviceIDs":["{{FORMER}}"]}""");

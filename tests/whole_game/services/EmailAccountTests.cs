@@ -57,6 +57,35 @@ public sealed class EmailAccountTests : OnlineTest
         });
     }
 
+    [Fact]
+    public void A_device_that_is_already_the_accounts_linked_one_logs_in_by_email_without_linking_itself_again()
+    {
+        PrepareSynced(500);
+
+        Phone.Launch(game =>
+        {
+            // The registration's last step, the device's link, fails, so the player is told to log in instead.
+            var form = game.SwitchPane<AccountRegisterContent>(game.OpenAccount().ConnectContent.RegisterButton);
+            Network.Spoil("/api/account/link", FaultyNetwork.FAIL);
+            game.FillIn(form.UsernameField, "player", EMAIL, EMAIL, PASSWORD, PASSWORD);
+            game.Tap(form.SubmitButton);
+            game.WaitForText("THE REGISTRATION DID NOT COMPLETE");
+            Network.Mend();
+            game.Tap(form.SubmitButton);
+            game.Answer("OK");
+            game.WaitUntil(() => game.FindAll<AbstractAccountPane>() is [AccountLoginContent]);
+            int links = Network.Count("/api/account/link");
+
+            LogIn(game, game.WaitFor<AccountLoginContent>(), PASSWORD);
+            ChooseCopy(game, cloud: true);
+            game.WaitForText(ACCOUNT_CHANGED);
+            Assert.Equal(links, Network.Count("/api/account/link"));
+            RestartBy(game, "OK");
+            var user = game.ReachTitle().User;
+            Assert.Equal((ACCOUNT, 500, "p*****r@example.com"), (user.PlayFabID, user.TallowSoup, user.HiddenEmail));
+        });
+    }
+
     [Theory]
     [InlineData("/api/login/email", "1234")]
     [InlineData("/api/account/link", FaultyNetwork.FAIL)]

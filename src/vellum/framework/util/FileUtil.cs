@@ -53,10 +53,10 @@ public static class FileUtil
             using (var file = File.Create(temporary))
             {
                 file.Write(bytes);
-                // After a power cut the rename may be on disk without the bytes, unless they went first. No test can
-                // see this order: a full disk fails the write before any rename, whatever the order, and once written
-                // the bytes sit in the system's cache, which a killed process leaves to reach the disk. Only the
-                // machine losing power between a rename and a later flush would leave the name on an empty file.
+                // The bytes go to the disk before the file takes the name. A stream keeps a write of less than its
+                // buffer to itself until the flush, so a small file would otherwise take the name while still empty,
+                // and a write that then failed (a full disk, a limit on the size of files) would leave it so; and after
+                // a power cut the rename may be on disk without the bytes, unless they went first.
                 file.Flush(flushToDisk: true);
             }
 
