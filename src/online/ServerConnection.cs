@@ -20,6 +20,7 @@ internal sealed class ServerConnection(Func<Uri> address)
     private readonly Queue<(int Frame, Action Action)> m_Later = new();
     private readonly List<(double Time, Action Action)> m_Timers = [];
     private Pump? m_Pump;
+    private int m_Launch;
 
     public LoginAnswer? Session { get; set; }
 
@@ -82,6 +83,22 @@ internal sealed class ServerConnection(Func<Uri> address)
     {
         m_Timers.Add((Time.RealtimeSinceStartup + seconds, action));
         KeepPumping();
+    }
+
+    /// <summary>Calls the action once the seconds have passed, unless the launch has ended by then.</summary>
+    public void AfterInLaunch(double seconds, Action action)
+    {
+        int launch = m_Launch;
+        After(
+            seconds,
+            () =>
+            {
+                if (launch == m_Launch)
+                {
+                    action();
+                }
+            }
+        );
     }
 
     /// <summary>For what a client can answer by itself, but must not answer within the call.</summary>
@@ -187,6 +204,7 @@ internal sealed class ServerConnection(Func<Uri> address)
         m_Calls.Clear();
         m_Later.Clear();
         Session = null;
+        m_Launch++;
     }
 
     /// <summary>One request. Its answer is null when the time ran out.</summary>

@@ -10,7 +10,6 @@ namespace Corvane.Pallor.Server;
 /// <summary>Counts requests per client address, and refuses those over a limit with the contract's error.</summary>
 internal static class ClientLimits
 {
-    public const string LOGIN = "login";
     public const string PASSWORD_LOGIN = "password-login";
     public const string REGISTRATION = "registration";
     public const string RECOVERY_MAIL = "recovery-mail";
@@ -30,7 +29,6 @@ internal static class ClientLimits
         services.AddRateLimiter(options =>
         {
             Dictionary<string, TimeSpan> segments = [];
-            Add(LOGIN, limits.LoginsPerMinute, s_Minute);
             Add(PASSWORD_LOGIN, limits.PasswordLoginsPerHour, s_Hour);
             Add(REGISTRATION, limits.RegistrationsPerHour, s_Hour);
             Add(RECOVERY_MAIL, limits.RecoveryMailsPerHour, s_Hour);
@@ -63,21 +61,18 @@ internal static class ClientLimits
             }
         });
 
-    /// <summary>A limit that a handler takes a turn of by itself, for what only it can tell apart.</summary>
-    public static PartitionedRateLimiter<HttpContext> PerHour(int permits) =>
+    /// <summary>Counts per client address, in a window that slides a segment at a time.</summary>
+    public static PartitionedRateLimiter<HttpContext> PerAddress(int permits, TimeSpan window) =>
         PartitionedRateLimiter.Create<HttpContext, string>(context =>
-            RateLimitPartition.GetSlidingWindowLimiter(AddressOf(context), _ => Window(permits, s_Hour))
+            RateLimitPartition.GetSlidingWindowLimiter(AddressOf(context), _ => Window(permits, window))
         );
 
-    public static void TakeTurn(this PartitionedRateLimiter<HttpContext> limiter, HttpContext context)
+    /// <summary>Refuses a request over a limit whose window is given, and says when to ask again.</summary>
+    /// <exception cref="Refusal">Always.</exception>
+    public static void Refuse(HttpContext context, TimeSpan window)
     {
-        using var lease = limiter.AttemptAcquire(context);
-        if (!lease.IsAcquired)
-        {
-            SayWhenAgain(context, s_Hour / SEGMENTS_PER_WINDOW);
-        }
-
-        Refusal.Unless(lease.IsAcquired, FailureEnum.TOO_MANY_ATTEMPTS, REFUSAL);
+        SayWhenAgain(context, window / SEGMENTS_PER_WINDOW);
+        throw new Refusal(FailureEnum.TOO_MANY_ATTEMPTS, REFUSAL);
     }
 
     /// <summary>The client's address, as the limits count it. A host on IPv6 usually has a whole /64 to itself.</summary>

@@ -6,8 +6,11 @@ namespace Corvane.Pallor.Server;
 
 /// <summary>Who owns a file, and its kind and permissions, as the system tells them.</summary>
 /// <param name="IsMine">Whether it belongs to the user that this process runs as; true where that cannot be told.</param>
+/// <param name="IsSystems">
+/// Whether it belongs to the system's own user, root, whom every user trusts anyway; true where that cannot be told.
+/// </param>
 [UnsupportedOSPlatform("windows")]
-internal readonly record struct FileOwner(bool IsMine, bool IsDirectory, bool IsLink, UnixFileMode Mode)
+internal readonly record struct FileOwner(bool IsMine, bool IsSystems, bool IsDirectory, bool IsLink, UnixFileMode Mode)
 {
     // The system's own layout of what it tells of a file: the same on every processor.
     private const int STATX_SIZE = 256;
@@ -22,6 +25,7 @@ internal readonly record struct FileOwner(bool IsMine, bool IsDirectory, bool Is
     private const int PERMISSIONS_MASK = 0xFFF;
     private const int ENOENT = 2;
     private const int ENOTDIR = 20;
+    private const uint ROOT = 0;
 
     private static readonly bool s_CanAsk = OperatingSystem.IsLinux();
 
@@ -48,8 +52,10 @@ internal readonly record struct FileOwner(bool IsMine, bool IsDirectory, bool Is
                         ? null
                         : throw new IOException($"{path} cannot be looked at: {Marshal.GetPInvokeErrorMessage(error)}");
                 int mode = BitConverter.ToUInt16(found, MODE_OFFSET);
+                uint owner = BitConverter.ToUInt32(found, UID_OFFSET);
                 return new(
-                    BitConverter.ToUInt32(found, UID_OFFSET) == geteuid(),
+                    owner == geteuid(),
+                    owner == ROOT,
                     (mode & TYPE_MASK) == DIRECTORY,
                     (mode & TYPE_MASK) == LINK,
                     (UnixFileMode)(mode & PERMISSIONS_MASK)
@@ -67,6 +73,7 @@ internal readonly record struct FileOwner(bool IsMine, bool IsDirectory, bool Is
         bool isLink = entry.LinkTarget != null;
         return new(
             IsMine: true,
+            IsSystems: true,
             IsDirectory: !isLink && entry.Attributes.HasFlag(FileAttributes.Directory),
             isLink,
             entry.UnixFileMode

@@ -15,6 +15,7 @@ public sealed class PallorServer : IDisposable
 
     private readonly WebApplication m_App;
     private readonly IDisposable m_NewAccounts;
+    private readonly IDisposable m_FailedLogins;
     private readonly Api m_Api;
     private readonly ConnectionBounds m_Connections;
     private readonly FailureLog m_Failures;
@@ -52,9 +53,11 @@ public sealed class PallorServer : IDisposable
         m_Failures = new FailureLog(options.LogError, options.Now);
         var api = new Api(m_App, sessions, m_Failures);
         m_Api = api;
-        var newAccounts = ClientLimits.PerHour(options.Limits.NewAccountsPerHour);
+        var newAccounts = new AddressLimit(options.Limits.NewAccountsPerHour, TimeSpan.FromHours(1));
         m_NewAccounts = newAccounts;
-        new AccountService(Database, sessions, userData, disk, newAccounts, options.Now).Map(api);
+        var failedLogins = new AddressLimit(options.Limits.LoginsPerMinute, TimeSpan.FromMinutes(1));
+        m_FailedLogins = failedLogins;
+        new AccountService(Database, sessions, userData, disk, newAccounts, failedLogins, options.Now).Map(api);
         var recovery = new PasswordRecovery(
             Database,
             sessions,
@@ -109,6 +112,7 @@ public sealed class PallorServer : IDisposable
         Task.Run(() => m_App.StopAsync(patience.Token)).Wait();
         ((IDisposable)m_App).Dispose();
         m_NewAccounts.Dispose();
+        m_FailedLogins.Dispose();
         m_Api.Dispose();
         m_Connections.Dispose();
         m_Failures.Dispose();

@@ -21,6 +21,9 @@ public static class PrivateFiles
         | UnixFileMode.OtherExecute;
     private const uint OWNER_ONLY_MASK = 0b000_111_111;
 
+    // As many as the system itself follows in one path before it gives up.
+    private const int MOST_LINKS = 40;
+
     private const string TO_DO = "name a folder of your own with --data-dir";
 
     [UnsupportedOSPlatformGuard("windows")]
@@ -63,7 +66,9 @@ public static class PrivateFiles
     /// and closed to others' writing. Its permissions are then left as they are: it is a folder that the user named.
     /// </summary>
     /// <param name="role">What the folder is to the player, such as "The data folder".</param>
-    /// <exception cref="UnsafeFolderException">The folder, or the link to it, belongs to another user, or every user may write to it.</exception>
+    /// <exception cref="UnsafeFolderException">
+    /// The folder, the link to it or a folder that it lies in belongs to another user, or every user may write to it.
+    /// </exception>
     public static void UseFolder(string path, string role)
     {
         if (!IsUnix)
@@ -78,6 +83,8 @@ public static class PrivateFiles
             );
         if (FileOwner.Of(path, followLink: true) is not { } found)
         {
+            // Nothing is made where another user could move it aside.
+            CheckAbove(path, role);
             // Making a folder that is already there is no error, so another user may have made it since it was looked
             // at: it is looked at again once it is there.
             CreateFolder(path);
@@ -96,7 +103,9 @@ public static class PrivateFiles
     /// only, and the others closed to other users with everything in them, as an earlier version may have left them open.
     /// </summary>
     /// <param name="folders">Each folder, with what it is to the player, such as "The device folder".</param>
-    /// <exception cref="UnsafeFolderException">A folder, or something in it, belongs to another user, or every user may write to a folder.</exception>
+    /// <exception cref="UnsafeFolderException">
+    /// A folder, something in it or a folder that it lies in belongs to another user, or every user may write to one.
+    /// </exception>
     public static void TakeOwnFolders(params IEnumerable<(string Path, string Role)> folders)
     {
         var all = folders.ToList();
@@ -111,6 +120,8 @@ public static class PrivateFiles
             // What a link leads to is checked as well as the link.
             if (FileOwner.Of(path, followLink: true) is { } found)
                 CheckFolder(path, found, role);
+            else
+                CheckAbove(path, role);
             Gather(path, path, role, entries);
         }
         all.ForEach(folder => CreateFolder(folder.Path));
@@ -165,10 +176,78 @@ public static class PrivateFiles
     [UnsupportedOSPlatform("windows")]
     private static void CheckFolder(string path, FileOwner found, string role)
     {
+        CheckAbove(path, role);
         Check(path, found, path, role);
         if ((found.Mode & UnixFileMode.OtherWrite) != 0)
             throw new UnsafeFolderException(
                 $"{role} {path} can be written by every user, so Pallor does not use it: close it to them (chmod o-w '{path}'), or {TO_DO}."
+            );
+    }
+
+    /// <summary>
+    /// Refuses a folder that lies in one that another user may change: whoever may rename what a folder holds may move
+    /// the player's folder aside and put one of their own in its place. Each folder that the path is looked up in
+    /// counts, and so does each that its links lead through. The system's shared folders, such as /tmp, may be written
+    /// by every user, but their sticky bit, set by root, lets no one move what is another's.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void CheckAbove(string path, string role)
+    {
+        var ahead = new Stack<string>();
+        Push(Path.IsPathRooted(path) ? path : Path.Join(Environment.CurrentDirectory, path));
+        string holder = "/";
+        int links = 0;
+        while (ahead.TryPop(out string? name))
+        {
+            if (name is "" or ".")
+                continue;
+            if (name == "..")
+            {
+                holder = Path.GetDirectoryName(holder) ?? holder;
+                continue;
+            }
+            if (FileOwner.Of(holder, followLink: false) is { } found)
+                CheckHolder(path, holder, found, role);
+            string next = Path.Join(holder, name);
+            switch (FileOwner.Of(next, followLink: false))
+            {
+                case null:
+                    // The rest is yet to be made, in a folder that only the player may change.
+                    return;
+                case { IsLink: true }:
+                    if (++links > MOST_LINKS)
+                        throw new IOException($"{role} {path} leads through too many links.");
+                    string target = new FileInfo(next).LinkTarget!;
+                    if (Path.IsPathRooted(target))
+                        holder = "/";
+                    Push(target);
+                    break;
+                default:
+                    holder = next;
+                    break;
+            }
+        }
+
+        void Push(string names)
+        {
+            foreach (string name in names.Split('/').Reverse())
+                ahead.Push(name);
+        }
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void CheckHolder(string path, string holder, FileOwner found, string role)
+    {
+        if (!found.IsMine && !found.IsSystems)
+            throw new UnsafeFolderException(
+                $"{role} {path} lies in {holder}, which belongs to another user, so Pallor does not use it: {TO_DO}."
+            );
+        bool isShared = found.IsSystems && (found.Mode & UnixFileMode.StickyBit) != 0;
+        if ((found.Mode & UnixFileMode.OtherWrite) != 0 && !isShared)
+            throw new UnsafeFolderException(
+                found.IsMine
+                    ? $"{role} {path} lies in {holder}, which every user may write to, so Pallor does not use it: close it to them (chmod o-w '{holder}'), or {TO_DO}."
+                    : $"{role} {path} lies in {holder}, which every user may write to, so Pallor does not use it: {TO_DO}."
             );
     }
 

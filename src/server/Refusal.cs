@@ -16,12 +16,10 @@ internal sealed class Refusal(FailureEnum code, string message) : Exception(mess
     }
 
     /// <summary>Ids, keys and names are short and never empty.</summary>
+    public static bool IsName(string text) => text.Length is > 0 and <= MAX_NAME_LENGTH;
+
     public static void UnlessName(string text, string what) =>
-        Unless(
-            text.Length is > 0 and <= MAX_NAME_LENGTH,
-            FailureEnum.INVALID_PARAMS,
-            $"{what} must have 1 to {MAX_NAME_LENGTH} characters."
-        );
+        Unless(IsName(text), FailureEnum.INVALID_PARAMS, $"{what} must have 1 to {MAX_NAME_LENGTH} characters.");
 
     public static void UnlessNames(IEnumerable<string> names, int limit, string what)
     {

@@ -20,7 +20,10 @@ public sealed record ServerLimits
 
     public int NewAccountsPerHour { get; init; } = 10;
 
-    /// <summary>Device logins: one for each launch.</summary>
+    /// <summary>
+    /// Device logins that fail or make an account. A device that the server knows is never refused, however many logins
+    /// others spend from its address, and its own, one for each launch, count for nothing.
+    /// </summary>
     public int LoginsPerMinute { get; init; } = 30;
 
     /// <summary>E-mail logins, whichever accounts they name.</summary>

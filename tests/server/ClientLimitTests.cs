@@ -59,6 +59,29 @@ public sealed class ClientLimitTests : IDisposable
         Assert.False(Refused(send(200, m_Server.Elsewhere)));
     }
 
+    [Fact]
+    public void A_device_that_the_server_knows_logs_in_however_many_logins_others_spend_from_its_address()
+    {
+        string account = m_Server.LogIn("player").AccountID;
+        // Its own launches count for nothing: the address has its logins left for the devices that it does not know.
+        for (int launch = 0; launch < 40; launch++)
+        {
+            Assert.Equal(account, m_Server.LogIn("player").AccountID);
+        }
+        Assert.False(Refused(m_Server.Post(Operations.DeviceLogin, new("pallor", "guess", "", "", false))));
+
+        // Another user of the machine shares its loopback address, and spends those logins as fast as they can.
+        Assert.Contains(
+            Enumerable
+                .Range(0, 40)
+                .Select(i => m_Server.Post(Operations.DeviceLogin, new("pallor", $"guess {i}", "", "", false))),
+            Refused
+        );
+        Assert.Equal(account, m_Server.LogIn("player").AccountID);
+        Assert.True(Refused(m_Server.Post(Operations.DeviceLogin, new("pallor", "", "", "", false))));
+        Assert.True(Refused(m_Server.Post(Operations.DeviceLogin, new("pallor", "new", "", "", true))));
+    }
+
     private static bool Refused(HttpResponseMessage response)
     {
         if (response.StatusCode != HttpStatusCode.TooManyRequests)

@@ -115,6 +115,84 @@ public sealed class PrivateFilesTests : IDisposable
             PrivateFiles.UseFolder(link, "The data folder");
     }
 
+    [Theory]
+    [InlineData("inside another user's folder that every user may write to", false)]
+    [InlineData("inside another user's folder", false)]
+    [InlineData("inside a folder of the player's that every user may write to", false)]
+    [InlineData("inside a shared folder of root's with its sticky bit", true)]
+    [InlineData("through a link into another user's folder", false)]
+    [InlineData("through a link of the player's that lies in another user's folder", false)]
+    [InlineData("inside the player's own folders", true)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_is_used_only_where_no_other_user_may_move_it_aside(string where, bool isUsed)
+    {
+        bool needsRoot = where.Contains("another user") || where.Contains("root");
+        if (needsRoot)
+            Assert.SkipUnless(Environment.UserName == "root", "Only root can give a folder to another user.");
+        // Whoever may rename what a folder holds may swap the player's folder for one of their own while the game runs.
+        string root = m_Folder.FullName;
+        string own = Directory.CreateDirectory(Path.Combine(root, "own")).FullName;
+        string theirs = Directory.CreateDirectory(Path.Combine(root, "theirs")).FullName;
+        string named = where switch
+        {
+            "through a link into another user's folder" => Path.Combine(Link("via", theirs), "data"),
+            "through a link of the player's that lies in another user's folder" => Path.Combine(
+                Link(Path.Combine("theirs", "to-own"), own),
+                "data"
+            ),
+            "inside the player's own folders" => Path.Combine(own, "data"),
+            _ => Path.Combine(theirs, "data"),
+        };
+        if (where.Contains("another user"))
+            GiveAway(theirs);
+        File.SetUnixFileMode(
+            theirs,
+            where.Contains("another user's folder")
+                ? (UnixFileMode)0b001_111_111_111
+                : where switch
+                {
+                    "inside another user's folder" => (UnixFileMode)0b111_101_101,
+                    "inside a folder of the player's that every user may write to" => (UnixFileMode)0b111_111_111,
+                    "inside a shared folder of root's with its sticky bit" => (UnixFileMode)0b001_111_111_111,
+                    _ => (UnixFileMode)0b111_000_000,
+                }
+        );
+
+        // The data folder that the player names, and the folders that the program makes in it, go through one check.
+        Action[] checks =
+        [
+            () => PrivateFiles.UseFolder(named, "The data folder"),
+            () => PrivateFiles.TakeOwnFolders((Path.Combine(named, "device"), "The device folder")),
+        ];
+        foreach (var check in checks)
+        {
+            if (isUsed)
+                check();
+            else
+            {
+                string refusal = Assert.Throws<UnsafeFolderException>(check).Message;
+                Assert.Contains(named, refusal);
+                Assert.DoesNotContain('\n', refusal);
+            }
+        }
+        Assert.Equal(isUsed, Directory.Exists(named));
+
+        string Link(string name, string target)
+        {
+            string link = Path.Combine(root, name);
+            File.CreateSymbolicLink(link, target);
+            return link;
+        }
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void GiveAway(string folder)
+    {
+        using var chown = Process.Start("chown", ["65534", folder]);
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
+    }
+
     [DllImport("libc.so.6", SetLastError = true)]
     private static extern int renameat2(int fromFolder, byte[] from, int toFolder, byte[] to, uint flags);
 

@@ -5,25 +5,59 @@ namespace Corvane.Pallor.Online;
 /// <summary>The game backend, on our own server.</summary>
 internal sealed class BackendClient(ServerConnection server) : IBackendClient
 {
+    // A whole window of the server's limit on device logins.
+    private static readonly TimeSpan s_LongestLoginWait = TimeSpan.FromMinutes(1);
+
     public string? AccountID => server.Session?.AccountID;
 
     public string DeliveryAddress => server.Resolve(BuildSettings.DeliveryAddress);
 
     public void ForgetSession() => server.Session = null;
 
+    /// <remarks>
+    /// A login that the server refuses for now, as when others on the device's address have spent its logins, goes
+    /// again when the server asks, within the launch, until the launch has waited longer than a window of the server's
+    /// limit, past which someone keeps it spent and the launch goes on without a session.
+    /// </remarks>
     public void LoginWithDevice(
         string deviceID,
         string model,
         string operatingSystem,
         Action<BackendAccount> onSuccess,
         Action<BackendError> onError
-    ) =>
-        Send(
-            Operations.DeviceLogin,
-            new(BuildSettings.TitleID, deviceID, model, operatingSystem, CreateAccount: true),
-            login => onSuccess(Adopt(login)),
-            onError
-        );
+    )
+    {
+        DeviceLoginRequest request = new(BuildSettings.TitleID, deviceID, model, operatingSystem, CreateAccount: true);
+        var waited = TimeSpan.Zero;
+        Try();
+
+        void Try() =>
+            server.Send(
+                Operations.DeviceLogin,
+                request,
+                login => onSuccess(Adopt(login)),
+                failure => onError(Error(failure)),
+                onLater: wait =>
+                {
+                    waited += wait;
+                    if (waited > s_LongestLoginWait)
+                    {
+                        onError(
+                            new(
+                                (BackendErrorEnum)FailureEnum.TOO_MANY_ATTEMPTS,
+                                $"{Operations.DeviceLogin.Path}: the server refused the login for {waited.TotalSeconds:0} s."
+                            )
+                        );
+                        return;
+                    }
+
+                    Log.Warning(
+                        $"[Backend] - The server refused the device's login for now; it logs in again in {wait.TotalSeconds:0} s."
+                    );
+                    server.AfterInLaunch(wait.TotalSeconds, Try);
+                }
+            );
+    }
 
     public void LoginWithEmail(
         string email,
@@ -116,12 +150,7 @@ internal sealed class BackendClient(ServerConnection server) : IBackendClient
         Action<BackendError> onError,
         object? lane = null
     )
-        where TAnswer : class =>
-        server.Send(
-            operation,
-            request,
-            onSuccess,
-            failure => onError(new((BackendErrorEnum)failure.Code, failure.Message)),
-            lane
-        );
+        where TAnswer : class => server.Send(operation, request, onSuccess, failure => onError(Error(failure)), lane);
+
+    private static BackendError Error(Failure failure) => new((BackendErrorEnum)failure.Code, failure.Message);
 }

@@ -1,6 +1,5 @@
 using System.Net.Mail;
 using System.Security.Cryptography;
-using System.Threading.RateLimiting;
 
 namespace Corvane.Pallor.Server;
 
@@ -12,7 +11,8 @@ internal sealed class AccountService(
     Sessions sessions,
     UserDataStore userData,
     DiskRoom disk,
-    PartitionedRateLimiter<HttpContext> newAccounts,
+    AddressLimit newAccounts,
+    AddressLimit failedLogins,
     Func<DateTimeOffset> now
 )
 {
@@ -26,11 +26,7 @@ internal sealed class AccountService(
 
     public void Map(Api api)
     {
-        api.OpenAsync(
-            Operations.DeviceLogin,
-            (request, context) => Task.FromResult(LoginWithDevice(request, context)),
-            ClientLimits.LOGIN
-        );
+        api.OpenAsync(Operations.DeviceLogin, (request, context) => Task.FromResult(LoginWithDevice(request, context)));
         api.OpenAsync(Operations.EmailLogin, LoginWithEmail, ClientLimits.PASSWORD_LOGIN);
         api.ForPlayer(Operations.Register, Register, ClientLimits.REGISTRATION);
         api.ForPlayer(Operations.LinkDevice, Link);
@@ -47,8 +43,15 @@ internal sealed class AccountService(
         && MailAddress.TryCreate(text, out var parsed)
         && parsed.Address == text;
 
+    // Only a login that fails or makes an account counts against its address, so that whoever shares the address, as
+    // every user of a machine shares its loopback one, cannot spend the logins of a device that the server knows.
     private LoginAnswer LoginWithDevice(DeviceLoginRequest request, HttpContext context)
     {
+        if (!Refusal.IsName(request.DeviceID))
+        {
+            failedLogins.TakeTurn(context);
+        }
+
         Refusal.UnlessName(request.DeviceID, "A device id");
         return database.Transaction(() =>
         {
@@ -56,6 +59,7 @@ internal sealed class AccountService(
             bool isNew = accountID == null;
             if (accountID == null)
             {
+                failedLogins.TakeTurn(context);
                 Refusal.Unless(request.CreateAccount, FailureEnum.ACCOUNT_NOT_FOUND, "This device has no account.");
                 disk.Require();
                 newAccounts.TakeTurn(context);

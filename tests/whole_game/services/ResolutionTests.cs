@@ -150,6 +150,42 @@ public sealed class ResolutionTests : OnlineTest
         Assert.Equal(200, CloudSoup);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_device_whose_login_is_refused_for_now_logs_in_when_the_server_asks_but_waits_no_longer_than_a_minute(
+        bool isMended
+    )
+    {
+        const string LOGIN = "/api/login/device";
+        Prepare(Copy("mine", 100), null);
+        Phone.Launch(game =>
+        {
+            game.ReachTitle().Wait(SYNC_SECONDS);
+            game.CloseWindow();
+        });
+        Network.Spoil(LOGIN, FaultyNetwork.LATER);
+
+        double waited = Phone.Launch(game =>
+        {
+            game.WaitUntil(() => Network.Count(LOGIN) >= 3, 30);
+            if (isMended)
+            {
+                Network.Mend();
+            }
+
+            double start = Time.RealtimeSinceStartup;
+            Earn(game.ReachTitle(), 1);
+            double waited = Time.RealtimeSinceStartup - start;
+            game.Wait(SYNC_SECONDS);
+            return waited;
+        });
+
+        // Refused all along, the launch plays with the device's copy once a window of the server's limit has passed.
+        Assert.Equal((101, isMended ? 101 : 100), (LocalSoup, CloudSoup));
+        Assert.InRange(waited, 0, isMended ? 10 : 70);
+    }
+
     private JsonObject? Copy(string kind, long soup) =>
         kind switch
         {
