@@ -14,8 +14,12 @@ internal static class ClientLimits
     public const string REGISTRATION = "registration";
     public const string RECOVERY_MAIL = "recovery-mail";
     public const string ANALYTICS = "analytics";
+    public const string PLAYER_EVENTS = "player-events";
     public const string ORDER = "order";
     public const string SHOP_WORK = "shop-work";
+
+    /// <summary>The window of <see cref="PerSessionPerMinute"/>.</summary>
+    public static readonly TimeSpan SessionEventsWindow = TimeSpan.FromMinutes(1);
 
     private const string REFUSAL = "Too many requests from this address; try again later.";
 
@@ -33,6 +37,7 @@ internal static class ClientLimits
             Add(REGISTRATION, limits.RegistrationsPerHour, s_Hour);
             Add(RECOVERY_MAIL, limits.RecoveryMailsPerHour, s_Hour);
             Add(ANALYTICS, limits.AnalyticsEventsPerMinute, s_Minute);
+            Add(PLAYER_EVENTS, limits.PlayerEventsPerMinute, s_Minute);
             Add(ORDER, limits.OrdersPerHour, s_Hour);
             options.AddPolicy(
                 SHOP_WORK,
@@ -65,6 +70,18 @@ internal static class ClientLimits
     public static PartitionedRateLimiter<HttpContext> PerAddress(int permits, TimeSpan window) =>
         PartitionedRateLimiter.Create<HttpContext, string>(context =>
             RateLimitPartition.GetSlidingWindowLimiter(AddressOf(context), _ => Window(permits, window))
+        );
+
+    /// <summary>
+    /// A limit on what one session may do in a minute, whichever addresses it comes from. Its handler takes a turn
+    /// once the session has been checked, so only live sessions are counted.
+    /// </summary>
+    public static PartitionedRateLimiter<HttpContext> PerSessionPerMinute(int permits) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(context =>
+            RateLimitPartition.GetSlidingWindowLimiter(
+                Secrets.HashToken(context.Request.Headers[Wire.TICKET_HEADER].ToString()),
+                _ => Window(permits, SessionEventsWindow)
+            )
         );
 
     /// <summary>Refuses a request over a limit whose window is given, and says when to ask again.</summary>

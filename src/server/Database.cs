@@ -81,7 +81,7 @@ public sealed class Database : IDisposable
 
     // What a database of an earlier server lacks. A session's last use starts at its creation, and the single link per
     // account that recoveries once kept stays valid. Its links do not record the address that they name, so they last
-    // only while the server stays where it was.
+    // only while the server stays where it was. Which events go is the server's own choice now, not a trigger's.
     private static readonly string s_Upgrade = $$"""
         BEGIN;
         UPDATE sessions SET last_used = created WHERE last_used IS NULL;
@@ -94,11 +94,6 @@ public sealed class Database : IDisposable
             SELECT token_hash, account, expires FROM recoveries;
         DROP TABLE recoveries;
         DROP TRIGGER IF EXISTS keep_recent_events;
-        CREATE TRIGGER keep_recent_events AFTER INSERT ON events BEGIN
-            DELETE FROM events WHERE id <= NEW.id - {{MAX_EVENTS}};
-            DELETE FROM events WHERE NEW.account IS NOT NULL AND account = NEW.account AND id <= (
-                SELECT id FROM events WHERE account = NEW.account ORDER BY id DESC LIMIT 1 OFFSET {{MAX_EVENTS_PER_ACCOUNT}});
-        END;
         DROP TRIGGER IF EXISTS keep_recent_orders;
         CREATE TRIGGER keep_recent_orders AFTER INSERT ON orders BEGIN
             DELETE FROM orders WHERE id <= NEW.id - {{MAX_ORDERS}};

@@ -16,6 +16,7 @@ public sealed class PallorServer : IDisposable
     private readonly WebApplication m_App;
     private readonly IDisposable m_NewAccounts;
     private readonly IDisposable m_FailedLogins;
+    private readonly IDisposable m_SessionEvents;
     private readonly Api m_Api;
     private readonly ConnectionBounds m_Connections;
     private readonly FailureLog m_Failures;
@@ -66,7 +67,9 @@ public sealed class PallorServer : IDisposable
             options.Now
         );
         recovery.Map(api);
-        new PlayerDataService(Database, userData, content, options.Now).Map(api);
+        var sessionEvents = ClientLimits.PerSessionPerMinute(options.Limits.PlayerEventsPerSessionPerMinute);
+        m_SessionEvents = sessionEvents;
+        new PlayerDataService(Database, userData, content, sessionEvents, options.Now).Map(api);
         new ShopService(Database, content, options.Now).Map(api);
         new OfferService(Database, userData, content).Map(api);
         content.Map(api);
@@ -113,6 +116,7 @@ public sealed class PallorServer : IDisposable
         ((IDisposable)m_App).Dispose();
         m_NewAccounts.Dispose();
         m_FailedLogins.Dispose();
+        m_SessionEvents.Dispose();
         m_Api.Dispose();
         m_Connections.Dispose();
         m_Failures.Dispose();

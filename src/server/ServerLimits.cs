@@ -2,10 +2,10 @@ namespace Corvane.Pallor.Server;
 
 /// <summary>
 /// How many connections one client address and all together may hold open, how often one client address may make
-/// accounts, log in, register, ask for recovery mail, send anonymous analytics and place orders, how much of the shop's
-/// dear work it may have at once, how much of that the server keeps made, how much recovery mail the server writes, how
-/// much the data of the accounts that one address made may grow, and how much of the disk the server leaves free. One
-/// device's own launches and play stay far below these.
+/// accounts, log in, register, ask for recovery mail, send events and place orders, and one session write events, how
+/// much of the shop's dear work an address may have at once, how much of that the server keeps made, how much recovery
+/// mail the server writes, how much the data of the accounts that one address made may grow, and how much of the disk
+/// the server leaves free. One device's own launches and play stay far below these.
 /// </summary>
 public sealed record ServerLimits
 {
@@ -39,6 +39,12 @@ public sealed record ServerLimits
 
     /// <summary>Anonymous events: a device sends one for each of its player's, some ten a minute in play.</summary>
     public int AnalyticsEventsPerMinute { get; init; } = 60;
+
+    /// <summary>Events written to players' accounts, from one address, as many as its anonymous ones.</summary>
+    public int PlayerEventsPerMinute { get; init; } = 60;
+
+    /// <summary>Events written to a player's account with one session, wherever it is sent from.</summary>
+    public int PlayerEventsPerSessionPerMinute { get; init; } = 60;
 
     /// <summary>Demonstration orders of the merchandise shop.</summary>
     public int OrdersPerHour { get; init; } = 10;

@@ -17,6 +17,7 @@ public sealed class ClientLimitTests : IDisposable
     [InlineData("a registration", 10)]
     [InlineData("a recovery mail", 5)]
     [InlineData("an anonymous event", 60)]
+    [InlineData("a player event", 60)]
     [InlineData("an order", 10)]
     public void One_address_is_refused_past_its_limit_with_429_and_when_to_ask_again_and_another_is_still_served(
         string request,
@@ -42,6 +43,14 @@ public sealed class ClientLimitTests : IDisposable
                     new($"E{i}", new Dictionary<string, string>()),
                     from: from
                 ),
+            // Each address with a session of its own, so that only the address's limit counts.
+            "a player event" => (i, from) =>
+                m_Server.Post(
+                    Operations.WritePlayerEvent,
+                    new($"E{i}", new Dictionary<string, string>()),
+                    from == null ? session.Ticket : m_Server.LogIn("B").Ticket,
+                    from
+                ),
             _ => (i, from) =>
                 m_Server.Post(Operations.PlaceOrder, new(Shop, $"cc_{i}", [new("shirt/S", 1)]), from: from),
         };
@@ -57,6 +66,32 @@ public sealed class ClientLimitTests : IDisposable
             limit
         );
         Assert.False(Refused(send(200, m_Server.Elsewhere)));
+    }
+
+    [Fact]
+    public void One_session_is_refused_past_its_limit_from_whichever_addresses_and_another_is_still_served()
+    {
+        var session = m_Server.LogIn("A");
+        var addresses = Enumerable.Range(2, 3).Select(i => From($"127.0.0.{i}")).ToList();
+
+        var statuses = Enumerable
+            .Range(0, 90)
+            .Select(i => Send(session, addresses[i % addresses.Count]))
+            .Select(Refused)
+            .ToList();
+
+        Assert.Equal(60, statuses.TakeWhile(refused => !refused).Count());
+        Assert.All(statuses.Skip(60), Assert.True);
+        Assert.False(Refused(Send(m_Server.LogIn("B"), addresses[0])));
+        addresses.ForEach(client => client.Dispose());
+
+        HttpResponseMessage Send(LoginAnswer player, HttpClient from) =>
+            m_Server.Post(
+                Operations.WritePlayerEvent,
+                new EventReport("E", new Dictionary<string, string>()),
+                player.Ticket,
+                from
+            );
     }
 
     [Fact]

@@ -5,6 +5,14 @@ namespace Corvane.Pallor.Server.Tests;
 
 public sealed class PlayerDataTests : IDisposable
 {
+    // Floods that reach the store of events, past the limits that would refuse them first.
+    private static readonly ServerLimits Unlimited = new()
+    {
+        AnalyticsEventsPerMinute = 100_000,
+        PlayerEventsPerMinute = 100_000,
+        PlayerEventsPerSessionPerMinute = 100_000,
+    };
+
     private readonly TestServer m_Server = new();
 
     public void Dispose() => m_Server.Dispose();
@@ -124,15 +132,21 @@ public sealed class PlayerDataTests : IDisposable
     [Fact]
     public void Analytics_keep_the_newest_events_of_each_account_of_each_address_and_of_all()
     {
-        using var server = new TestServer(new() { AnalyticsEventsPerMinute = 100_000 });
+        using var server = new TestServer(Unlimited);
         var session = server.LogIn("A");
-        server.Database.Transaction(() =>
-            Enumerable
-                .Range(0, Database.MAX_EVENTS)
-                .Sum(_ => server.Database.Execute("INSERT INTO events VALUES (NULL, 0, NULL, NULL, 'old', '{}')"))
-        );
+        // A full store from before the start, whose senders the server no longer knows.
+        server.Restart(file =>
+        {
+            using var fill = file.CreateCommand();
+            fill.CommandText = $"""
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Database.MAX_EVENTS})
+                INSERT INTO events SELECT NULL, 0, NULL, NULL, 'old', '{"{}"}' FROM n
+                """;
+            fill.ExecuteNonQuery();
+        });
 
-        // The account's first five go for the account's share, the next five for the address's.
+        // The account's first five go for the account's share, and then its next five for the address's, since it
+        // holds more of what that address sent than the anonymous events do.
         const int ELSEWHERE = 10;
         const int HERE = Database.MAX_EVENTS_PER_ACCOUNT + 5 - ELSEWHERE;
         int written = 0;
@@ -151,10 +165,8 @@ public sealed class PlayerDataTests : IDisposable
             Names("N", HERE + ELSEWHERE, written),
             server.Database.Query("SELECT name FROM events WHERE name LIKE 'N%' ORDER BY id", row => row.GetString(0))
         );
-        Assert.Equal(
-            Database.MAX_EVENTS - written,
-            server.Database.Value<int>("SELECT COUNT(*) FROM events WHERE name = 'old'")
-        );
+        // The earlier events made room for the rest, and only for them: the store is still full.
+        Assert.Equal(Database.MAX_EVENTS, server.Database.Value<int>("SELECT COUNT(*) FROM events"));
 
         void Write(Operation<EventReport, Done> operation, int count, string prefix, HttpClient from)
         {
@@ -170,9 +182,65 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
+    public void A_flood_of_one_session_pushes_out_only_its_own_events_whoever_shares_its_address()
+    {
+        using var server = new TestServer(Unlimited);
+        var (player, neighbour, flooder) = (server.LogIn("player"), server.LogIn("neighbour"), server.LogIn("flooder"));
+        Write(neighbour, server.Elsewhere, "neighbour's");
+        Write(null, server.Elsewhere, "anonymous");
+        // The ids of a server that has written thousands of events since, which the newest number of all kept counts
+        // back from.
+        server.Restart(file =>
+        {
+            using var command = file.CreateCommand();
+            command.CommandText = "INSERT INTO events VALUES (9000, 0, NULL, NULL, 'earlier', '{}')";
+            command.ExecuteNonQuery();
+        });
+        Write(player, server.Http, "player's");
+
+        // From the player's own address, as on the server that the game hosts.
+        var flood = new EventReport("flood", new Dictionary<string, string> { ["p"] = new('p', 100) });
+        Parallel.For(
+            0,
+            Database.MAX_EVENTS_PER_ADDRESS + 100,
+            new() { MaxDegreeOfParallelism = 4 },
+            _ => server.Post(Operations.WritePlayerEvent, flood, flooder.Ticket).EnsureSuccessStatusCode()
+        );
+
+        Assert.Equal(
+            [
+                ("anonymous", 50),
+                ("earlier", 1),
+                ("flood", Database.MAX_EVENTS_PER_ADDRESS - 50),
+                ("neighbour's", 50),
+                ("player's", 50),
+            ],
+            server.Database.Query(
+                "SELECT name, COUNT(*) FROM events GROUP BY name ORDER BY name",
+                row => (row.GetString(0), row.GetInt32(1))
+            )
+        );
+
+        void Write(LoginAnswer? session, HttpClient from, string name)
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                server
+                    .Post(
+                        session == null ? Operations.WriteAnalyticsEvent : Operations.WritePlayerEvent,
+                        new EventReport(name, new Dictionary<string, string>()),
+                        session?.Ticket,
+                        from
+                    )
+                    .EnsureSuccessStatusCode();
+            }
+        }
+    }
+
+    [Fact]
     public void The_events_that_one_address_keeps_are_bounded_in_bytes_and_push_out_only_its_own()
     {
-        using var server = new TestServer(new() { AnalyticsEventsPerMinute = 100_000 });
+        using var server = new TestServer(Unlimited);
         var session = server.LogIn("A");
         var large = new Dictionary<string, string> { ["padding"] = new('p', 4000) };
         server

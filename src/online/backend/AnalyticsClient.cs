@@ -6,23 +6,22 @@ namespace Corvane.Pallor.Online;
 
 /// <summary>
 /// Sends analytics events to our own server, and keeps the latest in a log on the device so that a player can see them.
-/// Events that the server refuses for now wait, in order, and go again when it asks.
+/// Events that the server refuses for now wait on the device, in order, and go again when it asks.
 /// </summary>
 internal sealed class AnalyticsClient(ServerConnection server) : IAnalyticsService
 {
-    /// <summary>
-    /// Some minutes of brisk play past the server's limit. A client address shares its limit with every device behind
-    /// it, so one device may have to wait for the others.
-    /// </summary>
-    public const int MAX_WAITING_EVENTS = 500;
+    public const int MAX_WAITING_EVENTS = EventOutbox.MAX_WAITING_EVENTS;
 
     private const string LOG_FILE_NAME = "analytics.log";
+    private const string WAITING_FILE_NAME = "analytics-waiting.log";
     private const int MAX_LOG_BYTES = 256 * 1024;
 
-    private readonly Queue<EventReport> m_Waiting = new();
-    private bool m_IsSending;
-    private double m_HeldUntil;
-    private int m_Dropped;
+    private readonly EventOutbox m_Waiting = new(
+        server,
+        Operations.WriteAnalyticsEvent,
+        WAITING_FILE_NAME,
+        "Analytics"
+    );
 
     public bool LimitUserTracking { get; set; } = true;
 
@@ -39,76 +38,7 @@ internal sealed class AnalyticsClient(ServerConnection server) : IAnalyticsServi
     {
         var report = Report(name, parameters) with { DeviceID = LimitUserTracking ? null : DeviceIDUtil.LoginID };
         AppendToLog($"{Time.UtcNow:s}Z {Encoding.UTF8.GetString(Wire.Write(report))}\n");
-        if (m_Waiting.Count < MAX_WAITING_EVENTS)
-        {
-            m_Waiting.Enqueue(report);
-        }
-        else if (m_Dropped++ == 0)
-        {
-            Log.Warning(
-                $"[Analytics] - {MAX_WAITING_EVENTS} events wait for the server, so newer ones are dropped until it takes them."
-            );
-        }
-
-        SendNext();
-    }
-
-    private void SendNext()
-    {
-        if (m_IsSending && server.IsBusy(this))
-        {
-            return;
-        }
-
-        if (m_IsSending)
-        {
-            // The launch ended before the answer came. The server has most likely taken the event, so it is not sent
-            // again.
-            Taken();
-        }
-
-        if (Time.RealtimeSinceStartup < m_HeldUntil || !m_Waiting.TryPeek(out var report))
-        {
-            return;
-        }
-
-        m_IsSending = true;
-        server.Send(
-            Operations.WriteAnalyticsEvent,
-            report,
-            _ => Answered(),
-            _ => Answered(),
-            lane: this,
-            onLater: Hold
-        );
-    }
-
-    // An event that the server has taken, or refused for good, as a malformed one.
-    private void Answered()
-    {
-        Taken();
-        SendNext();
-    }
-
-    private void Taken()
-    {
-        m_IsSending = false;
-        m_Waiting.Dequeue();
-        if (m_Dropped > 0)
-        {
-            Log.Warning($"[Analytics] - {m_Dropped} events were dropped while the server took none.");
-            m_Dropped = 0;
-        }
-    }
-
-    private void Hold(TimeSpan wait)
-    {
-        m_IsSending = false;
-        m_HeldUntil = Time.RealtimeSinceStartup + wait.TotalSeconds;
-        Log.Info(
-            $"[Analytics] - The server takes no more events for {wait.TotalSeconds:0} s; {m_Waiting.Count} wait until then."
-        );
-        server.After(wait.TotalSeconds, SendNext);
+        m_Waiting.Add(report, account: null);
     }
 
     private static void AppendToLog(string line)

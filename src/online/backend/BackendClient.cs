@@ -5,8 +5,17 @@ namespace Corvane.Pallor.Online;
 /// <summary>The game backend, on our own server.</summary>
 internal sealed class BackendClient(ServerConnection server) : IBackendClient
 {
+    private const string WAITING_EVENTS_FILE_NAME = "player-events-waiting.log";
+
     // A whole window of the server's limit on device logins.
     private static readonly TimeSpan s_LongestLoginWait = TimeSpan.FromMinutes(1);
+
+    private readonly EventOutbox m_WaitingEvents = new(
+        server,
+        Operations.WritePlayerEvent,
+        WAITING_EVENTS_FILE_NAME,
+        "Player Events"
+    );
 
     public string? AccountID => server.Session?.AccountID;
 
@@ -120,18 +129,30 @@ internal sealed class BackendClient(ServerConnection server) : IBackendClient
             onError
         );
 
+    /// <summary>
+    /// The event goes to the logged-in account, after those before it. One that the server refuses for now waits on the
+    /// device, and counts as written.
+    /// </summary>
     public void WritePlayerEvent(
         string name,
         IReadOnlyDictionary<string, object?> body,
         Action onSuccess,
         Action<BackendError> onError
     ) =>
-        Send(
-            Operations.WritePlayerEvent,
+        m_WaitingEvents.Add(
             AnalyticsClient.Report(name, body),
-            _ => onSuccess(),
-            onError,
-            lane: Operations.WritePlayerEvent
+            server.Session?.AccountID,
+            failure =>
+            {
+                if (failure == null)
+                {
+                    onSuccess();
+                }
+                else
+                {
+                    onError(Error(failure));
+                }
+            }
         );
 
     public void GetTime(Action<DateTime> onSuccess, Action<BackendError> onError) =>
@@ -147,10 +168,9 @@ internal sealed class BackendClient(ServerConnection server) : IBackendClient
         Operation<TRequest, TAnswer> operation,
         TRequest request,
         Action<TAnswer> onSuccess,
-        Action<BackendError> onError,
-        object? lane = null
+        Action<BackendError> onError
     )
-        where TAnswer : class => server.Send(operation, request, onSuccess, failure => onError(Error(failure)), lane);
+        where TAnswer : class => server.Send(operation, request, onSuccess, failure => onError(Error(failure)));
 
     private static BackendError Error(Failure failure) => new((BackendErrorEnum)failure.Code, failure.Message);
 }

@@ -1,16 +1,18 @@
 using System.Text;
 using System.Text.Json;
+using System.Threading.RateLimiting;
 
 namespace Corvane.Pallor.Server;
 
 /// <summary>
 /// Title data, each player's data and statistics, events and the time. Of the events, only the newest are kept, and
-/// of those only a share comes from any one account or client address.
+/// of those only a share comes from any one account or client address. A session writes only so many events a minute.
 /// </summary>
 internal sealed class PlayerDataService(
     Database database,
     UserDataStore userData,
     ServedContent content,
+    PartitionedRateLimiter<HttpContext> sessionEvents,
     Func<DateTimeOffset> now
 )
 {
@@ -18,15 +20,47 @@ internal sealed class PlayerDataService(
     private const int MAX_EVENT_PARAMETERS = 16;
     private const int MAX_EVENT_CHARACTERS = 4 * 1024;
 
-    private readonly EventShares m_Shares = new(Database.MAX_EVENTS_PER_ADDRESS, Database.MAX_EVENT_BYTES_PER_ADDRESS);
+    private readonly EventShares m_Shares = new(
+        Database.MAX_EVENTS,
+        Database.MAX_EVENTS_PER_ACCOUNT,
+        Database.MAX_EVENTS_PER_ADDRESS,
+        Database.MAX_EVENT_BYTES_PER_ADDRESS
+    );
+
+    // Event writes go one at a time from the choice of what they push out to its commit, or its undoing.
+    private readonly Lock m_EventLock = new();
 
     public void Map(Api api)
     {
+        m_Shares.Load(
+            database.Query(
+                "SELECT id, account, name, parameters, device FROM events",
+                row =>
+                    (
+                        row.GetInt64(0),
+                        row.IsDBNull(1) ? null : row.GetString(1),
+                        EventBytes(row.GetString(2), row.GetString(3), row.IsDBNull(4) ? null : row.GetString(4))
+                    )
+            )
+        );
         api.ForPlayer(Operations.GetTitleData, (_, request) => GetTitleData(request));
         api.ForPlayer(Operations.GetUserData, GetUserData);
         api.ForPlayer(Operations.UpdateUserData, UpdateUserData, maxBodyBytes: UserDataStore.MAX_WRITE_BYTES);
         api.ForPlayer(Operations.UpdateStatistics, UpdateStatistics);
-        api.ForPlayer(Operations.WritePlayerEvent, WriteEvent);
+        api.ForPlayer(
+            Operations.WritePlayerEvent,
+            (accountID, report, context) =>
+            {
+                using var lease = sessionEvents.AttemptAcquire(context);
+                if (!lease.IsAcquired)
+                {
+                    ClientLimits.Refuse(context, ClientLimits.SessionEventsWindow);
+                }
+
+                return WriteEvent(accountID, report, context);
+            },
+            ClientLimits.PLAYER_EVENTS
+        );
         api.OpenAsync(
             Operations.WriteAnalyticsEvent,
             (report, context) => Task.FromResult(WriteEvent(null, report, context)),
@@ -117,30 +151,51 @@ internal sealed class PlayerDataService(
             FailureEnum.REQUEST_TOO_LARGE,
             "The event is too large."
         );
-        return database.Transaction(() =>
+        lock (m_EventLock)
         {
-            database.Execute(
-                "INSERT INTO events (time, account, device, name, parameters) VALUES ($1, $2, $3, $4, $5)",
-                now().ToUnixTimeSeconds(),
-                accountID,
-                report.DeviceID,
-                report.Name,
-                parameters
-            );
-            long id = database.Value<long>("SELECT last_insert_rowid()");
-            // Counted as stored: its text, and a row's own bookkeeping.
-            long bytes =
-                UserDataStore.RowBytes(report.Name)
-                + Encoding.UTF8.GetByteCount(parameters)
-                + Encoding.UTF8.GetByteCount(report.DeviceID ?? "");
-            foreach (
-                long pushedOut in m_Shares.Add(ClientLimits.AddressOf(context), id, bytes, id - Database.MAX_EVENTS + 1)
-            )
+            EventShares.Change? change = null;
+            try
             {
-                database.Execute("DELETE FROM events WHERE id = $1", pushedOut);
-            }
+                return database.Transaction(() =>
+                {
+                    database.Execute(
+                        "INSERT INTO events (time, account, device, name, parameters) VALUES ($1, $2, $3, $4, $5)",
+                        now().ToUnixTimeSeconds(),
+                        accountID,
+                        report.DeviceID,
+                        report.Name,
+                        parameters
+                    );
+                    long id = database.Value<long>("SELECT last_insert_rowid()");
+                    change = m_Shares.Add(
+                        ClientLimits.AddressOf(context),
+                        accountID,
+                        id,
+                        EventBytes(report.Name, parameters, report.DeviceID)
+                    );
+                    foreach (var (pushedOut, _) in change.Removed)
+                    {
+                        database.Execute("DELETE FROM events WHERE id = $1", pushedOut);
+                    }
 
-            return Done.OK;
-        });
+                    return Done.OK;
+                });
+            }
+            catch
+            {
+                if (change != null)
+                {
+                    m_Shares.Undo(change);
+                }
+
+                throw;
+            }
+        }
     }
+
+    // Counted as stored: its text, and a row's own bookkeeping.
+    private static long EventBytes(string name, string parameters, string? deviceID) =>
+        UserDataStore.RowBytes(name)
+        + Encoding.UTF8.GetByteCount(parameters)
+        + Encoding.UTF8.GetByteCount(deviceID ?? "");
 }

@@ -9,11 +9,51 @@ namespace Corvane.Pallor.WholeGame.Tests.Services;
 public sealed partial class AnalyticsTests : OnlineTest
 {
     private const string EVENTS = "/api/events/analytics";
+    private const string PLAYER_EVENTS = "/api/events/player";
 
-    // The refusals come from the network in front of the server, and its own limit would hold back a full queue's
+    // The refusals come from the network in front of the server, and its own limits would hold back a full queue's
     // draining for minutes.
     public AnalyticsTests()
-        : base(new() { AnalyticsEventsPerMinute = 10_000 }) => PrepareSynced(0);
+        : base(
+            new()
+            {
+                AnalyticsEventsPerMinute = 10_000,
+                PlayerEventsPerMinute = 10_000,
+                PlayerEventsPerSessionPerMinute = 10_000,
+            }
+        ) => PrepareSynced(0);
+
+    [Fact]
+    public void Events_that_the_server_refused_for_now_wait_on_the_device_and_go_in_order_and_once_after_a_relaunch()
+    {
+        Network.Spoil("/api/events/", FaultyNetwork.LATER);
+        Phone.Launch(game =>
+        {
+            game.ReachMenu();
+            game.Wait(seconds: 3);
+            game.CloseWindow();
+        });
+        Assert.Empty(StoredEvents());
+        Assert.Empty(Events());
+        Assert.True(Network.Count(PLAYER_EVENTS) > 0, "No player event was refused.");
+
+        // The last event of a launch goes as the program closes, so the next launch cannot know its answer.
+        Network.Mend();
+        for (int launch = 0; launch < 2; launch++)
+        {
+            Phone.Launch(game =>
+            {
+                game.ReachMenu();
+                game.WaitUntil(() => StoredEvents().Count >= LoggedEvents().Count, 60);
+                game.Wait(seconds: 2);
+                game.CloseWindow();
+            });
+        }
+
+        // The device was logged in for each of them, so each went to the account too, and none went twice.
+        Assert.Equal(LoggedEvents(), StoredEvents());
+        Assert.Equal(LoggedEvents(), Events());
+    }
 
     [Theory]
     [InlineData(0)]
