@@ -1,14 +1,45 @@
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Data.Sqlite;
 
 namespace Corvane.Pallor.Server;
 
 /// <summary>
-/// Routes the contract's operations to their handlers: reads the request, checks the session and turns a refusal into
-/// its answer.
+/// Routes the contract's operations to their handlers: checks the session, reads the request and turns a refusal into
+/// its answer. A request's body is read only once the address's limit and the session have let it through, and only up
+/// to what its operation needs.
 /// </summary>
-internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, FailureLog failures)
+internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, FailureLog failures) : IDisposable
 {
+    /// <summary>What a request's body may hold, unless its operation says otherwise: a few names and values.</summary>
+    public const int MAX_BODY_BYTES = 16 * 1024;
+
     private const int SQLITE_FULL = 13;
+
+    // A body must arrive at least this fast, after a grace for the first bytes, or its connection is closed.
+    private const int SLOWEST_BODY_BYTES_PER_SECOND = 32 * 1024;
+    private static readonly TimeSpan s_BodyGrace = TimeSpan.FromSeconds(5);
+
+    // Bodies of one address that are read at once; the rest wait on their connections, which hold only what Kestrel
+    // reads ahead.
+    private const int BODIES_AT_ONCE = 4;
+    private const int BODIES_WAITING = 256;
+
+    private readonly PartitionedRateLimiter<HttpContext> m_BodyReaders = PartitionedRateLimiter.Create<
+        HttpContext,
+        string
+    >(context =>
+        RateLimitPartition.GetConcurrencyLimiter(
+            ClientLimits.AddressOf(context),
+            _ =>
+                new()
+                {
+                    PermitLimit = BODIES_AT_ONCE,
+                    QueueLimit = BODIES_WAITING,
+                    QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+                }
+        )
+    );
 
     /// <summary>An operation that anyone may call.</summary>
     /// <param name="limit">The policy of <see cref="ClientLimits"/> that counts its calls, if any.</param>
@@ -20,26 +51,29 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Failu
         where TRequest : class => OpenAsync(operation, (request, _) => Task.FromResult(handle(request)), limit);
 
     /// <summary>An operation on the caller's own account, whose id the handler is given.</summary>
+    /// <param name="maxBodyBytes">What the request's body may hold.</param>
     public void ForPlayer<TRequest, TAnswer>(
         Operation<TRequest, TAnswer> operation,
         Func<string, TRequest, TAnswer> handle,
-        string? limit = null
+        string? limit = null,
+        int maxBodyBytes = MAX_BODY_BYTES
     )
-        where TRequest : class => ForPlayer(operation, (accountID, request, _) => handle(accountID, request), limit);
+        where TRequest : class =>
+        ForPlayer(operation, (accountID, request, _) => handle(accountID, request), limit, maxBodyBytes);
 
     public void ForPlayer<TRequest, TAnswer>(
         Operation<TRequest, TAnswer> operation,
         Func<string, TRequest, HttpContext, TAnswer> handle,
-        string? limit = null
+        string? limit = null,
+        int maxBodyBytes = MAX_BODY_BYTES
     )
         where TRequest : class =>
-        OpenAsync(
+        Route(
             operation,
-            (request, context) =>
-                Task.FromResult(
-                    handle(sessions.RequireAccount(context.Request.Headers[Wire.TICKET_HEADER]), request, context)
-                ),
-            limit
+            context => sessions.RequireAccount(context.Request.Headers[Wire.TICKET_HEADER]),
+            (accountID, request, context) => Task.FromResult(handle(accountID, request, context)),
+            limit,
+            maxBodyBytes
         );
 
     public void OpenAsync<TRequest, TAnswer>(
@@ -48,16 +82,71 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Failu
         string? limit = null
     )
         where TRequest : class =>
+        Route(operation, _ => "", (_, request, context) => handle(request, context), limit, MAX_BODY_BYTES);
+
+    /// <summary>
+    /// Reads the request's body whole, at most the bytes given, and leaves it in the request for the handler to read
+    /// again. False when the body came too slowly, and the connection is closed.
+    /// </summary>
+    public async Task<bool> TakeBody(HttpContext context, int maxBytes = MAX_BODY_BYTES)
+    {
+        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } bound)
+        {
+            bound.MaxRequestBodySize = maxBytes;
+        }
+
+        Refusal.Unless(
+            context.Request.ContentLength is null || context.Request.ContentLength <= maxBytes,
+            FailureEnum.REQUEST_TOO_LARGE,
+            "The request is too large."
+        );
+        using var turn = await m_BodyReaders.AcquireAsync(context, 1, context.RequestAborted);
+        Refusal.Unless(turn.IsAcquired, FailureEnum.TOO_MANY_ATTEMPTS, "Too many requests from this address.");
+
+        long expected = context.Request.ContentLength ?? maxBytes;
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+        deadline.CancelAfter(s_BodyGrace + TimeSpan.FromSeconds((double)expected / SLOWEST_BODY_BYTES_PER_SECOND));
+        var body = new MemoryStream((int)Math.Min(context.Request.ContentLength ?? 0, maxBytes));
+        try
+        {
+            await context.Request.Body.CopyToAsync(body, deadline.Token);
+        }
+        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            context.Abort();
+            return false;
+        }
+
+        body.Position = 0;
+        context.Request.Body = body;
+        return true;
+    }
+
+    public void Dispose() => m_BodyReaders.Dispose();
+
+    private void Route<TRequest, TAnswer>(
+        Operation<TRequest, TAnswer> operation,
+        Func<HttpContext, string> admit,
+        Func<string, TRequest, HttpContext, Task<TAnswer>> handle,
+        string? limit,
+        int maxBodyBytes
+    )
+        where TRequest : class =>
         Post(
             operation.Path,
             async context =>
             {
-                using var body = new MemoryStream();
-                await context.Request.Body.CopyToAsync(body, context.RequestAborted);
+                string caller = admit(context);
+                if (!await TakeBody(context, maxBodyBytes))
+                {
+                    return;
+                }
+
+                var body = (MemoryStream)context.Request.Body;
                 var request =
-                    Wire.Read<TRequest>(body.ToArray())
+                    Wire.Read<TRequest>(body.GetBuffer().AsSpan(0, (int)body.Length))
                     ?? throw new Refusal(FailureEnum.INVALID_PARAMS, "The request is malformed.");
-                await Send(context, Wire.CONTENT_TYPE, Wire.Write(await handle(request, context)));
+                await Send(context, Wire.CONTENT_TYPE, Wire.Write(await handle(caller, request, context)));
             },
             limit
         );

@@ -93,8 +93,10 @@ internal static class ClientLimits
     }
 
     /// <summary>The client's address, as the limits count it. A host on IPv6 usually has a whole /64 to itself.</summary>
-    public static string AddressOf(HttpContext context) =>
-        context.Connection.RemoteIpAddress switch
+    public static string AddressOf(HttpContext context) => AddressOf(context.Connection.RemoteIpAddress);
+
+    public static string AddressOf(IPAddress? client) =>
+        client switch
         {
             null => "",
             { IsIPv4MappedToIPv6: true } address => address.MapToIPv4().ToString(),

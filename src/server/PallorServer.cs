@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -14,7 +15,6 @@ namespace Corvane.Pallor.Server;
 /// </summary>
 public sealed class PallorServer : IDisposable
 {
-    private const int MAX_REQUEST_BYTES = 1024 * 1024;
     private const string OUTBOX_FOLDER = "outbox";
     private const string SOCKET_PREFIX = "http://unix:";
 
@@ -24,6 +24,8 @@ public sealed class PallorServer : IDisposable
     private readonly IDisposable m_NewAccounts;
     private readonly IDisposable m_FailedLogins;
     private readonly IDisposable m_SessionEvents;
+    private readonly Api m_Api;
+    private readonly ConnectionBounds m_Connections;
     private readonly FailureLog m_Failures;
 
     public PallorServer(ServerOptions options)
@@ -41,11 +43,10 @@ public sealed class PallorServer : IDisposable
             throw;
         }
 
+        m_Connections = new ConnectionBounds(options.Limits);
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder
-            .WebHost.UseKestrelCore()
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MAX_REQUEST_BYTES)
-            .UseUrls(urls);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(new ConnectionBounds(options.Limits).Apply).UseUrls(urls);
+        builder.Services.Configure<SocketTransportOptions>(ConnectionBounds.Apply);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>().AddClientLimits(options.Limits);
         ProductPictures.AddPictureCache(builder.Services, options.Limits.PictureCacheBytes);
         m_App = builder.Build();
@@ -57,11 +58,12 @@ public sealed class PallorServer : IDisposable
         m_App.UseRateLimiter();
 
         var content = new ServedContent(options.ContentDirectory);
-        var sessions = new Sessions(Database, options.Now);
         var disk = new DiskRoom(options.DataDirectory, options.Limits.FreeDiskMargin);
         var userData = new UserDataStore(Database, disk, options.Limits.SaveGrowthPerAddressPerDay, options.Now);
+        var sessions = new Sessions(Database, userData, options.Now);
         m_Failures = new FailureLog(options.LogError, options.Now);
         var api = new Api(m_App, sessions, m_Failures);
+        m_Api = api;
         var newAccounts = new AddressLimit(options.Limits.NewAccountsPerHour, TimeSpan.FromHours(1));
         m_NewAccounts = newAccounts;
         var failedLogins = new AddressLimit(options.Limits.LoginsPerMinute, TimeSpan.FromMinutes(1));
@@ -146,6 +148,8 @@ public sealed class PallorServer : IDisposable
         m_NewAccounts.Dispose();
         m_FailedLogins.Dispose();
         m_SessionEvents.Dispose();
+        m_Api.Dispose();
+        m_Connections.Dispose();
         m_Failures.Dispose();
         Database.Dispose();
     }

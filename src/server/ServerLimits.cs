@@ -1,13 +1,23 @@
 namespace Corvane.Pallor.Server;
 
 /// <summary>
-/// How often one client address may make accounts, log in, register, ask for recovery mail, send events and place
-/// orders, and one session write events, how much of the shop's dear work an address may have at once, how much of
-/// that the server keeps made, how much recovery mail the server writes, how much the data of the accounts that one
-/// address made may grow, and how much of the disk the server leaves free. One device's own launches and play stay far below these.
+/// How many connections one client address and all together may hold open, how often one client address may make
+/// accounts, log in, register, ask for recovery mail, send events and place orders, and one session write events, how
+/// much of the shop's dear work an address may have at once, how much of that the server keeps made, how much recovery
+/// mail the server writes, how much the data of the accounts that one address made may grow, and how much of the disk
+/// the server leaves free. One device's own launches and play stay far below these.
 /// </summary>
 public sealed record ServerLimits
 {
+    /// <summary>
+    /// Connections that one client address may hold open at once: a device asks for a few things at a time, and a
+    /// household shares an address. Past them a new connection is closed at once.
+    /// </summary>
+    public int ConnectionsPerAddress { get; init; } = 32;
+
+    /// <summary>Connections that the server holds open at once, from all addresses together.</summary>
+    public int Connections { get; init; } = 4096;
+
     public int NewAccountsPerHour { get; init; } = 10;
 
     /// <summary>
@@ -46,25 +56,27 @@ public sealed record ServerLimits
     public int ShopWorkAtOnce { get; init; } = 2;
 
     /// <summary>
-    /// Those that wait their turn past them: more than a store screen asks for at once, and enough that a client that
-    /// asks for more waits rather than asks again at once. Any more are refused.
+    /// Those that wait their turn past them: more than the game asks for at once, and enough that a client that asks
+    /// for more waits rather than asks again at once, but fewer than the connections of an address. Any more are
+    /// refused.
     /// </summary>
-    public int ShopWorkWaiting { get; init; } = 256;
+    public int ShopWorkWaiting { get; init; } = 16;
 
     /// <summary>The bytes of product pictures that the server keeps made.</summary>
     public long PictureCacheBytes { get; init; } = 64 * 1024 * 1024;
 
     /// <summary>
     /// Bytes by which the data of all the accounts that one address made may grow in a day, wherever it is sent from:
-    /// their saves, and the rows of their new entries, devices, statistics and spends. A profile grows from a few
+    /// their saves, and the rows of their new entries, devices, statistics, spends and sessions. A profile grows from a few
     /// kilobytes to some tens over weeks of play, and a player has a few of each row, so a household of new players
     /// stays far below it.
     /// </summary>
     public long SaveGrowthPerAddressPerDay { get; init; } = 1024 * 1024;
 
     /// <summary>
-    /// Free space that the server leaves on the disk of its folder: below it, it makes no new accounts and adds nothing
-    /// to an account's data, so that writes which keep the size, logins, and the database's own upkeep still have room.
+    /// Free space that the server leaves on the disk of its folder: below it, it makes no new accounts or sessions and
+    /// adds nothing to an account's data, so that writes which keep the size, logins to a live session, and the
+    /// database's own upkeep still have room.
     /// </summary>
     public long FreeDiskMargin { get; init; } = 100L * 1024 * 1024;
 }

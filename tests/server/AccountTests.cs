@@ -24,8 +24,10 @@ public sealed class AccountTests : IDisposable
 
         m_Server.Call(Operations.LinkDevice, new("B"), byEmail);
         m_Server.Restart();
-        Assert.Equal(first.AccountID, m_Server.LogIn("A").AccountID);
-        Assert.Equal(first.AccountID, m_Server.LogIn("B").AccountID);
+        AssertStillServed(first, second, byEmail);
+        first = m_Server.LogIn("A");
+        second = m_Server.LogIn("B");
+        Assert.Equal((first.AccountID, first.AccountID), (second.AccountID, byEmail.AccountID));
 
         m_Server.Call(Operations.UnlinkDevice, new("A"), first);
         Assert.DoesNotContain(m_Server.LogIn("A").AccountID, new[] { first.AccountID, second.AccountID });
@@ -33,24 +35,27 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void Unlinking_a_device_ends_the_sessions_that_others_began_with_its_id()
+    public void A_device_has_one_session_which_each_login_of_its_id_takes_over_and_unlinking_ends()
     {
         var player = m_Server.Register("FORMER");
         var other = m_Server.LogIn("FORMER");
+        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), player));
+        player = m_Server.LogIn("FORMER");
+        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), other));
         m_Server.LogIn("SECOND");
         m_Server.Call(Operations.LinkDevice, new("SECOND"), player);
         var otherDevice = m_Server.LogIn("SECOND");
         var byEmail = m_Server.Call(Operations.EmailLogin, Login(PASSWORD));
         m_Server.Call(Operations.LinkDevice, new("OWN"), player);
 
-        m_Server.Call(Operations.UnlinkDevice, new("FORMER"), player);
+        m_Server.Call(Operations.UnlinkDevice, new("FORMER"), byEmail);
 
-        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), other));
+        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), player));
         Assert.Equal(
             FailureEnum.INVALID_SESSION_TICKET,
-            m_Server.Refusal(Operations.LinkDevice, new("PLANTED"), other)
+            m_Server.Refusal(Operations.LinkDevice, new("PLANTED"), player)
         );
-        AssertStillServed(player, otherDevice, byEmail);
+        AssertStillServed(otherDevice, byEmail);
     }
 
     [Fact]

@@ -118,6 +118,46 @@ public sealed class DiskBoundTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_devices_login_takes_up_its_live_session_and_a_new_one_counts_against_the_growth_and_the_margin()
+    {
+        m_Server.Limits = m_Server.Limits with { LoginsPerMinute = 1000, SaveGrowthPerAddressPerDay = 4 * 1024 };
+        m_Server.Restart();
+        var made = LogIn("made", m_Maker);
+        var devices = Enumerable.Range(0, 10).Select(i => $"d{i}").ToList();
+        devices.ForEach(device => m_Server.Call(Operations.LinkDevice, new(device), made));
+
+        var logins = Enumerable.Range(0, 200).Select(_ => m_Server.LogIn("made")).ToList();
+        Assert.Equal(1, m_Server.Database.Value<int>("SELECT COUNT(*) FROM sessions"));
+        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), made));
+        Assert.Equal(m_Server.Now, m_Server.Call(Operations.GetTime, new(), logins[^1]).Time);
+
+        // Each new session is some 500 bytes of the address's growth, of which the devices have taken a part.
+        var firstLogins = devices.Select(device => LogInExisting(device, m_Server.Http)).ToList();
+        int accepted = firstLogins.TakeWhile(login => login.IsSuccessStatusCode).Count();
+        Assert.InRange(accepted, 2, 6);
+        Assert.Equal(
+            (HttpStatusCode.TooManyRequests, FailureEnum.TOO_MANY_ATTEMPTS),
+            (firstLogins[accepted].StatusCode, CodeOf(firstLogins[accepted]))
+        );
+        Assert.All(devices[..accepted], device => LogInExisting(device, m_Maker).EnsureSuccessStatusCode());
+        Assert.Equal(1 + accepted, m_Server.Database.Value<int>("SELECT COUNT(*) FROM sessions"));
+
+        m_Server.Limits = m_Server.Limits with
+        {
+            SaveGrowthPerAddressPerDay = 1024 * 1024,
+            FreeDiskMargin = long.MaxValue,
+        };
+        m_Server.Restart();
+        var refused = LogInExisting(devices[^1], m_Server.Http);
+        Assert.Equal(
+            (HttpStatusCode.InsufficientStorage, FailureEnum.STORAGE_FULL),
+            (refused.StatusCode, CodeOf(refused))
+        );
+        Assert.All(devices[..accepted], device => LogInExisting(device, m_Maker).EnsureSuccessStatusCode());
+        Assert.Equal(1 + accepted, m_Server.Database.Value<int>("SELECT COUNT(*) FROM sessions"));
+    }
+
     public static TheoryData<string> GrowingWrites => ["entry", "device", "statistic", "spend"];
 
     // Each write adds a row under a new name of 256 characters, which no save's size counts.
@@ -169,6 +209,9 @@ public sealed class DiskBoundTests : IDisposable
                     .EnsureSuccessStatusCode()
             )
         )!;
+
+    private HttpResponseMessage LogInExisting(string deviceID, HttpClient from) =>
+        Post(Operations.DeviceLogin, new("pallor", deviceID, "", "", CreateAccount: false), null, from);
 
     private HttpResponseMessage Save(LoginAnswer session, string value, HttpClient from) =>
         Post(Operations.UpdateUserData, new(new Dictionary<string, string> { [KEY] = value }), session, from);

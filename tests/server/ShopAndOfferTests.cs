@@ -68,7 +68,10 @@ public sealed class ShopAndOfferTests : IDisposable
     public void A_picture_is_made_once_and_asked_for_again_only_when_its_file_changes()
     {
         var image = PictureOf(512);
-        var first = m_Server.Get(m_Server.At(image.Path));
+        // Credentials neither keep a picture from the cache nor have it made again.
+        var withCredentials = new HttpRequestMessage(HttpMethod.Get, m_Server.At(image.Path));
+        withCredentials.Headers.Authorization = new("Bearer", "anything");
+        var first = m_Server.Http.Send(withCredentials, TestContext.Current.CancellationToken);
         Assert.Null(first.Headers.Age);
         Assert.True(first.Headers.CacheControl is { Public: true, MaxAge.TotalDays: >= 365 });
         Assert.Contains("immutable", first.Headers.CacheControl.Extensions.Select(extension => extension.Name));
@@ -77,6 +80,7 @@ public sealed class ShopAndOfferTests : IDisposable
         var again = new HttpRequestMessage(HttpMethod.Get, m_Server.At($"{image.Path}?again=1"));
         again.Headers.Host = "elsewhere.invalid";
         again.Headers.CacheControl = new() { NoCache = true };
+        again.Headers.Authorization = new("Basic", "c29tZW9uZTplbHNl");
         var second = m_Server.Http.Send(again, TestContext.Current.CancellationToken);
         Assert.NotNull(second.Headers.Age);
         Assert.Equal(BodyOf(first), BodyOf(second));

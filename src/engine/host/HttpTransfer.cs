@@ -7,10 +7,14 @@ public sealed class HttpTransfer : IDisposable
 {
     private const int CHUNK_BYTES = 64 * 1024;
 
+    // A server lets one address keep only some connections open; the exchanges past these wait their turn.
+    private const int CONNECTIONS_PER_SERVER = 8;
+
     private static readonly HttpClient s_Client = new(
         new SocketsHttpHandler
         {
             UseCookies = false,
+            MaxConnectionsPerServer = CONNECTIONS_PER_SERVER,
             ConnectCallback = SocketAddresses.Connect,
             Proxy = SocketAddresses.Proxy,
         }

@@ -30,7 +30,7 @@ internal sealed class PasswordRecovery(
     {
         api.OpenAsync(Operations.SendRecoveryMail, SendMail, ClientLimits.RECOVERY_MAIL);
         api.Get(FORM_PATH, ShowForm);
-        api.Post(FORM_PATH, SetPassword);
+        api.Post(FORM_PATH, context => SetPassword(api, context));
     }
 
     /// <summary>
@@ -212,9 +212,14 @@ internal sealed class PasswordRecovery(
             : SendPage(context, Form(token));
     }
 
-    private async Task SetPassword(HttpContext context)
+    private async Task SetPassword(Api api, HttpContext context)
     {
         Refusal.Unless(context.Request.HasFormContentType, FailureEnum.INVALID_PARAMS, "This takes a form.");
+        if (!await api.TakeBody(context))
+        {
+            return;
+        }
+
         var form = await context.Request.ReadFormAsync(context.RequestAborted);
         string token = form["token"].ToString();
         string password = form["password"].ToString();

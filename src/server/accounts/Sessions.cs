@@ -2,14 +2,19 @@ namespace Corvane.Pallor.Server;
 
 /// <summary>
 /// Issues and checks session tickets. A session ends when it has not been used for a month, and the one that began
-/// with a password ends when the password is replaced. The game logs in at every launch, so neither cuts play short.
+/// with a password ends when the password is replaced. The game logs in at every launch, so neither cuts play short. A
+/// device has one session in its account: each login of it gives that session a new ticket, which ends the one before.
 /// </summary>
-internal sealed class Sessions(Database database, Func<DateTimeOffset> now)
+internal sealed class Sessions(Database database, UserDataStore userData, Func<DateTimeOffset> now)
 {
     public const string DEVICE = "device";
     public const string EMAIL = "email";
 
     private const int MAX_PER_ACCOUNT = 32;
+
+    // What a session's row takes: its ticket's hash in the row and in its index, the account's id in the row and in
+    // two indexes, the device's id, and the row's own bookkeeping.
+    private const int ROW_BYTES = 512;
 
     private static readonly TimeSpan s_IdleLifetime = TimeSpan.FromDays(30);
 
@@ -18,13 +23,21 @@ internal sealed class Sessions(Database database, Func<DateTimeOffset> now)
 
     /// <summary>
     /// The kind tells how the session began: <see cref="DEVICE"/> or <see cref="EMAIL"/>; a device login names the
-    /// device, as stored (<see cref="DeviceIDs.Stored"/>), whose sessions end when it is unlinked.
+    /// device, as stored (<see cref="DeviceIDs.Stored"/>), whose sessions end when it is unlinked. A new session
+    /// counts against the account's growth and the disk's margin, which may refuse it; a device's live session is
+    /// taken up again.
     /// </summary>
     public string Begin(string accountID, string kind, string? device = null)
     {
         string ticket = Secrets.NewToken();
         long time = now().ToUnixTimeSeconds();
         database.Execute("DELETE FROM sessions WHERE last_used <= $1", (now() - s_IdleLifetime).ToUnixTimeSeconds());
+        if (device != null && Renew(accountID, device, Secrets.HashToken(ticket), time))
+        {
+            return ticket;
+        }
+
+        userData.Grow(accountID, ROW_BYTES);
         database.Execute(
             "INSERT INTO sessions (ticket_hash, account, created, last_used, kind, device) VALUES ($1, $2, $3, $3, $4, $5)",
             Secrets.HashToken(ticket),
@@ -100,4 +113,35 @@ internal sealed class Sessions(Database database, Func<DateTimeOffset> now)
     /// <summary>Ends the sessions of the account that did not begin with a device login.</summary>
     public void EndPasswordSessions(string accountID) =>
         database.Execute("DELETE FROM sessions WHERE account = $1 AND kind IS NOT $2", accountID, DEVICE);
+
+    // The device's newest session takes the new ticket, and any others that it began, as before there was one a
+    // device, end.
+    private bool Renew(string accountID, string device, string ticketHash, long time)
+    {
+        long kept = database.Value<long>(
+            "SELECT rowid FROM sessions WHERE account = $1 AND device = $2 AND kind = $3 ORDER BY last_used DESC, rowid DESC",
+            accountID,
+            device,
+            DEVICE
+        );
+        if (kept == 0)
+        {
+            return false;
+        }
+
+        database.Execute(
+            "DELETE FROM sessions WHERE account = $1 AND device = $2 AND kind = $3 AND rowid != $4",
+            accountID,
+            device,
+            DEVICE,
+            kept
+        );
+        database.Execute(
+            "UPDATE sessions SET ticket_hash = $2, last_used = $3 WHERE rowid = $1",
+            kept,
+            ticketHash,
+            time
+        );
+        return true;
+    }
 }

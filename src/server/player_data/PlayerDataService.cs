@@ -45,7 +45,7 @@ internal sealed class PlayerDataService(
         );
         api.ForPlayer(Operations.GetTitleData, (_, request) => GetTitleData(request));
         api.ForPlayer(Operations.GetUserData, GetUserData);
-        api.ForPlayer(Operations.UpdateUserData, UpdateUserData);
+        api.ForPlayer(Operations.UpdateUserData, UpdateUserData, maxBodyBytes: UserDataStore.MAX_WRITE_BYTES);
         api.ForPlayer(Operations.UpdateStatistics, UpdateStatistics);
         api.ForPlayer(
             Operations.WritePlayerEvent,

@@ -19,6 +19,12 @@ internal sealed class UserDataStore(
     // some 25 KB.
     public const int MAX_ACCOUNT_BYTES = 256 * 1024;
 
+    /// <summary>
+    /// What a write's request may hold: all of an account's data at once, written out with room for the escapes of its
+    /// text, and the keys.
+    /// </summary>
+    public const int MAX_WRITE_BYTES = 2 * MAX_ACCOUNT_BYTES + Api.MAX_BODY_BYTES;
+
     // What a new row takes beside its key: the account's id, in the row and again in its index, and the row's own
     // bookkeeping. The key is stored twice too.
     private const int ROW_BYTES = 128;

@@ -29,7 +29,9 @@ internal sealed class ProductPictures(ServedContent content)
     // One for each file of the folder, so a client cannot make more of them.
     private readonly ConcurrentDictionary<string, Fingerprint> m_Fingerprints = new(StringComparer.Ordinal);
 
-    /// <summary>The output cache of pictures, bounded in bytes, whatever the host or query a request names.</summary>
+    /// <summary>
+    /// The output cache of pictures, bounded in bytes, whatever the host, query or other headers a request names.
+    /// </summary>
     public static void AddPictureCache(IServiceCollection services, long bytes) =>
         services.AddOutputCache(options =>
         {
@@ -38,7 +40,7 @@ internal sealed class ProductPictures(ServedContent content)
             options.UseCaseSensitivePaths = true;
             options.AddPolicy(
                 CACHE_POLICY,
-                policy => policy.Expire(s_KeptInCache).SetVaryByHost(false).SetVaryByQuery([])
+                policy => policy.Expire(s_KeptInCache).SetVaryByHost(false).SetVaryByQuery([]).AddPolicy<WhoeverAsks>()
             );
         });
 
@@ -147,4 +149,27 @@ internal sealed class ProductPictures(ServedContent content)
     }
 
     private sealed record Fingerprint(long Length, DateTime Written, string Hex);
+
+    /// <summary>
+    /// A picture is the same for everyone, so the cache answers it and keeps it also for a request that carries
+    /// credentials, which the cache would otherwise leave to be made anew each time.
+    /// </summary>
+    private sealed class WhoeverAsks : IOutputCachePolicy
+    {
+        public ValueTask CacheRequestAsync(OutputCacheContext context, CancellationToken cancellation)
+        {
+            bool isRead =
+                HttpMethods.IsGet(context.HttpContext.Request.Method)
+                || HttpMethods.IsHead(context.HttpContext.Request.Method);
+            context.AllowCacheLookup = isRead;
+            context.AllowCacheStorage = isRead;
+            return ValueTask.CompletedTask;
+        }
+
+        public ValueTask ServeFromCacheAsync(OutputCacheContext context, CancellationToken cancellation) =>
+            ValueTask.CompletedTask;
+
+        public ValueTask ServeResponseAsync(OutputCacheContext context, CancellationToken cancellation) =>
+            ValueTask.CompletedTask;
+    }
 }

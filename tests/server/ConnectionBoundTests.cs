@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Corvane.Pallor.Contract;
+
+namespace Corvane.Pallor.Server.Tests;
+
+/// <summary>What a client's connections can hold of the server: how many, how large a body, and for how long.</summary>
+public sealed class ConnectionBoundTests : IDisposable
+{
+    private static readonly IPAddress s_Stranger = IPAddress.Parse("127.0.0.7");
+
+    private readonly TestServer m_Server = new(new() { ConnectionsPerAddress = 4 });
+    private readonly List<Socket> m_Sockets = [];
+
+    public void Dispose()
+    {
+        m_Sockets.ForEach(socket => socket.Dispose());
+        m_Server.Dispose();
+    }
+
+    [Fact]
+    public void One_address_holds_only_its_share_of_connections_and_another_is_still_served()
+    {
+        // Each is answered once, so that the server has counted it, and then kept open.
+        var held = Enumerable.Range(0, 4).Select(_ => Open(s_Stranger)).ToList();
+        foreach (var socket in held)
+        {
+            socket.Send(Head(Operations.GetTime.Path, 0, ""));
+            Assert.StartsWith("HTTP/1.1 401 ", Encoding.ASCII.GetString(Answer(socket, TimeSpan.FromSeconds(5))));
+        }
+
+        var past = Open(s_Stranger);
+
+        Assert.Empty(Answer(past, TimeSpan.FromSeconds(5)));
+        Assert.All(held, socket => Assert.True(socket.Poll(0, SelectMode.SelectRead) is false));
+        Assert.Equal(m_Server.Now, ServedTime(m_Server.Elsewhere));
+
+        held.ForEach(socket => socket.Close());
+        var deadline = Stopwatch.StartNew();
+        using var stranger = TestServer.From(s_Stranger);
+        while (true)
+        {
+            try
+            {
+                Assert.Equal(m_Server.Now, ServedTime(stranger));
+                break;
+            }
+            catch (HttpRequestException) when (deadline.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
+
+    public static TheoryData<string, bool, int, int> EarlyRefusals =>
+        new()
+        {
+            // A request, whether it has a session, what its head says that its body holds, and the status given
+            // before any of its body has arrived.
+            { Operations.DeviceLogin.Path, false, 1024 * 1024, 413 },
+            { Operations.WritePlayerEvent.Path, true, 64 * 1024, 413 },
+            { Operations.UpdateUserData.Path, false, 1024 * 1024, 401 },
+            { Operations.UpdateUserData.Path, false, 4 * 1024, 401 },
+            { Operations.UpdateUserData.Path, true, 1024 * 1024, 413 },
+            { "/recover", false, 1024 * 1024, 413 },
+        };
+
+    [Theory]
+    [MemberData(nameof(EarlyRefusals))]
+    public void A_body_larger_than_its_call_needs_or_without_a_session_is_refused_before_it_arrives(
+        string path,
+        bool hasSession,
+        int declared,
+        int status
+    )
+    {
+        string ticket = hasSession ? m_Server.LogIn("player").Ticket : "no such ticket";
+        var socket = Open(s_Stranger);
+        socket.Send(Head(path, declared, $"{Wire.TICKET_HEADER}: {ticket}\r\n"));
+
+        string answer = Encoding.ASCII.GetString(Answer(socket, TimeSpan.FromSeconds(3)));
+
+        Assert.StartsWith($"HTTP/1.1 {status} ", answer);
+    }
+
+    [Fact]
+    public void A_save_as_large_as_an_account_holds_is_still_taken()
+    {
+        var player = m_Server.LogIn("player");
+        // An enciphered profile, as the game sends it.
+        string payload = Convert.ToBase64String(
+            new Random(7).GetItems<byte>(Enumerable.Range(0, 256).Select(i => (byte)i).ToArray(), 190 * 1024)
+        );
+        var entries = new Dictionary<string, string> { ["prod_user_data"] = payload };
+
+        Assert.Equal(
+            HttpStatusCode.OK,
+            m_Server.Post(Operations.UpdateUserData, new(entries), player.Ticket).StatusCode
+        );
+    }
+
+    [Fact]
+    public void A_body_that_stops_short_is_given_up_within_seconds_and_its_connection_closed()
+    {
+        var socket = Open(s_Stranger);
+        var timer = Stopwatch.StartNew();
+        socket.Send(Head(Operations.DeviceLogin.Path, 4000, ""));
+        socket.Send(new byte[3999]);
+
+        byte[] answer = Answer(socket, TimeSpan.FromSeconds(20));
+
+        Assert.Empty(answer);
+        Assert.InRange(timer.Elapsed, TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(10));
+        Assert.Equal(m_Server.Now, ServedTime(m_Server.Elsewhere));
+    }
+
+    private DateTimeOffset ServedTime(HttpClient from)
+    {
+        var session = Wire.Read<LoginAnswer>(
+            TestServer.BodyOf(
+                m_Server
+                    .Post(Operations.DeviceLogin, new("pallor", "other", "", "", CreateAccount: true), from: from)
+                    .EnsureSuccessStatusCode()
+            )
+        )!;
+        var time = m_Server.Post(Operations.GetTime, new(), session.Ticket, from).EnsureSuccessStatusCode();
+        return Wire.Read<TimeAnswer>(TestServer.BodyOf(time))!.Time;
+    }
+
+    private byte[] Head(string path, int contentLength, string headers) =>
+        Encoding.ASCII.GetBytes(
+            $"POST {path} HTTP/1.1\r\nHost: {m_Server.At("/").Authority}\r\n"
+                + $"Content-Type: {(path.StartsWith("/api/", StringComparison.Ordinal) ? Wire.CONTENT_TYPE : "application/x-www-form-urlencoded")}\r\n"
+                + $"{headers}Content-Length: {contentLength}\r\n\r\n"
+        );
+
+    private Socket Open(IPAddress from)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        m_Sockets.Add(socket);
+        socket.Bind(new IPEndPoint(from, 0));
+        var server = m_Server.At("/");
+        socket.Connect(server.Host, server.Port);
+        return socket;
+    }
+
+    /// <summary>What the server sends until it closes the connection or has said nothing more for a while.</summary>
+    private static byte[] Answer(Socket socket, TimeSpan patience)
+    {
+        var received = new MemoryStream();
+        var buffer = new byte[4096];
+        socket.ReceiveTimeout = (int)patience.TotalMilliseconds;
+        try
+        {
+            int length;
+            while ((length = socket.Receive(buffer)) > 0)
+            {
+                received.Write(buffer, 0, length);
+                socket.ReceiveTimeout = 500;
+            }
+        }
+        catch (SocketException exception)
+            when (exception.SocketErrorCode
+                    is SocketError.TimedOut
+                        or SocketError.WouldBlock
+                        or SocketError.ConnectionReset
+            )
+        {
+            if (exception.SocketErrorCode != SocketError.ConnectionReset && received.Length == 0)
+            {
+                throw new TimeoutException("The server said nothing.");
+            }
+        }
+
+        return received.ToArray();
+    }
+}
