@@ -95,8 +95,10 @@ public sealed class EarlierDatabaseTests : IDisposable
             device
         );
 
-        Assert.Equal(device.AccountID, m_Server.LogIn(ID).AccountID);
         m_Server.Call(Operations.GetTime, new(), device);
+        // A login of the device takes its session up again, under a new ticket.
+        var again = m_Server.LogIn(ID);
+        Assert.Equal(device.AccountID, again.AccountID);
         string digest = DeviceDigest.Of(ID);
         Assert.Equal(
             [
@@ -119,7 +121,7 @@ public sealed class EarlierDatabaseTests : IDisposable
 
         // The sessions that began with the device still end with its unlinking.
         m_Server.Call(Operations.UnlinkDevice, new(ID), m_Server.Call(Operations.EmailLogin, EmailLogin()));
-        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), device));
+        Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), again));
     }
 
     private static EmailLoginRequest EmailLogin() => new("pallor", TestServer.EMAIL, TestServer.PASSWORD, []);
