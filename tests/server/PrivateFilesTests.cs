@@ -16,6 +16,23 @@ public sealed class PrivateFilesTests : IDisposable
 
     [Fact]
     [UnsupportedOSPlatform("windows")]
+    public void The_socket_that_a_server_listens_on_is_closed_to_other_users_whatever_mask_it_was_made_under()
+    {
+        // Whoever may write to a socket may call the server through it; a program that embeds the server may have
+        // left the system's usual mask, which gives every user the rest of the socket's rights.
+        using var server = new TestServer();
+        string socket = Path.Combine(server.DataDirectory, "socket");
+        server.Urls = $"http://unix:{socket};http://127.0.0.1:0";
+        server.Restart();
+        Assert.Equal(
+            (UnixFileMode)0,
+            File.GetUnixFileMode(socket)
+                & (UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute)
+        );
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
     public void A_folder_that_another_user_slips_in_while_it_is_made_is_refused()
     {
         Assert.SkipUnless(Environment.UserName == "root", "Only root can give a folder to another user.");
