@@ -17,6 +17,9 @@ public sealed class ResolutionTests : OnlineTest
     [InlineData("unowned", "mine", 200, "ALL_DATA_CORRUPT_LOCAL")]
     [InlineData("damaged", "mine", 200, "SERVER_DATA_IDS_MATCH")]
     [InlineData("mine", "damaged", 100, "LOCAL_DATA_ONLINE_IDS_MATCH")]
+    // Any session of the account can write a copy that names another account or none.
+    [InlineData("mine", "foreign", 100, "LOCAL_DATA_ONLINE_IDS_MATCH")]
+    [InlineData("mine", "unowned", 100, "LOCAL_DATA_ONLINE_IDS_MATCH")]
     public void The_right_copy_is_chosen_and_later_play_is_saved_to_both(
         string local,
         string cloud,

@@ -335,6 +335,16 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
         {
             ResolveVersions(local, server);
         }
+        else if (local.PlayFabID == AccountID)
+        {
+            // The server has just logged the device in to the profile's account, but its copy names another: any
+            // session of the account can write the copy, so it is not trusted to wipe the device's progress. The
+            // device plays on with its own copy, as it does when the server's cannot be read, and sends it back.
+            Warn(
+                $"The server's copy of the profile names the account {(string.IsNullOrEmpty(server.PlayFabID) ? "(none)" : server.PlayFabID)}, not this device's {AccountID}: the device's copy is kept and replaces it."
+            );
+            ResolveLocalOnly(local);
+        }
         else if (server.PlayFabID == AccountID && LoginWithEmailCommand.PendingLink.Read() == AccountID)
         {
             // An e-mail login got as far as its link. The device may have been played on since, so ask again.
