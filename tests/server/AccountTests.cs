@@ -230,6 +230,19 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_recovery_form_whose_parts_end_early_is_refused_as_malformed()
+    {
+        var body = new StringContent("--edge\r\nContent-Disposition: form-data; name=\"token\"\r\n\r\nabc");
+        body.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse(
+            "multipart/form-data; boundary=edge"
+        );
+
+        using var answer = m_Server.Post("/recover", body);
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+    }
+
+    [Fact]
     public void One_email_address_gets_a_few_recovery_mails_an_hour_whoever_asks_and_the_outbox_keeps_the_newest()
     {
         using var server = new TestServer(new() { RecoveryMailsPerHour = 100, OutboxMails = 4 });

@@ -220,7 +220,17 @@ internal sealed class PasswordRecovery(
             return;
         }
 
-        var form = await context.Request.ReadFormAsync(context.RequestAborted);
+        IFormCollection form;
+        try
+        {
+            form = await context.Request.ReadFormAsync(context.RequestAborted);
+        }
+        catch (IOException) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            // A form whose parts end before their boundary says so: the browser's request, not the server, is wrong.
+            throw new Refusal(FailureEnum.INVALID_PARAMS, "The form is malformed.");
+        }
+
         string token = form["token"].ToString();
         string password = form["password"].ToString();
         if (!Secrets.IsAcceptablePassword(password))
