@@ -20,8 +20,16 @@ public static class Graphics
 
     private static Rect s_EffectViewport;
 
-    /// <summary>The host's renderer.</summary>
-    public static IRenderer Device { get; set; } = new HeadlessRenderer();
+    /// <summary>The host's renderer. Temporary textures lent on the last one are not lent on a new one.</summary>
+    public static IRenderer Device
+    {
+        get;
+        set
+        {
+            field = value;
+            RenderTexture.ReleaseSpares();
+        }
+    } = new HeadlessRenderer();
 
     internal static List<Camera> Cameras { get; } = [];
 

@@ -67,6 +67,13 @@ public sealed class RenderTexture(int width, int height, int depthBits = 0)
         }
     }
 
+    /// <summary>Frees every temporary texture that waits to be lent again.</summary>
+    internal static void ReleaseSpares()
+    {
+        s_Spares.ForEach(spare => spare.Release());
+        s_Spares.Clear();
+    }
+
     /// <summary>Frees the picture; the texture cannot be used afterwards.</summary>
     public void Release() => Destroy();
 
