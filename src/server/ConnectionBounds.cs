@@ -13,7 +13,8 @@ namespace Corvane.Pallor.Server;
 internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
 {
     // The memory that a flood of connections held is free once they have closed, but the runtime keeps it until a full
-    // collection, which an idle server does not make by itself. The game's own play never opens so many.
+    // collection, which an idle server does not make by itself, and the C library keeps the freed middle of its heap.
+    // The game's own play never opens so many.
     private const int FLOOD_CONNECTIONS = 256;
     private const int QUIET_CONNECTIONS = 16;
     private static readonly TimeSpan s_QuietTime = TimeSpan.FromSeconds(20);
@@ -128,6 +129,7 @@ internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
         }
 
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreed();
     }
 
     public void Dispose()
