@@ -59,14 +59,11 @@ internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
 
     private async Task Hold(ConnectionContext connection, ConnectionDelegate next)
     {
-        // A socket that only this machine's users can reach has no address to tell them apart.
-        if (connection.RemoteEndPoint is not IPEndPoint remote)
-        {
-            await next(connection);
-            return;
-        }
-
-        string address = ClientLimits.AddressOf(remote.Address);
+        // A socket that only this machine's users can reach has no address to tell them apart: its connections count
+        // only towards a flood, after which their memory goes back.
+        string? address = connection.RemoteEndPoint is IPEndPoint remote
+            ? ClientLimits.AddressOf(remote.Address)
+            : null;
         if (!TryOpen(address))
         {
             connection.Abort();
@@ -83,27 +80,31 @@ internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
         }
     }
 
-    private bool TryOpen(string address)
+    private bool TryOpen(string? address)
     {
         lock (m_Lock)
         {
-            int open = m_Open.GetValueOrDefault(address);
-            if (open >= limits.ConnectionsPerAddress)
+            if (address != null)
             {
-                return false;
+                int open = m_Open.GetValueOrDefault(address);
+                if (open >= limits.ConnectionsPerAddress)
+                {
+                    return false;
+                }
+
+                m_Open[address] = open + 1;
             }
 
-            m_Open[address] = open + 1;
             m_IsFlooded |= ++m_Total >= FLOOD_CONNECTIONS;
             return true;
         }
     }
 
-    private void Close(string address)
+    private void Close(string? address)
     {
         lock (m_Lock)
         {
-            if (--m_Open[address] == 0)
+            if (address != null && --m_Open[address] == 0)
             {
                 m_Open.Remove(address);
             }
