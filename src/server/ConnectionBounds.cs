@@ -13,7 +13,8 @@ namespace Corvane.Pallor.Server;
 internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
 {
     // The memory that a flood of connections held is free once they have closed, but the runtime keeps it until a full
-    // collection, which an idle server does not make by itself. The game's own play never opens so many.
+    // collection, which an idle server does not make by itself, and the C library keeps the freed middle of its heap.
+    // The game's own play never opens so many.
     private const int FLOOD_CONNECTIONS = 256;
     private const int QUIET_CONNECTIONS = 16;
     private static readonly TimeSpan s_QuietTime = TimeSpan.FromSeconds(20);
@@ -58,14 +59,11 @@ internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
 
     private async Task Hold(ConnectionContext connection, ConnectionDelegate next)
     {
-        // A socket that only this machine's users can reach has no address to tell them apart.
-        if (connection.RemoteEndPoint is not IPEndPoint remote)
-        {
-            await next(connection);
-            return;
-        }
-
-        string address = ClientLimits.AddressOf(remote.Address);
+        // A socket that only this machine's users can reach has no address to tell them apart: its connections count
+        // only towards a flood, after which their memory goes back.
+        string? address = connection.RemoteEndPoint is IPEndPoint remote
+            ? ClientLimits.AddressOf(remote.Address)
+            : null;
         if (!TryOpen(address))
         {
             connection.Abort();
@@ -82,27 +80,31 @@ internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
         }
     }
 
-    private bool TryOpen(string address)
+    private bool TryOpen(string? address)
     {
         lock (m_Lock)
         {
-            int open = m_Open.GetValueOrDefault(address);
-            if (open >= limits.ConnectionsPerAddress)
+            if (address != null)
             {
-                return false;
+                int open = m_Open.GetValueOrDefault(address);
+                if (open >= limits.ConnectionsPerAddress)
+                {
+                    return false;
+                }
+
+                m_Open[address] = open + 1;
             }
 
-            m_Open[address] = open + 1;
             m_IsFlooded |= ++m_Total >= FLOOD_CONNECTIONS;
             return true;
         }
     }
 
-    private void Close(string address)
+    private void Close(string? address)
     {
         lock (m_Lock)
         {
-            if (--m_Open[address] == 0)
+            if (address != null && --m_Open[address] == 0)
             {
                 m_Open.Remove(address);
             }
@@ -128,6 +130,7 @@ internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
         }
 
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreed();
     }
 
     public void Dispose()

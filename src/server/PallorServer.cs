@@ -43,6 +43,8 @@ public sealed class PallorServer : IDisposable
             throw;
         }
 
+        // What the server makes in native memory, such as a picture's pixels, goes back to the system once it is freed.
+        NativeHeap.ReturnLargeBlocks();
         m_Connections = new ConnectionBounds(options.Limits);
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(new ConnectionBounds(options.Limits).Apply).UseUrls(urls);

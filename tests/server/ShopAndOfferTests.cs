@@ -109,6 +109,37 @@ public sealed class ShopAndOfferTests : IDisposable
     }
 
     [Fact]
+    public async Task A_picture_that_many_ask_for_at_once_with_credentials_is_made_once()
+    {
+        string path = PictureOf(2048).Path;
+        var cancellation = TestContext.Current.CancellationToken;
+        HttpClient[] clients = [.. Enumerable.Range(0, 16).Select(i => From($"127.0.0.{10 + i}"))];
+        try
+        {
+            var answers = await Task.WhenAll(
+                clients.Select(
+                    (client, i) =>
+                        client.SendAsync(
+                            new HttpRequestMessage(HttpMethod.Get, m_Server.At(path))
+                            {
+                                Headers = { Authorization = new("Bearer", $"player{i}") },
+                            },
+                            cancellation
+                        )
+                )
+            );
+
+            Assert.All(answers, answer => Assert.Equal(HttpStatusCode.OK, answer.StatusCode));
+            // Those that the cache answered say how old their picture is.
+            Assert.Single(answers, answer => answer.Headers.Age == null);
+        }
+        finally
+        {
+            Array.ForEach(clients, client => client.Dispose());
+        }
+    }
+
+    [Fact]
     public void The_pictures_kept_made_take_no_more_than_their_bytes_together()
     {
         const int BYTES = 2 * 1024;

@@ -232,12 +232,17 @@ internal sealed class TestServer : IDisposable
 
     private void Publish(string path, string text) => File.WriteAllText(Served(path), text);
 
-    /// <summary>Three squares side by side, of which only the middle one has the colour given; the others are red.</summary>
-    public void PublishFlag(string path, SKColor middle)
+    /// <summary>
+    /// Three squares side by side, of which only the middle one has the colour given; the others are red. Returns where
+    /// the file is.
+    /// </summary>
+    public string PublishFlag(string path, SKColor middle, int side = 32)
     {
-        using var flag = new SKBitmap(96, 32);
+        using var flag = new SKBitmap(3 * side, side);
         flag.Erase(SKColors.Red);
-        flag.Erase(middle, SKRectI.Create(32, 0, 32, 32));
-        File.WriteAllBytes(Served(path), flag.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        flag.Erase(middle, SKRectI.Create(side, 0, side, side));
+        string file = Served(path);
+        File.WriteAllBytes(file, flag.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        return file;
     }
 }

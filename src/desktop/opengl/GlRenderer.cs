@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Corvane.Pallor.Server;
 using Silk.NET.OpenGL;
 using Texture = Corvane.Engine.Rendering.Texture;
 

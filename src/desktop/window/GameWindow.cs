@@ -1,3 +1,4 @@
+using Corvane.Pallor.Server;
 using SDL;
 using static SDL.SDL3;
 using GL = Silk.NET.OpenGL.GL;

@@ -10,7 +10,8 @@ namespace Corvane.Pallor.Server;
 /// <summary>
 /// Serves product pictures as square JPEGs, cropped about their centre, at the largest of a few sides that is no larger
 /// than the side asked for. Each picture of a file and side is encoded once and then answered from the output cache;
-/// its path holds the file's fingerprint, so that a device or a proxy may keep it for good.
+/// its path holds the file's fingerprint, so that a device or a proxy may keep it for good. Those not yet made are made
+/// a few at a time, whoever asks for them.
 /// </summary>
 internal sealed class ProductPictures(ServedContent content)
 {
@@ -25,6 +26,12 @@ internal sealed class ProductPictures(ServedContent content)
     // The sides served: powers of two, so that a client cannot make the cache hold every side.
     private static readonly int[] s_Sides = [16, 32, 64, 128, 256, 512, 1024, 2048];
     private static readonly TimeSpan s_KeptInCache = TimeSpan.FromDays(30);
+
+    // Making a picture holds its pixels in native memory, 16 MB at the largest side, and many addresses asking at once
+    // for pictures not yet made would have many made together. The cache answers each one's other requests meanwhile,
+    // so the others wait only for pictures that nobody has had yet, and only until each of those has been made once.
+    private const int MADE_AT_ONCE = 2;
+    private readonly SemaphoreSlim m_Making = new(MADE_AT_ONCE);
 
     // One for each file of the folder, so a client cannot make more of them.
     private readonly ConcurrentDictionary<string, Fingerprint> m_Fingerprints = new(StringComparer.Ordinal);
@@ -96,7 +103,7 @@ internal sealed class ProductPictures(ServedContent content)
             return;
         }
 
-        byte[] jpeg = Encode(file, side);
+        byte[] jpeg = await Make(file, side);
         MarkKeepable(context.Response, tag);
         await Api.Send(context, "image/jpeg", jpeg);
     }
@@ -105,6 +112,24 @@ internal sealed class ProductPictures(ServedContent content)
     {
         response.Headers.CacheControl = CACHE_CONTROL;
         response.Headers.ETag = tag;
+    }
+
+    // One whose client has gone is made all the same: others who asked for it meanwhile wait for it, and the cache
+    // keeps it.
+    private async Task<byte[]> Make(string file, int side)
+    {
+        await m_Making.WaitAsync();
+        try
+        {
+            return Encode(file, side);
+        }
+        finally
+        {
+            // The graphics library keeps each decoded file and its smaller copies in a cache of its own, which no later
+            // picture would use: each file is decoded anew for each picture, and each picture made once.
+            SKGraphics.PurgeResourceCache();
+            m_Making.Release();
+        }
     }
 
     private static byte[] Encode(string file, int side)

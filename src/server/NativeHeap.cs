@@ -1,13 +1,13 @@
 using System.Runtime.InteropServices;
 
-namespace Corvane.Pallor.Desktop;
+namespace Corvane.Pallor.Server;
 
 /// <summary>
-/// Keeps the C library from holding on to memory that the software driver has freed, such as the pixels of textures
-/// that are gone. By default it takes large blocks from its heap once one has been freed, and it keeps the freed
-/// middle of that heap for good.
+/// Keeps the C library from holding on to memory that native code has freed, such as the pixels of textures that are
+/// gone or of pictures that have been made. By default it takes large blocks from its heap once one has been freed,
+/// and it keeps the freed middle of that heap for good.
 /// </summary>
-internal static class NativeHeap
+public static class NativeHeap
 {
     private const int M_MMAP_THRESHOLD = -3;
     private const int LARGE_BLOCK_BYTES = 1024 * 1024;
@@ -18,7 +18,7 @@ internal static class NativeHeap
     /// <summary>Returns the freed pages in the middle of the heap to the system.</summary>
     public static void GiveBackFreed() => Call(() => malloc_trim(0));
 
-    /// <summary>What these calls return tells only whether they did anything, and either way the game goes on.</summary>
+    /// <summary>What these calls return tells only whether they did anything; either way the program goes on.</summary>
     private static void Call(Func<int> function)
     {
         if (!OperatingSystem.IsLinux())
