@@ -167,12 +167,11 @@ public sealed class ServerProgramTests : IDisposable
         )
             where TAnswer : class
         {
-            var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, operation.Path))
-            {
-                Content = new ByteArrayContent(Wire.Write(body)),
-            };
-            if (ticket != null)
-                request.Headers.Add(Wire.TICKET_HEADER, ticket);
+            var request = TestServer.Request(
+                new Uri(server, operation.Path),
+                new ByteArrayContent(Wire.Write(body)),
+                ticket
+            );
             return client.Send(request, TestContext.Current.CancellationToken);
         }
         HttpStatusCode LogIn(HttpClient client, Uri server) =>

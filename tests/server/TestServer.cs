@@ -105,14 +105,21 @@ internal sealed class TestServer : IDisposable
 
     public HttpResponseMessage Post(string path, HttpContent body, string? ticket = null, HttpClient? from = null)
     {
-        var request = new HttpRequestMessage(HttpMethod.Post, At(path)) { Content = body };
+        var request = Request(At(path), body, ticket);
         request.Headers.ExpectContinue = true;
+        return (from ?? Http).Send(request);
+    }
+
+    /// <summary>A call to the address given, with the session's ticket if there is one.</summary>
+    public static HttpRequestMessage Request(Uri address, HttpContent body, string? ticket = null)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = body };
         if (ticket != null)
         {
             request.Headers.Add(Wire.TICKET_HEADER, ticket);
         }
 
-        return (from ?? Http).Send(request);
+        return request;
     }
 
     public HttpResponseMessage Post<TRequest, TAnswer>(
