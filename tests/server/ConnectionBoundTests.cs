@@ -116,6 +116,72 @@ public sealed class ConnectionBoundTests : IDisposable
         Assert.Equal(m_Server.Now, ServedTime(m_Server.Elsewhere));
     }
 
+    [Fact]
+    public void Unfinished_saves_from_many_addresses_hold_only_their_budget_and_another_address_still_saves_at_once()
+    {
+        const int BODY = 256 * 1024;
+        m_Server.Limits = m_Server.Limits with { BodyBytes = 4 * BODY, ConnectionsPerAddress = 8 };
+        m_Server.Restart();
+        // Two addresses fill the budget with saves that never end, and one of them asks for more.
+        Dictionary<string, string> tickets = [];
+        List<Socket> flood = [];
+        foreach (string address in (string[])["127.0.0.7", "127.0.0.8", "127.0.0.7", "127.0.0.8", "127.0.0.7"])
+        {
+            if (!tickets.TryGetValue(address, out string? ticket))
+            {
+                using var client = TestServer.From(address);
+                tickets[address] = ticket = ServedTicket(client, address);
+            }
+
+            var socket = Open(IPAddress.Parse(address));
+            socket.Send(Head(Operations.UpdateUserData.Path, BODY, $"{Wire.TICKET_HEADER}: {ticket}\r\n"));
+            socket.Send(new byte[BODY - 1]);
+            flood.Add(socket);
+        }
+
+        var timer = Stopwatch.StartNew();
+        var entries = new Dictionary<string, string> { ["prod_user_data"] = new string('p', 24 * 1024) };
+        var saved = m_Server.Post(
+            Operations.UpdateUserData,
+            new(entries),
+            ServedTicket(m_Server.Elsewhere, "player"),
+            m_Server.Elsewhere
+        );
+
+        Assert.Equal(HttpStatusCode.OK, saved.StatusCode);
+        Assert.InRange(timer.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
+        // The newcomer's room came from the oldest bodies of the addresses that held more, whose clients are told when
+        // to come back; the rest of the flood is still held, not thrown out.
+        var answers = flood.Select(socket => TryAnswer(socket)).ToList();
+        Assert.Contains(answers, answer => answer.StartsWith("HTTP/1.1 429 ", StringComparison.Ordinal));
+        Assert.All(
+            answers.Where(answer => answer.Length > 0),
+            answer => Assert.Contains("\r\nRetry-After: 5\r\n", answer, StringComparison.Ordinal)
+        );
+        Assert.Contains("", answers);
+    }
+
+    private string ServedTicket(HttpClient from, string deviceID) =>
+        Wire.Read<LoginAnswer>(
+            TestServer.BodyOf(
+                m_Server
+                    .Post(Operations.DeviceLogin, new("pallor", deviceID, "", "", CreateAccount: true), from: from)
+                    .EnsureSuccessStatusCode()
+            )
+        )!.Ticket;
+
+    private static string TryAnswer(Socket socket)
+    {
+        try
+        {
+            return Encoding.ASCII.GetString(Answer(socket, TimeSpan.FromSeconds(1)));
+        }
+        catch (TimeoutException)
+        {
+            return "";
+        }
+    }
+
     private DateTimeOffset ServedTime(HttpClient from)
     {
         var session = Wire.Read<LoginAnswer>(
