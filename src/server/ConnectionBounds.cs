@@ -25,8 +25,8 @@ internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
     // The largest head that Kestrel takes.
     private const int HEAD_BYTES = 16 * 1024;
 
-    // What a socket reads ahead of the handler: one block of Kestrel's pinned pool. A connection that waits to have its
-    // body read holds it for as long as it waits; a head larger than it is read a line at a time.
+    // What a socket reads ahead of the handler: one block of Kestrel's pinned pool, which a connection whose body waits
+    // for its turn holds for as long as it waits. A larger head still arrives whole, up to its own bound.
     private const int READ_AHEAD_BYTES = 4 * 1024;
 
     // What an answer may have waiting for a client that does not take it.
