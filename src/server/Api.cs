@@ -92,7 +92,13 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, BodyB
         );
         long asked = Stopwatch.GetTimestamp();
         if (
-            await budget.TakeAsync(ClientLimits.AddressOf(context), declared ?? maxBytes, context.RequestAborted)
+            await budget.TakeAsync(
+                ClientLimits.AddressOf(context),
+                declared ?? maxBytes,
+                // Only this machine's users who may open its folder reach a Unix domain socket.
+                isBounded: context.Connection.RemoteIpAddress != null,
+                context.RequestAborted
+            )
             is not { } room
         )
         {

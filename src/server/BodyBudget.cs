@@ -26,10 +26,14 @@ internal sealed class BodyBudget(long capacity, int roomsPerAddress, Action onFu
     private long m_Arrivals;
 
     /// <summary>Room for a body of the bytes given, as soon as it can fairly be had; null if the cancellation comes first.</summary>
-    public async Task<BodyRoom?> TakeAsync(string address, long bytes, CancellationToken cancellation)
+    /// <param name="isBounded">
+    /// False for a client that strangers cannot be: its bodies wait only for its own, and count against the bound of
+    /// no one, so that no flood from elsewhere can keep it waiting or take its room.
+    /// </param>
+    public async Task<BodyRoom?> TakeAsync(string address, long bytes, bool isBounded, CancellationToken cancellation)
     {
         long chunks = Math.Min((bytes + CHUNK_BYTES - 1) / CHUNK_BYTES, capacity / CHUNK_BYTES);
-        var room = new BodyRoom(this, address, chunks * CHUNK_BYTES);
+        var room = new BodyRoom(this, address, isBounded ? chunks * CHUNK_BYTES : 0);
         List<BodyRoom> pushedOut = [];
         Waiter? waiter = null;
         bool isFull = false;

@@ -12,7 +12,7 @@ internal sealed class BodyRoom(BodyBudget budget, string address, long bytes) : 
 
     public string Address => address;
 
-    /// <summary>What it holds of the budget: room for the body's bytes, in whole chunks.</summary>
+    /// <summary>What it holds of the budget: room for the body's bytes, in whole chunks; none for a body that the budget does not bound.</summary>
     public long Bytes => bytes;
 
     /// <summary>Cancelled when a fairer claim has taken the room: the body must then be given up.</summary>
@@ -52,7 +52,7 @@ internal sealed class BodyRoom(BodyBudget budget, string address, long bytes) : 
         {
             if (m_Chunks.Count == 0 || m_LastChunkLength == BodyBudget.CHUNK_BYTES)
             {
-                if ((long)m_Chunks.Count * BodyBudget.CHUNK_BYTES >= bytes)
+                if (bytes > 0 && (long)m_Chunks.Count * BodyBudget.CHUNK_BYTES >= bytes)
                 {
                     Refusal.Unless(
                         await body.ReadAsync(new byte[1], cancellation) == 0,

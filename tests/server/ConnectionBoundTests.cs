@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 using System.Text;
 using Corvane.Pallor.Contract;
 
@@ -159,6 +160,39 @@ public sealed class ConnectionBoundTests : IDisposable
             answer => Assert.Contains("\r\nRetry-After: 5\r\n", answer, StringComparison.Ordinal)
         );
         Assert.Contains("", answers);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_flood_at_the_pages_port_neither_takes_nor_holds_up_the_room_of_the_calls_on_the_socket()
+    {
+        const int FORM = 16 * 1024;
+        string socket = Path.Combine(m_Server.DataDirectory, "socket");
+        m_Server.Limits = m_Server.Limits with { BodyBytes = 2 * FORM };
+        m_Server.Urls = $"http://127.0.0.1:0;http://unix:{socket}";
+        m_Server.Restart();
+        // Two strangers fill the budget with forms that never end, which the pages' port takes.
+        foreach (string address in (string[])["127.0.0.7", "127.0.0.8"])
+        {
+            var stranger = Open(IPAddress.Parse(address));
+            stranger.Send(Head("/recover", FORM, ""));
+            stranger.Send(new byte[FORM - 1]);
+        }
+
+        // Until the server has begun to read them.
+        Thread.Sleep(1000);
+        using var player = TestServer.OverSocket(socket);
+        var timer = Stopwatch.StartNew();
+        var login = player.Send(
+            TestServer.Request(
+                new Uri("http://localhost" + Operations.DeviceLogin.Path),
+                new ByteArrayContent(Wire.Write(new DeviceLoginRequest("pallor", "player", "", "", true)))
+            ),
+            TestContext.Current.CancellationToken
+        );
+
+        Assert.Equal(HttpStatusCode.OK, login.StatusCode);
+        Assert.InRange(timer.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
     }
 
     private string ServedTicket(HttpClient from, string deviceID) =>
