@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -21,20 +22,28 @@ public static class Wire
 
     /// <summary>Null when the bytes are not a well-formed message of that type.</summary>
     public static T? Read<T>(ReadOnlySpan<byte> json)
+        where T : class => Read<T>(new Utf8JsonReader(json));
+
+    /// <inheritdoc cref="Read{T}(ReadOnlySpan{byte})"/>
+    public static T? Read<T>(ReadOnlySequence<byte> json)
+        where T : class => Read<T>(new Utf8JsonReader(json));
+
+    private static T? Read<T>(Utf8JsonReader reader)
         where T : class
     {
         try
         {
-            var reader = new Utf8JsonReader(json);
-            while (reader.Read())
+            // A copy looks the message over first, since a reader goes only forward.
+            var scan = reader;
+            while (scan.Read())
             {
-                if (reader.TokenType == JsonTokenType.Null)
+                if (scan.TokenType == JsonTokenType.Null)
                 {
                     return null;
                 }
             }
 
-            return JsonSerializer.Deserialize<T>(json, s_Options);
+            return JsonSerializer.Deserialize<T>(ref reader, s_Options);
         }
         catch (JsonException)
         {

@@ -1,4 +1,6 @@
-using System.Threading.RateLimiting;
+using System.Buffers;
+using System.Diagnostics;
+using System.IO.Pipelines;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Data.Sqlite;
 
@@ -6,10 +8,10 @@ namespace Corvane.Pallor.Server;
 
 /// <summary>
 /// Routes the contract's operations to their handlers: checks the session, reads the request and turns a refusal into
-/// its answer. A request's body is read only once the address's limit and the session have let it through, and only up
-/// to what its operation needs.
+/// its answer. A request's body is read only once the address's limit and the session have let it through, only up to
+/// what its operation needs, and only in room that the <see cref="BodyBudget"/> gives it.
 /// </summary>
-internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, FailureLog failures) : IDisposable
+internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, BodyBudget budget, FailureLog failures)
 {
     /// <summary>What a request's body may hold, unless its operation says otherwise: a few names and values.</summary>
     public const int MAX_BODY_BYTES = 16 * 1024;
@@ -20,26 +22,9 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Failu
     private const int SLOWEST_BODY_BYTES_PER_SECOND = 32 * 1024;
     private static readonly TimeSpan s_BodyGrace = TimeSpan.FromSeconds(5);
 
-    // Bodies of one address that are read at once; the rest wait on their connections, which hold only what Kestrel
-    // reads ahead.
-    private const int BODIES_AT_ONCE = 4;
-    private const int BODIES_WAITING = 256;
-
-    private readonly PartitionedRateLimiter<HttpContext> m_BodyReaders = PartitionedRateLimiter.Create<
-        HttpContext,
-        string
-    >(context =>
-        RateLimitPartition.GetConcurrencyLimiter(
-            ClientLimits.AddressOf(context),
-            _ =>
-                new()
-                {
-                    PermitLimit = BODIES_AT_ONCE,
-                    QueueLimit = BODIES_WAITING,
-                    QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
-                }
-        )
-    );
+    // A body that has waited longer than this for its room is refused unread, as is one that has lost its room to a
+    // fairer claim, and its client told to wait as long again before it asks again.
+    private static readonly TimeSpan s_LongestWait = TimeSpan.FromSeconds(5);
 
     /// <summary>An operation that anyone may call.</summary>
     /// <param name="limit">The policy of <see cref="ClientLimits"/> that counts its calls, if any.</param>
@@ -86,43 +71,83 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Failu
 
     /// <summary>
     /// Reads the request's body whole, at most the bytes given, and leaves it in the request for the handler to read
-    /// again. False when the body came too slowly, and the connection is closed.
+    /// again. Null when the client has gone, or when the body came too slowly, and the connection is closed.
     /// </summary>
-    public async Task<bool> TakeBody(HttpContext context, int maxBytes = MAX_BODY_BYTES)
+    /// <exception cref="Refusal">
+    /// The body is too large, or it waited too long for room, or its room has been given to a fairer claim: the answer
+    /// then says when to ask again.
+    /// </exception>
+    public async Task<ReadOnlySequence<byte>?> TakeBody(HttpContext context, int maxBytes = MAX_BODY_BYTES)
     {
         if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } bound)
         {
             bound.MaxRequestBodySize = maxBytes;
         }
 
+        long? declared = context.Request.ContentLength;
         Refusal.Unless(
-            context.Request.ContentLength is null || context.Request.ContentLength <= maxBytes,
+            declared is null || declared <= maxBytes,
             FailureEnum.REQUEST_TOO_LARGE,
             "The request is too large."
         );
-        using var turn = await m_BodyReaders.AcquireAsync(context, 1, context.RequestAborted);
-        Refusal.Unless(turn.IsAcquired, FailureEnum.TOO_MANY_ATTEMPTS, "Too many requests from this address.");
+        long asked = Stopwatch.GetTimestamp();
+        if (
+            await budget.TakeAsync(
+                ClientLimits.AddressOf(context),
+                declared ?? maxBytes,
+                // Only this machine's users who may open its folder reach a Unix domain socket.
+                isBounded: context.Connection.RemoteIpAddress != null,
+                context.RequestAborted
+            )
+            is not { } room
+        )
+        {
+            return null;
+        }
 
-        long expected = context.Request.ContentLength ?? maxBytes;
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
-        deadline.CancelAfter(s_BodyGrace + TimeSpan.FromSeconds((double)expected / SLOWEST_BODY_BYTES_PER_SECOND));
-        var body = new MemoryStream((int)Math.Min(context.Request.ContentLength ?? 0, maxBytes));
+        // A client that waited so long has most likely gone, which would be seen only once its body had been read: when
+        // a flood's clients all go, the server would read each of their bodies in turn. Its connection is closed
+        // unanswered, since an answer would cost as much again for each of them.
+        if (Stopwatch.GetElapsedTime(asked) > s_LongestWait)
+        {
+            room.Dispose();
+            context.Abort();
+            return null;
+        }
+
+        // The room, and the chunks that hold the body, go back once the answer has been sent.
+        context.Response.RegisterForDispose(room);
+        using var reading = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, room.PushedOut);
+        reading.CancelAfter(
+            s_BodyGrace + TimeSpan.FromSeconds((double)(declared ?? maxBytes) / SLOWEST_BODY_BYTES_PER_SECOND)
+        );
         try
         {
-            await context.Request.Body.CopyToAsync(body, deadline.Token);
+            await room.ReadAsync(context.Request.Body, declared, reading.Token);
         }
         catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
         {
+            if (room.PushedOut.IsCancellationRequested)
+            {
+                throw Busy(context);
+            }
+
             context.Abort();
-            return false;
+            return null;
         }
 
-        body.Position = 0;
-        context.Request.Body = body;
-        return true;
+        var content = room.Content;
+        context.Request.Body = PipeReader.Create(content).AsStream();
+        return content;
     }
 
-    public void Dispose() => m_BodyReaders.Dispose();
+    // The connection is closed after the answer, so that what its client has sent meanwhile is not read.
+    private static Refusal Busy(HttpContext context)
+    {
+        context.Response.Headers.Connection = "close";
+        ClientLimits.SayWhenAgain(context, s_LongestWait);
+        return new Refusal(FailureEnum.TOO_MANY_ATTEMPTS, ClientLimits.REFUSAL);
+    }
 
     private void Route<TRequest, TAnswer>(
         Operation<TRequest, TAnswer> operation,
@@ -137,14 +162,13 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, Failu
             async context =>
             {
                 string caller = admit(context);
-                if (!await TakeBody(context, maxBodyBytes))
+                if (await TakeBody(context, maxBodyBytes) is not { } body)
                 {
                     return;
                 }
 
-                var body = (MemoryStream)context.Request.Body;
                 var request =
-                    Wire.Read<TRequest>(body.GetBuffer().AsSpan(0, (int)body.Length))
+                    Wire.Read<TRequest>(body)
                     ?? throw new Refusal(FailureEnum.INVALID_PARAMS, "The request is malformed.");
                 await Send(context, Wire.CONTENT_TYPE, Wire.Write(await handle(caller, request, context)));
             },

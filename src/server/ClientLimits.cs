@@ -21,7 +21,7 @@ internal static class ClientLimits
     /// <summary>The window of <see cref="PerSessionPerMinute"/>.</summary>
     public static readonly TimeSpan SessionEventsWindow = TimeSpan.FromMinutes(1);
 
-    private const string REFUSAL = "Too many requests from this address; try again later.";
+    public const string REFUSAL = "Too many requests from this address; try again later.";
 
     // A window's count falls a segment at a time, so a refused client may be served again a segment later.
     private const int SEGMENTS_PER_WINDOW = 6;
@@ -116,8 +116,8 @@ internal static class ClientLimits
             QueueLimit = 0,
         };
 
-    // A sliding window's lease does not say when to come back, so the answer names the next segment.
-    private static void SayWhenAgain(HttpContext context, TimeSpan wait) =>
+    /// <summary>Says in the answer when to ask again.</summary>
+    public static void SayWhenAgain(HttpContext context, TimeSpan wait) =>
         context.Response.Headers.RetryAfter = ((int)Math.Ceiling(wait.TotalSeconds)).ToString(
             CultureInfo.InvariantCulture
         );
@@ -130,6 +130,7 @@ internal static class ClientLimits
                 && segments.TryGetValue(policy, out retryAfter)
         )
         {
+            // A sliding window's lease does not say when to come back, so the answer names the next segment.
             SayWhenAgain(context, retryAfter);
         }
 

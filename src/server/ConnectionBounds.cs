@@ -22,8 +22,12 @@ internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
     // A head of a few hundred bytes arrives at once; one that takes longer only holds a connection.
     private static readonly TimeSpan s_HeadTime = TimeSpan.FromSeconds(10);
 
-    // What Kestrel reads ahead of the handler, and the largest head that it takes.
-    private const int READ_AHEAD_BYTES = 16 * 1024;
+    // The largest head that Kestrel takes.
+    private const int HEAD_BYTES = 16 * 1024;
+
+    // What a socket reads ahead of the handler: one block of Kestrel's pinned pool, which a connection whose body waits
+    // for its turn holds for as long as it waits. A larger head still arrives whole, up to its own bound.
+    private const int READ_AHEAD_BYTES = 4 * 1024;
 
     // What an answer may have waiting for a client that does not take it.
     private const int WRITE_AHEAD_BYTES = 64 * 1024;
@@ -45,8 +49,8 @@ internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
     {
         kestrel.Limits.MaxConcurrentConnections = limits.Connections;
         kestrel.Limits.MaxRequestBodySize = Api.MAX_BODY_BYTES;
-        kestrel.Limits.MaxRequestHeadersTotalSize = READ_AHEAD_BYTES;
-        kestrel.Limits.MaxRequestBufferSize = READ_AHEAD_BYTES;
+        kestrel.Limits.MaxRequestHeadersTotalSize = HEAD_BYTES;
+        kestrel.Limits.MaxRequestBufferSize = HEAD_BYTES;
         kestrel.Limits.MaxResponseBufferSize = WRITE_AHEAD_BYTES;
         kestrel.Limits.RequestHeadersTimeout = s_HeadTime;
         kestrel.ConfigureEndpointDefaults(listen =>
@@ -77,6 +81,18 @@ internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
         finally
         {
             Close(address);
+        }
+    }
+
+    /// <summary>
+    /// Counts what is going on as a flood, whatever the number of connections, such as bodies that fill their budget:
+    /// once the connections have gone, their memory goes back.
+    /// </summary>
+    public void NoteFlood()
+    {
+        lock (m_Lock)
+        {
+            m_IsFlooded = true;
         }
     }
 

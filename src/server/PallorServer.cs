@@ -24,7 +24,6 @@ public sealed class PallorServer : IDisposable
     private readonly IDisposable m_NewAccounts;
     private readonly IDisposable m_FailedLogins;
     private readonly IDisposable m_SessionEvents;
-    private readonly Api m_Api;
     private readonly ConnectionBounds m_Connections;
     private readonly FailureLog m_Failures;
 
@@ -47,7 +46,7 @@ public sealed class PallorServer : IDisposable
         NativeHeap.ReturnLargeBlocks();
         m_Connections = new ConnectionBounds(options.Limits);
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(new ConnectionBounds(options.Limits).Apply).UseUrls(urls);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(m_Connections.Apply).UseUrls(urls);
         builder.Services.Configure<SocketTransportOptions>(ConnectionBounds.Apply);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>().AddClientLimits(options.Limits);
         ProductPictures.AddPictureCache(builder.Services, options.Limits.PictureCacheBytes);
@@ -64,8 +63,12 @@ public sealed class PallorServer : IDisposable
         var userData = new UserDataStore(Database, disk, options.Limits.SaveGrowthPerAddressPerDay, options.Now);
         var sessions = new Sessions(Database, userData, options.Now);
         m_Failures = new FailureLog(options.LogError, options.Now);
-        var api = new Api(m_App, sessions, m_Failures);
-        m_Api = api;
+        var api = new Api(
+            m_App,
+            sessions,
+            new BodyBudget(options.Limits.BodyBytes, options.Limits.BodiesPerAddress, m_Connections.NoteFlood),
+            m_Failures
+        );
         var newAccounts = new AddressLimit(options.Limits.NewAccountsPerHour, TimeSpan.FromHours(1));
         m_NewAccounts = newAccounts;
         var failedLogins = new AddressLimit(options.Limits.LoginsPerMinute, TimeSpan.FromMinutes(1));
@@ -150,7 +153,6 @@ public sealed class PallorServer : IDisposable
         m_NewAccounts.Dispose();
         m_FailedLogins.Dispose();
         m_SessionEvents.Dispose();
-        m_Api.Dispose();
         m_Connections.Dispose();
         m_Failures.Dispose();
         Database.Dispose();

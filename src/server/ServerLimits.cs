@@ -1,7 +1,8 @@
 namespace Corvane.Pallor.Server;
 
 /// <summary>
-/// How many connections one client address and all together may hold open, how often one client address may make
+/// How many connections one client address and all together may hold open, how much the bodies being read may hold,
+/// how often one client address may make
 /// accounts, log in, register, ask for recovery mail, send events and place orders, and one session write events, how
 /// much of the shop's dear work an address may have at once, how much of that the server keeps made, how much recovery
 /// mail the server writes, how much the data of the accounts that one address made may grow, and how much of the disk
@@ -17,6 +18,15 @@ public sealed record ServerLimits
 
     /// <summary>Connections that the server holds open at once, from all addresses together.</summary>
     public int Connections { get; init; } = 4096;
+
+    /// <summary>
+    /// Bytes that the bodies being read may hold, from all addresses together: some sixty saves of the largest size at
+    /// once, or over a thousand of the fullest profile. Past them the address that holds least is served first.
+    /// </summary>
+    public long BodyBytes { get; init; } = 32 * 1024 * 1024;
+
+    /// <summary>Bodies that one address has read at once; the rest wait, holding only what the socket reads ahead.</summary>
+    public int BodiesPerAddress { get; init; } = 4;
 
     public int NewAccountsPerHour { get; init; } = 10;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 using System.Text;
 using Corvane.Pallor.Contract;
 
@@ -114,6 +115,105 @@ public sealed class ConnectionBoundTests : IDisposable
         Assert.Empty(answer);
         Assert.InRange(timer.Elapsed, TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(10));
         Assert.Equal(m_Server.Now, ServedTime(m_Server.Elsewhere));
+    }
+
+    [Fact]
+    public void Unfinished_saves_from_many_addresses_hold_only_their_budget_and_another_address_still_saves_at_once()
+    {
+        const int BODY = 256 * 1024;
+        m_Server.Limits = m_Server.Limits with { BodyBytes = 4 * BODY, ConnectionsPerAddress = 8 };
+        m_Server.Restart();
+        // Two addresses fill the budget with saves that never end, and one of them asks for more.
+        Dictionary<string, string> tickets = [];
+        List<Socket> flood = [];
+        foreach (string address in (string[])["127.0.0.7", "127.0.0.8", "127.0.0.7", "127.0.0.8", "127.0.0.7"])
+        {
+            if (!tickets.TryGetValue(address, out string? ticket))
+            {
+                using var client = TestServer.From(address);
+                tickets[address] = ticket = ServedTicket(client, address);
+            }
+
+            var socket = Open(IPAddress.Parse(address));
+            socket.Send(Head(Operations.UpdateUserData.Path, BODY, $"{Wire.TICKET_HEADER}: {ticket}\r\n"));
+            socket.Send(new byte[BODY - 1]);
+            flood.Add(socket);
+        }
+
+        var timer = Stopwatch.StartNew();
+        var entries = new Dictionary<string, string> { ["prod_user_data"] = new string('p', 24 * 1024) };
+        var saved = m_Server.Post(
+            Operations.UpdateUserData,
+            new(entries),
+            ServedTicket(m_Server.Elsewhere, "player"),
+            m_Server.Elsewhere
+        );
+
+        Assert.Equal(HttpStatusCode.OK, saved.StatusCode);
+        Assert.InRange(timer.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
+        // The newcomer's room came from the oldest bodies of the addresses that held more, whose clients are told when
+        // to come back; the rest of the flood is still held, not thrown out.
+        var answers = flood.Select(socket => TryAnswer(socket)).ToList();
+        Assert.Contains(answers, answer => answer.StartsWith("HTTP/1.1 429 ", StringComparison.Ordinal));
+        Assert.All(
+            answers.Where(answer => answer.Length > 0),
+            answer => Assert.Contains("\r\nRetry-After: 5\r\n", answer, StringComparison.Ordinal)
+        );
+        Assert.Contains("", answers);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_flood_at_the_pages_port_neither_takes_nor_holds_up_the_room_of_the_calls_on_the_socket()
+    {
+        const int FORM = 16 * 1024;
+        string socket = Path.Combine(m_Server.DataDirectory, "socket");
+        m_Server.Limits = m_Server.Limits with { BodyBytes = 2 * FORM };
+        m_Server.Urls = $"http://127.0.0.1:0;http://unix:{socket}";
+        m_Server.Restart();
+        // Two strangers fill the budget with forms that never end, which the pages' port takes.
+        foreach (string address in (string[])["127.0.0.7", "127.0.0.8"])
+        {
+            var stranger = Open(IPAddress.Parse(address));
+            stranger.Send(Head("/recover", FORM, ""));
+            stranger.Send(new byte[FORM - 1]);
+        }
+
+        // Until the server has begun to read them.
+        Thread.Sleep(1000);
+        using var player = TestServer.OverSocket(socket);
+        var timer = Stopwatch.StartNew();
+        var login = player.Send(
+            TestServer.Request(
+                new Uri("http://localhost" + Operations.DeviceLogin.Path),
+                new ByteArrayContent(Wire.Write(new DeviceLoginRequest("pallor", "player", "", "", true)))
+            ),
+            TestContext.Current.CancellationToken
+        );
+
+        Assert.Equal(HttpStatusCode.OK, login.StatusCode);
+        Assert.InRange(timer.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
+    }
+
+    private string ServedTicket(HttpClient from, string deviceID) =>
+        Wire.Read<LoginAnswer>(
+            TestServer.BodyOf(
+                m_Server
+                    .Post(Operations.DeviceLogin, new("pallor", deviceID, "", "", CreateAccount: true), from: from)
+                    .EnsureSuccessStatusCode()
+            )
+        )!.Ticket;
+
+    private static string TryAnswer(Socket socket)
+    {
+        try
+        {
+            return Encoding.ASCII.GetString(Answer(socket, TimeSpan.FromSeconds(1)));
+        }
+        catch (TimeoutException)
+        {
+            return "";
+        }
     }
 
     private DateTimeOffset ServedTime(HttpClient from)

@@ -146,17 +146,7 @@ public sealed class ServerProgramTests : IDisposable
     {
         string data = Path.Combine(m_Folder.FullName, "data");
         string socket = Path.Combine(m_Folder.FullName, "pallor.sock");
-        using var http = new HttpClient(
-            new SocketsHttpHandler
-            {
-                ConnectCallback = async (context, token) =>
-                {
-                    var client = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                    await client.ConnectAsync(new UnixDomainSocketEndPoint(socket), token);
-                    return new NetworkStream(client, ownsSocket: true);
-                },
-            }
-        );
+        using var http = TestServer.OverSocket(socket);
         var local = new Uri("http://localhost/");
         HttpResponseMessage Call<TRequest, TAnswer>(
             HttpClient client,

@@ -210,6 +210,28 @@ internal sealed class TestServer : IDisposable
             }
         );
 
+    /// <summary>A client that calls the server on the Unix domain socket given.</summary>
+    public static HttpClient OverSocket(string socket) =>
+        new(
+            new SocketsHttpHandler
+            {
+                ConnectCallback = async (_, token) =>
+                {
+                    var client = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                    try
+                    {
+                        await client.ConnectAsync(new UnixDomainSocketEndPoint(socket), token);
+                        return new NetworkStream(client, ownsSocket: true);
+                    }
+                    catch
+                    {
+                        client.Dispose();
+                        throw;
+                    }
+                },
+            }
+        );
+
     private PallorServer Start(IReadOnlyList<(string From, string To)> movedDevices) =>
         new(
             new ServerOptions(DataDirectory)

@@ -215,7 +215,7 @@ internal sealed class PasswordRecovery(
     private async Task SetPassword(Api api, HttpContext context)
     {
         Refusal.Unless(context.Request.HasFormContentType, FailureEnum.INVALID_PARAMS, "This takes a form.");
-        if (!await api.TakeBody(context))
+        if (await api.TakeBody(context) == null)
         {
             return;
         }
