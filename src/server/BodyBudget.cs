@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Corvane.Pallor.Server;
 
 /// <summary>
@@ -16,6 +18,9 @@ internal sealed class BodyBudget(long capacity, int roomsPerAddress, Action onFu
     /// <summary>The unit in which bodies hold the budget: below the size that the runtime keeps apart as large.</summary>
     public const int CHUNK_BYTES = 16 * 1024;
 
+    // What a body that is sent as fast as it can go takes to arrive, even a save of the largest size.
+    private static readonly long s_SettlingTicks = Stopwatch.Frequency;
+
     private readonly Lock m_Lock = new();
     private readonly Dictionary<string, Holder> m_Holders = [];
 
@@ -24,6 +29,9 @@ internal sealed class BodyBudget(long capacity, int roomsPerAddress, Action onFu
     private readonly Stack<byte[]> m_FreeChunks = new();
     private long m_Held;
     private long m_Arrivals;
+    private Timer? m_LookAgain;
+    private long m_LookAgainDue;
+    private bool m_IsLookingAgain;
 
     /// <summary>Room for a body of the bytes given, as soon as it can fairly be had; null if the cancellation comes first.</summary>
     /// <param name="isBounded">
@@ -39,7 +47,10 @@ internal sealed class BodyBudget(long capacity, int roomsPerAddress, Action onFu
         bool isFull = false;
         lock (m_Lock)
         {
-            if (!TryPlace(room, pushedOut))
+            // A body goes ahead of those that wait only if its address holds less than the one whose turn is next, so
+            // that bodies which each fit what has just been freed cannot keep a larger one waiting for ever.
+            var next = room.Bytes == 0 ? null : Next();
+            if ((next != null && HeldBy(address) >= HeldBy(next.Room.Address)) || !TryPlace(room, pushedOut))
             {
                 waiter = new(room, ++m_Arrivals);
                 if (!m_Waiting.TryGetValue(address, out var waiting))
@@ -121,40 +132,50 @@ internal sealed class BodyBudget(long capacity, int roomsPerAddress, Action onFu
     }
 
     // The next room goes to the address that holds least; among equals, to the body that came first. Only the oldest
-    // body of each address is looked at, since the address's others come after it.
+    // body of each address is looked at, since the address's others come after it. The body whose turn it is keeps it
+    // until it fits, and the bodies behind it wait too: were they let past, a flood of bodies that each fit what one
+    // leaves would take every room that is freed.
     private void PlaceWaiting(List<BodyRoom> pushedOut, List<Waiter> granted)
     {
-        while (m_Waiting.Count > 0)
+        while (Next() is { } next && TryPlace(next.Room, pushedOut))
         {
-            long most = Most();
-            Waiter? next = null;
-            long least = 0;
-            foreach (var (address, waiting) in m_Waiting)
-            {
-                var first = waiting[0];
-                long held = HeldBy(address);
-                // Most of those that wait can neither fit nor fairly take room: they are passed over without a search.
-                bool mayPlace =
-                    RoomsOf(address) < roomsPerAddress
-                    && (m_Held + first.Room.Bytes <= capacity || held + first.Room.Bytes < most);
-                if (mayPlace && (next == null || held < least || held == least && first.Arrival < next.Arrival))
-                {
-                    (next, least) = (first, held);
-                }
-            }
-
-            if (next == null || !TryPlace(next.Room, pushedOut))
-            {
-                return;
-            }
-
             Forget(next);
             granted.Add(next);
         }
     }
 
+    private Waiter? Next()
+    {
+        Waiter? next = null;
+        long least = 0;
+        foreach (var (address, waiting) in m_Waiting)
+        {
+            if (RoomsOf(address) >= roomsPerAddress)
+            {
+                continue;
+            }
+
+            var first = waiting[0];
+            // One that holds nothing of the bound waits for no one else.
+            if (first.Room.Bytes == 0)
+            {
+                return first;
+            }
+
+            long held = HeldBy(address);
+            if (next == null || held < least || held == least && first.Arrival < next.Arrival)
+            {
+                (next, least) = (first, held);
+            }
+        }
+
+        return next;
+    }
+
     private void GiveUp(Waiter waiter)
     {
+        List<BodyRoom> pushedOut = [];
+        List<Waiter> granted = [];
         lock (m_Lock)
         {
             if (!m_Waiting.TryGetValue(waiter.Room.Address, out var waiting) || !waiting.Contains(waiter))
@@ -163,10 +184,14 @@ internal sealed class BodyBudget(long capacity, int roomsPerAddress, Action onFu
             }
 
             Forget(waiter);
+            // Those behind it may fit where it did not.
+            PlaceWaiting(pushedOut, granted);
         }
 
         // Many waits end at once when a flood goes; none of them is worth an exception.
         waiter.Turn.TrySetResult(null);
+        PushOut(pushedOut);
+        granted.ForEach(next => next.Turn.TrySetResult(next.Room));
     }
 
     private void Forget(Waiter waiter)
@@ -193,6 +218,7 @@ internal sealed class BodyBudget(long capacity, int roomsPerAddress, Action onFu
             m_Holders[room.Address] = holder = new();
         }
 
+        room.Given = Stopwatch.GetTimestamp();
         holder.Rooms.Add(room);
         holder.Bytes += room.Bytes;
         m_Held += room.Bytes;
@@ -200,11 +226,15 @@ internal sealed class BodyBudget(long capacity, int roomsPerAddress, Action onFu
     }
 
     // Takes the oldest rooms of the addresses that hold most, as long as each holds more than the room's address will
-    // then hold. Nothing is taken unless together they make room.
+    // then hold. Nothing is taken unless together they make room. A room that has only just been given is not taken
+    // before its body has had the time to arrive: else, from enough addresses, bodies that each hold less than a save
+    // could take its room from every save in turn. The waiting is looked at again once it may be taken.
     private bool TryMakeRoom(BodyRoom room, List<BodyRoom> pushedOut)
     {
         long mine = HeldBy(room.Address) + room.Bytes;
         long free = capacity - m_Held;
+        long now = Stopwatch.GetTimestamp();
+        long? settles = null;
         Dictionary<Holder, int> taken = [];
         Dictionary<Holder, long> left = [];
         while (free < room.Bytes)
@@ -214,14 +244,32 @@ internal sealed class BodyBudget(long capacity, int roomsPerAddress, Action onFu
             foreach (var (address, holder) in m_Holders)
             {
                 long holds = left.GetValueOrDefault(holder, holder.Bytes);
-                if (address != room.Address && holds > most)
+                if (address == room.Address || holds <= most)
                 {
-                    (fullest, most) = (holder, holds);
+                    continue;
                 }
+
+                int next = taken.GetValueOrDefault(holder);
+                if (next >= holder.Rooms.Count || holder.Rooms[next].Given > now - s_SettlingTicks)
+                {
+                    if (next < holder.Rooms.Count)
+                    {
+                        settles = Math.Min(settles ?? long.MaxValue, holder.Rooms[next].Given + s_SettlingTicks);
+                    }
+
+                    continue;
+                }
+
+                (fullest, most) = (holder, holds);
             }
 
             if (fullest == null)
             {
+                if (settles is { } due)
+                {
+                    LookAgainAt(due);
+                }
+
                 return false;
             }
 
@@ -256,7 +304,33 @@ internal sealed class BodyBudget(long capacity, int roomsPerAddress, Action onFu
         }
     }
 
-    private long Most() => m_Holders.Count == 0 ? 0 : m_Holders.Values.Max(holder => holder.Bytes);
+    private void LookAgainAt(long due)
+    {
+        if (m_IsLookingAgain && m_LookAgainDue <= due)
+        {
+            return;
+        }
+
+        (m_IsLookingAgain, m_LookAgainDue) = (true, due);
+        m_LookAgain ??= new Timer(_ => LookAgain());
+        // A little after, since a timer may fire early.
+        var wait = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due) + TimeSpan.FromMilliseconds(10);
+        m_LookAgain.Change(wait > TimeSpan.Zero ? wait : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+    }
+
+    private void LookAgain()
+    {
+        List<BodyRoom> pushedOut = [];
+        List<Waiter> granted = [];
+        lock (m_Lock)
+        {
+            m_IsLookingAgain = false;
+            PlaceWaiting(pushedOut, granted);
+        }
+
+        PushOut(pushedOut);
+        granted.ForEach(waiter => waiter.Turn.TrySetResult(waiter.Room));
+    }
 
     private long HeldBy(string address) => m_Holders.TryGetValue(address, out var holder) ? holder.Bytes : 0;
 

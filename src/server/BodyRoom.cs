@@ -18,6 +18,9 @@ internal sealed class BodyRoom(BodyBudget budget, string address, long bytes) : 
     /// <summary>Cancelled when a fairer claim has taken the room: the body must then be given up.</summary>
     public CancellationToken PushedOut => m_PushedOut.Token;
 
+    /// <summary>When the budget gave the room, as a timestamp; set under its lock.</summary>
+    public long Given { get; set; }
+
     /// <summary>Set by the budget, under its lock, when it gives the room to another.</summary>
     public bool IsPushedOut { get; set; }
 

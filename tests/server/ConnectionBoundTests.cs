@@ -163,6 +163,49 @@ public sealed class ConnectionBoundTests : IDisposable
     }
 
     [Fact]
+    public async Task Small_bodies_that_take_each_room_as_it_frees_do_not_keep_a_larger_save_waiting()
+    {
+        const int SMALL = 16 * 1024;
+        m_Server.Limits = m_Server.Limits with { BodyBytes = 4 * SMALL };
+        m_Server.Restart();
+        string stranger = m_Server.LogIn("stranger").Ticket;
+        string player = ServedTicket(m_Server.Elsewhere, "player");
+        // Strangers fill the budget with small bodies that never end, each from an address of its own, so that no
+        // address holds more than the player's save will.
+        int next = 10;
+        Queue<Socket> flood = new();
+        Socket Hold()
+        {
+            var socket = Open(IPAddress.Parse($"127.0.1.{next++}"));
+            socket.Send(Head(Operations.GetTime.Path, SMALL, $"{Wire.TICKET_HEADER}: {stranger}\r\n"));
+            socket.Send(new byte[SMALL - 1]);
+            return socket;
+        }
+
+        for (int i = 0; i < 4; i++)
+        {
+            flood.Enqueue(Hold());
+        }
+
+        await Task.Delay(500, TestContext.Current.CancellationToken);
+        var timer = Stopwatch.StartNew();
+        var entries = new Dictionary<string, string> { ["prod_user_data"] = new string('p', 40 * 1024) };
+        var saving = Task.Run(() => m_Server.Post(Operations.UpdateUserData, new(entries), player, m_Server.Elsewhere));
+        // As each body gives up, another stranger's comes at once for the room that it leaves.
+        while (!saving.IsCompleted && timer.Elapsed < TimeSpan.FromSeconds(8))
+        {
+            await Task.Delay(300, TestContext.Current.CancellationToken);
+            flood.Dequeue().Close();
+            await Task.Delay(100, TestContext.Current.CancellationToken);
+            flood.Enqueue(Hold());
+        }
+
+        var saved = await saving.WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
+        Assert.Equal(HttpStatusCode.OK, saved.StatusCode);
+        Assert.InRange(timer.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(4));
+    }
+
+    [Fact]
     [UnsupportedOSPlatform("windows")]
     public void A_flood_at_the_pages_port_neither_takes_nor_holds_up_the_room_of_the_calls_on_the_socket()
     {
