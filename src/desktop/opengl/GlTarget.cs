@@ -16,9 +16,11 @@ internal sealed unsafe class GlTarget : GlTexture
     private readonly List<uint> m_Storage = [];
     private bool m_IsUnresolved;
 
-    public GlTarget(GL gl, RenderTexture texture, int samples, bool isSoftware)
-        : base(gl, false)
+    public GlTarget(GL gl, BatchMarkers batches, RenderTexture texture, int samples, bool isSoftware)
+        : base(gl, batches, false)
     {
+        // Binding another frame buffer would have the driver hand over what was drawn into the last one itself.
+        batches.HandOver();
         // The texture may be lent at smaller sizes later, which are drawn in part of it.
         (m_Width, m_Height) = (texture.AllocatedWidth, texture.AllocatedHeight);
         gl.BindTexture(TextureTarget.Texture2D, Handle);
@@ -52,6 +54,7 @@ internal sealed unsafe class GlTarget : GlTexture
 
     public void BindForDrawing()
     {
+        Batches.HandOver();
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_Drawn);
         m_IsUnresolved = true;
     }
@@ -62,6 +65,7 @@ internal sealed unsafe class GlTarget : GlTexture
         Gl.Disable(EnableCap.ScissorTest);
         if (m_IsUnresolved && m_Drawn != m_Resolved)
         {
+            Batches.HandOver();
             Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_Drawn);
             Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, m_Resolved);
             Gl.BlitFramebuffer(

@@ -26,10 +26,13 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* m_Context;
     private readonly Action m_Copy;
     private readonly Action m_Swap;
+    private readonly bool m_IsOffscreen;
 
     private GameWindow((int Width, int Height)? size, SDL_WindowFlags flags)
     {
         NativeHeap.ReturnLargeBlocks();
+        // Only a window for tools and tests is made hidden.
+        m_IsOffscreen = (flags & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0;
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"There is no display to open a window on: {SDL_GetError()}");
 
@@ -174,7 +177,13 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer.Present(Letterbox(window), window);
     }
 
-    private void Swap() => SDL_GL_SwapWindow(Handle);
+    private void Swap()
+    {
+        SDL_GL_SwapWindow(Handle);
+        // An offscreen window's swap shows nothing, and so waits for nothing.
+        if (!m_IsOffscreen)
+            Renderer.Swapped();
+    }
 
     /// <summary>From a point of the window, y down, to a pixel of the picture, y up.</summary>
     internal Vector2 ToPicture(float x, float y)
