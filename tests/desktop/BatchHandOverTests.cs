@@ -161,6 +161,7 @@ public sealed unsafe class BatchHandOverTests
     {
         private static readonly Dictionary<string, nint> s_Driver = [];
         private static List<Call>? s_Calls;
+        private static uint? s_DrawnInto;
 
         public static nint Follow(string name, nint driver)
         {
@@ -236,8 +237,10 @@ public sealed unsafe class BatchHandOverTests
         private static void BindFramebuffer(uint target, uint framebuffer)
         {
             // Only a change of what is drawn into hands the drawing so far over.
-            if (target is FRAMEBUFFER or DRAW_FRAMEBUFFER)
+            if (target is FRAMEBUFFER or DRAW_FRAMEBUFFER && framebuffer != s_DrawnInto)
                 Note(CallKind.BIND);
+            if (target is FRAMEBUFFER or DRAW_FRAMEBUFFER)
+                s_DrawnInto = framebuffer;
             ((delegate* unmanaged<uint, uint, void>)Driver("glBindFramebuffer"))(target, framebuffer);
         }
 

@@ -33,11 +33,11 @@ internal sealed class BatchMarkers : IDisposable
     private int m_Count;
     private int m_SwapsSoFar;
 
+    /// <summary>The frame buffer drawn into, if known.</summary>
+    private uint? m_DrawnInto;
+
     /// <param name="isActive">Whether batches are painted by such a driver; a GPU's are handed over as its driver sees fit.</param>
     public BatchMarkers(GL gl, bool isActive) => (m_Gl, m_IsActive) = (gl, isActive);
-
-    /// <summary>How many syncs are held: for a test to follow.</summary>
-    internal int Held => m_Count;
 
     /// <summary>Hands over what was drawn since the last batch, in place of a flush.</summary>
     public void HandOver()
@@ -49,6 +49,30 @@ internal sealed class BatchMarkers : IDisposable
         int slot = (m_First + m_Count++) % CAPACITY;
         m_Syncs[slot] = m_Gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         m_Swaps[slot] = m_SwapsSoFar;
+    }
+
+    /// <summary>
+    /// Binds a frame buffer to draw into, as <paramref name="binding"/>, handing over what was drawn into another one
+    /// first: the driver would hand it over itself.
+    /// </summary>
+    public void DrawInto(uint framebuffer, FramebufferTarget binding = FramebufferTarget.Framebuffer)
+    {
+        if (m_DrawnInto != framebuffer)
+            HandOver();
+        m_DrawnInto = framebuffer;
+        m_Gl.BindFramebuffer(binding, framebuffer);
+    }
+
+    /// <summary>Deletes frame buffers, handing over what was drawn into one of them that is bound.</summary>
+    public void DeleteFramebuffers(ReadOnlySpan<uint> framebuffers)
+    {
+        if (m_DrawnInto is { } bound && framebuffers.Contains(bound))
+        {
+            HandOver();
+            // Deleting the bound frame buffer binds the window's.
+            m_DrawnInto = 0;
+        }
+        m_Gl.DeleteFramebuffers(framebuffers);
     }
 
     /// <summary>Tells that a swap that waits for its picture to be painted has returned.</summary>

@@ -152,7 +152,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             if (pass.Target is not { HasDepth: true })
                 SwapLaterPresent();
             if (pass.Target == null && m_PaintsWindow)
-                BindWindow(FramebufferTarget.Framebuffer);
+                m_Batches.DrawInto(0);
             else
                 TargetOf(pass.Target).BindForDrawing();
             m_Painter.Paint(
@@ -279,7 +279,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private void Copy(RenderTexture screen, Rect area, bool fitsExactly, bool fillsWindow)
     {
         TargetOf(null).Resolve();
-        BindWindow(FramebufferTarget.DrawFramebuffer);
+        m_Batches.DrawInto(0, FramebufferTarget.DrawFramebuffer);
         if (!fillsWindow)
         {
             m_Gl.ClearColor(0, 0, 0, 1);
@@ -311,13 +311,6 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         m_LaterPresent = null;
         copy();
         m_LaterSwap = swap;
-    }
-
-    /// <summary>Draws into the window from now on, once what was drawn elsewhere is handed over with its sync.</summary>
-    private void BindWindow(FramebufferTarget target)
-    {
-        m_Batches.HandOver();
-        m_Gl.BindFramebuffer(target, 0);
     }
 
     private void SwapLaterPresent()
