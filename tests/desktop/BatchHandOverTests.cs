@@ -12,13 +12,16 @@ public sealed unsafe class BatchHandOverTests
     private const uint FRAMEBUFFER = 0x8D40;
     private const uint DRAW_FRAMEBUFFER = 0x8CA9;
 
+    private static readonly Color s_Panel = new(0.3f, 0.2f, 0.4f);
+
     /// <summary>More triangles than the renderer hands over in one part.</summary>
     private const int GRID_SIDE = 70;
 
     [Fact]
     public void Every_batch_keeps_its_sync_until_a_later_batch_is_painted_and_none_is_handed_over_without_one()
     {
-        using var stage = new GlStage(96, 128, Calls.Follow);
+        // The smallest window that keeps the screens readable, whose picture fits it exactly.
+        using var stage = new GlStage(GameWindow.SmallestSize.Width, GameWindow.SmallestSize.Height, Calls.Follow);
         if (!stage.Renderer.IsSoftware)
             Assert.Skip("A GPU's driver hands its batches over as it sees fit.");
         var target = new RenderTexture(64, 64, 24);
@@ -32,7 +35,8 @@ public sealed unsafe class BatchHandOverTests
         var changed = Square(Color.White, x: -1.2f, shader: Shader.TRANSPARENT);
         changed.SharedMaterial!.MainTexture = changing;
 
-        // A window whose swaps wait for their pictures, and then one that never swaps.
+        // A window whose swaps wait for their pictures; then one that never swaps, its frames shown with the next
+        // one's; then one whose screen no camera draws, which is painted straight into the window.
         Calls.Start();
         for (int frame = 0; frame < 8; frame++)
             DrawAndSwap(stage, changing, frame, swaps: true);
@@ -41,10 +45,21 @@ public sealed unsafe class BatchHandOverTests
         for (int frame = 0; frame < 60; frame++)
             DrawAndSwap(stage, changing, frame, swaps: false);
         List<Call> unswapped = Calls.Stop();
+        var elsewhere = new RenderTexture(64, 64, 24);
+        stage.Camera.TargetTexture = elsewhere;
+        var overlay = RectTransform.Create("Overlay");
+        overlay.SceneObject.AddComponent<Canvas>();
+        var panel = RectTransform.Create("Panel", overlay);
+        panel.SizeDelta = new Vector2(300, 300);
+        panel.SceneObject.AddComponent<Image>().Color = s_Panel;
+        Calls.Start();
+        for (int frame = 0; frame < 8; frame++)
+            DrawAndSwap(stage, changing, frame, swaps: true);
+        List<Call> intoWindow = Calls.Stop();
 
         Assert.DoesNotContain(swapped, call => call.Kind == CallKind.FINISH);
         Assert.Contains(unswapped, call => call.Kind == CallKind.FINISH);
-        foreach (List<Call> calls in new[] { swapped, unswapped })
+        foreach (List<Call> calls in new[] { swapped, unswapped, intoWindow })
         {
             Assert.DoesNotContain(calls, call => call.Kind == CallKind.FLUSH);
             AssertEveryBatchHasItsSync(calls);
@@ -57,18 +72,23 @@ public sealed unsafe class BatchHandOverTests
             perFrame,
             2 * perFrame + 1
         );
+        // The screen's passes were painted into the window, which only the frame buffer's own binding binds.
+        Assert.Contains(intoWindow, call => call is { Kind: CallKind.BIND, Value: 0, Target: FRAMEBUFFER });
         target.Release();
+        elsewhere.Release();
     }
 
+    /// <summary>A window whose swaps wait shows each frame at once; the other shows it with the next frame's draws.</summary>
     private static void DrawAndSwap(GlStage stage, Texture changing, int frame, bool swaps)
     {
         changing.Pixels[0] = (byte)(frame * 30);
         changing.Apply(0, 1);
         stage.Host.Step();
-        stage.Window.Present();
+        stage.Window.Present(later: !swaps);
+        if (!swaps)
+            return;
         Calls.Note(CallKind.SWAP);
-        if (swaps)
-            stage.Renderer.Swapped();
+        stage.Renderer.Swapped();
     }
 
     /// <summary>Drawing is handed over at a flush, at a change of the frame buffer drawn into, and at a change of a texture.</summary>
@@ -154,7 +174,7 @@ public sealed unsafe class BatchHandOverTests
         SWAP,
     }
 
-    private readonly record struct Call(CallKind Kind, nint Value = 0);
+    private readonly record struct Call(CallKind Kind, nint Value = 0, uint Target = 0);
 
     /// <summary>Stands in for the driver's entry points that hand drawing over, notes each call, and passes it on.</summary>
     private static class Calls
@@ -200,7 +220,8 @@ public sealed unsafe class BatchHandOverTests
             return calls;
         }
 
-        public static void Note(CallKind kind, nint value = 0) => s_Calls?.Add(new Call(kind, value));
+        public static void Note(CallKind kind, nint value = 0, uint target = 0) =>
+            s_Calls?.Add(new Call(kind, value, target));
 
         private static nint Driver(string name) => s_Driver[name];
 
@@ -238,7 +259,7 @@ public sealed unsafe class BatchHandOverTests
         {
             // Only a change of what is drawn into hands the drawing so far over.
             if (target is FRAMEBUFFER or DRAW_FRAMEBUFFER && framebuffer != s_DrawnInto)
-                Note(CallKind.BIND);
+                Note(CallKind.BIND, (nint)framebuffer, target);
             if (target is FRAMEBUFFER or DRAW_FRAMEBUFFER)
                 s_DrawnInto = framebuffer;
             ((delegate* unmanaged<uint, uint, void>)Driver("glBindFramebuffer"))(target, framebuffer);
