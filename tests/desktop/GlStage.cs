@@ -10,11 +10,12 @@ internal sealed class GlStage : IDisposable
 
     private readonly GameWindow m_Window;
 
-    public GlStage(int width = 96, int height = 128)
+    /// <param name="entryPoint">The entry point to call for each OpenGL function, given the driver's own.</param>
+    public GlStage(int width = 96, int height = 128, Func<string, nint, nint>? entryPoint = null)
     {
         try
         {
-            m_Window = GameWindow.OpenOffscreen(width, height);
+            m_Window = GameWindow.OpenOffscreen(width, height, entryPoint);
         }
         catch (LaunchException exception) when (!IsInCi)
         {

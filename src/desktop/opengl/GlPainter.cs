@@ -22,6 +22,7 @@ internal sealed unsafe class GlPainter : IDisposable
     private static readonly Vector4 s_Whole = new(1, 1, float.MaxValue, float.MaxValue);
 
     private readonly GL m_Gl;
+    private readonly BatchMarkers m_Batches;
     private readonly GlCache<Texture, GlTexture> m_Textures;
     private readonly GlCache<Mesh, GlMesh> m_Meshes;
     private readonly GlQuads m_Quads;
@@ -55,6 +56,7 @@ internal sealed unsafe class GlPainter : IDisposable
     /// </param>
     public GlPainter(
         GL gl,
+        BatchMarkers batches,
         GlCache<Texture, GlTexture> textures,
         GlCache<Mesh, GlMesh> meshes,
         GlQuads quads,
@@ -64,7 +66,14 @@ internal sealed unsafe class GlPainter : IDisposable
         bool posesOnce
     )
     {
-        (m_Gl, m_Textures, m_Meshes, m_Quads, m_NoVertices) = (gl, textures, meshes, quads, gl.GenVertexArray());
+        (m_Gl, m_Batches, m_Textures, m_Meshes, m_Quads, m_NoVertices) = (
+            gl,
+            batches,
+            textures,
+            meshes,
+            quads,
+            gl.GenVertexArray()
+        );
         (m_SmoothsPictures, m_PaintsInParts, m_LaysOverlaysInPatches, m_PosesOnce) = (
             smoothsPictures,
             paintsInParts,
@@ -184,7 +193,7 @@ internal sealed unsafe class GlPainter : IDisposable
         if (!m_PaintsInParts || Triangles - m_TrianglesHandedOver < TRIANGLES_PER_PART)
             return;
         m_TrianglesHandedOver = Triangles;
-        m_Gl.Flush();
+        m_Batches.HandOver();
     }
 
     private static VariantEnum If(bool condition, VariantEnum variant) => condition ? variant : VariantEnum.NONE;

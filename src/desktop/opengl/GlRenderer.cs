@@ -23,6 +23,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     ];
 
     private readonly GL m_Gl;
+    private readonly BatchMarkers m_Batches;
     private readonly GlPainter m_Painter;
     private readonly GlCache<Texture, GlTexture> m_Textures;
     private readonly GlCache<Mesh, GlMesh> m_Meshes;
@@ -58,6 +59,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         DeviceName = gl.GetStringS(StringName.Renderer);
         IsSoftware = s_SoftwareDrivers.Any(DeviceName.Contains);
         m_Scaler = new PictureScaler(IsSoftware, width, height);
+        m_Batches = new BatchMarkers(gl, isActive: IsSoftware);
         // Software OpenGL lays the interface over the picture in as few pixels as the picture has at most, unless the
         // frame affords it the screen's own.
         (m_Width, m_Height) = (width, height);
@@ -69,13 +71,14 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         m_SharpScreen = m_Scaler.Largest < 1 ? new RenderTexture(width, height, DEPTH_BITS) : m_Screen;
         m_Textures = new(texture =>
             texture is RenderTexture target
-                ? new GlTarget(gl, target, SamplesFor(target), IsSoftware)
-                : new GlTexture(gl, IsSoftware, InterfaceDetail(width, height))
+                ? new GlTarget(gl, m_Batches, target, SamplesFor(target), IsSoftware)
+                : new GlTexture(gl, m_Batches, IsSoftware, InterfaceDetail(width, height))
         );
         m_Meshes = new(mesh => new GlMesh(gl, mesh));
         m_Quads = new GlQuads(gl);
         m_Painter = new GlPainter(
             gl,
+            m_Batches,
             m_Textures,
             m_Meshes,
             m_Quads,
@@ -149,7 +152,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             if (pass.Target is not { HasDepth: true })
                 SwapLaterPresent();
             if (pass.Target == null && m_PaintsWindow)
-                m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+                m_Batches.DrawInto(0);
             else
                 TargetOf(pass.Target).BindForDrawing();
             m_Painter.Paint(
@@ -224,10 +227,14 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Waits until all that was drawn is in the picture; for measuring.</summary>
-    public void Finish() => m_Gl.Finish();
+    public void Finish() => m_Batches.Finish();
+
+    /// <summary>Tells that a swap of the window, which waits until its picture is painted, has returned.</summary>
+    public void Swapped() => m_Batches.Swapped();
 
     public void Dispose()
     {
+        m_Batches.Dispose();
         m_Painter.Dispose();
         m_Textures.Dispose();
         m_Meshes.Dispose();
@@ -242,7 +249,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <param name="copy">Copies the picture into the window as it is then, with <see cref="Present"/>.</param>
     internal void PresentLater(Action copy, Action swap)
     {
-        m_Gl.Flush();
+        m_Batches.HandOver();
         m_LaterPresent = (copy, swap);
     }
 
@@ -263,11 +270,16 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         bool fillsWindow = area == new Rect(Vector2.Zero, window);
         bool isShown = m_PaintsWindow && fitsExactly;
         m_ShownArea = area;
-        if (isShown)
-            return;
+        if (!isShown)
+            Copy(screen, area, fitsExactly, fillsWindow);
+        // The swap would hand the copy over itself, without a sync.
+        m_Batches.HandOver();
+    }
 
+    private void Copy(RenderTexture screen, Rect area, bool fitsExactly, bool fillsWindow)
+    {
         TargetOf(null).Resolve();
-        m_Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        m_Batches.DrawInto(0, FramebufferTarget.DrawFramebuffer);
         if (!fillsWindow)
         {
             m_Gl.ClearColor(0, 0, 0, 1);
@@ -298,7 +310,6 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             return;
         m_LaterPresent = null;
         copy();
-        m_Gl.Flush();
         m_LaterSwap = swap;
     }
 

@@ -16,8 +16,8 @@ internal sealed unsafe class GlTarget : GlTexture
     private readonly List<uint> m_Storage = [];
     private bool m_IsUnresolved;
 
-    public GlTarget(GL gl, RenderTexture texture, int samples, bool isSoftware)
-        : base(gl, false)
+    public GlTarget(GL gl, BatchMarkers batches, RenderTexture texture, int samples, bool isSoftware)
+        : base(gl, batches, false)
     {
         // The texture may be lent at smaller sizes later, which are drawn in part of it.
         (m_Width, m_Height) = (texture.AllocatedWidth, texture.AllocatedHeight);
@@ -25,7 +25,7 @@ internal sealed unsafe class GlTarget : GlTexture
         Allocate(texture, m_Width, m_Height, null, inWindowOrder: isSoftware);
 
         m_Drawn = m_Resolved = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_Resolved);
+        batches.DrawInto(m_Resolved);
         gl.FramebufferTexture2D(
             FramebufferTarget.Framebuffer,
             FramebufferAttachment.ColorAttachment0,
@@ -36,7 +36,7 @@ internal sealed unsafe class GlTarget : GlTexture
         if (samples > 0)
         {
             m_Drawn = gl.GenFramebuffer();
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_Drawn);
+            batches.DrawInto(m_Drawn);
             Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples);
         }
         if (texture.HasDepth)
@@ -52,7 +52,7 @@ internal sealed unsafe class GlTarget : GlTexture
 
     public void BindForDrawing()
     {
-        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_Drawn);
+        Batches.DrawInto(m_Drawn);
         m_IsUnresolved = true;
     }
 
@@ -63,7 +63,7 @@ internal sealed unsafe class GlTarget : GlTexture
         if (m_IsUnresolved && m_Drawn != m_Resolved)
         {
             Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_Drawn);
-            Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, m_Resolved);
+            Batches.DrawInto(m_Resolved, FramebufferTarget.DrawFramebuffer);
             Gl.BlitFramebuffer(
                 0,
                 0,
@@ -83,7 +83,7 @@ internal sealed unsafe class GlTarget : GlTexture
 
     public override void Dispose()
     {
-        Gl.DeleteFramebuffers([m_Drawn, m_Resolved]);
+        Batches.DeleteFramebuffers([m_Drawn, m_Resolved]);
         m_Storage.ForEach(Gl.DeleteRenderbuffer);
         base.Dispose();
     }

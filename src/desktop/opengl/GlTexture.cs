@@ -8,11 +8,12 @@ using Texture = Corvane.Engine.Rendering.Texture;
 namespace Corvane.Pallor.Desktop;
 
 /// <summary>The GPU's copy of a texture, with its colours multiplied by alpha so that filtering leaves no fringe.</summary>
+/// <param name="batches">Hands over what was drawn before a texture that it may read is changed.</param>
 /// <param name="interfaceDetail">
 /// The most pixels that the window gives a canvas unit. Interface art made at a pixel to the unit is kept at that
 /// share of its size when it is less than one, since the window can show no more of it.
 /// </param>
-internal unsafe class GlTexture(GL gl, bool isSoftware, float interfaceDetail = 1) : IDisposable
+internal unsafe class GlTexture(GL gl, BatchMarkers batches, bool isSoftware, float interfaceDetail = 1) : IDisposable
 {
     private const float ANISOTROPY = 8;
 
@@ -26,6 +27,8 @@ internal unsafe class GlTexture(GL gl, bool isSoftware, float interfaceDetail = 
 
     protected GL Gl { get; } = gl;
 
+    protected BatchMarkers Batches { get; } = batches;
+
     protected uint Handle { get; } = gl.GenTexture();
 
     public virtual void Bind(Texture texture)
@@ -33,6 +36,9 @@ internal unsafe class GlTexture(GL gl, bool isSoftware, float interfaceDetail = 
         Gl.BindTexture(TextureTarget.Texture2D, Handle);
         if (m_Version == texture.Version)
             return;
+        // The driver would hand a batch that reads the texture over itself, without a sync, before it is changed.
+        if (m_Version >= 0)
+            Batches.HandOver();
         (int first, int count) = texture.TakeChangedRows();
         bool isWhole = m_Version < 0 || count == texture.Height || texture.Mipmaps || m_IsShrunk;
         m_Version = texture.Version;

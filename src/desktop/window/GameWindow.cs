@@ -26,10 +26,17 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* m_Context;
     private readonly Action m_Copy;
     private readonly Action m_Swap;
+    private readonly bool m_IsOffscreen;
 
-    private GameWindow((int Width, int Height)? size, SDL_WindowFlags flags)
+    private GameWindow(
+        (int Width, int Height)? size,
+        SDL_WindowFlags flags,
+        Func<string, nint, nint>? entryPoint = null
+    )
     {
         NativeHeap.ReturnLargeBlocks();
+        // Only a window for tools and tests is made hidden.
+        m_IsOffscreen = (flags & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0;
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"There is no display to open a window on: {SDL_GetError()}");
 
@@ -61,7 +68,13 @@ public sealed unsafe class GameWindow : IDisposable
         Vector2 pixels = PixelSize;
         Display = new DisplayFacts((int)Math.Min(pixels.X, pixels.Y * WIDEST_ASPECT), (int)pixels.Y);
         (m_Copy, m_Swap) = (CopyToWindow, Swap);
-        Renderer = new GlRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)), Display.Width, Display.Height);
+        Renderer = new GlRenderer(
+            GL.GetApi(name =>
+                entryPoint == null ? SDL_GL_GetProcAddress(name) : entryPoint(name, SDL_GL_GetProcAddress(name))
+            ),
+            Display.Width,
+            Display.Height
+        );
         SDL_GL_SetSwapInterval(Renderer.IsSoftware ? 0 : 1);
         KeepReadable(pixels);
     }
@@ -112,13 +125,17 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>A renderer for tools and tests, which shows nothing and on Linux needs no display. Use it on this thread only.</summary>
+    /// <param name="entryPoint">
+    /// For a tool or test that follows the renderer's calls: the entry point to call for the OpenGL function of a name,
+    /// given the driver's own.
+    /// </param>
     /// <exception cref="LaunchException">There is no OpenGL 3.3.</exception>
-    public static GameWindow OpenOffscreen(int width, int height)
+    public static GameWindow OpenOffscreen(int width, int height, Func<string, nint, nint>? entryPoint = null)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         if (OperatingSystem.IsLinux())
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
-        return new GameWindow((width, height), SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        return new GameWindow((width, height), SDL_WindowFlags.SDL_WINDOW_HIDDEN, entryPoint);
     }
 
     public void SetIcon(Texture icon)
@@ -174,7 +191,13 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer.Present(Letterbox(window), window);
     }
 
-    private void Swap() => SDL_GL_SwapWindow(Handle);
+    private void Swap()
+    {
+        SDL_GL_SwapWindow(Handle);
+        // An offscreen window's swap shows nothing, and so waits for nothing.
+        if (!m_IsOffscreen)
+            Renderer.Swapped();
+    }
 
     /// <summary>From a point of the window, y down, to a pixel of the picture, y up.</summary>
     internal Vector2 ToPicture(float x, float y)
