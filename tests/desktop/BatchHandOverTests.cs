@@ -154,7 +154,14 @@ public sealed unsafe class BatchHandOverTests
         for (int x = 0; x < GRID_SIDE; x++)
         {
             int corner = y * (GRID_SIDE + 1) + x;
-            indices.AddRange([corner, corner + GRID_SIDE + 1, corner + GRID_SIDE + 2, corner, corner + GRID_SIDE + 2, corner + 1]);
+            indices.AddRange([
+                corner,
+                corner + GRID_SIDE + 1,
+                corner + GRID_SIDE + 2,
+                corner,
+                corner + GRID_SIDE + 2,
+                corner + 1,
+            ]);
         }
         grid.Mesh = new Mesh { Vertices = [.. vertices], Indices = [.. indices] };
         grid.Mesh.RecalculateBounds();
@@ -195,14 +202,14 @@ public sealed unsafe class BatchHandOverTests
                 "glClear" => (nint)(delegate* unmanaged<uint, void>)&Clear,
                 "glDrawArrays" => (nint)(delegate* unmanaged<uint, int, int, void>)&DrawArrays,
                 "glDrawArraysInstanced" => (nint)(delegate* unmanaged<uint, int, int, int, void>)&DrawArraysInstanced,
-                "glDrawElementsInstanced" => (nint)(delegate* unmanaged<uint, int, uint, void*, int, void>)
-                    &DrawElementsInstanced,
-                "glMultiDrawElements" => (nint)(delegate* unmanaged<uint, int*, uint, void**, int, void>)
-                    &MultiDrawElements,
-                "glBlitFramebuffer" => (nint)(delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)
-                    &BlitFramebuffer,
-                "glTexSubImage2D" => (nint)(delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)
-                    &TexSubImage2D,
+                "glDrawElementsInstanced" => (nint)
+                    (delegate* unmanaged<uint, int, uint, void*, int, void>)&DrawElementsInstanced,
+                "glMultiDrawElements" => (nint)
+                    (delegate* unmanaged<uint, int*, uint, void**, int, void>)&MultiDrawElements,
+                "glBlitFramebuffer" => (nint)
+                    (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)&BlitFramebuffer,
+                "glTexSubImage2D" => (nint)
+                    (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)&TexSubImage2D,
                 _ => 0,
             };
             if (own == 0 || driver == 0)
@@ -332,18 +339,11 @@ public sealed unsafe class BatchHandOverTests
         )
         {
             Note(CallKind.DRAW);
-            ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Driver("glBlitFramebuffer"))(
-                x0,
-                y0,
-                x1,
-                y1,
-                toX0,
-                toY0,
-                toX1,
-                toY1,
-                mask,
-                filter
-            );
+            (
+                (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Driver(
+                    "glBlitFramebuffer"
+                )
+            )(x0, y0, x1, y1, toX0, toY0, toX1, toY1, mask, filter);
         }
 
         [UnmanagedCallersOnly]
