@@ -25,9 +25,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Opens the device folder, the window and the sound device, and starts the engine with an empty scene.</summary>
     /// <exception cref="LaunchException">One of them cannot be had.</exception>
-    public DesktopHost(LaunchOptions options)
+    public DesktopHost(LaunchOptions named)
     {
-        LaunchFolders.Claim(options);
+        var options = LaunchFolders.Claim(named);
         m_Signals =
         [
             .. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal =>

@@ -407,6 +407,40 @@ public sealed class LaunchTests
         data.Delete(recursive: true);
     }
 
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_launch_goes_on_with_the_folders_and_the_socket_that_its_links_led_to_as_it_started()
+    {
+        // The player's own links, which they may point elsewhere while the game runs: nothing of the game follows.
+        DirectoryInfo root = Directory.CreateTempSubdirectory("pallor-");
+        string own = Directory.CreateDirectory(Path.Combine(root.FullName, "own")).FullName;
+        string sockets = Directory.CreateDirectory(Path.Combine(root.FullName, "sockets")).FullName;
+        string elsewhere = Directory.CreateDirectory(Path.Combine(root.FullName, "elsewhere")).FullName;
+        string data = Path.Combine(root.FullName, "data");
+        string socket = Path.Combine(root.FullName, "socket-folder");
+        File.CreateSymbolicLink(data, own);
+        File.CreateSymbolicLink(socket, sockets);
+        string[] named = ["--data-dir", data, "--server", $"http://unix:{socket}/pallor.sock"];
+        var options = LaunchOptions.Parse(named)!;
+
+        var claimed = LaunchFolders.Claim(options);
+        foreach (string link in new[] { data, socket })
+        {
+            File.Delete(link);
+            File.CreateSymbolicLink(link, elsewhere);
+        }
+        using (var device = new DeviceFolder(claimed.DeviceDirectory))
+            device.ReadOrMakeIdentity();
+
+        Assert.Equal(own, claimed.DataDirectory);
+        Assert.Equal(Path.Combine(sockets, "pallor.sock"), claimed.ServerSocket);
+        // The device folder keeps the name that the server's address as named gives it.
+        Assert.Equal(Path.Combine(own, Path.GetFileName(options.DeviceDirectory)), claimed.DeviceDirectory);
+        Assert.True(File.Exists(Path.Combine(claimed.DeviceDirectory, DeviceFolder.IDENTITY_FILE)));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+        root.Delete(recursive: true);
+    }
+
     [Theory]
     [InlineData(OTHERS_WRITE)]
     [InlineData(ANOTHER_USER)]
