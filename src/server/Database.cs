@@ -104,6 +104,9 @@ public sealed class Database : IDisposable
     // From this version on the database names devices by their digests alone, as it names tickets and tokens.
     private const int DEVICE_DIGESTS_VERSION = 1;
 
+    // From this version on the cloud copies of profiles name their devices by digests too.
+    private const int COPY_DIGESTS_VERSION = 2;
+
     private const string SET_ASIDE_SUFFIX = ".damaged-";
 
     // SQLite's result codes for a file whose content it cannot make sense of.
@@ -142,13 +145,15 @@ public sealed class Database : IDisposable
             AddColumnIfMissing("recovery_links", "address", "TEXT");
             AddColumnIfMissing("accounts", "made_by", "TEXT");
             Execute(s_Upgrade);
-            if (Value<long>("PRAGMA user_version") < DEVICE_DIGESTS_VERSION)
+            if (Value<long>("PRAGMA user_version") is var version && version < COPY_DIGESTS_VERSION)
             {
-                // Both in one transaction: a second pass would take digests for ids.
+                // All in one transaction: a second pass would take digests for ids.
                 Transaction(() =>
                 {
-                    DeviceIDs.ReplaceByDigests(this);
-                    return Execute($"PRAGMA user_version = {DEVICE_DIGESTS_VERSION}");
+                    if (version < DEVICE_DIGESTS_VERSION)
+                        DeviceIDs.ReplaceByDigests(this);
+                    ProfileCopies.ReplaceIds(this);
+                    return Execute($"PRAGMA user_version = {COPY_DIGESTS_VERSION}");
                 });
                 // The ids have left the tables, but not yet the file's free space and its log.
                 Execute("VACUUM");

@@ -124,7 +124,89 @@ public sealed class EarlierDatabaseTests : IDisposable
         Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), again));
     }
 
+    [Fact]
+    public void A_cloud_copy_that_names_its_device_by_its_id_is_kept_by_the_digest_from_the_first_open_and_every_push()
+    {
+        // As an earlier version of the game wrote its copy: the device that saved it last, named by the id that logs it
+        // in. A field of that name deeper down is not the copy's device.
+        const string ID = "SECRETDEVICE7";
+        const string KEY = "prod_user_data";
+        static string Copy(string device) =>
+            $$$"""{"TallowSoup":40,"Runners":{"LastSyncedDeviceID":"{{{ID}}}"},"LastSyncedDeviceID":"{{{device}}}"}""";
+        var device = m_Server.Register(ID);
+        m_Server.Call(
+            Operations.UpdateUserData,
+            new(new Dictionary<string, string> { [KEY] = Encipher(Copy(ID)) }),
+            device
+        );
+        string pushed = Decipher(m_Server.Call(Operations.GetUserData, new([KEY]), device).Entries[KEY]);
+        string earlier = Encipher(Copy(ID));
+        string blank = Encipher(Copy(""));
+        m_Server.Restart(file =>
+        {
+            // The database of a server that named devices by digests, but not the copies that it kept.
+            Run(file, "UPDATE user_data SET value = $1", earlier);
+            Run(file, "UPDATE accounts SET data_version = 7");
+            Run(file, "INSERT INTO accounts (id, created) VALUES ('B', 0)");
+            Run(file, "INSERT INTO user_data VALUES ('B', $1, $2), ('B', 'other', 'not a copy')", KEY, blank);
+            Run(file, "PRAGMA user_version = 1");
+        });
+        // A second open finds nothing more to do.
+        m_Server.Restart();
+
+        string digest = DeviceDigest.Of(ID);
+        var login = m_Server.Call(Operations.EmailLogin, EmailLogin() with { DataKeys = [KEY] });
+        Assert.Equal(Copy(digest), pushed);
+        Assert.Equal(Copy(digest), Decipher(login.UserData[KEY]));
+        Assert.Equal(7u, m_Server.Call(Operations.GetUserData, new([KEY]), device).Version);
+        Assert.Equal(
+            [blank, "not a copy"],
+            m_Server.Database.Query(
+                "SELECT value FROM user_data WHERE account = 'B' ORDER BY key DESC",
+                row => row.GetString(0)
+            )
+        );
+        foreach (string file in Directory.EnumerateFiles(m_Server.DataDirectory, Database.FILE_NAME + "*"))
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            Assert.DoesNotContain(earlier, Encoding.ASCII.GetString(bytes.ToArray()), StringComparison.Ordinal);
+        }
+    }
+
     private static EmailLoginRequest EmailLogin() => new("pallor", TestServer.EMAIL, TestServer.PASSWORD, []);
+
+    /// <summary>The game's cipher of its cloud copies, with the build's pass phrase.</summary>
+    private static string Encipher(string copy)
+    {
+        using var aes = Aes.Create();
+        aes.Key = CopyKey();
+        return Convert.ToHexStringLower(aes.EncryptCbc(Encoding.UTF8.GetBytes(copy), aes.Key, PaddingMode.Zeros));
+    }
+
+    private static string Decipher(string copy)
+    {
+        using var aes = Aes.Create();
+        aes.Key = CopyKey();
+        return Encoding
+            .UTF8.GetString(aes.DecryptCbc(Convert.FromHexString(copy), aes.Key, PaddingMode.None))
+            .TrimEnd('\0');
+    }
+
+    private static byte[] CopyKey()
+    {
+        using var stream = typeof(Database).Assembly.GetManifestResourceStream("build_settings.json")!;
+        using var settings = System.Text.Json.JsonDocument.Parse(stream);
+        string Setting(string name) => settings.RootElement.GetProperty(name).GetString()!;
+        return Rfc2898DeriveBytes.Pbkdf2(
+            Setting("USER_SERVER_PASS_PHRASE"),
+            Encoding.UTF8.GetBytes(Setting("USER_SERVER_SALT")),
+            1000,
+            HashAlgorithmName.SHA1,
+            16
+        );
+    }
 
     private static string Hash(string secret) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
