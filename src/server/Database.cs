@@ -37,6 +37,9 @@ public sealed class Database : IDisposable
             offerwall_balance INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS devices (
             id TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE);
+        CREATE TABLE IF NOT EXISTS former_devices (
+            id TEXT NOT NULL, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, PRIMARY KEY (id, account));
+        CREATE TABLE IF NOT EXISTS retired_devices (id TEXT PRIMARY KEY);
         CREATE TABLE IF NOT EXISTS sessions (
             ticket_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
             created INTEGER NOT NULL, last_used INTEGER, kind TEXT, device TEXT);

@@ -207,16 +207,21 @@ public sealed class LaunchTests
 
         using (var database = new Server.Database(options.ServerDirectory))
         {
-            database.Execute("INSERT INTO accounts (id, created) VALUES ('ACCOUNT', 0)");
-            // Anyone on the machine could log in with the former id and link a device of their own.
+            database.Execute("INSERT INTO accounts (id, created) VALUES ('ACCOUNT', 0), ('THEIRS', 0)");
+            // Anyone on the machine could log in with the former id, link a device of their own, keep the session, and
+            // move the former id to an account of theirs.
             database.Execute(
-                "INSERT INTO devices VALUES ($1, 'ACCOUNT'), ($2, 'ACCOUNT')",
+                "INSERT INTO devices VALUES ($1, 'THEIRS'), ($2, 'ACCOUNT')",
                 DeviceDigest.Of("FORMER"),
                 DeviceDigest.Of("PLANTED")
             );
+            database.Execute(
+                "INSERT INTO sessions (ticket_hash, account, created, device) VALUES ('HELD', 'ACCOUNT', 0, $1), ('MOVED', 'THEIRS', 0, $1)",
+                DeviceDigest.Of("FORMER")
+            );
         }
 
-        using (var link = new ServerLink(options, (_, _) => { }, ("FORMER", "OWN")))
+        using (var link = new ServerLink(options, (_, _) => { }, new("FORMER", "OWN", "ACCOUNT")))
         {
             Assert.True(link.HasMovedDevice);
         }
@@ -227,6 +232,7 @@ public sealed class LaunchTests
                 [(DeviceDigest.Of("OWN"), "ACCOUNT")],
                 database.Query("SELECT id, account FROM devices", row => (row.GetString(0), row.GetString(1)))
             );
+            Assert.Empty(database.Query("SELECT ticket_hash FROM sessions", row => row.GetString(0)));
         }
 
         folder.Delete(recursive: true);

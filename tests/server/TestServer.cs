@@ -87,10 +87,7 @@ internal sealed class TestServer : IDisposable
 
     /// <param name="whileStopped">Works on the database file while no server has it open.</param>
     /// <param name="movedDevices">Devices whose accounts the server moves to another id before it listens.</param>
-    public void Restart(
-        Action<SqliteConnection>? whileStopped = null,
-        IReadOnlyList<(string From, string To)>? movedDevices = null
-    )
+    public void Restart(Action<SqliteConnection>? whileStopped = null, IReadOnlyList<DeviceMove>? movedDevices = null)
     {
         m_Server.Dispose();
         if (whileStopped != null)
@@ -232,7 +229,7 @@ internal sealed class TestServer : IDisposable
             }
         );
 
-    private PallorServer Start(IReadOnlyList<(string From, string To)> movedDevices) =>
+    private PallorServer Start(IReadOnlyList<DeviceMove> movedDevices) =>
         new(
             new ServerOptions(DataDirectory)
             {
