@@ -83,6 +83,7 @@ public sealed class AccountTests : IDisposable
     [InlineData("on the hosted server")]
     [InlineData("on a server run by itself")]
     [InlineData("on a server run by itself, the sessions that began with the former id long gone")]
+    [InlineData("on a server run by itself, as an earlier server kept it: its copy saved last under the former id")]
     public void A_former_id_given_up_leaves_the_profiles_account_alone_whatever_account_another_has_moved_it_to(
         string where
     )
@@ -98,6 +99,17 @@ public sealed class AccountTests : IDisposable
         m_Server.Call(Operations.LinkDevice, new("FORMER"), elsewhere);
         var inTheirs = m_Server.LogIn("FORMER");
         Assert.Equal(elsewhere.AccountID, inTheirs.AccountID);
+        if (where.Contains("earlier server"))
+        {
+            // It knew nothing of the links between accounts, nor which device began a session.
+            m_Server.Database.Execute("DELETE FROM former_devices");
+            m_Server.Database.Execute("UPDATE sessions SET device = NULL");
+            m_Server.Database.Execute(
+                "INSERT INTO user_data VALUES ($1, 'prod_user_data', $2)",
+                player.AccountID,
+                TestServer.EncipherCopy($$"""{"LastSyncedDeviceID":"{{DeviceDigest.Of("FORMER")}}"}""")
+            );
+        }
         if (where.Contains("long gone"))
             m_Server.Database.Execute(
                 "DELETE FROM sessions WHERE account = $1 AND device = $2",
@@ -115,8 +127,9 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(player.AccountID, m_Server.LogIn("OWN").AccountID);
         Assert.Equal(FailureEnum.ACCOUNT_NOT_FOUND, m_Server.Refusal(Operations.DeviceLogin, Device("FORMER")));
         Assert.True(m_Server.LogIn("THEIRS").IsNewAccount);
+        // A session of theirs that began with the former id ends too, where the server knows which did.
         Assert.All(
-            [player, held, theirs, inTheirs],
+            where.Contains("earlier server") ? [player, held, theirs] : new[] { player, held, theirs, inTheirs },
             session =>
                 Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), session))
         );

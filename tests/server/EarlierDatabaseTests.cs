@@ -136,12 +136,12 @@ public sealed class EarlierDatabaseTests : IDisposable
         var device = m_Server.Register(ID);
         m_Server.Call(
             Operations.UpdateUserData,
-            new(new Dictionary<string, string> { [KEY] = Encipher(Copy(ID)) }),
+            new(new Dictionary<string, string> { [KEY] = TestServer.EncipherCopy(Copy(ID)) }),
             device
         );
-        string pushed = Decipher(m_Server.Call(Operations.GetUserData, new([KEY]), device).Entries[KEY]);
-        string earlier = Encipher(Copy(ID));
-        string blank = Encipher(Copy(""));
+        string pushed = TestServer.DecipherCopy(m_Server.Call(Operations.GetUserData, new([KEY]), device).Entries[KEY]);
+        string earlier = TestServer.EncipherCopy(Copy(ID));
+        string blank = TestServer.EncipherCopy(Copy(""));
         m_Server.Restart(file =>
         {
             // The database of a server that named devices by digests, but not the copies that it kept.
@@ -157,7 +157,7 @@ public sealed class EarlierDatabaseTests : IDisposable
         string digest = DeviceDigest.Of(ID);
         var login = m_Server.Call(Operations.EmailLogin, EmailLogin() with { DataKeys = [KEY] });
         Assert.Equal(Copy(digest), pushed);
-        Assert.Equal(Copy(digest), Decipher(login.UserData[KEY]));
+        Assert.Equal(Copy(digest), TestServer.DecipherCopy(login.UserData[KEY]));
         Assert.Equal(7u, m_Server.Call(Operations.GetUserData, new([KEY]), device).Version);
         Assert.Equal(
             [blank, "not a copy"],
@@ -176,37 +176,6 @@ public sealed class EarlierDatabaseTests : IDisposable
     }
 
     private static EmailLoginRequest EmailLogin() => new("pallor", TestServer.EMAIL, TestServer.PASSWORD, []);
-
-    /// <summary>The game's cipher of its cloud copies, with the build's pass phrase.</summary>
-    private static string Encipher(string copy)
-    {
-        using var aes = Aes.Create();
-        aes.Key = CopyKey();
-        return Convert.ToHexStringLower(aes.EncryptCbc(Encoding.UTF8.GetBytes(copy), aes.Key, PaddingMode.Zeros));
-    }
-
-    private static string Decipher(string copy)
-    {
-        using var aes = Aes.Create();
-        aes.Key = CopyKey();
-        return Encoding
-            .UTF8.GetString(aes.DecryptCbc(Convert.FromHexString(copy), aes.Key, PaddingMode.None))
-            .TrimEnd('\0');
-    }
-
-    private static byte[] CopyKey()
-    {
-        using var stream = typeof(Database).Assembly.GetManifestResourceStream("build_settings.json")!;
-        using var settings = System.Text.Json.JsonDocument.Parse(stream);
-        string Setting(string name) => settings.RootElement.GetProperty(name).GetString()!;
-        return Rfc2898DeriveBytes.Pbkdf2(
-            Setting("USER_SERVER_PASS_PHRASE"),
-            Encoding.UTF8.GetBytes(Setting("USER_SERVER_SALT")),
-            1000,
-            HashAlgorithmName.SHA1,
-            16
-        );
-    }
 
     private static string Hash(string secret) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));

@@ -56,8 +56,8 @@ internal static class DeviceIDs
     /// <param name="account">The profile's account, or null for none.</param>
     /// <param name="isAccountKnown">
     /// Whether the account is known to be the player's, as the program that hosts the server knows its own profile;
-    /// otherwise the former id must have been in it: linked to it, moved off it by a link, or a session of it began with
-    /// the former id.
+    /// otherwise the former id must have been in it: linked to it, moved off it by a link, a session of it began with
+    /// the former id, or the account's copy of the profile was saved last under it, as an earlier server kept no more.
     /// </param>
     /// <returns>Whether the account is now the device's own id's.</returns>
     public static bool Retire(Database database, string former, string own, string? account, bool isAccountKnown)
@@ -78,6 +78,7 @@ internal static class DeviceIDs
                     from,
                     account
                 )
+                || ProfileCopies.NamesDevice(database, account, from)
             );
         if (isOwn)
         {

@@ -34,16 +34,14 @@ internal static class ProfileCopies
     /// </summary>
     public static string Hide(string value)
     {
-        if (value.Length == 0 || value.Length % (2 * BLOCK_BYTES) != 0 || !value.All(char.IsAsciiHexDigit))
+        if (Deciphered(value) is not { } text)
+            return value;
+        int length = text.Length;
+        if (Named(text) is not (var start, var end, var id) || id.Length == 0 || DeviceDigest.IsDigest(id))
             return value;
         byte[] key = s_Key.Value;
         using var aes = Aes.Create();
         aes.Key = key;
-        byte[] text = aes.DecryptCbc(Convert.FromHexString(value), key, PaddingMode.None);
-        // The cipher's padding is zero bytes, which no copy's text ends in.
-        int length = Array.FindLastIndex(text, b => b != 0) + 1;
-        if (Named(text.AsSpan(0, length)) is not var (start, end, id) || id.Length == 0 || DeviceDigest.IsDigest(id))
-            return value;
         byte[] hidden =
         [
             .. text.AsSpan(0, start),
@@ -52,6 +50,16 @@ internal static class ProfileCopies
         ];
         return Convert.ToHexStringLower(aes.EncryptCbc(hidden, key, PaddingMode.Zeros));
     }
+
+    /// <summary>Whether a copy of the account's names the device, as stored, as the one that saved it last.</summary>
+    public static bool NamesDevice(Database database, string accountID, string stored) =>
+        database
+            .Query("SELECT value FROM user_data WHERE account = $1", row => row.GetString(0), accountID)
+            .Any(value =>
+                Deciphered(value) is { } text
+                && Named(text) is (_, _, var id)
+                && (DeviceDigest.IsDigest(id) ? id : DeviceDigest.Of(id)) == stored
+            );
 
     /// <summary>
     /// Rewrites each copy that the database holds as <see cref="Hide"/> would keep it, leaving each account's data
@@ -77,6 +85,19 @@ internal static class ProfileCopies
                 database.Execute("UPDATE accounts SET data_version = data_version - 1 WHERE id = $1", account);
             }
         }
+    }
+
+    /// <summary>The text of an enciphered copy, or null for a value that is none.</summary>
+    private static byte[]? Deciphered(string value)
+    {
+        if (value.Length == 0 || value.Length % (2 * BLOCK_BYTES) != 0 || !value.All(char.IsAsciiHexDigit))
+            return null;
+        byte[] key = s_Key.Value;
+        using var aes = Aes.Create();
+        aes.Key = key;
+        byte[] text = aes.DecryptCbc(Convert.FromHexString(value), key, PaddingMode.None);
+        // The cipher's padding is zero bytes, which no copy's text ends in.
+        return text[..(Array.FindLastIndex(text, b => b != 0) + 1)];
     }
 
     /// <summary>Where the text of the copy's device field lies, with its value; null for text that is no copy.</summary>
