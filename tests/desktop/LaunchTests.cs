@@ -3,7 +3,9 @@ using System.Net;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
+using Corvane.Pallor.App;
 using Corvane.Pallor.Contract;
+using Corvane.Pallor.Profile;
 using Corvane.Pallor.Server;
 
 namespace Corvane.Pallor.Desktop.Tests;
@@ -199,10 +201,21 @@ public sealed class LaunchTests
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
         var options = LaunchOptions.Parse(["--data-dir", folder.FullName])!;
+        string? account;
         using (var device = new DeviceFolder(options.DeviceDirectory))
         {
             File.WriteAllText(Path.Combine(device.Location, "deviceids"), """{"DeviceIDs":["FORMER","OTHER"]}""");
             Assert.Equal((true, false), (device.LogsInWith("FORMER"), device.LogsInWith("OTHER")));
+            // The profile names its account; the save before tells it when the profile cannot be read.
+            File.WriteAllText(Path.Combine(device.Location, "PROD_lu3.dat"), "damaged");
+            File.WriteAllText(
+                Path.Combine(device.Location, "PROD_lu3.dat.bak"),
+                CryptoUtil.GetEncryptedPayload(
+                    EncryptionConstants.KEY_USER_LOCAL_DATA,
+                    """{"Version":1,"PlayFabID":"ACCOUNT","TallowSoup":5}"""
+                )
+            );
+            account = StoredData.AccountOfProfileIn(device.Location);
         }
 
         using (var database = new Server.Database(options.ServerDirectory))
@@ -221,7 +234,8 @@ public sealed class LaunchTests
             );
         }
 
-        using (var link = new ServerLink(options, (_, _) => { }, new("FORMER", "OWN", "ACCOUNT")))
+        Assert.Equal("ACCOUNT", account);
+        using (var link = new ServerLink(options, (_, _) => { }, new("FORMER", "OWN", account)))
         {
             Assert.True(link.HasMovedDevice);
         }

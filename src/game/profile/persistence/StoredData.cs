@@ -26,10 +26,11 @@ public static class StoredData
     /// </summary>
     public static string? AccountOfProfileIn(string folder)
     {
-        string file = Path.Combine(
-            folder,
-            PallorApplication.GetEnvironmentFilePathPrefix(EnvironmentEnum.PROD) + FilePathConstants.USER_DATA_FILE_NAME
-        );
+        // The prefix begins with the separator, as the game's own paths are made.
+        string file =
+            Path.TrimEndingDirectorySeparator(folder)
+            + PallorApplication.GetEnvironmentFilePathPrefix(EnvironmentEnum.PROD)
+            + FilePathConstants.USER_DATA_FILE_NAME;
         foreach (string path in new[] { file, FileUtil.PreviousVersionPath(file) })
         {
             try
