@@ -181,31 +181,12 @@ public sealed class PallorServer : IDisposable
         || request.Path == PasswordRecovery.FORM_PATH
             && (HttpMethods.IsGet(request.Method) || HttpMethods.IsPost(request.Method));
 
-    private void MoveDevices(IReadOnlyList<(string From, string To)> moves)
+    private void MoveDevices(IReadOnlyList<DeviceMove> moves)
     {
-        foreach (var (from, to) in moves)
+        foreach (var (from, to, account) in moves)
         {
-            Database.Transaction(() =>
-            {
-                string? account = Database.Value<string>(
-                    "SELECT account FROM devices WHERE id = $1",
-                    DeviceIDs.Stored(from)
-                );
-                if (account == null)
-                {
-                    return 0;
-                }
-
-                // Anyone could log in with the former id, and may have kept a session or linked a device of their
-                // own; the player's other devices log in again by e-mail.
-                Database.Execute("DELETE FROM sessions WHERE account = $1", account);
-                Database.Execute("DELETE FROM devices WHERE account = $1", account);
-                return Database.Execute(
-                    "INSERT OR REPLACE INTO devices VALUES ($1, $2)",
-                    DeviceIDs.Stored(to),
-                    account
-                );
-            });
+            // The profile is the player's own, in a folder that only they can open.
+            Database.Transaction(() => DeviceIDs.Retire(Database, from, to, account, isAccountKnown: true));
         }
     }
 

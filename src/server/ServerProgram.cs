@@ -53,21 +53,23 @@ internal static class ServerProgram
         {
             // The database holds the ids that log the devices in, and the outbox the links that reset passwords.
             PrivateFiles.KeepNewFilesPrivate();
-            // The folder is the one that the user named: only what the server makes in it is closed to others.
-            PrivateFiles.UseFolder(options.DataDirectory, "The data folder");
-            PrivateFiles.TakeOwnFiles(
-                options.DataDirectory,
-                "The data folder",
-                PallorServer.OwnFiles(options.DataDirectory)
-            );
+            // The folder is the one that the user named: only what the server makes in it is closed to others. It is
+            // used by the path that its links lead to now, and so is each socket's folder, so that a link changed
+            // later changes nothing.
+            string data = PrivateFiles.UseFolder(options.DataDirectory, "The data folder");
+            PrivateFiles.TakeOwnFiles(data, "The data folder", PallorServer.OwnFiles(data));
             // Whoever may write to a socket's folder may put a socket of their own in its place.
-            foreach (string socket in ListenAddresses.Sockets(ListenAddresses.Parse(options.Urls)))
-                PrivateFiles.UseFolder(
+            string[] urls = ListenAddresses.Parse(options.Urls);
+            foreach (string socket in ListenAddresses.Sockets(urls))
+            {
+                string folder = PrivateFiles.UseFolder(
                     Path.GetDirectoryName(socket)!,
                     "The socket's folder",
                     "name a socket in a folder of your own with --urls"
                 );
-            using var server = new PallorServer(options);
+                urls = ListenAddresses.Move(urls, socket, Path.Join(folder, Path.GetFileName(socket)));
+            }
+            using var server = new PallorServer(options with { DataDirectory = data, Urls = string.Join(';', urls) });
             if (server.VoidedRecoveryLinks > 0)
                 Console.Error.WriteLine(
                     $"{server.VoidedRecoveryLinks} recovery mails name an address that this server no longer holds: their links no longer work, and a new mail must be asked for."

@@ -215,6 +215,70 @@ public sealed class ServerProgramTests : IDisposable
         }
     }
 
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task The_server_goes_on_with_the_folder_and_the_socket_that_its_links_led_to_as_it_started()
+    {
+        // The user's own links, pointed elsewhere while the server runs: nothing of the server follows them, not even
+        // the outbox that it makes once a mail is asked for.
+        string own = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "own")).FullName;
+        string sockets = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "sockets")).FullName;
+        string elsewhere = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "elsewhere")).FullName;
+        string data = Path.Combine(m_Folder.FullName, "data");
+        string socketFolder = Path.Combine(m_Folder.FullName, "socket-folder");
+        File.CreateSymbolicLink(data, own);
+        File.CreateSymbolicLink(socketFolder, sockets);
+
+        var (program, served) = await Serve($"http://unix:{socketFolder}/pallor.sock;http://127.0.0.1:0", data);
+        try
+        {
+            Assert.StartsWith($"http://unix:{sockets}/pallor.sock, ", served);
+            foreach (string link in new[] { data, socketFolder })
+            {
+                File.Delete(link);
+                File.CreateSymbolicLink(link, elsewhere);
+            }
+            using var http = TestServer.OverSocket(Path.Combine(sockets, "pallor.sock"));
+            async Task<HttpResponseMessage> Call<TRequest>(string path, TRequest body, string? ticket = null)
+            {
+                var answer = await http.SendAsync(
+                    TestServer.Request(
+                        new Uri(new Uri("http://localhost/"), path),
+                        new ByteArrayContent(Wire.Write(body)),
+                        ticket
+                    ),
+                    TestContext.Current.CancellationToken
+                );
+                return answer.EnsureSuccessStatusCode();
+            }
+            using var login = await Call(
+                Operations.DeviceLogin.Path,
+                new DeviceLoginRequest("pallor", "a", "", "", true)
+            );
+            var ticket = Wire.Read<LoginAnswer>(
+                await login.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken)
+            )!.Ticket;
+            using var registered = await Call(
+                Operations.Register.Path,
+                new RegisterRequest("player", TestServer.EMAIL, TestServer.PASSWORD),
+                ticket
+            );
+            using var mailed = await Call(
+                Operations.SendRecoveryMail.Path,
+                new RecoveryRequest("pallor", TestServer.EMAIL)
+            );
+        }
+        finally
+        {
+            program!.Kill();
+            await program.WaitForExitAsync(TestContext.Current.CancellationToken);
+            program.Dispose();
+        }
+        Assert.True(File.Exists(Path.Combine(own, Database.FILE_NAME)));
+        Assert.Single(Directory.GetFiles(Path.Combine(own, "outbox")));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+    }
+
     /// <summary>The running program and the addresses that it serves at, or no program once it has refused to start.</summary>
     private static async Task<(Process? Program, string Urls)> Serve(string urls, string data)
     {

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
 using Corvane.Pallor.Contract;
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
@@ -87,10 +89,7 @@ internal sealed class TestServer : IDisposable
 
     /// <param name="whileStopped">Works on the database file while no server has it open.</param>
     /// <param name="movedDevices">Devices whose accounts the server moves to another id before it listens.</param>
-    public void Restart(
-        Action<SqliteConnection>? whileStopped = null,
-        IReadOnlyList<(string From, string To)>? movedDevices = null
-    )
+    public void Restart(Action<SqliteConnection>? whileStopped = null, IReadOnlyList<DeviceMove>? movedDevices = null)
     {
         m_Server.Dispose();
         if (whileStopped != null)
@@ -160,6 +159,37 @@ internal sealed class TestServer : IDisposable
 
     public LoginAnswer LogIn(string deviceID) =>
         Call(Operations.DeviceLogin, new("pallor", deviceID, "", "", CreateAccount: true));
+
+    /// <summary>The game's cipher of its cloud copies, with the build's pass phrase.</summary>
+    public static string EncipherCopy(string copy)
+    {
+        using var aes = Aes.Create();
+        aes.Key = CopyKey();
+        return Convert.ToHexStringLower(aes.EncryptCbc(Encoding.UTF8.GetBytes(copy), aes.Key, PaddingMode.Zeros));
+    }
+
+    public static string DecipherCopy(string copy)
+    {
+        using var aes = Aes.Create();
+        aes.Key = CopyKey();
+        return Encoding
+            .UTF8.GetString(aes.DecryptCbc(Convert.FromHexString(copy), aes.Key, PaddingMode.None))
+            .TrimEnd('\0');
+    }
+
+    private static byte[] CopyKey()
+    {
+        using var stream = typeof(Database).Assembly.GetManifestResourceStream("build_settings.json")!;
+        using var settings = System.Text.Json.JsonDocument.Parse(stream);
+        string Setting(string name) => settings.RootElement.GetProperty(name).GetString()!;
+        return Rfc2898DeriveBytes.Pbkdf2(
+            Setting("USER_SERVER_PASS_PHRASE"),
+            Encoding.UTF8.GetBytes(Setting("USER_SERVER_SALT")),
+            1000,
+            HashAlgorithmName.SHA1,
+            16
+        );
+    }
 
     public static HttpClient From(string client) => From(IPAddress.Parse(client));
 
@@ -232,7 +262,7 @@ internal sealed class TestServer : IDisposable
             }
         );
 
-    private PallorServer Start(IReadOnlyList<(string From, string To)> movedDevices) =>
+    private PallorServer Start(IReadOnlyList<DeviceMove> movedDevices) =>
         new(
             new ServerOptions(DataDirectory)
             {
