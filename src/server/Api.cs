@@ -11,7 +11,13 @@ namespace Corvane.Pallor.Server;
 /// its answer. A request's body is read only once the address's limit and the session have let it through, only up to
 /// what its operation needs, and only in room that the <see cref="BodyBudget"/> gives it.
 /// </summary>
-internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, BodyBudget budget, FailureLog failures)
+internal sealed class Api(
+    IEndpointRouteBuilder routes,
+    Sessions sessions,
+    BodyBudget budget,
+    ForwardingProxies proxies,
+    FailureLog failures
+)
 {
     /// <summary>What a request's body may hold, unless its operation says otherwise: a few names and values.</summary>
     public const int MAX_BODY_BYTES = 16 * 1024;
@@ -95,8 +101,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, BodyB
             await budget.TakeAsync(
                 ClientLimits.AddressOf(context),
                 declared ?? maxBytes,
-                // Only this machine's users who may open its folder reach a Unix domain socket.
-                isBounded: context.Connection.RemoteIpAddress != null,
+                isBounded: !proxies.IsUnbounded(context),
                 context.RequestAborted
             )
             is not { } room

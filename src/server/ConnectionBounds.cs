@@ -10,7 +10,7 @@ namespace Corvane.Pallor.Server;
 /// a request's head may take to arrive, and how much of a request the server takes in before the handler reads it.
 /// After a flood of connections it gives back the memory that held them.
 /// </summary>
-internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
+internal sealed class ConnectionBounds(ServerLimits limits, ForwardingProxies proxies) : IDisposable
 {
     // The memory that a flood of connections held is free once they have closed, but the runtime keeps it until a full
     // collection, which an idle server does not make by itself, and the C library keeps the freed middle of its heap.
@@ -63,11 +63,13 @@ internal sealed class ConnectionBounds(ServerLimits limits) : IDisposable
 
     private async Task Hold(ConnectionContext connection, ConnectionDelegate next)
     {
-        // A socket that only this machine's users can reach has no address to tell them apart: its connections count
-        // only towards a flood, after which their memory goes back.
-        string? address = connection.RemoteEndPoint is IPEndPoint remote
-            ? ClientLimits.AddressOf(remote.Address)
-            : null;
+        // A socket that only this machine's users can reach has no address to tell them apart, and a proxy's
+        // connections are all its clients': they count only towards the total and a flood, after which their memory
+        // goes back. The proxy bounds its clients' connections itself.
+        string? address =
+            connection.RemoteEndPoint is IPEndPoint remote && !proxies.Holds(remote)
+                ? ClientLimits.AddressOf(remote.Address)
+                : null;
         if (!TryOpen(address))
         {
             connection.Abort();

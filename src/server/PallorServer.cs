@@ -31,6 +31,7 @@ public sealed class PallorServer : IDisposable
     {
         string[] urls = ListenAddresses.Parse(options.Urls);
         string[] sockets = [.. ListenAddresses.Sockets(urls)];
+        var proxies = new ForwardingProxies(options.Proxies);
         Database = new Database(options.DataDirectory);
         try
         {
@@ -44,13 +45,14 @@ public sealed class PallorServer : IDisposable
 
         // What the server makes in native memory, such as a picture's pixels, goes back to the system once it is freed.
         NativeHeap.ReturnLargeBlocks();
-        m_Connections = new ConnectionBounds(options.Limits);
+        m_Connections = new ConnectionBounds(options.Limits, proxies);
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(m_Connections.Apply).UseUrls(urls);
         builder.Services.Configure<SocketTransportOptions>(ConnectionBounds.Apply);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>().AddClientLimits(options.Limits);
         ProductPictures.AddPictureCache(builder.Services, options.Limits.PictureCacheBytes);
         m_App = builder.Build();
+        proxies.Apply(m_App);
         if (sockets.Length > 0)
             m_App.Use(ServeOnlyPagesOverTcp);
         m_App.Use(options.Middleware);
@@ -67,6 +69,7 @@ public sealed class PallorServer : IDisposable
             m_App,
             sessions,
             new BodyBudget(options.Limits.BodyBytes, options.Limits.BodiesPerAddress, m_Connections.NoteFlood),
+            proxies,
             m_Failures
         );
         var newAccounts = new AddressLimit(options.Limits.NewAccountsPerHour, TimeSpan.FromHours(1));

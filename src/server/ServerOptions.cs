@@ -6,6 +6,12 @@ public sealed record ServerOptions(string DataDirectory)
     /// <summary>By default a free port that only this machine can reach.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>
+    /// The proxies in front of the server, by IP address, or <c>unix</c> for one that reaches it on its socket: each
+    /// is believed for the client address that it forwards, on which every bound of a client then counts.
+    /// </summary>
+    public IReadOnlyList<string> Proxies { get; init; } = [];
+
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "served");
 
     /// <summary>

@@ -57,6 +57,9 @@ internal sealed class TestServer : IDisposable
     /// <summary>Where the next start listens.</summary>
     public string Urls { get; set; } = "http://127.0.0.1:0";
 
+    /// <summary>The proxies that the next start believes.</summary>
+    public IReadOnlyList<string> Proxies { get; set; } = [];
+
     /// <summary>Whether the next start is told that the server has moved.</summary>
     public bool HasMoved { get; set; }
 
@@ -239,6 +242,7 @@ internal sealed class TestServer : IDisposable
                 MovedDevices = movedDevices,
                 ContentDirectory = Served(""),
                 Urls = Urls,
+                Proxies = Proxies,
                 HasMoved = HasMoved,
                 Now = () => Now,
                 Limits = Limits,
