@@ -25,6 +25,9 @@ public sealed record ServerOptions(string DataDirectory)
 
     public Func<DateTimeOffset> Now { get; init; } = () => DateTimeOffset.UtcNow;
 
+    /// <summary>The clock and timers of the server's bounds: how long a body waits and arrives, and when memory goes back.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
     /// <summary>Stands in front of every request, and passes it on by calling the delegate that it is given.</summary>
     public Func<HttpContext, RequestDelegate, Task> Middleware { get; init; } = (context, next) => next(context);
 

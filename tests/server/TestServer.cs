@@ -116,6 +116,12 @@ internal sealed class TestServer : IDisposable
     /// <summary>A call to the address given, with the session's ticket if there is one.</summary>
     public static HttpRequestMessage Request(Uri address, HttpContent body, string? ticket = null)
     {
+        // The contract's calls say what their bodies are, as the game's do.
+        if (body.Headers.ContentType == null && address.AbsolutePath.StartsWith("/api/", StringComparison.Ordinal))
+        {
+            body.Headers.ContentType = new(Wire.CONTENT_TYPE);
+        }
+
         var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = body };
         if (ticket != null)
         {
