@@ -95,7 +95,17 @@ internal sealed class BodyBudget(long capacity, int roomsPerHolder, TimeProvider
 
                 waiting.Add(waiter);
                 isFull = m_Held + room.Bytes > capacity;
-                waiter.Deadline = time.CreateTimer(_ => GiveUp(waiter), null, LongestWait, Timeout.InfiniteTimeSpan);
+                // A wait that lasts so long is a flood's: once it has gone, its memory goes back.
+                waiter.Deadline = time.CreateTimer(
+                    _ =>
+                    {
+                        onFull();
+                        GiveUp(waiter);
+                    },
+                    null,
+                    LongestWait,
+                    Timeout.InfiniteTimeSpan
+                );
             }
         }
 

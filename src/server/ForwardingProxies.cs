@@ -43,6 +43,9 @@ internal sealed class ForwardingProxies
 
     public bool IsEmpty => m_Addresses.Length == 0 && !m_IsOnSocket;
 
+    /// <summary>Whether one reaches the server on its socket, which its group may then write to.</summary>
+    public bool IsOnServersSocket => m_IsOnSocket;
+
     /// <summary>Whether the peer that sent the request is one of these proxies.</summary>
     public bool Sent(ConnectionInfo connection) =>
         connection.RemoteIpAddress is { } peer

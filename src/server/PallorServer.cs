@@ -108,6 +108,16 @@ public sealed class PallorServer : IDisposable
             // write to a socket of anyone who connects to it.
             foreach (string socket in sockets)
                 PrivateFiles.CloseToOthers(socket);
+            // A proxy that runs as another user reaches the socket through the group of the server's user.
+            if (proxies.IsOnServersSocket && !OperatingSystem.IsWindows())
+                foreach (string socket in sockets)
+                    File.SetUnixFileMode(
+                        socket,
+                        UnixFileMode.UserRead
+                            | UnixFileMode.UserWrite
+                            | UnixFileMode.GroupRead
+                            | UnixFileMode.GroupWrite
+                    );
         }
         catch
         {
