@@ -6,6 +6,12 @@ public sealed record ServerOptions(string DataDirectory)
     /// <summary>By default a free port that only this machine can reach.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>
+    /// The proxies in front of the server, by IP address, or <c>unix</c> for one that reaches it on its socket: each
+    /// is believed for the client address that it forwards, on which every bound of a client then counts.
+    /// </summary>
+    public IReadOnlyList<string> Proxies { get; init; } = [];
+
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "served");
 
     /// <summary>
@@ -18,6 +24,9 @@ public sealed record ServerOptions(string DataDirectory)
     public ServerLimits Limits { get; init; } = new();
 
     public Func<DateTimeOffset> Now { get; init; } = () => DateTimeOffset.UtcNow;
+
+    /// <summary>The clock and timers of the server's bounds: how long a body waits and arrives, and when memory goes back.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Stands in front of every request, and passes it on by calling the delegate that it is given.</summary>
     public Func<HttpContext, RequestDelegate, Task> Middleware { get; init; } = (context, next) => next(context);

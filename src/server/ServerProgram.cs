@@ -30,9 +30,27 @@ internal static class ServerProgram
                 result.AddError("Option '--data-dir' needs a folder.");
             }
         });
-        RootCommand command = new("Pallor's server: accounts, saves, content, the shop and offers.") { urls, data };
+        Option<string[]> proxy = new("--proxy")
+        {
+            HelpName = "ADDRESS",
+            Description =
+                "A proxy in front of the server, by its IP address, or unix for one that reaches it on its socket; it may be given more than once. Each is believed for the client address that it forwards in X-Forwarded-For, and every bound of a client counts on that address.",
+            Arity = ArgumentArity.OneOrMore,
+        };
+        RootCommand command = new("Pallor's server: accounts, saves, content, the shop and offers.")
+        {
+            urls,
+            data,
+            proxy,
+        };
         command.SetAction(result =>
-            Serve(new ServerOptions(result.GetRequiredValue(data)) { Urls = result.GetRequiredValue(urls) })
+            Serve(
+                new ServerOptions(result.GetRequiredValue(data))
+                {
+                    Urls = result.GetRequiredValue(urls),
+                    Proxies = result.GetValue(proxy) ?? [],
+                }
+            )
         );
         var parsed = command.Parse(arguments);
         if (parsed.Errors.Count > 0)

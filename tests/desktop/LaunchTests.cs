@@ -589,7 +589,7 @@ public sealed class LaunchTests
     {
         var message = new HttpRequestMessage(HttpMethod.Post, new Uri(server, operation.Path))
         {
-            Content = new ByteArrayContent(Wire.Write(request)),
+            Content = new ByteArrayContent(Wire.Write(request)) { Headers = { ContentType = new(Wire.CONTENT_TYPE) } },
         };
         if (ticket != null)
             message.Headers.Add(Wire.TICKET_HEADER, ticket);

@@ -117,6 +117,55 @@ public sealed class ClientLimitTests : IDisposable
         Assert.True(Refused(m_Server.Post(Operations.DeviceLogin, new("pallor", "new", "", "", true))));
     }
 
+    [Theory]
+    [InlineData("127.0.0.5")]
+    [InlineData("unix")]
+    public void Behind_a_named_proxy_each_client_that_it_forwards_has_bounds_of_its_own(string proxy)
+    {
+        string socket = Path.Combine(m_Server.DataDirectory, "socket");
+        m_Server.Proxies = [proxy];
+        if (proxy == "unix")
+        {
+            m_Server.Urls = $"http://unix:{socket}";
+        }
+
+        m_Server.Restart();
+        using var through = proxy == "unix" ? OverSocket(socket) : From(proxy);
+        var address = proxy == "unix" ? new Uri("http://localhost") : m_Server.At("/");
+
+        // Twelve clients make an account each, then one of them nine more, of which the last two are refused.
+        Assert.All(Enumerable.Range(0, 12), i => Assert.False(Refused(NewAccount(through, $"192.0.2.{i}"))));
+        var more = Enumerable.Range(0, 11).Select(_ => Refused(NewAccount(through, "192.0.2.1"))).ToList();
+        Assert.Equal([.. Enumerable.Repeat(false, 9), true, true], more);
+        // The proxy's own address has spent nothing, and only the address that it appended last is believed.
+        Assert.False(Refused(NewAccount(through, null)));
+        Assert.True(Refused(NewAccount(through, "203.0.113.9, 192.0.2.1")));
+
+        if (proxy != "unix")
+        {
+            // A peer that is not the proxy forges the header in vain: all of its accounts count on its own address.
+            using var direct = From("127.0.0.6");
+            var forged = Enumerable.Range(0, 11).Select(i => Refused(NewAccount(direct, $"198.51.100.{i}"))).ToList();
+            Assert.Equal([.. Enumerable.Repeat(false, 10), true], forged);
+        }
+
+        HttpResponseMessage NewAccount(HttpClient from, string? forwarded)
+        {
+            var request = Request(
+                new Uri(address, Operations.DeviceLogin.Path),
+                new ByteArrayContent(
+                    Wire.Write(new DeviceLoginRequest("pallor", Guid.NewGuid().ToString(), "", "", true))
+                )
+            );
+            if (forwarded != null)
+            {
+                request.Headers.Add("X-Forwarded-For", forwarded);
+            }
+
+            return from.Send(request, TestContext.Current.CancellationToken);
+        }
+    }
+
     private static bool Refused(HttpResponseMessage response)
     {
         if (response.StatusCode != HttpStatusCode.TooManyRequests)

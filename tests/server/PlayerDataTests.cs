@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Corvane.Pallor.Contract;
 
 namespace Corvane.Pallor.Server.Tests;
@@ -69,7 +70,7 @@ public sealed class PlayerDataTests : IDisposable
 
         var response = m_Server.Post(
             Operations.UpdateUserData.Path,
-            new StringContent(body.PadRight(paddedLength)),
+            new StringContent(body.PadRight(paddedLength), Encoding.UTF8, Wire.CONTENT_TYPE),
             session.Ticket
         );
 

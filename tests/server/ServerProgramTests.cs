@@ -348,7 +348,10 @@ public sealed class ServerProgramTests : IDisposable
             using var client = new HttpClient();
             var login = await client.PostAsync(
                 new Uri(new Uri(serving["Serving at ".Length..]), Operations.DeviceLogin.Path),
-                new ByteArrayContent(Wire.Write(new DeviceLoginRequest("pallor", "newcomer", "", "", true))),
+                new ByteArrayContent(Wire.Write(new DeviceLoginRequest("pallor", "newcomer", "", "", true)))
+                {
+                    Headers = { ContentType = new(Wire.CONTENT_TYPE) },
+                },
                 patience.Token
             );
 

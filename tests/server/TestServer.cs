@@ -59,6 +59,9 @@ internal sealed class TestServer : IDisposable
     /// <summary>Where the next start listens.</summary>
     public string Urls { get; set; } = "http://127.0.0.1:0";
 
+    /// <summary>The proxies that the next start believes.</summary>
+    public IReadOnlyList<string> Proxies { get; set; } = [];
+
     /// <summary>Whether the next start is told that the server has moved.</summary>
     public bool HasMoved { get; set; }
 
@@ -112,6 +115,12 @@ internal sealed class TestServer : IDisposable
     /// <summary>A call to the address given, with the session's ticket if there is one.</summary>
     public static HttpRequestMessage Request(Uri address, HttpContent body, string? ticket = null)
     {
+        // The contract's calls say what their bodies are, as the game's do.
+        if (body.Headers.ContentType == null && address.AbsolutePath.StartsWith("/api/", StringComparison.Ordinal))
+        {
+            body.Headers.ContentType = new(Wire.CONTENT_TYPE);
+        }
+
         var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = body };
         if (ticket != null)
         {
@@ -269,6 +278,7 @@ internal sealed class TestServer : IDisposable
                 MovedDevices = movedDevices,
                 ContentDirectory = Served(""),
                 Urls = Urls,
+                Proxies = Proxies,
                 HasMoved = HasMoved,
                 Now = () => Now,
                 Limits = Limits,

@@ -19,6 +19,9 @@ public sealed class FaultyNetwork
     /// <summary>Too many requests: ask again in a second.</summary>
     public const string LATER = "later";
 
+    /// <summary>The server is busy with others' bodies, and says when to ask again.</summary>
+    public const string BUSY = "busy";
+
     private readonly ConcurrentDictionary<string, string> m_Faults = [];
     private readonly ConcurrentQueue<string> m_Requests = [];
 
@@ -42,6 +45,7 @@ public sealed class FaultyNetwork
             RUBBISH => Answer(context, StatusCodes.Status200OK, "<html>Please log in to the hotel's network</html>"),
             LOSE_ANSWER => LoseAnswer(context, next),
             LATER => Later(context),
+            BUSY => Busy(context),
             var code => Answer(context, StatusCodes.Status400BadRequest, $$"""{"code":{{code}},"message":"refused"}"""),
         };
     }
@@ -57,6 +61,12 @@ public sealed class FaultyNetwork
     {
         context.Response.Headers.RetryAfter = "1";
         return Answer(context, StatusCodes.Status429TooManyRequests, """{"code":2002,"message":"later"}""");
+    }
+
+    private static Task Busy(HttpContext context)
+    {
+        context.Response.Headers.RetryAfter = "5";
+        return Answer(context, StatusCodes.Status503ServiceUnavailable, """{"code":2008,"message":"busy"}""");
     }
 
     private static Task Answer(HttpContext context, int status, string body)
