@@ -16,6 +16,9 @@ public sealed class FaultyNetwork
     /// <summary>The server does what it is asked, but its answer does not get back.</summary>
     public const string LOSE_ANSWER = "lose answer";
 
+    /// <summary>The connection closes unanswered, as when nothing listens at the server's address.</summary>
+    public const string CLOSE = "close";
+
     /// <summary>Too many requests: ask again in a second.</summary>
     public const string LATER = "later";
 
@@ -42,6 +45,7 @@ public sealed class FaultyNetwork
             RUBBISH => Answer(context, StatusCodes.Status200OK, "<html>Please log in to the hotel's network</html>"),
             LOSE_ANSWER => LoseAnswer(context, next),
             LATER => Later(context),
+            CLOSE => Close(context),
             var code => Answer(context, StatusCodes.Status400BadRequest, $$"""{"code":{{code}},"message":"refused"}"""),
         };
     }
@@ -51,6 +55,12 @@ public sealed class FaultyNetwork
         context.Response.Body = Stream.Null;
         await next(context);
         context.Abort();
+    }
+
+    private static Task Close(HttpContext context)
+    {
+        context.Abort();
+        return Task.CompletedTask;
     }
 
     private static Task Later(HttpContext context)
