@@ -25,6 +25,9 @@ public sealed class FaultyNetwork
     private readonly ConcurrentDictionary<string, string> m_Faults = [];
     private readonly ConcurrentQueue<string> m_Requests = [];
 
+    /// <summary>Too many requests: ask again in that many seconds.</summary>
+    public static string Later(int seconds) => $"{LATER} {seconds}";
+
     /// <param name="fault">One of the constants, or the number of an error to answer with.</param>
     public void Spoil(string pathPrefix, string fault) => m_Faults[pathPrefix] = fault;
 
@@ -44,7 +47,11 @@ public sealed class FaultyNetwork
             HANG => Task.Delay(Timeout.Infinite, context.RequestAborted),
             RUBBISH => Answer(context, StatusCodes.Status200OK, "<html>Please log in to the hotel's network</html>"),
             LOSE_ANSWER => LoseAnswer(context, next),
-            LATER => Later(context),
+            LATER => Later(context, "1"),
+            { } later when later.StartsWith($"{LATER} ", StringComparison.Ordinal) => Later(
+                context,
+                later[(LATER.Length + 1)..]
+            ),
             CLOSE => Close(context),
             var code => Answer(context, StatusCodes.Status400BadRequest, $$"""{"code":{{code}},"message":"refused"}"""),
         };
@@ -63,9 +70,9 @@ public sealed class FaultyNetwork
         return Task.CompletedTask;
     }
 
-    private static Task Later(HttpContext context)
+    private static Task Later(HttpContext context, string seconds)
     {
-        context.Response.Headers.RetryAfter = "1";
+        context.Response.Headers.RetryAfter = seconds;
         return Answer(context, StatusCodes.Status429TooManyRequests, """{"code":2002,"message":"later"}""");
     }
 
