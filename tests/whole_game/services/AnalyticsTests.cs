@@ -57,9 +57,22 @@ public sealed partial class AnalyticsTests : OnlineTest
             });
         }
 
-        // The device was logged in for each of them, so each went to the account too, and none went twice.
-        Assert.Equal(LoggedEvents(), StoredEvents());
-        Assert.Equal(LoggedEvents(), Events());
+        // The device was logged in for each of them, so each went to the account too, and none went twice. The one sent
+        // as the last launch closed may not have arrived: then it waits on the device for the next launch.
+        AssertKeptOnce(StoredEvents(), "analytics-waiting.log");
+        AssertKeptOnce(Events(), "player-events-waiting.log");
+
+        void AssertKeptOnce(List<string> stored, string waitingFile)
+        {
+            var logged = LoggedEvents();
+            if (stored.Count == logged.Count - 1)
+            {
+                Assert.Contains($"\"{logged[^1]}\"", File.ReadAllText(PathOf(waitingFile)), StringComparison.Ordinal);
+                logged.RemoveAt(logged.Count - 1);
+            }
+
+            Assert.Equal(logged, stored);
+        }
     }
 
     [Theory]
