@@ -59,6 +59,8 @@ public sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS events (
             id INTEGER PRIMARY KEY, time INTEGER NOT NULL, account TEXT REFERENCES accounts ON DELETE CASCADE,
             device TEXT, name TEXT NOT NULL, parameters TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS event_ids (
+            event INTEGER PRIMARY KEY REFERENCES events ON DELETE CASCADE, sent_id TEXT NOT NULL UNIQUE);
         CREATE TABLE IF NOT EXISTS completed_offers (
             account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, offer TEXT NOT NULL,
             PRIMARY KEY (account, offer));

@@ -193,31 +193,41 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public async Task A_device_is_moved_off_its_former_id_before_the_server_accepts_its_first_connection()
+    public void A_device_is_moved_off_its_former_id_before_the_server_accepts_its_first_connection()
     {
         string account = m_Server.Register("FORMER").AccountID;
-        int port = FreePort();
-        m_Server.Urls = $"http://127.0.0.1:{port}";
-        using var file = new SqliteConnection(
-            $"Data Source={Path.Combine(m_Server.DataDirectory, Database.FILE_NAME)};Mode=ReadOnly;Pooling=False"
-        );
-        file.Open();
-        using var devices = file.CreateCommand();
-        devices.CommandText = "SELECT group_concat(id) FROM (SELECT id FROM devices ORDER BY id)";
+        // Another program holds the port, so the server never listens: what it has done by the time that it fails to
+        // is what a client that knows the former id would find from the moment that the port opens, however loaded the
+        // machine.
+        var holder = new TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        m_Server.Urls = $"http://127.0.0.1:{((IPEndPoint)holder.LocalEndpoint).Port}";
+        try
+        {
+            var refused = Assert.ThrowsAny<Exception>(() =>
+                m_Server.Restart(movedDevices: [new("FORMER", "OWN", account)])
+            );
+            Assert.True(PallorServer.IsAddressTaken(refused), refused.ToString());
+        }
+        finally
+        {
+            holder.Stop();
+        }
 
-        var restart = Task.Run(
-            () => m_Server.Restart(movedDevices: [new("FORMER", "OWN", account)]),
-            TestContext.Current.CancellationToken
-        );
-        // As a client that knows the former id would, from the moment that the port opens: the devices that the
-        // database links then must be those after the move, or that client could have logged in with the former id.
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!Accepts(port))
-            Assert.True(DateTime.UtcNow < deadline, "The server never listened.");
-        object? atOpening = devices.ExecuteScalar();
-        await restart;
+        using (
+            var file = new SqliteConnection(
+                $"Data Source={Path.Combine(m_Server.DataDirectory, Database.FILE_NAME)};Mode=ReadOnly;Pooling=False"
+            )
+        )
+        {
+            file.Open();
+            using var devices = file.CreateCommand();
+            devices.CommandText = "SELECT group_concat(id) FROM devices";
+            Assert.Equal(DeviceDigest.Of("OWN"), devices.ExecuteScalar());
+        }
 
-        Assert.Equal(devices.ExecuteScalar(), atOpening);
+        m_Server.Urls = "http://127.0.0.1:0";
+        m_Server.Restart();
         Assert.Equal(m_Server.LogIn("OWN").AccountID, m_Server.Call(Operations.EmailLogin, Login(PASSWORD)).AccountID);
     }
 
@@ -434,20 +444,6 @@ public sealed class AccountTests : IDisposable
             sessions,
             session => Assert.Equal(m_Server.Now, m_Server.Call(Operations.GetTime, new(), session).Time)
         );
-
-    private static bool Accepts(int port)
-    {
-        using var client = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        try
-        {
-            client.Connect(IPAddress.Loopback, port);
-            return true;
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
-    }
 
     private static EmailLoginRequest Login(string password) => new("pallor", EMAIL, password, []);
 

@@ -10,18 +10,20 @@ public sealed class ClientLimitTests : IDisposable
 
     public void Dispose() => m_Server.Dispose();
 
+    // Each row names the table that each request let through adds a row to, if any; a refused one adds none.
     [Theory]
-    [InlineData("a new account", 9)] // besides the player's own
-    [InlineData("a device login", 29)]
-    [InlineData("an e-mail login", 30)]
-    [InlineData("a registration", 10)]
-    [InlineData("a recovery mail", 5)]
-    [InlineData("an anonymous event", 60)]
-    [InlineData("a player event", 60)]
-    [InlineData("an order", 10)]
+    [InlineData("a new account", 9, "accounts")] // besides the player's own
+    [InlineData("a device login", 29, null)]
+    [InlineData("an e-mail login", 30, null)]
+    [InlineData("a registration", 10, null)]
+    [InlineData("a recovery mail", 5, null)]
+    [InlineData("an anonymous event", 60, "events")]
+    [InlineData("a player event", 60, "events")]
+    [InlineData("an order", 10, "orders")]
     public void One_address_is_refused_past_its_limit_with_429_and_when_to_ask_again_and_another_is_still_served(
         string request,
-        int limit
+        int limit,
+        string? kept
     )
     {
         var session = m_Server.LogIn("A");
@@ -59,11 +61,10 @@ public sealed class ClientLimitTests : IDisposable
 
         Assert.Equal(limit, statuses.TakeWhile(refused => !refused).Count());
         Assert.All(statuses.Skip(limit), Assert.True);
-        Assert.InRange(m_Server.Database.Value<int>("SELECT COUNT(*) FROM accounts"), 1, 10);
-        Assert.InRange(
-            m_Server.Database.Value<int>("SELECT (SELECT COUNT(*) FROM events) + (SELECT COUNT(*) FROM orders)"),
-            0,
-            limit
+        string[] tables = ["accounts", "events", "orders"];
+        Assert.Equal(
+            tables.Select(table => (table, (table == "accounts" ? 1 : 0) + (table == kept ? limit : 0))),
+            tables.Select(table => (table, m_Server.Database.Value<int>($"SELECT COUNT(*) FROM {table}")))
         );
         Assert.False(Refused(send(200, m_Server.Elsewhere)));
     }

@@ -267,12 +267,12 @@ public sealed class ConnectionBoundTests : IDisposable
         // The newcomer's room came from the oldest bodies of the addresses that held more, whose clients are told when
         // to come back; the rest of the flood is still held, not thrown out.
         var answers = flood.Select(socket => TryAnswer(socket)).ToList();
-        Assert.Contains(answers, answer => answer.StartsWith("HTTP/1.1 429 ", StringComparison.Ordinal));
+        Assert.Contains(answers, answer => answer?.StartsWith("HTTP/1.1 429 ", StringComparison.Ordinal) == true);
         Assert.All(
-            answers.Where(answer => answer.Length > 0),
+            answers.OfType<string>(),
             answer => Assert.Contains("\r\nRetry-After: 5\r\n", answer, StringComparison.Ordinal)
         );
-        Assert.Contains("", answers);
+        Assert.Contains(null, answers);
     }
 
     [Fact]
@@ -360,7 +360,8 @@ public sealed class ConnectionBoundTests : IDisposable
             )
         )!.Ticket;
 
-    private static string TryAnswer(Socket socket)
+    /// <summary>What the server answered, empty when it closed the connection unanswered, or null while it holds it.</summary>
+    private static string? TryAnswer(Socket socket)
     {
         try
         {
@@ -368,7 +369,7 @@ public sealed class ConnectionBoundTests : IDisposable
         }
         catch (TimeoutException)
         {
-            return "";
+            return null;
         }
     }
 

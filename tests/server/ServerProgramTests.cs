@@ -313,7 +313,9 @@ public sealed class ServerProgramTests : IDisposable
     )
     {
         // A disk of that size of the server's own, which only it sees: a memory-backed one in a mount namespace of its
-        // own, where a user may mount as if they were root.
+        // own, where a user may mount as if they were root. It is the root of the server's view of the files, with the
+        // system's folders bound into it, since a user's namespace shows the system's own root as nobody's, and the
+        // server trusts no folder that its data lies in unless it is its user's or root's.
         string disk = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "disk")).FullName;
         var shipped = Program();
         string[] inNamespace =
@@ -322,7 +324,15 @@ public sealed class ServerProgramTests : IDisposable
             "--map-root-user",
             "sh",
             "-c",
-            $"mount -t tmpfs -o size={diskMegabytes}m,mode=700 tmpfs \"$0\" && exec \"$@\"",
+            $$"""
+                mount -t tmpfs -o size={{diskMegabytes}}m,mode=700 tmpfs "$0" || exit
+                for entry in /*; do
+                  if [ -L "$entry" ]; then cp -P "$entry" "$0/"
+                  elif [ -d "$entry" ]; then mkdir "$0$entry" && mount --rbind "$entry" "$0$entry" || exit
+                  fi
+                done
+                PATH=$PATH:/usr/sbin:/sbin exec chroot "$0" "$@"
+                """,
             disk,
         ];
         Assert.SkipUnless(
@@ -334,7 +344,7 @@ public sealed class ServerProgramTests : IDisposable
             string argument in inNamespace
                 .Append(shipped.FileName)
                 .Concat(shipped.ArgumentList)
-                .Concat(["--urls", "http://127.0.0.1:0", "--data-dir", Path.Combine(disk, "data")])
+                .Concat(["--urls", "http://127.0.0.1:0", "--data-dir", "/data"])
         )
             start.ArgumentList.Add(argument);
 
