@@ -323,7 +323,7 @@ public static class LayoutCheck
     /// <summary>What is drawn, in the order of drawing, walked as the canvas painter walks it.</summary>
     private sealed class Scene
     {
-        private readonly List<(Rect Box, int Order)> m_Covers = [];
+        private readonly List<(Rect Box, int Order, Control? Control)> m_Covers = [];
 
         // Where each drawn graphic lies, the part that a mask cuts away included.
         private readonly Dictionary<Graphic, Rect> m_Boxes = [];
@@ -342,9 +342,16 @@ public static class LayoutCheck
                 ? text.SizeInPixels / text.Label.RenderedFontSize
                 : null;
 
-        /// <summary>Whether something nearly opaque is drawn over the whole of the text.</summary>
+        /// <summary>
+        /// Whether something nearly opaque is drawn over the whole of the text. Another control that does so hides
+        /// nothing on purpose: it covers the text, and is told of as the worst of covers.
+        /// </summary>
         public bool IsHidden(Text text) =>
-            m_Covers.Exists(cover => cover.Order > text.Order && cover.Box.Intersect(text.Box) == text.Box);
+            m_Covers.Exists(cover =>
+                cover.Order > text.Order
+                && cover.Box.Intersect(text.Box) == text.Box
+                && (cover.Control is null || text.Label.Transform.IsChildOf(cover.Control.Selectable.Transform))
+            );
 
         public void Walk(Canvas canvas, Transform node, float alpha, Rect clip, Control? control)
         {
@@ -423,7 +430,7 @@ public static class LayoutCheck
                 return;
             m_Boxes[graphic] = element.ScreenRect;
             if (alpha >= COVERING_ALPHA && graphic is Image or RawImage)
-                m_Covers.Add((drawn, order));
+                m_Covers.Add((drawn, order, control));
             control?.Add(drawn, order);
         }
     }
