@@ -232,15 +232,17 @@ public static class PrivateFiles
             string next = Path.Join(holder, name);
             switch (Look(next, path, role, toDo))
             {
-                case null when isMade:
-                    throw new UnsafeFolderException(
-                        $"{role} {path} was taken away as it was made, so Pallor does not use it: {toDo}."
-                    );
                 case null:
-                    // The rest is yet to be made, in a folder that only the player may change; a name that steps back
-                    // out of what is missing leads elsewhere, to folders that have not been looked at yet.
+                    // A name that steps back out of what is missing leads elsewhere, to folders that have not been
+                    // looked at yet; otherwise the rest is yet to be made, in a folder that only the player may change.
                     string rest = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Path.Join([next, .. ahead])));
-                    return ahead.Contains("..") ? Resolve(path, role, toDo, from: rest) : rest;
+                    if (ahead.Contains(".."))
+                        return Resolve(path, role, toDo, isMade, rest);
+                    return isMade
+                        ? throw new UnsafeFolderException(
+                            $"{role} {path} was taken away as it was made, so Pallor does not use it: {toDo}."
+                        )
+                        : rest;
                 case { IsLink: true } link:
                     // Its owner may point it elsewhere at any time after what it leads to has been looked at.
                     if (!link.IsMine && !link.IsSystems)

@@ -208,6 +208,7 @@ public sealed class PrivateFilesTests : IDisposable
     [InlineData("inside a folder of the player's whose access list lets another user write to it", false)]
     [InlineData("inside a folder of the player's whose access list lets only the player write to it", true)]
     [InlineData("back out of a missing folder, into a folder that a group with another user in it may write to", false)]
+    [InlineData("back out of a missing folder, into the player's own folders", true)]
     [InlineData("inside a shared folder of root's with its sticky bit", true)]
     [InlineData("through a link into another user's folder", false)]
     [InlineData("through a link of the player's that lies in another user's folder", false)]
@@ -302,6 +303,12 @@ public sealed class PrivateFilesTests : IDisposable
                 Path.Combine(Link(Path.Combine("theirs", "to-own"), own), "data"),
                 SHARED,
                 "0",
+                null
+            ),
+            "back out of a missing folder, into the player's own folders" => (
+                Path.Combine(root, "missing", "..", "own", "data"),
+                PRIVATE,
+                null,
                 null
             ),
             _ => (Path.Combine(own, "data"), PRIVATE, null, null),
