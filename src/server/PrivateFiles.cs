@@ -88,17 +88,16 @@ public static class PrivateFiles
             return Path.GetFullPath(path);
         }
         string resolved = Resolve(path, role, toDo);
-        if (Look(resolved, path, role, toDo) is not { } found)
-        {
-            // Making a folder that is already there is no error, so another user may have made it since it was looked
-            // at: it is looked at again once it is there.
+        // Making a folder that is already there is no error, and the same holds for each missing one above it, so
+        // another user may have made one of them, or a link in its place, since the way was looked at, or brought back
+        // one that they moved away: the whole way is looked at again once it is all there.
+        if (Look(resolved, path, role, toDo) == null)
             CreateFolder(resolved);
-            found =
-                Look(resolved, path, role, toDo)
-                ?? throw new UnsafeFolderException(
-                    $"{role} {path} was taken away as it was made, so Pallor does not use it: {toDo}."
-                );
-        }
+        FileOwner found =
+            (Resolve(path, role, toDo, isMade: true) == resolved ? Look(resolved, path, role, toDo) : null)
+            ?? throw new UnsafeFolderException(
+                $"{role} {path} was taken away as it was made, so Pallor does not use it: {toDo}."
+            );
         CheckFolder(path, resolved, found, role, toDo);
         return resolved;
     }
@@ -133,6 +132,19 @@ public static class PrivateFiles
             resolved.Add(real);
         }
         resolved.ForEach(CreateFolder);
+        // Each that was missing is looked at again, now that it is there, as another user may have got there first.
+        for (int i = 0; i < all.Count; i++)
+        {
+            var (path, role) = all[i];
+            if (
+                Resolve(path, role, TO_DO, isMade: true) != resolved[i]
+                || Look(resolved[i], path, role, TO_DO) is not { } found
+            )
+                throw new UnsafeFolderException(
+                    $"{role} {path} was taken away as it was made, so Pallor does not use it: {TO_DO}."
+                );
+            CheckFolder(path, resolved[i], found, role, TO_DO);
+        }
         Close(entries);
         return resolved;
     }
@@ -188,10 +200,12 @@ public static class PrivateFiles
     /// the last folder that is, which only the player may change.
     /// </summary>
     [UnsupportedOSPlatform("windows")]
-    private static string Resolve(string path, string role, string toDo)
+    /// <param name="isMade">Whether all of it has been made, so that a missing name means that someone took it away.</param>
+    /// <param name="from">Where to start, in place of the named path.</param>
+    private static string Resolve(string path, string role, string toDo, bool isMade = false, string? from = null)
     {
         var ahead = new Stack<string>();
-        Push(Path.IsPathRooted(path) ? path : Path.Join(Environment.CurrentDirectory, path));
+        Push(from ?? (Path.IsPathRooted(path) ? path : Path.Join(Environment.CurrentDirectory, path)));
         string holder = "/";
         int links = 0;
         while (ahead.TryPop(out string? name))
@@ -203,15 +217,32 @@ public static class PrivateFiles
                 holder = Path.GetDirectoryName(holder) ?? holder;
                 continue;
             }
-            // Each folder that a name is looked up in, as it is at the time.
-            if (Look(holder, path, role, toDo) is { } looked)
-                CheckHolder(path, holder, looked, role, toDo);
+            // Each folder that a name is looked up in, as it is at the time: one that has gone since it was found was
+            // moved away by someone who may move it back, with what the player makes in it.
+            CheckHolder(
+                path,
+                holder,
+                Look(holder, path, role, toDo)
+                    ?? throw new UnsafeFolderException(
+                        $"{role} {path} was taken away as it was looked at, so Pallor does not use it: {toDo}."
+                    ),
+                role,
+                toDo
+            );
             string next = Path.Join(holder, name);
             switch (Look(next, path, role, toDo))
             {
                 case null:
-                    // The rest is yet to be made, in a folder that only the player may change.
-                    return Path.GetFullPath(Path.Join([next, .. ahead]));
+                    // A name that steps back out of what is missing leads elsewhere, to folders that have not been
+                    // looked at yet; otherwise the rest is yet to be made, in a folder that only the player may change.
+                    string rest = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Path.Join([next, .. ahead])));
+                    if (ahead.Contains(".."))
+                        return Resolve(path, role, toDo, isMade, rest);
+                    return isMade
+                        ? throw new UnsafeFolderException(
+                            $"{role} {path} was taken away as it was made, so Pallor does not use it: {toDo}."
+                        )
+                        : rest;
                 case { IsLink: true } link:
                     // Its owner may point it elsewhere at any time after what it leads to has been looked at.
                     if (!link.IsMine && !link.IsSystems)
@@ -263,6 +294,22 @@ public static class PrivateFiles
         }
     }
 
+    /// <summary>Whom else than the player, root and a group of the player's alone the folder's access list lets write.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static string? ListedWriters(string entry, FileOwner found, string path, string role, string toDo)
+    {
+        try
+        {
+            return AccessList.OtherWriters(entry, found);
+        }
+        catch (OwnerUnknownException unknown)
+        {
+            throw new UnsafeFolderException(
+                $"{role} {path} cannot be checked, since {unknown.Why} ({entry}), so Pallor does not use it: {toDo}."
+            );
+        }
+    }
+
     /// <summary>The folder itself must be the player's, and no other user may write to it.</summary>
     [UnsupportedOSPlatform("windows")]
     private static void CheckFolder(string path, string resolved, FileOwner found, string role, string toDo)
@@ -278,6 +325,10 @@ public static class PrivateFiles
         if ((found.Mode & UnixFileMode.GroupWrite) != 0 && !GroupMembers.IsMineAlone(found.Group))
             throw new UnsafeFolderException(
                 $"{role} {named} can be written by the other users of its group, so Pallor does not use it: close it to them (chmod g-w '{resolved}'), or {toDo}."
+            );
+        if (ListedWriters(resolved, found, path, role, toDo) is { } writers)
+            throw new UnsafeFolderException(
+                $"{role} {named} has {writers}, so Pallor does not use it: close it to them (chmod g-w '{resolved}'), or {toDo}."
             );
     }
 
@@ -305,6 +356,12 @@ public static class PrivateFiles
                 found.IsMine
                     ? $"{role} {path} lies in {holder}, which other users of its group may write to, so Pallor does not use it: close it to them (chmod g-w '{holder}'), or {toDo}."
                     : $"{role} {path} lies in {holder}, which other users of its group may write to, so Pallor does not use it: {toDo}."
+            );
+        if (ListedWriters(holder, found, path, role, toDo) is { } writers)
+            throw new UnsafeFolderException(
+                found.IsMine
+                    ? $"{role} {path} lies in {holder}, which has {writers}, so Pallor does not use it: close it to them (chmod g-w '{holder}'), or {toDo}."
+                    : $"{role} {path} lies in {holder}, which has {writers}, so Pallor does not use it: {toDo}."
             );
     }
 

@@ -31,14 +31,17 @@ public sealed class PrivateFilesTests : IDisposable
         );
     }
 
-    [Fact]
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     [UnsupportedOSPlatform("windows")]
-    public void A_folder_that_another_user_slips_in_while_it_is_made_is_refused()
+    public void A_folder_that_another_user_slips_in_while_it_is_made_is_refused(bool isAbove)
     {
         Assert.SkipUnless(Environment.UserName == "root", "Only root can give a folder to another user.");
         // Another user's folder, open to all, that they move in and out of the name that the player gave, as fast as
         // they can: making a folder that is already there is no error, so it may be there just as it is made. A launch that
-        // finds the name taken or gone as it makes it is refused, one way or another.
+        // finds the name taken or gone as it makes it is refused, one way or another. The name may be the data folder's
+        // own or that of a missing folder above it, which the player's folder would then be made in.
         string theirs = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "theirs")).FullName;
         string planted = Path.Combine(theirs, "identity");
         File.WriteAllText(planted, "0123456789abcdef0123456789abcdef");
@@ -48,10 +51,11 @@ public sealed class PrivateFilesTests : IDisposable
             Assert.Equal(0, chown.ExitCode);
         }
         File.SetUnixFileMode(theirs, (UnixFileMode)0b111_111_111);
-        string named = Path.Combine(m_Folder.FullName, "data");
+        string flipped = Path.Combine(m_Folder.FullName, "data");
+        string named = isAbove ? Path.Combine(flipped, "pallor") : flipped;
         using var stop = new CancellationTokenSource();
         byte[] from = Native(theirs);
-        byte[] to = Native(named);
+        byte[] to = Native(flipped);
         var flipper = new Thread(() =>
         {
             while (!stop.IsCancellationRequested)
@@ -77,9 +81,23 @@ public sealed class PrivateFilesTests : IDisposable
                 catch (IOException)
                 {
                     refused++;
+                    if (isAbove)
+                        Clear(Path.Combine(theirs, "pallor"), Path.Combine(flipped, "pallor"));
                     continue;
                 }
                 taken++;
+                if (isAbove)
+                {
+                    // A folder that the player made stays under that name until it is deleted; theirs does not.
+                    if (FileOwner.Of(flipped, followLink: false) is { IsMine: true })
+                        Directory.Delete(flipped, recursive: true);
+                    else
+                    {
+                        foreign++;
+                        Clear(Path.Combine(theirs, "pallor"), Path.Combine(flipped, "pallor"));
+                    }
+                    continue;
+                }
                 // A folder that the player made stays under that name, empty, until it is deleted; theirs does not.
                 try
                 {
@@ -99,6 +117,54 @@ public sealed class PrivateFilesTests : IDisposable
 
         Assert.True(refused > 0 && taken > 0, $"{refused} refused and {taken} taken: the race was not run.");
         Assert.Equal(0, foreign);
+    }
+
+    /// <summary>
+    /// Gives the user the right to write to the folder through its access list, in the system's own form: the owner's,
+    /// the user's, the group's, the most that the group's and the named may do, and every user's rights.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void GiveWrite(string folder, uint user)
+    {
+        const ushort ALL = 7;
+        const ushort READ_AND_LOOK = 5;
+        var list = new List<byte>(BitConverter.GetBytes(2u));
+        foreach (
+            var (tag, rights, id) in new (ushort, ushort, uint)[]
+            {
+                (0x01, ALL, uint.MaxValue),
+                (0x02, ALL, user),
+                (0x04, READ_AND_LOOK, uint.MaxValue),
+                (0x10, ALL, uint.MaxValue),
+                (0x20, READ_AND_LOOK, uint.MaxValue),
+            }
+        )
+            list.AddRange([
+                .. BitConverter.GetBytes(tag),
+                .. BitConverter.GetBytes(rights),
+                .. BitConverter.GetBytes(id),
+            ]);
+        byte[] value = [.. list];
+        if (lsetxattr(Native(folder), Native("system.posix_acl_access"), value, value.Length, 0) != 0)
+            Assert.Skip(
+                $"This file system keeps no access lists: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}."
+            );
+    }
+
+    /// <summary>Deletes what the player made, wherever the other user's folder has carried it.</summary>
+    private static void Clear(params string[] places)
+    {
+        foreach (string place in places)
+        {
+            try
+            {
+                Directory.Delete(place);
+            }
+            catch (IOException)
+            {
+                // Carried elsewhere, or gone.
+            }
+        }
     }
 
     [Theory]
@@ -139,6 +205,10 @@ public sealed class PrivateFilesTests : IDisposable
     [InlineData("inside a folder of the player's that a group with another user in it may write to", false)]
     [InlineData("inside a folder of the player's that a group of the player's alone may write to", true)]
     [InlineData("in a folder of the player's that a group with another user in it may write to", false)]
+    [InlineData("inside a folder of the player's whose access list lets another user write to it", false)]
+    [InlineData("inside a folder of the player's whose access list lets only the player write to it", true)]
+    [InlineData("back out of a missing folder, into a folder that a group with another user in it may write to", false)]
+    [InlineData("back out of a missing folder, into the player's own folders", true)]
     [InlineData("inside a shared folder of root's with its sticky bit", true)]
     [InlineData("through a link into another user's folder", false)]
     [InlineData("through a link of the player's that lies in another user's folder", false)]
@@ -197,6 +267,19 @@ public sealed class PrivateFilesTests : IDisposable
                 null,
                 ANOTHER_GROUP
             ),
+            "inside a folder of the player's whose access list lets another user write to it"
+            or "inside a folder of the player's whose access list lets only the player write to it" => (
+                Path.Combine(theirs, "data"),
+                GROUP_WRITES,
+                null,
+                PLAYERS_GROUP
+            ),
+            "back out of a missing folder, into a folder that a group with another user in it may write to" => (
+                Path.Combine(root, "missing", "..", "theirs", "data"),
+                GROUP_WRITES,
+                null,
+                ANOTHER_GROUP
+            ),
             "inside a shared folder of root's with its sticky bit" => (Path.Combine(theirs, "data"), SHARED, "0", null),
             "through a link into another user's folder" => (
                 Path.Combine(Link("via", theirs), "data"),
@@ -222,6 +305,12 @@ public sealed class PrivateFilesTests : IDisposable
                 "0",
                 null
             ),
+            "back out of a missing folder, into the player's own folders" => (
+                Path.Combine(root, "missing", "..", "own", "data"),
+                PRIVATE,
+                null,
+                null
+            ),
             _ => (Path.Combine(own, "data"), PRIVATE, null, null),
         };
         var (named, mode, owner, group) = setup;
@@ -230,6 +319,8 @@ public sealed class PrivateFilesTests : IDisposable
         if (group != null)
             Run("chgrp", group, theirs);
         File.SetUnixFileMode(theirs, mode);
+        if (where.Contains("access list"))
+            GiveWrite(theirs, where.Contains("another user") ? 65534u : FileOwner.Me);
 
         // The data folder that the player names, and the folders that the program makes in it, go through one check.
         Action[] checks =
@@ -350,6 +441,9 @@ public sealed class PrivateFilesTests : IDisposable
         process.WaitForExit();
         Assert.Equal(0, process.ExitCode);
     }
+
+    [DllImport("libc.so.6", SetLastError = true)]
+    private static extern int lsetxattr(byte[] path, byte[] name, byte[] value, nint size, int flags);
 
     [DllImport("libc.so.6", SetLastError = true)]
     private static extern int renameat2(int fromFolder, byte[] from, int toFolder, byte[] to, uint flags);
