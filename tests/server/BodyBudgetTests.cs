@@ -13,7 +13,22 @@ public sealed class BodyBudgetTests : IDisposable
 
     public void Dispose()
     {
-        m_Rooms.ForEach(room => room.Dispose());
+        // A room given back hands its bytes to a waiter, whose room is then added here too: give those back as well.
+        while (true)
+        {
+            BodyRoom[] rooms;
+            lock (m_Rooms)
+            {
+                rooms = [.. m_Rooms];
+                m_Rooms.Clear();
+            }
+
+            if (rooms.Length == 0)
+                break;
+            foreach (var room in rooms)
+                room.Dispose();
+        }
+
         m_Budget.Dispose();
     }
 
