@@ -318,6 +318,8 @@ public sealed class PrivateFilesTests : IDisposable
             _ => (Path.Combine(own, "data"), PRIVATE, null, null),
         };
         var (named, mode, owner, group) = setup;
+        if (owner != null || group != null)
+            Assert.SkipUnless(Environment.UserName == "root", "Only root can give a folder to another user or group.");
         if (owner != null)
             Run("chown", "-h", owner, theirs);
         if (group != null)
