@@ -218,11 +218,7 @@ public sealed class PrivateFilesTests : IDisposable
     [UnsupportedOSPlatform("windows")]
     public void A_folder_is_used_only_where_no_other_user_may_move_it_aside(string where, bool isUsed)
     {
-        bool needsRoot =
-            where.Contains("another user")
-            || where.Contains("root")
-            || where.Contains("group")
-            || where.Contains("access list");
+        bool needsRoot = where.Contains("another user") || where.Contains("root") || where.Contains("group");
         if (needsRoot)
             Assert.SkipUnless(Environment.UserName == "root", "Only root can give a folder to another user.");
         // Whoever may rename what a folder holds may swap the player's folder for one of their own while the game runs,
