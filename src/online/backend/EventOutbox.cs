@@ -148,7 +148,7 @@ internal sealed class EventOutbox(
 
     // Only the server's own refusal of the event itself says that it would refuse it again. Any other failure says
     // nothing of the event: the server was not reached, its answer did not come back or could not be read, it could not
-    // store the event, or the session that the event went with has ended and a later one of its account takes it.
+    // store the event or was too busy to read it, or the session that the event went with has ended and a later one of its account takes it.
     private static bool IsForGood(Failure failure) =>
         failure.Code
             is >= FailureEnum.INVALID_PARAMS
@@ -157,6 +157,7 @@ internal sealed class EventOutbox(
                     or FailureEnum.INVALID_SESSION_TICKET
                     or FailureEnum.SERVER_ERROR
                     or FailureEnum.TOO_MANY_ATTEMPTS
+                    or FailureEnum.SERVER_BUSY
                     or FailureEnum.STORAGE_FULL
                 );
 

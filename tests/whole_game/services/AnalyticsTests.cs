@@ -29,6 +29,7 @@ public sealed partial class AnalyticsTests : OnlineTest
     [InlineData(FaultyNetwork.CLOSE)]
     [InlineData(FaultyNetwork.LOSE_ANSWER)]
     [InlineData("2000")] // the server could not store them
+    [InlineData("2008")] // the server was busy, and a proxy dropped its word of when to ask again
     public void Events_that_did_not_reach_the_server_wait_on_the_device_and_go_in_order_and_once_after_a_relaunch(
         string fault
     )
