@@ -3,8 +3,7 @@ namespace Corvane.Pallor.Server;
 /// <summary>
 /// Counts the turns that each key, such as a client address or a session, takes in a window that slides a sixth at a
 /// time, on the server's clock, and refuses a turn past the limit. A key's sixths start with its first turn, and a turn
-/// counts from the start of its sixth until the window has moved on by a whole window: until the start of the sixth
-/// that follows the window's last one. A key whose turns have all gone is forgotten.
+/// counts for a whole window from the start of its sixth. A key whose turns have all gone is forgotten.
 /// </summary>
 /// <remarks>
 /// The runtime's sliding window moves by a sixth each time it is told to, and it will not be told more than once a
@@ -24,9 +23,6 @@ internal sealed class SlidingWindows(int permits, TimeSpan window, TimeProvider 
 
     public TimeSpan Window => window;
 
-    /// <summary>How often the window moves: a refused client may be let in again after this.</summary>
-    public TimeSpan Segment => m_Segment;
-
     /// <summary>The keys that have turns in their windows.</summary>
     public int Keys
     {
@@ -42,9 +38,9 @@ internal sealed class SlidingWindows(int permits, TimeSpan window, TimeProvider 
     /// <summary>Takes a turn for the key, unless its window holds all that it may have.</summary>
     public bool TryTake(string key)
     {
-        long now = time.GetTimestamp();
         lock (m_Lock)
         {
+            long now = time.GetTimestamp();
             // Those that have gone quiet are forgotten once a segment, so that many keys cost only while they count.
             if (time.GetElapsedTime(m_LastSweep, now) >= m_Segment)
             {
