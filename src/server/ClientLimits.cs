@@ -27,11 +27,16 @@ internal sealed class ClientLimits
     private static readonly TimeSpan s_Hour = TimeSpan.FromHours(1);
     private static readonly TimeSpan s_WorkWait = TimeSpan.FromSeconds(2);
 
+    /// <summary>The longest that shop work waits for its address's turn before it is answered that the server is busy.</summary>
+    public static readonly TimeSpan LongestWorkWait = TimeSpan.FromSeconds(5);
+
     private readonly Dictionary<string, AddressLimit> m_Windows;
     private readonly WorkQueues m_ShopWork;
+    private readonly TimeProvider m_Time;
 
     public ClientLimits(ServerLimits limits, TimeProvider time)
     {
+        m_Time = time;
         m_Windows = new()
         {
             [PASSWORD_LOGIN] = new(limits.PasswordLoginsPerHour, s_Hour, time),
@@ -107,13 +112,20 @@ internal sealed class ClientLimits
     private async Task DoShopWork(HttpContext context, RequestDelegate handle)
     {
         IDisposable? turn;
+        using var limit = new CancellationTokenSource(LongestWorkWait, m_Time);
+        using var waiting = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, limit.Token);
         try
         {
-            turn = await m_ShopWork.EnterAsync(AddressOf(context), context.RequestAborted);
+            turn = await m_ShopWork.EnterAsync(AddressOf(context), waiting.Token);
         }
         catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
         {
             return;
+        }
+        catch (OperationCanceledException)
+        {
+            SayWhenAgain(context, LongestWorkWait);
+            throw new Refusal(FailureEnum.SERVER_BUSY, "The server is busy; try again shortly.");
         }
 
         if (turn == null)

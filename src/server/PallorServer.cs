@@ -96,7 +96,7 @@ public sealed class PallorServer : IDisposable
             options.Time
         );
         new PlayerDataService(Database, userData, content, sessionEvents, options.Time.GetUtcNow).Map(api);
-        new ShopService(Database, content, options.Time.GetUtcNow).Map(api);
+        new ShopService(Database, content, options.Time).Map(api);
         new OfferService(Database, userData, content).Map(api);
         content.Map(api);
 

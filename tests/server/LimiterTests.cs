@@ -1,3 +1,6 @@
+using Corvane.Pallor.Contract;
+using Microsoft.AspNetCore.Http;
+
 namespace Corvane.Pallor.Server.Tests;
 
 public sealed class LimiterTests
@@ -68,5 +71,35 @@ public sealed class LimiterTests
         }
 
         Assert.Equal(0, queues.Keys);
+    }
+
+    [Fact]
+    public async Task Shop_work_that_waits_too_long_for_its_turn_is_told_the_server_is_busy_and_when_to_ask_again()
+    {
+        var clock = new ManualClock();
+        var limits = new ClientLimits(new ServerLimits { ShopWorkAtOnce = 1, ShopWorkWaiting = 4 }, clock);
+        var working = new TaskCompletionSource();
+        var shopWork = limits.Limit(ClientLimits.SHOP_WORK, _ => working.Task);
+        var first = shopWork(FromAddress());
+        var waiter = FromAddress();
+        var waiting = shopWork(waiter);
+
+        clock.Advance(ClientLimits.LongestWorkWait - TimeSpan.FromMilliseconds(1));
+        Assert.False(waiting.IsCompleted);
+        clock.Advance(TimeSpan.FromMilliseconds(1));
+        var refusal = await Assert.ThrowsAsync<Refusal>(() =>
+            waiting.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken)
+        );
+        Assert.Equal(FailureEnum.SERVER_BUSY, refusal.Failure.Code);
+        Assert.Equal("5", waiter.Response.Headers.RetryAfter.ToString());
+
+        // The work that had its turn is not cut short, and the next is let in once it is done.
+        Assert.False(first.IsCompleted);
+        working.SetResult();
+        await first;
+        await shopWork(FromAddress());
+
+        static DefaultHttpContext FromAddress() =>
+            new() { Connection = { RemoteIpAddress = System.Net.IPAddress.Parse("192.0.2.7") } };
     }
 }
