@@ -13,7 +13,7 @@ namespace Corvane.Pallor.Server;
 /// its path holds the file's fingerprint, so that a device or a proxy may keep it for good. Those not yet made are made
 /// a few at a time, whoever asks for them.
 /// </summary>
-internal sealed class ProductPictures(ServedContent content)
+internal sealed class ProductPictures(ServedContent content, TimeProvider time)
 {
     private const string CACHE_POLICY = "pictures";
     private const string FOLDER = "shop/images";
@@ -103,7 +103,7 @@ internal sealed class ProductPictures(ServedContent content)
             return;
         }
 
-        byte[] jpeg = await Make(file, side);
+        byte[] jpeg = await Make(context, file, side);
         MarkKeepable(context.Response, tag);
         await Api.Send(context, "image/jpeg", jpeg);
     }
@@ -115,10 +115,20 @@ internal sealed class ProductPictures(ServedContent content)
     }
 
     // One whose client has gone is made all the same: others who asked for it meanwhile wait for it, and the cache
-    // keeps it.
-    private async Task<byte[]> Make(string file, int side)
+    // keeps it. One that cannot have its turn soon is answered that the server is busy.
+    private async Task<byte[]> Make(HttpContext context, string file, int side)
     {
-        await m_Making.WaitAsync();
+        using var limit = new CancellationTokenSource(ClientLimits.LongestWorkWait, time);
+        try
+        {
+            await m_Making.WaitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            ClientLimits.SayWhenAgain(context, ClientLimits.LongestWorkWait);
+            throw new Refusal(FailureEnum.SERVER_BUSY, "The server is busy; try again shortly.");
+        }
+
         try
         {
             return Encode(file, side);

@@ -7,12 +7,12 @@ namespace Corvane.Pallor.Server;
 /// The merchandise shop: its catalogue, and demonstration orders that are recorded but never charged or shipped. Only
 /// the newest orders are kept.
 /// </summary>
-internal sealed class ShopService(Database database, ServedContent content, Func<DateTimeOffset> now)
+internal sealed class ShopService(Database database, ServedContent content, TimeProvider time)
 {
     private const int PAGE_SIZE = 250;
     private const int MAX_QUANTITY = 100_000;
 
-    private readonly ProductPictures m_Pictures = new(content);
+    private readonly ProductPictures m_Pictures = new(content, time);
 
     public void Map(Api api)
     {
@@ -116,7 +116,7 @@ internal sealed class ShopService(Database database, ServedContent content, Func
 
         database.Execute(
             "INSERT INTO orders (time, cart, lines, total) VALUES ($1, $2, $3, $4)",
-            now().ToUnixTimeSeconds(),
+            time.GetUtcNow().ToUnixTimeSeconds(),
             order.CartID,
             JsonSerializer.Serialize(order.Lines),
             total.ToString(CultureInfo.InvariantCulture)
