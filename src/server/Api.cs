@@ -16,6 +16,7 @@ internal sealed class Api(
     Sessions sessions,
     BodyBudget budget,
     ForwardingProxies proxies,
+    ClientLimits limits,
     FailureLog failures
 )
 {
@@ -175,10 +176,10 @@ internal sealed class Api(
         );
 
     public IEndpointConventionBuilder Get(string pattern, RequestDelegate handle, string? limit = null) =>
-        Limited(routes.MapGet(pattern, Guarded(handle)), limit);
+        routes.MapGet(pattern, Guarded(Limited(handle, limit)));
 
     public void Post(string pattern, RequestDelegate handle, string? limit = null) =>
-        Limited(routes.MapPost(pattern, Guarded(handle)), limit);
+        routes.MapPost(pattern, Guarded(Limited(handle, limit)));
 
     public static async Task Send(
         HttpContext context,
@@ -193,8 +194,8 @@ internal sealed class Api(
         await context.Response.Body.WriteAsync(body, context.RequestAborted);
     }
 
-    private static IEndpointConventionBuilder Limited(IEndpointConventionBuilder endpoint, string? limit) =>
-        limit == null ? endpoint : endpoint.RequireRateLimiting(limit);
+    private RequestDelegate Limited(RequestDelegate handle, string? limit) =>
+        limit == null ? handle : limits.Limit(limit, handle);
 
     private static int StatusOf(FailureEnum code) =>
         code switch

@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
-using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.RateLimiting;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace Corvane.Pallor.Server;
 
-/// <summary>Counts requests per client address, and refuses those over a limit with the contract's error.</summary>
-internal static class ClientLimits
+/// <summary>
+/// Counts requests per client address, on the server's clock, and refuses those over a limit with the contract's error
+/// and when to ask again.
+/// </summary>
+internal sealed class ClientLimits
 {
     public const string PASSWORD_LOGIN = "password-login";
     public const string REGISTRATION = "registration";
@@ -18,78 +18,68 @@ internal static class ClientLimits
     public const string ORDER = "order";
     public const string SHOP_WORK = "shop-work";
 
-    /// <summary>The window of <see cref="PerSessionPerMinute"/>.</summary>
+    /// <summary>The window of what one session may write.</summary>
     public static readonly TimeSpan SessionEventsWindow = TimeSpan.FromMinutes(1);
 
     public const string REFUSAL = "Too many requests from this address; try again later.";
-
-    // A window's count falls a segment at a time, so a refused client may be served again a segment later.
-    private const int SEGMENTS_PER_WINDOW = 6;
 
     private static readonly TimeSpan s_Minute = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan s_Hour = TimeSpan.FromHours(1);
     private static readonly TimeSpan s_WorkWait = TimeSpan.FromSeconds(2);
 
-    public static void AddClientLimits(this IServiceCollection services, ServerLimits limits) =>
-        services.AddRateLimiter(options =>
+    private readonly Dictionary<string, AddressLimit> m_Windows;
+    private readonly WorkQueues m_ShopWork;
+
+    public ClientLimits(ServerLimits limits, TimeProvider time)
+    {
+        m_Windows = new()
         {
-            Dictionary<string, TimeSpan> segments = [];
-            Add(PASSWORD_LOGIN, limits.PasswordLoginsPerHour, s_Hour);
-            Add(REGISTRATION, limits.RegistrationsPerHour, s_Hour);
-            Add(RECOVERY_MAIL, limits.RecoveryMailsPerHour, s_Hour);
-            Add(ANALYTICS, limits.AnalyticsEventsPerMinute, s_Minute);
-            Add(PLAYER_EVENTS, limits.PlayerEventsPerMinute, s_Minute);
-            Add(ORDER, limits.OrdersPerHour, s_Hour);
-            options.AddPolicy(
-                SHOP_WORK,
-                context =>
-                    RateLimitPartition.GetConcurrencyLimiter(
-                        AddressOf(context),
-                        _ =>
-                            new()
-                            {
-                                PermitLimit = limits.ShopWorkAtOnce,
-                                QueueLimit = limits.ShopWorkWaiting,
-                                QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
-                            }
-                    )
-            );
-            options.OnRejected = (rejected, _) => Refuse(rejected.HttpContext, rejected.Lease, segments);
+            [PASSWORD_LOGIN] = new(limits.PasswordLoginsPerHour, s_Hour, time),
+            [REGISTRATION] = new(limits.RegistrationsPerHour, s_Hour, time),
+            [RECOVERY_MAIL] = new(limits.RecoveryMailsPerHour, s_Hour, time),
+            [ANALYTICS] = new(limits.AnalyticsEventsPerMinute, s_Minute, time),
+            [PLAYER_EVENTS] = new(limits.PlayerEventsPerMinute, s_Minute, time),
+            [ORDER] = new(limits.OrdersPerHour, s_Hour, time),
+        };
+        m_ShopWork = new(limits.ShopWorkAtOnce, limits.ShopWorkWaiting);
+    }
 
-            void Add(string policy, int permits, TimeSpan window)
+    /// <summary>
+    /// Has the handler run only when the limit that the policy names lets the request through, before anything of the
+    /// request is read; a refused one is answered with 429 and when to ask again.
+    /// </summary>
+    public RequestDelegate Limit(string policy, RequestDelegate handle) =>
+        policy == SHOP_WORK
+            ? context => DoShopWork(context, handle)
+            : context =>
             {
-                segments[policy] = window / SEGMENTS_PER_WINDOW;
-                options.AddPolicy(
-                    policy,
-                    context =>
-                        RateLimitPartition.GetSlidingWindowLimiter(AddressOf(context), _ => Window(permits, window))
-                );
-            }
-        });
-
-    /// <summary>Counts per client address, in a window that slides a segment at a time.</summary>
-    public static PartitionedRateLimiter<HttpContext> PerAddress(int permits, TimeSpan window) =>
-        PartitionedRateLimiter.Create<HttpContext, string>(context =>
-            RateLimitPartition.GetSlidingWindowLimiter(AddressOf(context), _ => Window(permits, window))
-        );
+                m_Windows[policy].TakeTurn(context);
+                return handle(context);
+            };
 
     /// <summary>
     /// A limit on what one session may do in a minute, whichever addresses it comes from. Its handler takes a turn
     /// once the session has been checked, so only live sessions are counted.
     /// </summary>
-    public static PartitionedRateLimiter<HttpContext> PerSessionPerMinute(int permits) =>
-        PartitionedRateLimiter.Create<HttpContext, string>(context =>
-            RateLimitPartition.GetSlidingWindowLimiter(
-                Secrets.HashToken(context.Request.Headers[Wire.TICKET_HEADER].ToString()),
-                _ => Window(permits, SessionEventsWindow)
-            )
-        );
+    public static SlidingWindows PerSessionPerMinute(int permits, TimeProvider time) =>
+        new(permits, SessionEventsWindow, time);
+
+    /// <summary>Takes a turn of the request's session.</summary>
+    /// <exception cref="Refusal">The session has had its turns; the answer says when to ask again.</exception>
+    public static void TakeSessionTurn(SlidingWindows perSession, HttpContext context)
+    {
+        if (!perSession.TryTake(Secrets.HashToken(context.Request.Headers[Wire.TICKET_HEADER].ToString())))
+        {
+            Refuse(context, perSession.Window);
+        }
+    }
 
     /// <summary>Refuses a request over a limit whose window is given, and says when to ask again.</summary>
     /// <exception cref="Refusal">Always.</exception>
     public static void Refuse(HttpContext context, TimeSpan window)
     {
-        SayWhenAgain(context, window / SEGMENTS_PER_WINDOW);
+        // A window's count falls a segment at a time, so a refused client may be served again a segment later.
+        SayWhenAgain(context, window / SlidingWindows.SEGMENTS);
         throw new Refusal(FailureEnum.TOO_MANY_ATTEMPTS, REFUSAL);
     }
 
@@ -108,45 +98,34 @@ internal static class ClientLimits
             var address => address.ToString(),
         };
 
-    private static SlidingWindowRateLimiterOptions Window(int permits, TimeSpan window) =>
-        new()
-        {
-            PermitLimit = permits,
-            Window = window,
-            SegmentsPerWindow = SEGMENTS_PER_WINDOW,
-            QueueLimit = 0,
-        };
-
     /// <summary>Says in the answer when to ask again.</summary>
     public static void SayWhenAgain(HttpContext context, TimeSpan wait) =>
         context.Response.Headers.RetryAfter = ((int)Math.Ceiling(wait.TotalSeconds)).ToString(
             CultureInfo.InvariantCulture
         );
 
-    private static ValueTask Refuse(HttpContext context, RateLimitLease lease, Dictionary<string, TimeSpan> segments)
+    private async Task DoShopWork(HttpContext context, RequestDelegate handle)
     {
-        if (
-            lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter)
-            || context.GetEndpoint()?.Metadata.GetMetadata<EnableRateLimitingAttribute>()?.PolicyName is { } policy
-                && segments.TryGetValue(policy, out retryAfter)
-        )
+        IDisposable? turn;
+        try
         {
-            // A sliding window's lease does not say when to come back, so the answer names the next segment.
-            SayWhenAgain(context, retryAfter);
+            turn = await m_ShopWork.EnterAsync(AddressOf(context), context.RequestAborted);
         }
-        else
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+            return;
+        }
+
+        if (turn == null)
         {
             // Work that others of the address have waiting is done within moments.
             SayWhenAgain(context, s_WorkWait);
+            throw new Refusal(FailureEnum.TOO_MANY_ATTEMPTS, REFUSAL);
         }
 
-        return new(
-            Api.Send(
-                context,
-                Wire.CONTENT_TYPE,
-                Wire.Write(new Failure(FailureEnum.TOO_MANY_ATTEMPTS, REFUSAL)),
-                StatusCodes.Status429TooManyRequests
-            )
-        );
+        using (turn)
+        {
+            await handle(context);
+        }
     }
 }

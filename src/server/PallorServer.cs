@@ -22,9 +22,6 @@ public sealed class PallorServer : IDisposable
     private static readonly TimeSpan s_StopPatience = TimeSpan.FromSeconds(1);
 
     private readonly WebApplication m_App;
-    private readonly IDisposable m_NewAccounts;
-    private readonly IDisposable m_FailedLogins;
-    private readonly IDisposable m_SessionEvents;
     private readonly ConnectionBounds m_Connections;
     private readonly BodyBudget m_Bodies;
     private readonly FailureLog m_Failures;
@@ -48,12 +45,12 @@ public sealed class PallorServer : IDisposable
         // What the server makes in native memory, such as a picture's pixels, goes back to the system once it is freed.
         NativeHeap.ReturnLargeBlocks();
         m_Connections = new ConnectionBounds(options.Limits, proxies, options.Time);
-        m_Failures = new FailureLog(options.LogError, options.Now);
+        m_Failures = new FailureLog(options.LogError, options.Time.GetUtcNow);
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.Logging.AddProvider(new WebServerLog(m_Failures)).SetMinimumLevel(LogLevel.Warning);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(m_Connections.Apply).UseUrls(urls);
         builder.Services.Configure<SocketTransportOptions>(ConnectionBounds.Apply);
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>().AddClientLimits(options.Limits);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         ProductPictures.AddPictureCache(builder.Services, options.Limits.PictureCacheBytes);
         m_App = builder.Build();
         m_App.Use(m_Connections.MarkBusy);
@@ -61,40 +58,45 @@ public sealed class PallorServer : IDisposable
         if (sockets.Length > 0)
             m_App.Use(ServeOnlyPagesOverTcp);
         m_App.Use(options.Middleware);
-        // What the cache answers costs little, so only what it does not answer counts against a limit.
+        // What the cache answers costs little, so only what it does not answer counts against a limit: the limits
+        // stand in front of each handler.
         m_App.UseOutputCache();
-        m_App.UseRateLimiter();
 
         var content = new ServedContent(options.ContentDirectory);
         var disk = new DiskRoom(options.DataDirectory, options.Limits.FreeDiskMargin);
-        var userData = new UserDataStore(Database, disk, options.Limits.SaveGrowthPerAddressPerDay, options.Now);
-        var sessions = new Sessions(Database, userData, options.Now);
-        m_Failures = new FailureLog(options.LogError, options.Now);
+        var userData = new UserDataStore(
+            Database,
+            disk,
+            options.Limits.SaveGrowthPerAddressPerDay,
+            options.Time.GetUtcNow
+        );
+        var sessions = new Sessions(Database, userData, options.Time.GetUtcNow);
         m_Bodies = new BodyBudget(
             options.Limits.BodyBytes,
             options.Limits.BodiesPerAddress,
             options.Time,
             m_Connections.NoteFlood
         );
-        var api = new Api(m_App, sessions, m_Bodies, proxies, m_Failures);
-        var newAccounts = new AddressLimit(options.Limits.NewAccountsPerHour, TimeSpan.FromHours(1));
-        m_NewAccounts = newAccounts;
-        var failedLogins = new AddressLimit(options.Limits.LoginsPerMinute, TimeSpan.FromMinutes(1));
-        m_FailedLogins = failedLogins;
-        new AccountService(Database, sessions, userData, disk, newAccounts, failedLogins, options.Now).Map(api);
+        var limits = new ClientLimits(options.Limits, options.Time);
+        var api = new Api(m_App, sessions, m_Bodies, proxies, limits, m_Failures);
+        var newAccounts = new AddressLimit(options.Limits.NewAccountsPerHour, TimeSpan.FromHours(1), options.Time);
+        var failedLogins = new AddressLimit(options.Limits.LoginsPerMinute, TimeSpan.FromMinutes(1), options.Time);
+        new AccountService(Database, sessions, userData, disk, newAccounts, failedLogins, options.Time).Map(api);
         var recovery = new PasswordRecovery(
             Database,
             sessions,
             options.Limits,
             Path.Combine(options.DataDirectory, OUTBOX_FOLDER),
             () => WebEndpoint,
-            options.Now
+            options.Time.GetUtcNow
         );
         recovery.Map(api);
-        var sessionEvents = ClientLimits.PerSessionPerMinute(options.Limits.PlayerEventsPerSessionPerMinute);
-        m_SessionEvents = sessionEvents;
-        new PlayerDataService(Database, userData, content, sessionEvents, options.Now).Map(api);
-        new ShopService(Database, content, options.Now).Map(api);
+        var sessionEvents = ClientLimits.PerSessionPerMinute(
+            options.Limits.PlayerEventsPerSessionPerMinute,
+            options.Time
+        );
+        new PlayerDataService(Database, userData, content, sessionEvents, options.Time.GetUtcNow).Map(api);
+        new ShopService(Database, content, options.Time.GetUtcNow).Map(api);
         new OfferService(Database, userData, content).Map(api);
         content.Map(api);
 
@@ -168,9 +170,6 @@ public sealed class PallorServer : IDisposable
         using var patience = new CancellationTokenSource(s_StopPatience);
         Task.Run(() => m_App.StopAsync(patience.Token)).Wait();
         ((IDisposable)m_App).Dispose();
-        m_NewAccounts.Dispose();
-        m_FailedLogins.Dispose();
-        m_SessionEvents.Dispose();
         m_Bodies.Dispose();
         m_Connections.Dispose();
         m_Failures.Dispose();

@@ -23,9 +23,10 @@ public sealed record ServerOptions(string DataDirectory)
     /// <summary>What one client address may ask; a test of many players on one machine can raise them.</summary>
     public ServerLimits Limits { get; init; } = new();
 
-    public Func<DateTimeOffset> Now { get; init; } = () => DateTimeOffset.UtcNow;
-
-    /// <summary>The clock and timers of the server's bounds: how long a body waits and arrives, and when memory goes back.</summary>
+    /// <summary>
+    /// The server's clock, and its timers: the dates that it stores and answers, every window of its limits, how long a
+    /// body waits and arrives, and when memory goes back.
+    /// </summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Stands in front of every request, and passes it on by calling the delegate that it is given.</summary>

@@ -306,6 +306,37 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public async Task A_guess_that_is_put_off_waits_on_the_servers_own_clock()
+    {
+        var clock = new ManualClock();
+        using var server = new TestServer(ticks: clock);
+        server.Register("A");
+        // The first guesses are free, and the third puts the next off by a second.
+        for (int guess = 0; guess < 3; guess++)
+        {
+            Assert.Equal(
+                FailureEnum.INVALID_EMAIL_OR_PASSWORD,
+                server.Refusal(Operations.EmailLogin, Login($"{guess}"))
+            );
+        }
+
+        var putOff = Task.Run(
+            () => server.Refusal(Operations.EmailLogin, Login("3")),
+            TestContext.Current.CancellationToken
+        );
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (clock.Pending == 0)
+        {
+            Assert.False(putOff.IsCompleted, "The guess was answered before the server's clock moved.");
+            Assert.True(DateTime.UtcNow < deadline, "The guess set no timer on the server's clock.");
+            await Task.Delay(10, TestContext.Current.CancellationToken);
+        }
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(FailureEnum.INVALID_EMAIL_OR_PASSWORD, await putOff);
+    }
+
+    [Fact]
     public void A_recovery_link_works_within_the_hour_until_a_link_of_the_account_has_set_a_password()
     {
         var device = m_Server.Register("A");

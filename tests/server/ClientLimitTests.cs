@@ -6,23 +6,28 @@ namespace Corvane.Pallor.Server.Tests;
 
 public sealed class ClientLimitTests : IDisposable
 {
-    private readonly TestServer m_Server = new();
+    // The windows move only as the test moves this clock.
+    private readonly ManualClock m_Clock = new();
+    private readonly TestServer m_Server;
+
+    public ClientLimitTests() => m_Server = new(ticks: m_Clock);
 
     public void Dispose() => m_Server.Dispose();
 
     // Each row names the table that each request let through adds a row to, if any; a refused one adds none.
     [Theory]
-    [InlineData("a new account", 9, "accounts")] // besides the player's own
-    [InlineData("a device login", 29, null)]
-    [InlineData("an e-mail login", 30, null)]
-    [InlineData("a registration", 10, null)]
-    [InlineData("a recovery mail", 5, null)]
-    [InlineData("an anonymous event", 60, "events")]
-    [InlineData("a player event", 60, "events")]
-    [InlineData("an order", 10, "orders")]
-    public void One_address_is_refused_past_its_limit_with_429_and_when_to_ask_again_and_another_is_still_served(
+    [InlineData("a new account", 9, 60, "accounts")] // besides the player's own
+    [InlineData("a device login", 29, 1, null)]
+    [InlineData("an e-mail login", 30, 60, null)]
+    [InlineData("a registration", 10, 60, null)]
+    [InlineData("a recovery mail", 5, 60, null)]
+    [InlineData("an anonymous event", 60, 1, "events")]
+    [InlineData("a player event", 60, 1, "events")]
+    [InlineData("an order", 10, 60, "orders")]
+    public void One_address_is_refused_past_its_limit_until_its_window_has_moved_on_and_another_is_still_served(
         string request,
         int limit,
+        int windowMinutes,
         string? kept
     )
     {
@@ -57,7 +62,8 @@ public sealed class ClientLimitTests : IDisposable
                 m_Server.Post(Operations.PlaceOrder, new(Shop, $"cc_{i}", [new("shirt/S", 1)]), from: from),
         };
 
-        var statuses = Enumerable.Range(0, 200).Select(i => send(i, null)).Select(Refused).ToList();
+        var answers = Enumerable.Range(0, 200).Select(i => send(i, null)).ToList();
+        var statuses = answers.Select(Refused).ToList();
 
         Assert.Equal(limit, statuses.TakeWhile(refused => !refused).Count());
         Assert.All(statuses.Skip(limit), Assert.True);
@@ -67,10 +73,23 @@ public sealed class ClientLimitTests : IDisposable
             tables.Select(table => (table, m_Server.Database.Value<int>($"SELECT COUNT(*) FROM {table}")))
         );
         Assert.False(Refused(send(200, m_Server.Elsewhere)));
+
+        // The window moves on a sixth at a time from the address's first request, and the first refused is told to
+        // ask again then. All of its requests came in that sixth, so none of them leaves the count before a whole
+        // window has passed, and then all of them do.
+        var window = TimeSpan.FromMinutes(windowMinutes);
+        Assert.Equal(window / 6, answers[limit].Headers.RetryAfter?.Delta);
+        m_Clock.Advance(window - TimeSpan.FromSeconds(1));
+        Assert.True(Refused(send(202, null)));
+        m_Clock.Advance(TimeSpan.FromSeconds(1));
+        // The player's own first login spent a new account and a device login of the first window.
+        int permits = request is "a new account" or "a device login" ? limit + 1 : limit;
+        var again = Enumerable.Range(203, permits + 1).Select(i => send(i, null)).Select(Refused).ToList();
+        Assert.Equal([.. Enumerable.Repeat(false, permits), true], again);
     }
 
     [Fact]
-    public void One_session_is_refused_past_its_limit_from_whichever_addresses_and_another_is_still_served()
+    public void One_session_is_refused_past_its_limit_from_whichever_addresses_until_a_minute_has_passed()
     {
         var session = m_Server.LogIn("A");
         var addresses = Enumerable.Range(2, 3).Select(i => From($"127.0.0.{i}")).ToList();
@@ -84,6 +103,10 @@ public sealed class ClientLimitTests : IDisposable
         Assert.Equal(60, statuses.TakeWhile(refused => !refused).Count());
         Assert.All(statuses.Skip(60), Assert.True);
         Assert.False(Refused(Send(m_Server.LogIn("B"), addresses[0])));
+        m_Clock.Advance(TimeSpan.FromSeconds(59));
+        Assert.True(Refused(Send(session, addresses[1])));
+        m_Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(Refused(Send(session, addresses[1])));
         addresses.ForEach(client => client.Dispose());
 
         HttpResponseMessage Send(LoginAnswer player, HttpClient from) =>

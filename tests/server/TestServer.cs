@@ -9,7 +9,7 @@ using SkiaSharp;
 namespace Corvane.Pallor.Server.Tests;
 
 /// <summary>
-/// The real server on a loopback port, with a little content of its own and a clock that a test can move.
+/// The real server on a loopback port, with a little content of its own and a clock that a test can set.
 /// </summary>
 internal sealed class TestServer : IDisposable
 {
@@ -20,11 +20,17 @@ internal sealed class TestServer : IDisposable
 
     private readonly DirectoryInfo m_Root = Directory.CreateTempSubdirectory("pallor-server-");
     private readonly List<string> m_Errors = [];
+    private readonly SetClock m_Clock;
     private PallorServer m_Server;
 
-    public TestServer(ServerLimits? limits = null)
+    /// <param name="ticks">
+    /// What moves the windows of the server's limits and fires its timers: the machine's clock unless the test brings
+    /// one of its own. The date is <see cref="Now"/> whatever it is.
+    /// </param>
+    public TestServer(ServerLimits? limits = null, TimeProvider? ticks = null)
     {
         Limits = limits ?? new();
+        m_Clock = new(ticks ?? TimeProvider.System);
         Publish("title_data.json", """{ "app_data": "a.txt" }""");
         Publish("appdata/a.txt", "app data");
         Publish("shop/access.json", """{ "token": "token", "domain": "shop.invalid" }""");
@@ -54,7 +60,12 @@ internal sealed class TestServer : IDisposable
     /// <summary>What the server allows; a change takes effect at the next restart.</summary>
     public ServerLimits Limits { get; set; }
 
-    public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+    /// <summary>The server's date, which stands still until the test sets it.</summary>
+    public DateTimeOffset Now
+    {
+        get => m_Clock.Now;
+        set => m_Clock.Now = value;
+    }
 
     /// <summary>Where the next start listens.</summary>
     public string Urls { get; set; } = "http://127.0.0.1:0";
@@ -280,7 +291,7 @@ internal sealed class TestServer : IDisposable
                 Urls = Urls,
                 Proxies = Proxies,
                 HasMoved = HasMoved,
-                Now = () => Now,
+                Time = m_Clock,
                 Limits = Limits,
                 LogError = line =>
                 {
@@ -313,5 +324,20 @@ internal sealed class TestServer : IDisposable
         string file = Served(path);
         File.WriteAllBytes(file, flag.Encode(SKEncodedImageFormat.Png, 100).ToArray());
         return file;
+    }
+
+    /// <summary>A date that the test sets, with the ticks and timers of another clock.</summary>
+    private sealed class SetClock(TimeProvider ticks) : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override long TimestampFrequency => ticks.TimestampFrequency;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+
+        public override long GetTimestamp() => ticks.GetTimestamp();
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            ticks.CreateTimer(callback, state, dueTime, period);
     }
 }

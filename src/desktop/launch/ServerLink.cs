@@ -163,7 +163,7 @@ public sealed class ServerLink : IDisposable
         }
         catch (DamagedDatabaseException damaged)
         {
-            string aside = Database.SetAside(dataDirectory, DateTimeOffset.UtcNow);
+            string aside = Database.SetAside(dataDirectory, options.Time.GetUtcNow());
             log(
                 LogLevelEnum.WARNING,
                 $"[SERVER] - The server's database is damaged ({damaged.Detail}): it is set aside as {Path.GetFileName(aside)}, and the server starts with a new one."

@@ -13,7 +13,7 @@ internal sealed class AccountService(
     DiskRoom disk,
     AddressLimit newAccounts,
     AddressLimit failedLogins,
-    Func<DateTimeOffset> now
+    TimeProvider time
 )
 {
     private const int ACCOUNT_ID_DIGITS = 16;
@@ -22,7 +22,7 @@ internal sealed class AccountService(
     private const int MAX_EMAIL_LENGTH = 254;
     private const int MAX_DEVICES = 100;
 
-    private readonly LoginThrottle m_Throttle = new(database, now);
+    private readonly LoginThrottle m_Throttle = new(database, time.GetUtcNow);
 
     public void Map(Api api)
     {
@@ -76,7 +76,7 @@ internal sealed class AccountService(
                 database.Execute(
                     "INSERT INTO accounts (id, created, made_by) VALUES ($1, $2, $3)",
                     accountID,
-                    now().ToUnixTimeSeconds(),
+                    time.GetUtcNow().ToUnixTimeSeconds(),
                     ClientLimits.AddressOf(context)
                 );
                 AddDevice(accountID, device);
@@ -96,7 +96,7 @@ internal sealed class AccountService(
             database.Value<string>("SELECT id FROM accounts WHERE email = $1", request.Email)
             ?? throw new Refusal(FailureEnum.ACCOUNT_NOT_FOUND, "No account has this e-mail address.");
 
-        await Task.Delay(m_Throttle.TakeTurn(accountID), context.RequestAborted);
+        await Task.Delay(m_Throttle.TakeTurn(accountID), time, context.RequestAborted);
         string hash = database.Value<string>("SELECT password_hash FROM accounts WHERE id = $1", accountID)!;
         Refusal.Unless(
             Secrets.VerifyPassword(hash, request.Password),

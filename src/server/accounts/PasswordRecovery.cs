@@ -192,7 +192,8 @@ internal sealed class PasswordRecovery(
             .ToList();
         for (int i = 0; i < mails.Count; i++)
         {
-            // Its link has expired, or it is among the oldest and the new mail would take the outbox past its size.
+            // Its link has expired, or it is among the oldest and the new mail would take the outbox past its size. A
+            // file's time is the system's, so its age is told by the system's clock.
             if (i >= limits.OutboxMails - 1 || mails[i].LastWriteTimeUtc < DateTime.UtcNow - s_Lifetime)
             {
                 mails[i].Delete();

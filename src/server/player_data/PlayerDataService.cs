@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using System.Threading.RateLimiting;
 
 namespace Corvane.Pallor.Server;
 
@@ -13,7 +12,7 @@ internal sealed class PlayerDataService(
     Database database,
     UserDataStore userData,
     ServedContent content,
-    PartitionedRateLimiter<HttpContext> sessionEvents,
+    SlidingWindows sessionEvents,
     Func<DateTimeOffset> now
 )
 {
@@ -57,12 +56,7 @@ internal sealed class PlayerDataService(
             Operations.WritePlayerEvent,
             (accountID, report, context) =>
             {
-                using var lease = sessionEvents.AttemptAcquire(context);
-                if (!lease.IsAcquired)
-                {
-                    ClientLimits.Refuse(context, ClientLimits.SessionEventsWindow);
-                }
-
+                ClientLimits.TakeSessionTurn(sessionEvents, context);
                 return WriteEvent(accountID, report, context);
             },
             ClientLimits.PLAYER_EVENTS

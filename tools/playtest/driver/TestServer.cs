@@ -25,7 +25,7 @@ public sealed class TestServer : IDisposable
             new ServerOptions(DataFolder)
             {
                 ContentDirectory = ServedFolder,
-                Now = () => UtcNow,
+                Time = new AheadClock(this),
                 Middleware = middleware ?? ((context, next) => next(context)),
                 Limits = limits ?? new(),
             }
@@ -43,6 +43,12 @@ public sealed class TestServer : IDisposable
     public TimeSpan ClockOffset { get; set; }
 
     public DateTime UtcNow => DateTime.UtcNow + ClockOffset;
+
+    /// <summary>The machine's clock, ahead by the server's offset; its timers are the machine's.</summary>
+    private sealed class AheadClock(TestServer server) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + server.ClockOffset;
+    }
 
     /// <summary>Publishes changed app data.</summary>
     public void EditAppData(Action<JsonObject> edit)
