@@ -8,9 +8,9 @@ namespace Corvane.Pallor.Server;
 /// <summary>
 /// Bounds what connections can hold of the server: how many one client address and all together keep open, how long
 /// a request's head and an idle connection may take, how slowly a body may arrive, and how much of a request the server
-/// takes in before the handler reads it, and of an answer before the client takes it. While all the connections that it holds are open, a
-/// newcomer from an address that holds fewer than another takes the place of that one's oldest idle connection, or of
-/// its oldest if none is idle. After a flood of connections it gives back the memory that held them.
+/// takes in before the handler reads it, and of an answer before the client takes it. While all the connections that it
+/// holds are open, a newcomer from an address that holds fewer than another takes the place of that one's oldest idle
+/// connection, or of its oldest if none is idle. After a flood of connections it gives back the memory that held them.
 /// </summary>
 internal sealed class ConnectionBounds(ServerLimits limits, ForwardingProxies proxies, TimeProvider time) : IDisposable
 {

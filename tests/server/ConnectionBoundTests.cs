@@ -150,7 +150,7 @@ public sealed class ConnectionBoundTests : IDisposable
         var held = Enumerable.Range(0, 6).Select(_ => Open(s_Stranger)).ToList();
         if (allBusy)
         {
-            // Requests whose bodies have not come: none of the connections is between requests, but the oldest goes.
+            // Requests whose bodies have not come: none of the connections is between requests, but one goes anyway.
             held.ForEach(socket => socket.Send(Head(Operations.DeviceLogin.Path, 100, "")));
         }
 
