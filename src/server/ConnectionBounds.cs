@@ -8,9 +8,9 @@ namespace Corvane.Pallor.Server;
 /// <summary>
 /// Bounds what connections can hold of the server: how many one client address and all together keep open, how long
 /// a request's head and an idle connection may take, how slowly a body may arrive, and how much of a request the server
-/// takes in before the handler reads it. While all the connections that it holds are open, a newcomer from an address
-/// that holds fewer than another takes the place of that one's oldest idle connection. After a flood of connections it
-/// gives back the memory that held them.
+/// takes in before the handler reads it, and of an answer before the client takes it. While all the connections that it
+/// holds are open, a newcomer from an address that holds fewer than another takes the place of that one's oldest idle
+/// connection, or of its oldest if none is idle. After a flood of connections it gives back the memory that held them.
 /// </summary>
 internal sealed class ConnectionBounds(ServerLimits limits, ForwardingProxies proxies, TimeProvider time) : IDisposable
 {
@@ -41,8 +41,9 @@ internal sealed class ConnectionBounds(ServerLimits limits, ForwardingProxies pr
     // for its turn holds for as long as it waits. A larger head still arrives whole, up to its own bound.
     private const int READ_AHEAD_BYTES = 4 * 1024;
 
-    // What an answer may have waiting for a client that does not take it.
-    private const int WRITE_AHEAD_BYTES = 64 * 1024;
+    // What an answer may have waiting for a client that does not take it: the system's own buffers hold far more of
+    // it on the way. Every connection may hold this much for as long as its client lets it.
+    private const int WRITE_AHEAD_BYTES = 16 * 1024;
 
     private readonly Lock m_Lock = new();
     private readonly Dictionary<string, List<Held>> m_Open = [];
@@ -186,7 +187,9 @@ internal sealed class ConnectionBounds(ServerLimits limits, ForwardingProxies pr
     }
 
     // The oldest idle connection of the address that holds most, if it holds more than one more than the newcomer's
-    // will: the addresses' shares then even out, and none takes back what it has just given up.
+    // will: the addresses' shares then even out, and none takes back what it has just given up. When every one of its
+    // connections is busy, as those of a client that takes its answers as slowly as the web server allows are, its
+    // oldest goes all the same: else such connections would keep every newcomer out.
     private Held? Displaced(int newcomers)
     {
         List<Held>? fullest = null;
@@ -198,7 +201,7 @@ internal sealed class ConnectionBounds(ServerLimits limits, ForwardingProxies pr
             }
         }
 
-        return fullest?.Find(held => held.Requests == 0);
+        return fullest?.Find(held => held.Requests == 0) ?? fullest?[0];
     }
 
     private void Close(Held held)

@@ -99,9 +99,10 @@ public sealed class BodyBudgetTests : IDisposable
         foreach (
             var (address, bytes) in ((string, int)[])
                 [
-                    ("127.0.0.7", 16 * KB),
-                    ("127.0.0.7", 16 * KB),
+                    // Its oldest is its largest, so that neither the newest nor the smallest is taken in its place.
                     ("127.0.0.7", 32 * KB),
+                    ("127.0.0.7", 16 * KB),
+                    ("127.0.0.7", 16 * KB),
                     ("127.0.0.8", 32 * KB),
                     ("127.0.0.9", 32 * KB),
                 ]

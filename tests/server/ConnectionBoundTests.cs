@@ -138,16 +138,34 @@ public sealed class ConnectionBoundTests : IDisposable
         Assert.Equal(status, (int)m_Server.Http.Send(request, TestContext.Current.CancellationToken).StatusCode);
     }
 
-    [Fact]
-    public void While_all_connections_are_open_a_newcomer_takes_the_place_of_the_oldest_idle_one_of_the_fullest_address()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_all_connections_are_open_a_newcomer_takes_the_place_of_the_fullest_address_s_oldest_idle_one_or_else_its_busy_one(
+        bool allBusy
+    )
     {
         m_Server.Limits = m_Server.Limits with { Connections = 6, ConnectionsPerAddress = 6 };
         m_Server.Restart();
         var held = Enumerable.Range(0, 6).Select(_ => Open(s_Stranger)).ToList();
+        if (allBusy)
+        {
+            // Requests whose bodies have not come: none of the connections is between requests, but one goes anyway.
+            held.ForEach(socket => socket.Send(Head(Operations.DeviceLogin.Path, 100, "")));
+        }
+
         // Until the server has taken them all.
         Thread.Sleep(500);
 
         Assert.Equal(m_Server.Now, ServedTime(m_Server.Elsewhere));
+        if (allBusy)
+        {
+            // One of them, or two if the newcomer opened two, ends as its request is given up.
+            Thread.Sleep(500);
+            Assert.InRange(held.Count(socket => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0), 1, 2);
+            return;
+        }
+
         // Closed, at once.
         Assert.True(held[0].Poll(0, SelectMode.SelectRead) && held[0].Available == 0);
         Assert.All(held.Skip(2), socket => Assert.False(socket.Poll(0, SelectMode.SelectRead)));

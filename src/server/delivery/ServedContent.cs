@@ -13,6 +13,9 @@ internal sealed class ServedContent(string root)
     /// <summary>Where the pages are, which the game's links open in a browser.</summary>
     public const string PAGES_PATH = "/pages";
 
+    // What is read of a file at once, as the connection sends it.
+    private const int PIECE_BYTES = 16 * 1024;
+
     private static readonly JsonSerializerOptions s_JsonOptions = new(JsonSerializerDefaults.Web)
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -42,16 +45,42 @@ internal sealed class ServedContent(string root)
         return file;
     }
 
-    private Task Deliver(HttpContext context, string folder)
+    // The file is read straight into what the connection sends, a piece at a time, so that a client who takes it
+    // slowly holds no more than the connection's bound on what waits to be sent: the web server's own way with a file
+    // keeps a buffer of its own as well, some 128 KB a connection, for as long as the client takes.
+    private async Task Deliver(HttpContext context, string folder)
     {
         string file = Locate(folder, context.GetRouteValue("path") as string);
-        context.Response.ContentLength = new FileInfo(file).Length;
+        using var handle = File.OpenHandle(file, options: FileOptions.Asynchronous);
+        long length = RandomAccess.GetLength(handle);
+        context.Response.ContentLength = length;
         context.Response.ContentType = Path.GetExtension(file) switch
         {
             ".html" => HTML,
             ".css" => "text/css",
             _ => "application/octet-stream",
         };
-        return context.Response.SendFileAsync(file, context.RequestAborted);
+        var writer = context.Response.BodyWriter;
+        for (long sent = 0; sent < length; )
+        {
+            var piece = writer.GetMemory(PIECE_BYTES);
+            int read = await RandomAccess.ReadAsync(
+                handle,
+                piece[..(int)Math.Min(piece.Length, length - sent)],
+                sent,
+                context.RequestAborted
+            );
+            if (read == 0)
+            {
+                break;
+            }
+
+            writer.Advance(read);
+            sent += read;
+            if ((await writer.FlushAsync(context.RequestAborted)).IsCanceled)
+            {
+                break;
+            }
+        }
     }
 }
