@@ -147,7 +147,16 @@ public sealed class ConnectionBoundTests : IDisposable
     {
         m_Server.Limits = m_Server.Limits with { Connections = 6, ConnectionsPerAddress = 6 };
         m_Server.Restart();
-        var held = Enumerable.Range(0, 6).Select(_ => Open(s_Stranger)).ToList();
+        // One at a time, so that the server takes them in the order that they were opened.
+        var held = Enumerable
+            .Range(0, 6)
+            .Select(_ =>
+            {
+                var socket = Open(s_Stranger);
+                Thread.Sleep(100);
+                return socket;
+            })
+            .ToList();
         if (allBusy)
         {
             // Requests whose bodies have not come: none of the connections is between requests, but one goes anyway.
