@@ -442,7 +442,7 @@ public sealed class GlRendererTests
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(1440, 1080)]
-    public void A_window_larger_than_the_software_picture_reads_back_the_picture_at_its_own_size(int width, int height)
+    public void A_large_window_reads_back_the_picture_at_its_own_size(int width, int height)
     {
         using var stage = new GlStage(width, height);
         Square(Color.Red, x: 1.2f);
@@ -457,8 +457,8 @@ public sealed class GlRendererTests
     [Fact]
     public void A_picture_drawn_smaller_than_a_large_window_is_stretched_with_sharp_edges_under_its_interface()
     {
-        // In software the picture of this window is drawn at about half its size, and the interface at that size too,
-        // and the two are stretched to the window together.
+        // Frames too dear for the window shrink its picture to a little over half its size; the interface stays at the
+        // window's.
         const int WIDTH = 1200;
         const int ROWS = 100;
         using var stage = new GlStage(WIDTH, 1600);
@@ -467,8 +467,9 @@ public sealed class GlRendererTests
         veil.AddComponent<Canvas>().WorldCamera = stage.Camera;
         veil.Add(new RawImage { Texture = Texture.FromPixels(1, 1, [0, 0, 255, 128]) });
         veil.SetActive(false);
+        while (stage.Renderer.PictureScale > 0.55f)
+            stage.Renderer.Measure(1.5 / Time.FRAMES_PER_SECOND);
         stage.Host.Step();
-        Assert.InRange(stage.Renderer.PictureScale, 0.45f, 0.55f);
 
         // Across the square's slanting right side, the window's pixels go from white to black in one step, where a
         // filtered stretch would take two.

@@ -29,9 +29,6 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private readonly GlCache<Mesh, GlMesh> m_Meshes;
     private readonly GlQuads m_Quads;
     private readonly RenderTexture m_Screen;
-
-    /// <summary>The screen's picture at the screen's own size, for a software renderer whose interface is sharp.</summary>
-    private readonly RenderTexture m_SharpScreen;
     private readonly HashSet<int> m_RehearsedSamples = [];
     private readonly PictureScaler m_Scaler;
     private int m_DrawsSinceSweep;
@@ -50,9 +47,6 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>The swap of a frame that is already in the window's picture.</summary>
     private Action? m_LaterSwap;
 
-    private readonly int m_Width;
-    private readonly int m_Height;
-
     internal GlRenderer(GL gl, int width, int height)
     {
         m_Gl = gl;
@@ -60,15 +54,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         IsSoftware = s_SoftwareDrivers.Any(DeviceName.Contains);
         m_Scaler = new PictureScaler(IsSoftware, width, height);
         m_Batches = new BatchMarkers(gl, isActive: IsSoftware);
-        // Software OpenGL lays the interface over the picture in as few pixels as the picture has at most, unless the
-        // frame affords it the screen's own.
-        (m_Width, m_Height) = (width, height);
-        m_Screen = new RenderTexture(
-            Maths.RoundToInt(width * m_Scaler.Largest),
-            Maths.RoundToInt(height * m_Scaler.Largest),
-            DEPTH_BITS
-        );
-        m_SharpScreen = m_Scaler.Largest < 1 ? new RenderTexture(width, height, DEPTH_BITS) : m_Screen;
+        m_Screen = new RenderTexture(width, height, DEPTH_BITS);
         m_Textures = new(texture =>
             texture is RenderTexture target
                 ? new GlTarget(gl, m_Batches, target, SamplesFor(target), IsSoftware)
@@ -95,10 +81,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public float PictureScale => m_Scaler.Scale;
 
-    /// <summary>The picture's size as a share of the largest that this renderer may draw it.</summary>
-    public float PictureShare => m_Scaler.Scale / m_Scaler.Largest;
-
     public float LargestPictureScale => m_Scaler.Largest;
+
+    public bool SparesEffects => m_Scaler.SparesEffects;
 
     /// <summary>A tool turns this off to step quickly through frames that it does not look at.</summary>
     public bool WantsFrames { get; set; } = true;
@@ -117,13 +102,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         StretchLaterPresent();
         Rehearse(list);
         m_Painter.BeginList();
-        m_Painter.ScreenScale = m_Scaler.InterfaceScale;
         m_Quads.Upload(CollectionsMarshal.AsSpan(list.QuadVertices));
         ReadOnlySpan<RenderPass> passes = CollectionsMarshal.AsSpan(list.Passes);
         m_PaintsWindow =
-            IsSoftware
-            && m_ShownArea == new Rect(0, 0, ScreenPicture.Width, ScreenPicture.Height)
-            && !UsesDepthOnScreen(passes);
+            IsSoftware && m_ShownArea == new Rect(0, 0, m_Screen.Width, m_Screen.Height) && !UsesDepthOnScreen(passes);
         int skipped = 0;
         for (int i = 0; i < passes.Length; i++)
         {
@@ -176,12 +158,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         if (source == null)
             CompleteLaterPresent();
-        if (source == null && ScreenPicture.Width != m_Width)
-        {
-            ReadStretched(pixels);
-            return;
-        }
-        RenderTexture texture = source ?? ScreenPicture;
+        RenderTexture texture = source ?? m_Screen;
         if (source == null && m_PaintsWindow)
         {
             m_Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
@@ -209,12 +186,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>Takes the time that a frame took, from its start to the end of its swap, to size the next pictures.</summary>
     public void Measure(double seconds)
     {
-        (float scale, bool isSharp) = (m_Scaler.Scale, m_Scaler.IsSharp);
+        (float scale, bool sparesEffects) = (m_Scaler.Scale, m_Scaler.SparesEffects);
         m_Scaler.Measure(seconds);
         if (m_Scaler.Scale != scale)
             Log.Info($"[RENDER] - The picture is drawn at {m_Scaler.Scale:0.00} of the screen's size");
-        if (m_Scaler.IsSharp != isSharp)
-            Log.Info($"[RENDER] - The interface is drawn at {m_Scaler.InterfaceScale:0.00} of the screen's size");
+        if (m_Scaler.SparesEffects != sparesEffects)
+            Log.Info($"[RENDER] - The picture's effects are {(m_Scaler.SparesEffects ? "left out" : "drawn")}");
     }
 
     /// <summary>Starts a scene whose frames may cost quite otherwise than the last one's, at the largest picture.</summary>
@@ -265,7 +242,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>Copies the picture into a rectangle of the window, with black round it, unless it was painted there.</summary>
     internal void Present(Rect area, Vector2 window)
     {
-        RenderTexture screen = ScreenPicture;
+        RenderTexture screen = m_Screen;
         bool fitsExactly = area == new Rect(0, 0, screen.Width, screen.Height);
         bool fillsWindow = area == new Rect(Vector2.Zero, window);
         bool isShown = m_PaintsWindow && fitsExactly;
@@ -320,20 +297,6 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         swap?.Invoke();
     }
 
-    /// <summary>The screen's picture at the screen's own size, in the layout of <see cref="Texture.Pixels"/>.</summary>
-    private void ReadStretched(Span<byte> pixels)
-    {
-        var whole = new RenderTexture(m_Width, m_Height);
-        GlTarget target = TargetOf(whole);
-        target.BindForDrawing();
-        m_Painter.Stretch(ScreenPicture, new Rect(0, 0, m_Width, m_Height));
-        target.Resolve();
-        m_Gl.ReadPixels(0, 0, (uint)m_Width, (uint)m_Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-        for (int i = Texture.BYTES_PER_PIXEL - 1; i < pixels.Length; i += Texture.BYTES_PER_PIXEL)
-            pixels[i] = byte.MaxValue;
-        whole.Release();
-    }
-
     /// <summary>The window has no depth buffer of its own.</summary>
     private static bool UsesDepthOnScreen(ReadOnlySpan<RenderPass> passes)
     {
@@ -350,7 +313,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         foreach (ref readonly RenderPass pass in CollectionsMarshal.AsSpan(list.Passes))
         {
-            if (pass.HazeColor.A == 0 || !m_RehearsedSamples.Add(SamplesFor(pass.Target ?? ScreenPicture)))
+            if (pass.HazeColor.A == 0 || !m_RehearsedSamples.Add(SamplesFor(pass.Target ?? m_Screen)))
                 continue;
             TargetOf(pass.Target).BindForDrawing();
             new Rehearsal().Perform(m_Painter, m_Quads, pass);
@@ -418,10 +381,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>In software, smoothing is too dear for any picture.</summary>
     private int SamplesFor(RenderTexture target) => target.HasDepth && !IsSoftware ? SAMPLES : 0;
 
-    /// <summary>The picture that the screen's passes draw into, unless they paint the window.</summary>
-    private RenderTexture ScreenPicture => m_Scaler.IsSharp ? m_SharpScreen : m_Screen;
-
-    private GlTarget TargetOf(RenderTexture? texture) => (GlTarget)m_Textures[texture ?? ScreenPicture];
+    private GlTarget TargetOf(RenderTexture? texture) => (GlTarget)m_Textures[texture ?? m_Screen];
 
     private void Resolve(Texture? texture)
     {
