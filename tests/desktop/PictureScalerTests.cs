@@ -103,7 +103,7 @@ public sealed class PictureScalerTests
 
         // A step that holds makes the next one quick again.
         int wait = VerdictsToGrow(scaler, 0.7 * FRAME);
-        Take(scaler, 0.7 * FRAME, verdicts: 8);
+        Take(scaler, 0.7 * FRAME, verdicts: 15);
         Take(scaler, 1.2 * FRAME, verdicts: 2);
         Assert.Equal((16, 2), (wait, VerdictsToGrow(scaler, 0.7 * FRAME)));
     }
@@ -157,6 +157,10 @@ public sealed class PictureScalerTests
         Assert.Equal(0.95f, scaler.Scale, 3);
 
         // The pixels come back first, and the effects only once the picture is whole and has room for them.
+        Take(scaler, 1.2 * FRAME, verdicts: 3);
+        Take(scaler, 0.45 * FRAME, verdicts: 5);
+        Assert.True(scaler.SparesEffects);
+        Assert.Equal(0.9f, scaler.Scale, 3);
         Take(scaler, 0.7 * FRAME, verdicts: 20);
         Assert.Equal((1, true), (scaler.Scale, scaler.SparesEffects));
         Take(scaler, 0.45 * FRAME, verdicts: 3);

@@ -19,7 +19,7 @@ namespace Corvane.Pallor.Desktop;
 /// The picture's effects are given up before its pixels whenever what they were last seen to cost is more than a step
 /// of pixels would save, or while that is not known, and always before the picture shrinks below half the screen; they
 /// come back only once the picture is whole and its frames leave room for them, and each time that they prove too
-/// dear they wait twice as long before they are tried again. So a loaded machine loses its sharpness last.
+/// dear again they wait twice as long before they are tried again. So a loaded machine loses its sharpness last.
 /// </remarks>
 public sealed class PictureScaler
 {
@@ -71,7 +71,7 @@ public sealed class PictureScaler
     private const int LONGEST_EFFECTS_WAIT = 64;
 
     /// <summary>A step that lasts this many verdicts has held; one that is taken back sooner waits twice as long.</summary>
-    private const int VERDICTS_TO_HOLD = 8;
+    private const int VERDICTS_TO_HOLD = 15;
 
     private const int LONGEST_GROWTH_WAIT = 16;
 
@@ -85,8 +85,8 @@ public sealed class PictureScaler
     private int m_EffectsWait = 1;
     private int m_EffectsRoomyVerdicts;
 
-    /// <summary>Verdicts since the effects came back, up to <see cref="VERDICTS_TO_HOLD"/>.</summary>
-    private int m_VerdictsSinceEffects = VERDICTS_TO_HOLD;
+    /// <summary>Whether the effects have come back in this scene, so that giving them up again makes them wait longer.</summary>
+    private bool m_HaveEffectsReturned;
 
     /// <summary>The share of a frame that the effects were last seen to cost; not a number until they have been given up.</summary>
     private double m_EffectsShare = double.NaN;
@@ -158,9 +158,6 @@ public sealed class PictureScaler
             && ReachesTakenBack(Scale)
         )
             (m_GrowthWait, m_TakenBack) = (1, float.MaxValue);
-        if (!SparesEffects && m_VerdictsSinceEffects < VERDICTS_TO_HOLD)
-            m_VerdictsSinceEffects++;
-
         if (m_DearVerdicts >= DEAR_VERDICTS_TO_SHRINK && GivesUpEffectsBeforePixels(share))
             GiveUpEffects(share);
         else if (m_DearVerdicts >= DEAR_VERDICTS_TO_SHRINK)
@@ -174,7 +171,7 @@ public sealed class PictureScaler
             m_LastGrowth = (share, growth);
         }
         else if (SparesEffects && m_EffectsRoomyVerdicts >= ROOMY_VERDICTS_FOR_EFFECTS * m_EffectsWait)
-            (SparesEffects, m_EffectsRoomyVerdicts, m_VerdictsSinceEffects) = (false, 0, 0);
+            (SparesEffects, m_EffectsRoomyVerdicts, m_HaveEffectsReturned) = (false, 0, true);
     }
 
     /// <summary>
@@ -190,12 +187,7 @@ public sealed class PictureScaler
         (Scale, m_Seconds, m_Frames, m_RoomyVerdicts, m_LastGrowth) = (Largest, 0, 0, 0, null);
         (m_GrowthWait, m_TakenBack, m_VerdictsSinceGrowth) = (1, float.MaxValue, VERDICTS_TO_HOLD);
         (m_DearVerdicts, m_Stay) = (0, (0, 0));
-        (SparesEffects, m_EffectsWait, m_EffectsRoomyVerdicts, m_VerdictsSinceEffects) = (
-            false,
-            1,
-            0,
-            VERDICTS_TO_HOLD
-        );
+        (SparesEffects, m_EffectsWait, m_EffectsRoomyVerdicts, m_HaveEffectsReturned) = (false, 1, 0, false);
         (m_EffectsShare, m_ShareWithEffects) = (double.NaN, null);
         Array.Fill(m_HeldShares, double.NaN);
     }
@@ -234,8 +226,9 @@ public sealed class PictureScaler
 
     private void GiveUpEffects(double share)
     {
-        // Effects that are soon given up again wait twice as long before they are tried again.
-        if (m_VerdictsSinceEffects < VERDICTS_TO_HOLD)
+        // Effects that come back and prove too dear again wait twice as long before they are tried again, so that
+        // the glow does not come and go with the fight's moments.
+        if (m_HaveEffectsReturned)
             m_EffectsWait = Math.Min(LONGEST_EFFECTS_WAIT, 2 * m_EffectsWait);
         (SparesEffects, m_ShareWithEffects, m_EffectsRoomyVerdicts) = (true, share, 0);
     }
