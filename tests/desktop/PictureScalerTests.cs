@@ -163,18 +163,17 @@ public sealed class PictureScalerTests
         Assert.Equal(0.9f, scaler.Scale, 3);
         Take(scaler, 0.7 * FRAME, verdicts: 20);
         Assert.Equal((1, true), (scaler.Scale, scaler.SparesEffects));
-        Take(scaler, 0.45 * FRAME, verdicts: 3);
-        Assert.True(scaler.SparesEffects);
-        Take(scaler, 0.45 * FRAME, verdicts: 1);
-        Assert.False(scaler.SparesEffects);
+        Assert.Equal(4, VerdictsForEffectsToReturn(scaler, 0.45 * FRAME));
 
-        // Soon too dear again, they go before the pixels again, and wait twice as long to come back.
-        Take(scaler, 1.2 * FRAME, verdicts: 2);
-        Assert.Equal((1, true), (scaler.Scale, scaler.SparesEffects));
-        Take(scaler, 0.45 * FRAME, verdicts: 7);
-        Assert.True(scaler.SparesEffects);
-        Take(scaler, 0.45 * FRAME, verdicts: 1);
-        Assert.False(scaler.SparesEffects);
+        // Too dear again, they go before the pixels again, and wait twice as long to come back each time.
+        int[] waits = new int[3];
+        for (int round = 0; round < waits.Length; round++)
+        {
+            Take(scaler, 1.2 * FRAME, verdicts: 2);
+            Assert.Equal((1, true), (scaler.Scale, scaler.SparesEffects));
+            waits[round] = VerdictsForEffectsToReturn(scaler, 0.45 * FRAME);
+        }
+        Assert.Equal([8, 16, 32], waits);
     }
 
     [Fact]
@@ -212,6 +211,15 @@ public sealed class PictureScalerTests
         float before = scaler.Scale;
         int verdicts = 0;
         for (; verdicts < 100 && scaler.Scale <= before; verdicts++)
+            Take(scaler, seconds, verdicts: 1);
+        return verdicts;
+    }
+
+    /// <summary>The verdicts of frames that take so long before the effects come back; 100 is never.</summary>
+    private static int VerdictsForEffectsToReturn(PictureScaler scaler, double seconds)
+    {
+        int verdicts = 0;
+        for (; verdicts < 100 && scaler.SparesEffects; verdicts++)
             Take(scaler, seconds, verdicts: 1);
         return verdicts;
     }
