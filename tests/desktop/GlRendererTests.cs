@@ -377,7 +377,7 @@ public sealed class GlRendererTests
     }
 
     [Fact]
-    public void The_bloom_spreads_light_past_a_bright_edge_only_while_it_is_enabled()
+    public void The_bloom_spreads_light_past_a_bright_edge_only_while_it_is_enabled_and_frames_afford_it()
     {
         using var stage = new GlStage();
         Square(Color.White);
@@ -386,6 +386,12 @@ public sealed class GlRendererTests
 
         bloom.Enabled = false;
         Assert.Equal(Color.Black, stage.Look(0.6f));
+
+        // Frames too dear give the glow up before a pixel of the picture.
+        bloom.Enabled = true;
+        while (!stage.Renderer.SparesEffects)
+            stage.Renderer.Measure(1.5 / Time.FRAMES_PER_SECOND);
+        Assert.Equal((Color.Black, 1), (stage.Look(0.6f), stage.Renderer.PictureScale));
     }
 
     [Fact]
