@@ -42,3 +42,10 @@ public sealed record RecoveryRequest(string TitleID, string Email);
 /// session but the caller's ends, for when others may have logged in as the account's device.
 /// </summary>
 public sealed record DeviceRequest(string DeviceID);
+
+/// <summary>
+/// Gives up a device's former id, which others may know, for its own: the former id logs in to nothing from then on,
+/// and the profile's account, if the former id has been in it, is left to the device's own id alone.
+/// </summary>
+/// <param name="Account">The account of the device's profile, or "" for none.</param>
+public sealed record RetireDeviceRequest(string TitleID, string FormerID, string DeviceID, string Account);

@@ -13,6 +13,7 @@ public static class Operations
     public static readonly Operation<DeviceRequest, Done> LinkDevice = new("/api/account/link");
     public static readonly Operation<DeviceRequest, Done> UnlinkDevice = new("/api/account/unlink");
     public static readonly Operation<DeviceRequest, Done> KeepOnlyDevice = new("/api/account/keep-only");
+    public static readonly Operation<RetireDeviceRequest, Done> RetireDevice = new("/api/login/retire");
 
     public static readonly Operation<KeysRequest, TitleDataAnswer> GetTitleData = new("/api/title-data/get");
     public static readonly Operation<KeysRequest, UserDataAnswer> GetUserData = new("/api/user-data/get");

@@ -22,7 +22,15 @@ public sealed record StatisticsUpdate(IReadOnlyList<Statistic> Statistics);
 public sealed record Statistic(string Name, int Value);
 
 /// <summary>An analytics event. It names its device only with the player's consent.</summary>
-public sealed record EventReport(string Name, IReadOnlyDictionary<string, string> Parameters, string? DeviceID = null);
+/// <param name="ID">
+/// Drawn by the device for this event alone: the server keeps an event once, however often it comes.
+/// </param>
+public sealed record EventReport(
+    string Name,
+    IReadOnlyDictionary<string, string> Parameters,
+    string? DeviceID = null,
+    string? ID = null
+);
 
 /// <summary>The server's clock.</summary>
 public sealed record TimeAnswer(DateTimeOffset Time);

@@ -25,9 +25,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Opens the device folder, the window and the sound device, and starts the engine with an empty scene.</summary>
     /// <exception cref="LaunchException">One of them cannot be had.</exception>
-    public DesktopHost(LaunchOptions options)
+    public DesktopHost(LaunchOptions named)
     {
-        LaunchFolders.Claim(options);
+        var options = LaunchFolders.Claim(named);
         m_Signals =
         [
             .. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal =>
@@ -39,7 +39,10 @@ public sealed class DesktopHost : IDisposable
         string? former = options.DeviceId == null ? LaunchOptions.FormerDeviceId() : null;
         // The hosted server is the game's own, so the account moves off the id that anyone could work out before
         // anyone can log in with it.
-        (string, string)? move = former != null && m_Folder.LogsInWith(former) ? (former, identity) : null;
+        var move =
+            former != null && m_Folder.LogsInWith(former)
+                ? new Server.DeviceMove(former, identity, StoredData.AccountOfProfileIn(m_Folder.Location))
+                : null;
         m_Server = new ServerLink(options, m_Folder.WriteLog, move);
         Window = GameWindow.Open(options.Window);
         m_Audio = AudioDevice.TryOpen();

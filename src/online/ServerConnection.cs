@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Net;
 using Corvane.Pallor.Contract;
@@ -28,7 +29,7 @@ internal sealed class ServerConnection(Func<Uri> address)
 
     /// <param name="lane">Calls that share a lane go out one after another, in order.</param>
     /// <param name="onLater">
-    /// When given, a refusal for now (429) calls it with how long the server asks to be left alone, in place of
+    /// When given, a refusal for now (429, or 503 that says when to ask again) calls it with how long the server asks to be left alone, in place of
     /// <paramref name="onFailure"/>.
     /// </param>
     public void Send<TRequest, TAnswer>(
@@ -61,7 +62,7 @@ internal sealed class ServerConnection(Func<Uri> address)
                 return;
             }
 
-            if (onLater != null && transfer is { StatusCode: (int)HttpStatusCode.TooManyRequests })
+            if (onLater != null && IsPutOff(transfer))
             {
                 onLater(RetryAfter(transfer));
                 return;
@@ -108,6 +109,12 @@ internal sealed class ServerConnection(Func<Uri> address)
         KeepPumping();
     }
 
+    // A busy server says when to ask again; a proxy whose server is out of reach says nothing of the kind.
+    private static bool IsPutOff([NotNullWhen(true)] HttpTransfer? transfer) =>
+        transfer?.StatusCode == (int)HttpStatusCode.TooManyRequests
+        || transfer?.StatusCode == (int)HttpStatusCode.ServiceUnavailable
+            && transfer.ResponseHeaders.ContainsKey("Retry-After");
+
     // The header gives seconds or a date. Without one, as from a proxy's refusal, a minute is the usual window.
     private static TimeSpan RetryAfter(HttpTransfer transfer)
     {
@@ -136,6 +143,7 @@ internal sealed class ServerConnection(Func<Uri> address)
                 FailureEnum.REQUEST_TOO_LARGE,
                 "The request is too large."
             ),
+
             _ => new(FailureEnum.BROKEN_ANSWER, $"The answer with status {transfer.StatusCode} cannot be read."),
         };
 

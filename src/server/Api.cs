@@ -1,8 +1,8 @@
 using System.Buffers;
-using System.Diagnostics;
 using System.IO.Pipelines;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Data.Sqlite;
+using Microsoft.Net.Http.Headers;
 
 namespace Corvane.Pallor.Server;
 
@@ -11,20 +11,18 @@ namespace Corvane.Pallor.Server;
 /// its answer. A request's body is read only once the address's limit and the session have let it through, only up to
 /// what its operation needs, and only in room that the <see cref="BodyBudget"/> gives it.
 /// </summary>
-internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, BodyBudget budget, FailureLog failures)
+internal sealed class Api(
+    IEndpointRouteBuilder routes,
+    Sessions sessions,
+    BodyBudget budget,
+    ForwardingProxies proxies,
+    FailureLog failures
+)
 {
     /// <summary>What a request's body may hold, unless its operation says otherwise: a few names and values.</summary>
     public const int MAX_BODY_BYTES = 16 * 1024;
 
     private const int SQLITE_FULL = 13;
-
-    // A body must arrive at least this fast, after a grace for the first bytes, or its connection is closed.
-    private const int SLOWEST_BODY_BYTES_PER_SECOND = 32 * 1024;
-    private static readonly TimeSpan s_BodyGrace = TimeSpan.FromSeconds(5);
-
-    // A body that has waited longer than this for its room is refused unread, as is one that has lost its room to a
-    // fairer claim, and its client told to wait as long again before it asks again.
-    private static readonly TimeSpan s_LongestWait = TimeSpan.FromSeconds(5);
 
     /// <summary>An operation that anyone may call.</summary>
     /// <param name="limit">The policy of <see cref="ClientLimits"/> that counts its calls, if any.</param>
@@ -71,13 +69,18 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, BodyB
 
     /// <summary>
     /// Reads the request's body whole, at most the bytes given, and leaves it in the request for the handler to read
-    /// again. Null when the client has gone, or when the body came too slowly, and the connection is closed.
+    /// again. Null when the client has gone.
     /// </summary>
+    /// <param name="session">The ticket of the session that sends it, once it has been checked; null for none.</param>
     /// <exception cref="Refusal">
-    /// The body is too large, or it waited too long for room, or its room has been given to a fairer claim: the answer
-    /// then says when to ask again.
+    /// The body is too large, or it waited too long for room (503), or its room has been given to another since it
+    /// fell behind (429): the answer then says when to ask again.
     /// </exception>
-    public async Task<ReadOnlySequence<byte>?> TakeBody(HttpContext context, int maxBytes = MAX_BODY_BYTES)
+    public async Task<ReadOnlySequence<byte>?> TakeBody(
+        HttpContext context,
+        int maxBytes = MAX_BODY_BYTES,
+        string? session = null
+    )
     {
         if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } bound)
         {
@@ -90,50 +93,35 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, BodyB
             FailureEnum.REQUEST_TOO_LARGE,
             "The request is too large."
         );
-        long asked = Stopwatch.GetTimestamp();
-        if (
-            await budget.TakeAsync(
-                ClientLimits.AddressOf(context),
-                declared ?? maxBytes,
-                // Only this machine's users who may open its folder reach a Unix domain socket.
-                isBounded: context.Connection.RemoteIpAddress != null,
-                context.RequestAborted
-            )
-            is not { } room
-        )
+        var room = await budget.TakeAsync(
+            ClientLimits.AddressOf(context),
+            session,
+            declared ?? maxBytes,
+            !proxies.IsUnbounded(context),
+            context.RequestAborted
+        );
+        if (room == null)
         {
-            return null;
+            if (context.RequestAborted.IsCancellationRequested)
+            {
+                return null;
+            }
+
+            throw Busy(context, FailureEnum.SERVER_BUSY, "The server is busy; try again shortly.");
         }
 
-        // A client that waited so long has most likely gone, which would be seen only once its body had been read: when
-        // a flood's clients all go, the server would read each of their bodies in turn. Its connection is closed
-        // unanswered, since an answer would cost as much again for each of them.
-        if (Stopwatch.GetElapsedTime(asked) > s_LongestWait)
-        {
-            room.Dispose();
-            context.Abort();
-            return null;
-        }
-
-        // The room, and the chunks that hold the body, go back once the answer has been sent.
+        // The room, and the chunks that hold the body, go back once the answer has been sent. A body that comes too
+        // slowly is ended by the web server, which holds it to the same lowest rate.
         context.Response.RegisterForDispose(room);
         using var reading = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, room.PushedOut);
-        reading.CancelAfter(
-            s_BodyGrace + TimeSpan.FromSeconds((double)(declared ?? maxBytes) / SLOWEST_BODY_BYTES_PER_SECOND)
-        );
         try
         {
             await room.ReadAsync(context.Request.Body, declared, reading.Token);
+            room.IsWhole = true;
         }
         catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
         {
-            if (room.PushedOut.IsCancellationRequested)
-            {
-                throw Busy(context);
-            }
-
-            context.Abort();
-            return null;
+            throw Busy(context, FailureEnum.TOO_MANY_ATTEMPTS, ClientLimits.REFUSAL);
         }
 
         var content = room.Content;
@@ -141,12 +129,21 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, BodyB
         return content;
     }
 
-    // The connection is closed after the answer, so that what its client has sent meanwhile is not read.
-    private static Refusal Busy(HttpContext context)
+    /// <summary>Refuses a body that does not say that it is the contract's JSON, which a browser may send anywhere.</summary>
+    public static void RequireJson(HttpRequest request) =>
+        Refusal.Unless(
+            MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
+                && type.MediaType.Equals(Wire.CONTENT_TYPE, StringComparison.OrdinalIgnoreCase),
+            FailureEnum.UNSUPPORTED_CONTENT_TYPE,
+            $"The request's content type must be {Wire.CONTENT_TYPE}."
+        );
+
+    // The connection is closed after the answer, so that what its client has sent of the body is not read.
+    private static Refusal Busy(HttpContext context, FailureEnum code, string message)
     {
         context.Response.Headers.Connection = "close";
-        ClientLimits.SayWhenAgain(context, s_LongestWait);
-        return new Refusal(FailureEnum.TOO_MANY_ATTEMPTS, ClientLimits.REFUSAL);
+        ClientLimits.SayWhenAgain(context, BodyBudget.LongestWait);
+        return new Refusal(code, message);
     }
 
     private void Route<TRequest, TAnswer>(
@@ -162,7 +159,9 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, BodyB
             async context =>
             {
                 string caller = admit(context);
-                if (await TakeBody(context, maxBodyBytes) is not { } body)
+                RequireJson(context.Request);
+                string? session = caller.Length == 0 ? null : context.Request.Headers[Wire.TICKET_HEADER].ToString();
+                if (await TakeBody(context, maxBodyBytes, session) is not { } body)
                 {
                     return;
                 }
@@ -207,6 +206,8 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, BodyB
             FailureEnum.TOO_MANY_ATTEMPTS => StatusCodes.Status429TooManyRequests,
             FailureEnum.SERVER_ERROR => StatusCodes.Status500InternalServerError,
             FailureEnum.STORAGE_FULL => StatusCodes.Status507InsufficientStorage,
+            FailureEnum.SERVER_BUSY => StatusCodes.Status503ServiceUnavailable,
+            FailureEnum.UNSUPPORTED_CONTENT_TYPE => StatusCodes.Status415UnsupportedMediaType,
             _ => StatusCodes.Status400BadRequest,
         };
 
@@ -221,7 +222,10 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, BodyB
                 when (!context.RequestAborted.IsCancellationRequested && !context.Response.HasStarted)
             {
                 var failure = Describe(exception, context);
-                await Send(context, Wire.CONTENT_TYPE, Wire.Write(failure), StatusOf(failure.Code));
+                int status = exception is BadHttpRequestException { StatusCode: StatusCodes.Status408RequestTimeout }
+                    ? StatusCodes.Status408RequestTimeout
+                    : StatusOf(failure.Code);
+                await Send(context, Wire.CONTENT_TYPE, Wire.Write(failure), status);
             }
         };
 
@@ -237,6 +241,8 @@ internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions, BodyB
                 return refusal.Failure;
             case BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge }:
                 return new(FailureEnum.REQUEST_TOO_LARGE, "The request is too large.");
+            case BadHttpRequestException { StatusCode: StatusCodes.Status408RequestTimeout }:
+                return new(FailureEnum.INVALID_PARAMS, "The request came too slowly.");
             case BadHttpRequestException or InvalidDataException:
                 return new(FailureEnum.INVALID_PARAMS, "The request is malformed.");
             // A transaction that the disk could not take is undone whole; the margin should have kept it from this.

@@ -2,15 +2,24 @@ using System.Buffers;
 
 namespace Corvane.Pallor.Server;
 
-/// <summary>What one body holds of the <see cref="BodyBudget"/>, and the bytes that it has read, until it is disposed.</summary>
-internal sealed class BodyRoom(BodyBudget budget, string address, long bytes) : IDisposable
+/// <summary>
+/// What one body holds of the <see cref="BodyBudget"/>, and the bytes that it has read in chunks of the shared pool,
+/// until it is disposed.
+/// </summary>
+internal sealed class BodyRoom(BodyBudget budget, string address, string? session, long bytes) : IDisposable
 {
     private readonly CancellationTokenSource m_PushedOut = new();
     private readonly List<byte[]> m_Chunks = [];
     private int m_LastChunkLength;
+    private long m_Length;
+    private long m_LastArrival;
+    private bool m_IsWhole;
     private int m_IsDisposed;
 
     public string Address => address;
+
+    /// <summary>The session that sent it, for a body that the budget bounds; null for none.</summary>
+    public string? Session => session;
 
     /// <summary>What it holds of the budget: room for the body's bytes, in whole chunks; none for a body that the budget does not bound.</summary>
     public long Bytes => bytes;
@@ -18,13 +27,31 @@ internal sealed class BodyRoom(BodyBudget budget, string address, long bytes) : 
     /// <summary>Cancelled when a fairer claim has taken the room: the body must then be given up.</summary>
     public CancellationToken PushedOut => m_PushedOut.Token;
 
-    /// <summary>When the budget gave the room, as a timestamp; set under its lock.</summary>
+    /// <summary>When the budget gave the room, as a timestamp of its clock; set under its lock.</summary>
     public long Given { get; set; }
+
+    /// <summary>When its last bytes arrived, as a timestamp of the budget's clock.</summary>
+    public long LastArrival
+    {
+        get => Volatile.Read(ref m_LastArrival);
+        set => Volatile.Write(ref m_LastArrival, value);
+    }
+
+    /// <summary>Whether the body has been read whole: only its answer is still to come.</summary>
+    public bool IsWhole
+    {
+        get => Volatile.Read(ref m_IsWhole);
+        set => Volatile.Write(ref m_IsWhole, value);
+    }
+
+    /// <summary>Whether the budget has given it room; set under its lock.</summary>
+    public bool IsPlaced { get; set; }
 
     /// <summary>Set by the budget, under its lock, when it gives the room to another.</summary>
     public bool IsPushedOut { get; set; }
 
-    public long Length => m_Chunks.Count == 0 ? 0 : (m_Chunks.Count - 1L) * BodyBudget.CHUNK_BYTES + m_LastChunkLength;
+    /// <summary>The bytes read so far; the budget reads it from other threads.</summary>
+    public long Length => Volatile.Read(ref m_Length);
 
     /// <summary>The bytes read, valid until the room is disposed.</summary>
     public ReadOnlySequence<byte> Content
@@ -36,11 +63,13 @@ internal sealed class BodyRoom(BodyBudget budget, string address, long bytes) : 
                 return m_Chunks.Count == 0 ? ReadOnlySequence<byte>.Empty : new(m_Chunks[0], 0, m_LastChunkLength);
             }
 
-            var first = new Segment(m_Chunks[0], 0);
+            var first = new Segment(m_Chunks[0].AsMemory(0, BodyBudget.CHUNK_BYTES), 0);
             var last = first;
             for (int i = 1; i < m_Chunks.Count; i++)
             {
-                last = last.Append(i == m_Chunks.Count - 1 ? m_Chunks[i].AsMemory(0, m_LastChunkLength) : m_Chunks[i]);
+                last = last.Append(
+                    m_Chunks[i].AsMemory(0, i == m_Chunks.Count - 1 ? m_LastChunkLength : BodyBudget.CHUNK_BYTES)
+                );
             }
 
             return new(first, 0, last, m_LastChunkLength);
@@ -65,17 +94,22 @@ internal sealed class BodyRoom(BodyBudget budget, string address, long bytes) : 
                     return;
                 }
 
-                m_Chunks.Add(budget.RentChunk());
+                m_Chunks.Add(ArrayPool<byte>.Shared.Rent(BodyBudget.CHUNK_BYTES));
                 m_LastChunkLength = 0;
             }
 
-            int read = await body.ReadAsync(m_Chunks[^1].AsMemory(m_LastChunkLength), cancellation);
+            int read = await body.ReadAsync(
+                m_Chunks[^1].AsMemory(m_LastChunkLength, BodyBudget.CHUNK_BYTES - m_LastChunkLength),
+                cancellation
+            );
             if (read == 0)
             {
                 return;
             }
 
             m_LastChunkLength += read;
+            Volatile.Write(ref m_Length, m_Length + read);
+            LastArrival = budget.Timestamp();
         }
     }
 
@@ -96,7 +130,9 @@ internal sealed class BodyRoom(BodyBudget budget, string address, long bytes) : 
     {
         if (Interlocked.Exchange(ref m_IsDisposed, 1) == 0)
         {
-            budget.Release(this, m_Chunks);
+            budget.Release(this);
+            m_Chunks.ForEach(chunk => ArrayPool<byte>.Shared.Return(chunk));
+            m_Chunks.Clear();
             m_PushedOut.Dispose();
         }
     }

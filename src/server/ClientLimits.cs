@@ -28,6 +28,7 @@ internal static class ClientLimits
 
     private static readonly TimeSpan s_Minute = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan s_Hour = TimeSpan.FromHours(1);
+    private static readonly TimeSpan s_WorkWait = TimeSpan.FromSeconds(2);
 
     public static void AddClientLimits(this IServiceCollection services, ServerLimits limits) =>
         services.AddRateLimiter(options =>
@@ -132,6 +133,11 @@ internal static class ClientLimits
         {
             // A sliding window's lease does not say when to come back, so the answer names the next segment.
             SayWhenAgain(context, retryAfter);
+        }
+        else
+        {
+            // Work that others of the address have waiting is done within moments.
+            SayWhenAgain(context, s_WorkWait);
         }
 
         return new(

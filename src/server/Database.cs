@@ -37,6 +37,9 @@ public sealed class Database : IDisposable
             offerwall_balance INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS devices (
             id TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE);
+        CREATE TABLE IF NOT EXISTS former_devices (
+            id TEXT NOT NULL, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, PRIMARY KEY (id, account));
+        CREATE TABLE IF NOT EXISTS retired_devices (id TEXT PRIMARY KEY);
         CREATE TABLE IF NOT EXISTS sessions (
             ticket_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
             created INTEGER NOT NULL, last_used INTEGER, kind TEXT, device TEXT);
@@ -56,6 +59,8 @@ public sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS events (
             id INTEGER PRIMARY KEY, time INTEGER NOT NULL, account TEXT REFERENCES accounts ON DELETE CASCADE,
             device TEXT, name TEXT NOT NULL, parameters TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS event_ids (
+            event INTEGER PRIMARY KEY REFERENCES events ON DELETE CASCADE, sent_id TEXT NOT NULL UNIQUE);
         CREATE TABLE IF NOT EXISTS completed_offers (
             account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, offer TEXT NOT NULL,
             PRIMARY KEY (account, offer));
@@ -104,6 +109,9 @@ public sealed class Database : IDisposable
     // From this version on the database names devices by their digests alone, as it names tickets and tokens.
     private const int DEVICE_DIGESTS_VERSION = 1;
 
+    // From this version on the cloud copies of profiles name their devices by digests too.
+    private const int COPY_DIGESTS_VERSION = 2;
+
     private const string SET_ASIDE_SUFFIX = ".damaged-";
 
     // SQLite's result codes for a file whose content it cannot make sense of.
@@ -142,13 +150,15 @@ public sealed class Database : IDisposable
             AddColumnIfMissing("recovery_links", "address", "TEXT");
             AddColumnIfMissing("accounts", "made_by", "TEXT");
             Execute(s_Upgrade);
-            if (Value<long>("PRAGMA user_version") < DEVICE_DIGESTS_VERSION)
+            if (Value<long>("PRAGMA user_version") is var version && version < COPY_DIGESTS_VERSION)
             {
-                // Both in one transaction: a second pass would take digests for ids.
+                // All in one transaction: a second pass would take digests for ids.
                 Transaction(() =>
                 {
-                    DeviceIDs.ReplaceByDigests(this);
-                    return Execute($"PRAGMA user_version = {DEVICE_DIGESTS_VERSION}");
+                    if (version < DEVICE_DIGESTS_VERSION)
+                        DeviceIDs.ReplaceByDigests(this);
+                    ProfileCopies.ReplaceIds(this);
+                    return Execute($"PRAGMA user_version = {COPY_DIGESTS_VERSION}");
                 });
                 // The ids have left the tables, but not yet the file's free space and its log.
                 Execute("VACUUM");

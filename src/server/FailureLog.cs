@@ -14,18 +14,34 @@ internal sealed class FailureLog(Action<string> write, Func<DateTimeOffset> now)
     private readonly Dictionary<string, Tally> m_Tallies = [];
 
     /// <param name="route">The kind of request: the pattern of its path.</param>
-    public void Add(string route, string path, Exception exception)
+    public void Add(string route, string path, Exception exception) =>
+        Add(
+            $"{route} {exception.GetType().FullName} {(exception as SqliteException)?.SqliteErrorCode ?? exception.HResult}",
+            route,
+            exception.Message,
+            $"[SERVER] - {path} failed: {exception}"
+        );
+
+    /// <summary>A warning or error of the web server's own, such as a connection that it could not serve.</summary>
+    /// <param name="source">What logged it, such as the web server's connections.</param>
+    public void AddWarning(string source, int eventID, string message, Exception? exception) =>
+        Add(
+            $"{source} {eventID}",
+            source,
+            message,
+            $"[SERVER] - {source}: {message}{(exception == null ? "" : $" {exception}")}"
+        );
+
+    private void Add(string kind, string route, string message, string first)
     {
-        string kind =
-            $"{route} {exception.GetType().FullName} {(exception as SqliteException)?.SqliteErrorCode ?? exception.HResult}";
         string? line = null;
         lock (m_Lock)
         {
             var time = now();
             if (!m_Tallies.TryGetValue(kind, out var tally))
             {
-                m_Tallies[kind] = new(route, exception.Message, 0, time);
-                line = $"[SERVER] - {path} failed: {exception}";
+                m_Tallies[kind] = new(route, message, 0, time);
+                line = first;
             }
             else if (time - tally.Since >= s_CountInterval)
             {

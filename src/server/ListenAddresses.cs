@@ -53,6 +53,19 @@ internal static class ListenAddresses
             .Where(address => address is { IsUnixPipe: true })
             .Select(address => address!.UnixPipePath);
 
+    /// <summary>The addresses, as parsed, with the socket at one path moved to another; checked again.</summary>
+    public static string[] Move(IEnumerable<string> urls, string socket, string to) =>
+        Parse(
+            string.Join(
+                ';',
+                urls.Select(url =>
+                    ParseOrNull(url) is { IsUnixPipe: true } address && address.UnixPipePath == socket
+                        ? $"{address.Scheme}://unix:{to}"
+                        : url
+                )
+            )
+        );
+
     /// <summary>
     /// Removes a socket of this user's that no server listens on any more, as one that was killed leaves behind, so
     /// that the server can listen there again. A socket that answers, and anything else at the path, are left alone.

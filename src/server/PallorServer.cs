@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 
 namespace Corvane.Pallor.Server;
 
@@ -25,12 +26,14 @@ public sealed class PallorServer : IDisposable
     private readonly IDisposable m_FailedLogins;
     private readonly IDisposable m_SessionEvents;
     private readonly ConnectionBounds m_Connections;
+    private readonly BodyBudget m_Bodies;
     private readonly FailureLog m_Failures;
 
     public PallorServer(ServerOptions options)
     {
         string[] urls = ListenAddresses.Parse(options.Urls);
         string[] sockets = [.. ListenAddresses.Sockets(urls)];
+        var proxies = new ForwardingProxies(options.Proxies);
         Database = new Database(options.DataDirectory);
         try
         {
@@ -44,13 +47,17 @@ public sealed class PallorServer : IDisposable
 
         // What the server makes in native memory, such as a picture's pixels, goes back to the system once it is freed.
         NativeHeap.ReturnLargeBlocks();
-        m_Connections = new ConnectionBounds(options.Limits);
+        m_Connections = new ConnectionBounds(options.Limits, proxies, options.Time);
+        m_Failures = new FailureLog(options.LogError, options.Now);
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.Logging.AddProvider(new WebServerLog(m_Failures)).SetMinimumLevel(LogLevel.Warning);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(m_Connections.Apply).UseUrls(urls);
         builder.Services.Configure<SocketTransportOptions>(ConnectionBounds.Apply);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>().AddClientLimits(options.Limits);
         ProductPictures.AddPictureCache(builder.Services, options.Limits.PictureCacheBytes);
         m_App = builder.Build();
+        m_App.Use(m_Connections.MarkBusy);
+        proxies.Apply(m_App);
         if (sockets.Length > 0)
             m_App.Use(ServeOnlyPagesOverTcp);
         m_App.Use(options.Middleware);
@@ -63,12 +70,13 @@ public sealed class PallorServer : IDisposable
         var userData = new UserDataStore(Database, disk, options.Limits.SaveGrowthPerAddressPerDay, options.Now);
         var sessions = new Sessions(Database, userData, options.Now);
         m_Failures = new FailureLog(options.LogError, options.Now);
-        var api = new Api(
-            m_App,
-            sessions,
-            new BodyBudget(options.Limits.BodyBytes, options.Limits.BodiesPerAddress, m_Connections.NoteFlood),
-            m_Failures
+        m_Bodies = new BodyBudget(
+            options.Limits.BodyBytes,
+            options.Limits.BodiesPerAddress,
+            options.Time,
+            m_Connections.NoteFlood
         );
+        var api = new Api(m_App, sessions, m_Bodies, proxies, m_Failures);
         var newAccounts = new AddressLimit(options.Limits.NewAccountsPerHour, TimeSpan.FromHours(1));
         m_NewAccounts = newAccounts;
         var failedLogins = new AddressLimit(options.Limits.LoginsPerMinute, TimeSpan.FromMinutes(1));
@@ -100,6 +108,16 @@ public sealed class PallorServer : IDisposable
             // write to a socket of anyone who connects to it.
             foreach (string socket in sockets)
                 PrivateFiles.CloseToOthers(socket);
+            // A proxy that runs as another user reaches the socket through the group of the server's user.
+            if (proxies.IsOnServersSocket && !OperatingSystem.IsWindows())
+                foreach (string socket in sockets)
+                    File.SetUnixFileMode(
+                        socket,
+                        UnixFileMode.UserRead
+                            | UnixFileMode.UserWrite
+                            | UnixFileMode.GroupRead
+                            | UnixFileMode.GroupWrite
+                    );
         }
         catch
         {
@@ -153,6 +171,7 @@ public sealed class PallorServer : IDisposable
         m_NewAccounts.Dispose();
         m_FailedLogins.Dispose();
         m_SessionEvents.Dispose();
+        m_Bodies.Dispose();
         m_Connections.Dispose();
         m_Failures.Dispose();
         Database.Dispose();
@@ -181,31 +200,12 @@ public sealed class PallorServer : IDisposable
         || request.Path == PasswordRecovery.FORM_PATH
             && (HttpMethods.IsGet(request.Method) || HttpMethods.IsPost(request.Method));
 
-    private void MoveDevices(IReadOnlyList<(string From, string To)> moves)
+    private void MoveDevices(IReadOnlyList<DeviceMove> moves)
     {
-        foreach (var (from, to) in moves)
+        foreach (var (from, to, account) in moves)
         {
-            Database.Transaction(() =>
-            {
-                string? account = Database.Value<string>(
-                    "SELECT account FROM devices WHERE id = $1",
-                    DeviceIDs.Stored(from)
-                );
-                if (account == null)
-                {
-                    return 0;
-                }
-
-                // Anyone could log in with the former id, and may have kept a session or linked a device of their
-                // own; the player's other devices log in again by e-mail.
-                Database.Execute("DELETE FROM sessions WHERE account = $1", account);
-                Database.Execute("DELETE FROM devices WHERE account = $1", account);
-                return Database.Execute(
-                    "INSERT OR REPLACE INTO devices VALUES ($1, $2)",
-                    DeviceIDs.Stored(to),
-                    account
-                );
-            });
+            // The profile is the player's own, in a folder that only they can open.
+            Database.Transaction(() => DeviceIDs.Retire(Database, from, to, account, isAccountKnown: true));
         }
     }
 

@@ -6,8 +6,16 @@ namespace Corvane.Pallor.Server;
 /// <summary>
 /// Keeps what the program makes to its own user: a device's folder holds its identity, which is the key to its account,
 /// and a server's holds the devices' ids, the accounts and the recovery mails. A folder that someone else made, or that
-/// anyone may write to, could hold an identity that they chose, so it is refused before anything in it is used.
+/// anyone else may change, could hold an identity that they chose, so it is refused before anything in it is used.
 /// </summary>
+/// <remarks>
+/// Every folder and link on the way from the root to such a folder must be the player's or root's, and no folder on it
+/// writable by its group or by every user: whoever may rename what a folder holds may move the player's folder aside
+/// and put one of their own in its place, and whoever owns a link may point it elsewhere. Two exceptions: root's shared
+/// folders, such as /tmp, whose sticky bit lets no one move what is another's, and a group that holds nobody but the
+/// player. Links are resolved once, as they are checked, and the folder is used by its resolved path from then on, so
+/// that a link changed later changes nothing.
+/// </remarks>
 public static class PrivateFiles
 {
     private const UnixFileMode OWNER_ONLY_FOLDER =
@@ -67,35 +75,31 @@ public static class PrivateFiles
     /// </summary>
     /// <param name="role">What the folder is to the player, such as "The data folder".</param>
     /// <param name="toDo">What the player can do instead, when the folder is refused.</param>
+    /// <returns>The folder's whole path with its links resolved, by which it is to be used from now on.</returns>
     /// <exception cref="UnsafeFolderException">
-    /// The folder, the link to it or a folder that it lies in belongs to another user, or every user may write to it.
+    /// The folder, a link on the way to it or a folder that it lies in belongs to another user, or another user may
+    /// change it, or who owns one of them cannot be told.
     /// </exception>
-    public static void UseFolder(string path, string role, string toDo = TO_DO)
+    public static string UseFolder(string path, string role, string toDo = TO_DO)
     {
         if (!IsUnix)
         {
             CreateFolder(path);
-            return;
+            return Path.GetFullPath(path);
         }
-        // Another user may point their link elsewhere at any time after the folder that it leads to is looked at.
-        if (FileOwner.Of(path, followLink: false) is { IsLink: true, IsMine: false })
-            throw new UnsafeFolderException(
-                $"{role} {path} is a link that belongs to another user, so Pallor does not use it: {toDo}."
+        string resolved = Resolve(path, role, toDo);
+        // Making a folder that is already there is no error, and the same holds for each missing one above it, so
+        // another user may have made one of them, or a link in its place, since the way was looked at, or brought back
+        // one that they moved away: the whole way is looked at again once it is all there.
+        if (Look(resolved, path, role, toDo) == null)
+            CreateFolder(resolved);
+        FileOwner found =
+            (Resolve(path, role, toDo, isMade: true) == resolved ? Look(resolved, path, role, toDo) : null)
+            ?? throw new UnsafeFolderException(
+                $"{role} {path} was taken away as it was made, so Pallor does not use it: {toDo}."
             );
-        if (FileOwner.Of(path, followLink: true) is not { } found)
-        {
-            // Nothing is made where another user could move it aside.
-            CheckAbove(path, role, toDo);
-            // Making a folder that is already there is no error, so another user may have made it since it was looked
-            // at: it is looked at again once it is there.
-            CreateFolder(path);
-            found =
-                FileOwner.Of(path, followLink: true)
-                ?? throw new UnsafeFolderException(
-                    $"{role} {path} was taken away as it was made, so Pallor does not use it: {toDo}."
-                );
-        }
-        CheckFolder(path, found, role, toDo);
+        CheckFolder(path, resolved, found, role, toDo);
+        return resolved;
     }
 
     /// <summary>
@@ -104,29 +108,45 @@ public static class PrivateFiles
     /// only, and the others closed to other users with everything in them, as an earlier version may have left them open.
     /// </summary>
     /// <param name="folders">Each folder, with what it is to the player, such as "The device folder".</param>
+    /// <returns>Each folder's whole path with its links resolved, in the order given.</returns>
     /// <exception cref="UnsafeFolderException">
-    /// A folder, something in it or a folder that it lies in belongs to another user, or every user may write to one.
+    /// A folder, something in it, a link on the way to it or a folder that it lies in belongs to another user, or
+    /// another user may change one.
     /// </exception>
-    public static void TakeOwnFolders(params IEnumerable<(string Path, string Role)> folders)
+    public static IReadOnlyList<string> TakeOwnFolders(params IEnumerable<(string Path, string Role)> folders)
     {
         var all = folders.ToList();
         if (!IsUnix)
         {
             all.ForEach(folder => CreateFolder(folder.Path));
-            return;
+            return [.. all.Select(folder => Path.GetFullPath(folder.Path))];
         }
+        List<string> resolved = [];
         List<(string, FileOwner)> entries = [];
         foreach (var (path, role) in all)
         {
-            // What a link leads to is checked as well as the link.
-            if (FileOwner.Of(path, followLink: true) is { } found)
-                CheckFolder(path, found, role);
-            else
-                CheckAbove(path, role, TO_DO);
-            Gather(path, path, role, entries);
+            string real = Resolve(path, role, TO_DO);
+            if (Look(real, path, role, TO_DO) is { } found)
+                CheckFolder(path, real, found, role, TO_DO);
+            Gather(real, real, role, entries);
+            resolved.Add(real);
         }
-        all.ForEach(folder => CreateFolder(folder.Path));
+        resolved.ForEach(CreateFolder);
+        // Each that was missing is looked at again, now that it is there, as another user may have got there first.
+        for (int i = 0; i < all.Count; i++)
+        {
+            var (path, role) = all[i];
+            if (
+                Resolve(path, role, TO_DO, isMade: true) != resolved[i]
+                || Look(resolved[i], path, role, TO_DO) is not { } found
+            )
+                throw new UnsafeFolderException(
+                    $"{role} {path} was taken away as it was made, so Pallor does not use it: {TO_DO}."
+                );
+            CheckFolder(path, resolved[i], found, role, TO_DO);
+        }
         Close(entries);
+        return resolved;
     }
 
     /// <summary>
@@ -152,7 +172,7 @@ public static class PrivateFiles
     [UnsupportedOSPlatform("windows")]
     private static void Gather(string path, string folder, string role, List<(string, FileOwner)> entries)
     {
-        if (FileOwner.Of(path, followLink: false) is not { } root)
+        if (Look(path, folder, role, TO_DO) is not { } root)
             return;
         Check(path, root, folder, role);
         entries.Add((path, root));
@@ -166,7 +186,7 @@ public static class PrivateFiles
         };
         foreach (string entry in Directory.EnumerateFileSystemEntries(path, "*", everything))
         {
-            if (FileOwner.Of(entry, followLink: false) is { } found)
+            if (Look(entry, folder, role, TO_DO) is { } found)
             {
                 Check(entry, found, folder, role);
                 entries.Add((entry, found));
@@ -174,28 +194,18 @@ public static class PrivateFiles
         }
     }
 
-    [UnsupportedOSPlatform("windows")]
-    private static void CheckFolder(string path, FileOwner found, string role, string toDo = TO_DO)
-    {
-        CheckAbove(path, role, toDo);
-        Check(path, found, path, role, toDo);
-        if ((found.Mode & UnixFileMode.OtherWrite) != 0)
-            throw new UnsafeFolderException(
-                $"{role} {path} can be written by every user, so Pallor does not use it: close it to them (chmod o-w '{path}'), or {toDo}."
-            );
-    }
-
     /// <summary>
-    /// Refuses a folder that lies in one that another user may change: whoever may rename what a folder holds may move
-    /// the player's folder aside and put one of their own in its place. Each folder that the path is looked up in
-    /// counts, and so does each that its links lead through. The system's shared folders, such as /tmp, may be written
-    /// by every user, but their sticky bit, set by root, lets no one move what is another's.
+    /// The whole path that the named one leads to, once each folder and link on the way is found to be safe: every
+    /// folder that it is looked up in, and each that its links lead through. What is not there yet is left to be made in
+    /// the last folder that is, which only the player may change.
     /// </summary>
     [UnsupportedOSPlatform("windows")]
-    private static void CheckAbove(string path, string role, string toDo)
+    /// <param name="isMade">Whether all of it has been made, so that a missing name means that someone took it away.</param>
+    /// <param name="from">Where to start, in place of the named path.</param>
+    private static string Resolve(string path, string role, string toDo, bool isMade = false, string? from = null)
     {
         var ahead = new Stack<string>();
-        Push(Path.IsPathRooted(path) ? path : Path.Join(Environment.CurrentDirectory, path));
+        Push(from ?? (Path.IsPathRooted(path) ? path : Path.Join(Environment.CurrentDirectory, path)));
         string holder = "/";
         int links = 0;
         while (ahead.TryPop(out string? name))
@@ -207,27 +217,59 @@ public static class PrivateFiles
                 holder = Path.GetDirectoryName(holder) ?? holder;
                 continue;
             }
-            if (FileOwner.Of(holder, followLink: false) is { } found)
-                CheckHolder(path, holder, found, role, toDo);
+            // Each folder that a name is looked up in, as it is at the time: one that has gone since it was found was
+            // moved away by someone who may move it back, with what the player makes in it.
+            CheckHolder(
+                path,
+                holder,
+                Look(holder, path, role, toDo)
+                    ?? throw new UnsafeFolderException(
+                        $"{role} {path} was taken away as it was looked at, so Pallor does not use it: {toDo}."
+                    ),
+                role,
+                toDo
+            );
             string next = Path.Join(holder, name);
-            switch (FileOwner.Of(next, followLink: false))
+            switch (Look(next, path, role, toDo))
             {
                 case null:
-                    // The rest is yet to be made, in a folder that only the player may change.
-                    return;
-                case { IsLink: true }:
+                    // A name that steps back out of what is missing leads elsewhere, to folders that have not been
+                    // looked at yet; otherwise the rest is yet to be made, in a folder that only the player may change.
+                    string rest = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Path.Join([next, .. ahead])));
+                    if (ahead.Contains(".."))
+                        return Resolve(path, role, toDo, isMade, rest);
+                    return isMade
+                        ? throw new UnsafeFolderException(
+                            $"{role} {path} was taken away as it was made, so Pallor does not use it: {toDo}."
+                        )
+                        : rest;
+                case { IsLink: true } link:
+                    // Its owner may point it elsewhere at any time after what it leads to has been looked at.
+                    if (!link.IsMine && !link.IsSystems)
+                        throw new UnsafeFolderException(
+                            next == Path.TrimEndingDirectorySeparator(path)
+                                ? $"{role} {path} is a link that belongs to another user, so Pallor does not use it: {toDo}."
+                                : $"{role} {path} leads through {next}, a link that belongs to another user, so Pallor does not use it: {toDo}."
+                        );
                     if (++links > MOST_LINKS)
-                        throw new IOException($"{role} {path} leads through too many links.");
+                        throw new UnsafeFolderException($"{role} {path} leads through too many links: {toDo}.");
                     string target = new FileInfo(next).LinkTarget!;
                     if (Path.IsPathRooted(target))
                         holder = "/";
                     Push(target);
                     break;
-                default:
+                case { IsDirectory: true }:
                     holder = next;
                     break;
+                default:
+                    throw new UnsafeFolderException(
+                        ahead.All(rest => rest is "" or ".")
+                            ? $"{role} {path} is not a folder, so Pallor cannot use it: {toDo}."
+                            : $"{role} {path} leads through {next}, which is not a folder, so Pallor cannot use it: {toDo}."
+                    );
             }
         }
+        return holder;
 
         void Push(string names)
         {
@@ -236,32 +278,124 @@ public static class PrivateFiles
         }
     }
 
+    /// <summary>Looks at what is at the path, as the check of the named folder; null when there is nothing.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static FileOwner? Look(string entry, string path, string role, string toDo)
+    {
+        try
+        {
+            return FileOwner.Of(entry, followLink: false);
+        }
+        catch (OwnerUnknownException unknown)
+        {
+            throw new UnsafeFolderException(
+                $"{role} {path} cannot be checked, since {unknown.Why} ({entry}), so Pallor does not use it: {toDo}."
+            );
+        }
+    }
+
+    /// <summary>Whom else than the player, root and a group of the player's alone the folder's access list lets write.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static string? ListedWriters(string entry, FileOwner found, string path, string role, string toDo)
+    {
+        try
+        {
+            return AccessList.OtherWriters(entry, found);
+        }
+        catch (OwnerUnknownException unknown)
+        {
+            throw new UnsafeFolderException(
+                $"{role} {path} cannot be checked, since {unknown.Why} ({entry}), so Pallor does not use it: {toDo}."
+            );
+        }
+    }
+
+    /// <summary>The folder itself must be the player's, and no other user may write to it.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void CheckFolder(string path, string resolved, FileOwner found, string role, string toDo)
+    {
+        Check(resolved, found, resolved, role, toDo, path);
+        if (!found.IsDirectory)
+            throw new UnsafeFolderException($"{role} {path} is not a folder, so Pallor cannot use it: {toDo}.");
+        string named = Named(path, resolved);
+        if ((found.Mode & UnixFileMode.OtherWrite) != 0)
+            throw new UnsafeFolderException(
+                $"{role} {named} can be written by every user, so Pallor does not use it: close it to them (chmod o-w '{resolved}'), or {toDo}."
+            );
+        if ((found.Mode & UnixFileMode.GroupWrite) != 0 && !GroupMembers.IsMineAlone(found.Group))
+            throw new UnsafeFolderException(
+                $"{role} {named} can be written by the other users of its group, so Pallor does not use it: close it to them (chmod g-w '{resolved}'), or {toDo}."
+            );
+        if (ListedWriters(resolved, found, path, role, toDo) is { } writers)
+            throw new UnsafeFolderException(
+                $"{role} {named} has {writers}, so Pallor does not use it: close it to them (chmod g-w '{resolved}'), or {toDo}."
+            );
+    }
+
+    /// <summary>
+    /// Refuses a folder that lies in one that another user may change. The system's shared folders, such as /tmp, may be
+    /// written by every user, but their sticky bit, set by root, lets no one move what is another's.
+    /// </summary>
     [UnsupportedOSPlatform("windows")]
     private static void CheckHolder(string path, string holder, FileOwner found, string role, string toDo)
     {
         if (!found.IsMine && !found.IsSystems)
             throw new UnsafeFolderException(
-                $"{role} {path} lies in {holder}, which belongs to another user, so Pallor does not use it: {toDo}."
+                $"{role} {path} lies in {holder}, which {Whose(found)}, so Pallor does not use it: {toDo}."
             );
-        bool isShared = found.IsSystems && (found.Mode & UnixFileMode.StickyBit) != 0;
-        if ((found.Mode & UnixFileMode.OtherWrite) != 0 && !isShared)
+        if (found.IsSystems && (found.Mode & UnixFileMode.StickyBit) != 0)
+            return;
+        if ((found.Mode & UnixFileMode.OtherWrite) != 0)
             throw new UnsafeFolderException(
                 found.IsMine
                     ? $"{role} {path} lies in {holder}, which every user may write to, so Pallor does not use it: close it to them (chmod o-w '{holder}'), or {toDo}."
                     : $"{role} {path} lies in {holder}, which every user may write to, so Pallor does not use it: {toDo}."
             );
+        if ((found.Mode & UnixFileMode.GroupWrite) != 0 && !GroupMembers.IsMineAlone(found.Group))
+            throw new UnsafeFolderException(
+                found.IsMine
+                    ? $"{role} {path} lies in {holder}, which other users of its group may write to, so Pallor does not use it: close it to them (chmod g-w '{holder}'), or {toDo}."
+                    : $"{role} {path} lies in {holder}, which other users of its group may write to, so Pallor does not use it: {toDo}."
+            );
+        if (ListedWriters(holder, found, path, role, toDo) is { } writers)
+            throw new UnsafeFolderException(
+                found.IsMine
+                    ? $"{role} {path} lies in {holder}, which has {writers}, so Pallor does not use it: close it to them (chmod g-w '{holder}'), or {toDo}."
+                    : $"{role} {path} lies in {holder}, which has {writers}, so Pallor does not use it: {toDo}."
+            );
     }
 
     [UnsupportedOSPlatform("windows")]
-    private static void Check(string entry, FileOwner found, string folder, string role, string toDo = TO_DO)
+    private static void Check(
+        string entry,
+        FileOwner found,
+        string folder,
+        string role,
+        string toDo = TO_DO,
+        string? named = null
+    )
     {
         if (!found.IsMine)
             throw new UnsafeFolderException(
                 entry == folder
-                    ? Foreign(role, folder, toDo)
-                    : $"{role} {folder} holds {Path.GetRelativePath(folder, entry)}, which belongs to another user, so Pallor does not use it: move that aside, or {TO_DO}."
+                    ? $"{role} {Named(named ?? folder, folder)} {Whose(found)}, so Pallor does not use it: {toDo}."
+                    : $"{role} {folder} holds {Path.GetRelativePath(folder, entry)}, which {Whose(found)}, so Pallor does not use it: move that aside, or {TO_DO}."
             );
     }
+
+    /// <summary>
+    /// Another user's, as far as this process can tell. In a user namespace, what belongs to a user outside it shows as
+    /// the system's overflow id, whoever that is: root, or another user. Nothing tells which, so it is not trusted.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private static string Whose(FileOwner found) =>
+        UserNamespace.IsOutside(found.Owner)
+            ? "belongs to a user outside this user namespace, who may not be root"
+            : "belongs to another user";
+
+    /// <summary>The folder as the player named it, and where that leads when it differs.</summary>
+    private static string Named(string path, string resolved) =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)) == resolved ? path : $"{path} ({resolved})";
 
     [UnsupportedOSPlatform("windows")]
     private static void Close(List<(string Path, FileOwner Found)> entries)
@@ -272,9 +406,6 @@ public static class PrivateFiles
                 File.SetUnixFileMode(entry, found.Mode & ~OTHERS);
         }
     }
-
-    private static string Foreign(string role, string path, string toDo) =>
-        $"{role} {path} belongs to another user, so Pallor does not use it: {toDo}.";
 
     [DllImport("libc.so.6")]
     private static extern uint umask(uint mask);

@@ -30,9 +30,27 @@ internal static class ServerProgram
                 result.AddError("Option '--data-dir' needs a folder.");
             }
         });
-        RootCommand command = new("Pallor's server: accounts, saves, content, the shop and offers.") { urls, data };
+        Option<string[]> proxy = new("--proxy")
+        {
+            HelpName = "ADDRESS",
+            Description =
+                "A proxy in front of the server, by its IP address, or unix for one that reaches it on its socket; it may be given more than once. Each is believed for the client address that it forwards in X-Forwarded-For, and every bound of a client counts on that address.",
+            Arity = ArgumentArity.OneOrMore,
+        };
+        RootCommand command = new("Pallor's server: accounts, saves, content, the shop and offers.")
+        {
+            urls,
+            data,
+            proxy,
+        };
         command.SetAction(result =>
-            Serve(new ServerOptions(result.GetRequiredValue(data)) { Urls = result.GetRequiredValue(urls) })
+            Serve(
+                new ServerOptions(result.GetRequiredValue(data))
+                {
+                    Urls = result.GetRequiredValue(urls),
+                    Proxies = result.GetValue(proxy) ?? [],
+                }
+            )
         );
         var parsed = command.Parse(arguments);
         if (parsed.Errors.Count > 0)
@@ -53,21 +71,23 @@ internal static class ServerProgram
         {
             // The database holds the ids that log the devices in, and the outbox the links that reset passwords.
             PrivateFiles.KeepNewFilesPrivate();
-            // The folder is the one that the user named: only what the server makes in it is closed to others.
-            PrivateFiles.UseFolder(options.DataDirectory, "The data folder");
-            PrivateFiles.TakeOwnFiles(
-                options.DataDirectory,
-                "The data folder",
-                PallorServer.OwnFiles(options.DataDirectory)
-            );
+            // The folder is the one that the user named: only what the server makes in it is closed to others. It is
+            // used by the path that its links lead to now, and so is each socket's folder, so that a link changed
+            // later changes nothing.
+            string data = PrivateFiles.UseFolder(options.DataDirectory, "The data folder");
+            PrivateFiles.TakeOwnFiles(data, "The data folder", PallorServer.OwnFiles(data));
             // Whoever may write to a socket's folder may put a socket of their own in its place.
-            foreach (string socket in ListenAddresses.Sockets(ListenAddresses.Parse(options.Urls)))
-                PrivateFiles.UseFolder(
+            string[] urls = ListenAddresses.Parse(options.Urls);
+            foreach (string socket in ListenAddresses.Sockets(urls))
+            {
+                string folder = PrivateFiles.UseFolder(
                     Path.GetDirectoryName(socket)!,
                     "The socket's folder",
                     "name a socket in a folder of your own with --urls"
                 );
-            using var server = new PallorServer(options);
+                urls = ListenAddresses.Move(urls, socket, Path.Join(folder, Path.GetFileName(socket)));
+            }
+            using var server = new PallorServer(options with { DataDirectory = data, Urls = string.Join(';', urls) });
             if (server.VoidedRecoveryLinks > 0)
                 Console.Error.WriteLine(
                     $"{server.VoidedRecoveryLinks} recovery mails name an address that this server no longer holds: their links no longer work, and a new mail must be asked for."

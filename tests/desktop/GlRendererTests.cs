@@ -308,8 +308,9 @@ public sealed class GlRendererTests
         bool isKeptSmaller = isInterfaceArt && width < 1080;
         MeshRenderer square = Square(Color.White, shader: Shader.TRANSPARENT);
         square.Transform.LocalScale = new Vector3(2);
-        // Half-covering blue on the left and red on the right, as the camera at -Z sees them, crossed by a band of
-        // stripes a pixel wide, finer than the window shows.
+        // Half-covering blue on the left and red on the right, as the camera at -Z sees them, crossed in the middle by a
+        // band of stripes a pixel wide, finer than the window shows, and above and below it by bands of stripes two
+        // pixels wide, which it shows.
         var pixels = new byte[SIZE * SIZE * Texture.BYTES_PER_PIXEL];
         Span<uint> colors = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
         colors.Fill(PackedColor.Pack(s_Blue.WithAlpha(0.5f)));
@@ -317,9 +318,13 @@ public sealed class GlRendererTests
         {
             Span<uint> line = colors.Slice(row * SIZE, SIZE);
             line[(SIZE / 2)..].Fill(PackedColor.Pack(Color.Red));
-            if (row >= SIZE * 3 / 8 && row < SIZE * 5 / 8)
+            int stripe =
+                row >= SIZE * 3 / 8 && row < SIZE * 5 / 8 ? 1
+                : row >= SIZE / 16 && row < SIZE * 3 / 16 || row >= SIZE * 13 / 16 && row < SIZE * 15 / 16 ? 2
+                : 0;
+            if (stripe > 0)
                 for (int column = 0; column < SIZE; column++)
-                    line[column] = PackedColor.Pack(column % 2 == 0 ? Color.Red : s_Blue);
+                    line[column] = PackedColor.Pack(column / stripe % 2 == 0 ? Color.Red : s_Blue);
         }
         var picture = Texture.FromEncoded(Texture.FromPixels(SIZE, SIZE, pixels).EncodeToPng());
         picture.IsInterfaceArt = isInterfaceArt;
@@ -330,17 +335,27 @@ public sealed class GlRendererTests
         Assert.Equal((SIZE, SIZE), (picture.Width, picture.Height));
 
         // At its own size each pixel of the camera's picture catches whichever stripes lie under it; at half its size,
-        // each of the art's pixels is the blend of two stripes.
+        // each of the art's pixels is the blend of two fine stripes, but still one wide stripe or the other. Kept any
+        // smaller, it would blur those too.
         Texture screen = Graphics.CaptureScreen();
-        var blend = new Vector4(0.5f, 0, 0.5f, 1);
-        float farthest = 0;
-        int reach = (int)(0.8f * PixelsPerUnit);
-        for (int x = Screen.Width / 2 - reach; x <= Screen.Width / 2 + reach; x++)
-            farthest = Math.Max(farthest, Vector4.Distance(blend, screen.GetPixel(x, Screen.Height / 2).ToVector()));
-        Assert.True(
-            isKeptSmaller ? farthest < 0.1f : farthest > 0.25f,
-            $"The stripes were {farthest} from their blend."
-        );
+        float fine = FarthestFromTheBlend(0);
+        Assert.True(isKeptSmaller ? fine < 0.1f : fine > 0.25f, $"The fine stripes were {fine} from their blend.");
+        foreach (float y in (float[])[-0.75f, 0.75f])
+        {
+            float wide = FarthestFromTheBlend(y);
+            Assert.True(wide > 0.25f, $"The wide stripes were {wide} from their blend.");
+        }
+
+        float FarthestFromTheBlend(float y)
+        {
+            var blend = new Vector4(0.5f, 0, 0.5f, 1);
+            float farthest = 0;
+            int reach = (int)(0.8f * PixelsPerUnit);
+            int row = (int)(Screen.Height / 2 + y * PixelsPerUnit);
+            for (int x = Screen.Width / 2 - reach; x <= Screen.Width / 2 + reach; x++)
+                farthest = Math.Max(farthest, Vector4.Distance(blend, screen.GetPixel(x, row).ToVector()));
+            return farthest;
+        }
     }
 
     [Fact]

@@ -3,7 +3,9 @@ using System.Net;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
+using Corvane.Pallor.App;
 using Corvane.Pallor.Contract;
+using Corvane.Pallor.Profile;
 using Corvane.Pallor.Server;
 
 namespace Corvane.Pallor.Desktop.Tests;
@@ -199,24 +201,41 @@ public sealed class LaunchTests
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("pallor-");
         var options = LaunchOptions.Parse(["--data-dir", folder.FullName])!;
+        string? account;
         using (var device = new DeviceFolder(options.DeviceDirectory))
         {
             File.WriteAllText(Path.Combine(device.Location, "deviceids"), """{"DeviceIDs":["FORMER","OTHER"]}""");
             Assert.Equal((true, false), (device.LogsInWith("FORMER"), device.LogsInWith("OTHER")));
+            // The profile names its account; the save before tells it when the profile cannot be read.
+            File.WriteAllText(Path.Combine(device.Location, "PROD_lu3.dat"), "damaged");
+            File.WriteAllText(
+                Path.Combine(device.Location, "PROD_lu3.dat.bak"),
+                CryptoUtil.GetEncryptedPayload(
+                    EncryptionConstants.KEY_USER_LOCAL_DATA,
+                    """{"Version":1,"PlayFabID":"ACCOUNT","TallowSoup":5}"""
+                )
+            );
+            account = StoredData.AccountOfProfileIn(device.Location);
         }
 
         using (var database = new Server.Database(options.ServerDirectory))
         {
-            database.Execute("INSERT INTO accounts (id, created) VALUES ('ACCOUNT', 0)");
-            // Anyone on the machine could log in with the former id and link a device of their own.
+            database.Execute("INSERT INTO accounts (id, created) VALUES ('ACCOUNT', 0), ('THEIRS', 0)");
+            // Anyone on the machine could log in with the former id, link a device of their own, keep the session, and
+            // move the former id to an account of theirs.
             database.Execute(
-                "INSERT INTO devices VALUES ($1, 'ACCOUNT'), ($2, 'ACCOUNT')",
+                "INSERT INTO devices VALUES ($1, 'THEIRS'), ($2, 'ACCOUNT')",
                 DeviceDigest.Of("FORMER"),
                 DeviceDigest.Of("PLANTED")
             );
+            database.Execute(
+                "INSERT INTO sessions (ticket_hash, account, created, device) VALUES ('HELD', 'ACCOUNT', 0, $1), ('MOVED', 'THEIRS', 0, $1)",
+                DeviceDigest.Of("FORMER")
+            );
         }
 
-        using (var link = new ServerLink(options, (_, _) => { }, ("FORMER", "OWN")))
+        Assert.Equal("ACCOUNT", account);
+        using (var link = new ServerLink(options, (_, _) => { }, new("FORMER", "OWN", account)))
         {
             Assert.True(link.HasMovedDevice);
         }
@@ -227,6 +246,7 @@ public sealed class LaunchTests
                 [(DeviceDigest.Of("OWN"), "ACCOUNT")],
                 database.Query("SELECT id, account FROM devices", row => (row.GetString(0), row.GetString(1)))
             );
+            Assert.Empty(database.Query("SELECT ticket_hash FROM sessions", row => row.GetString(0)));
         }
 
         folder.Delete(recursive: true);
@@ -407,6 +427,40 @@ public sealed class LaunchTests
         data.Delete(recursive: true);
     }
 
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_launch_goes_on_with_the_folders_and_the_socket_that_its_links_led_to_as_it_started()
+    {
+        // The player's own links, which they may point elsewhere while the game runs: nothing of the game follows.
+        DirectoryInfo root = Directory.CreateTempSubdirectory("pallor-");
+        string own = Directory.CreateDirectory(Path.Combine(root.FullName, "own")).FullName;
+        string sockets = Directory.CreateDirectory(Path.Combine(root.FullName, "sockets")).FullName;
+        string elsewhere = Directory.CreateDirectory(Path.Combine(root.FullName, "elsewhere")).FullName;
+        string data = Path.Combine(root.FullName, "data");
+        string socket = Path.Combine(root.FullName, "socket-folder");
+        File.CreateSymbolicLink(data, own);
+        File.CreateSymbolicLink(socket, sockets);
+        string[] named = ["--data-dir", data, "--server", $"http://unix:{socket}/pallor.sock"];
+        var options = LaunchOptions.Parse(named)!;
+
+        var claimed = LaunchFolders.Claim(options);
+        foreach (string link in new[] { data, socket })
+        {
+            File.Delete(link);
+            File.CreateSymbolicLink(link, elsewhere);
+        }
+        using (var device = new DeviceFolder(claimed.DeviceDirectory))
+            device.ReadOrMakeIdentity();
+
+        Assert.Equal(own, claimed.DataDirectory);
+        Assert.Equal(Path.Combine(sockets, "pallor.sock"), claimed.ServerSocket);
+        // The device folder keeps the name that the server's address as named gives it.
+        Assert.Equal(Path.Combine(own, Path.GetFileName(options.DeviceDirectory)), claimed.DeviceDirectory);
+        Assert.True(File.Exists(Path.Combine(claimed.DeviceDirectory, DeviceFolder.IDENTITY_FILE)));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+        root.Delete(recursive: true);
+    }
+
     [Theory]
     [InlineData(OTHERS_WRITE)]
     [InlineData(ANOTHER_USER)]
@@ -535,7 +589,7 @@ public sealed class LaunchTests
     {
         var message = new HttpRequestMessage(HttpMethod.Post, new Uri(server, operation.Path))
         {
-            Content = new ByteArrayContent(Wire.Write(request)),
+            Content = new ByteArrayContent(Wire.Write(request)) { Headers = { ContentType = new(Wire.CONTENT_TYPE) } },
         };
         if (ticket != null)
             message.Headers.Add(Wire.TICKET_HEADER, ticket);

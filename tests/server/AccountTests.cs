@@ -66,15 +66,103 @@ public sealed class AccountTests : IDisposable
         // Whoever else logged in with the former id linked a device of their own.
         m_Server.Call(Operations.LinkDevice, new("PLANTED"), m_Server.LogIn("FORMER"));
 
-        m_Server.Restart(movedDevices: [("FORMER", "OWN"), ("UNKNOWN", "NEVER")]);
+        m_Server.Restart(movedDevices: [new("FORMER", "OWN", byDevice.AccountID), new("UNKNOWN", "NEVER", null)]);
 
         Assert.Equal(byDevice.AccountID, m_Server.LogIn("OWN").AccountID);
-        Assert.All(["FORMER", "PLANTED", "NEVER"], device => Assert.True(m_Server.LogIn(device).IsNewAccount));
+        Assert.All(["PLANTED", "NEVER"], device => Assert.True(m_Server.LogIn(device).IsNewAccount));
+        // The former id leads nowhere now, not even to a new account.
+        Assert.Equal(FailureEnum.ACCOUNT_NOT_FOUND, m_Server.Refusal(Operations.DeviceLogin, Device("FORMER")));
         Assert.All(
             [byDevice, byEmail],
             session =>
                 Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), session))
         );
+    }
+
+    [Theory]
+    [InlineData("on the hosted server")]
+    [InlineData("on a server run by itself")]
+    [InlineData("on a server run by itself, the sessions that began with the former id long gone")]
+    [InlineData("on a server run by itself, as an earlier server kept it: its copy saved last under the former id")]
+    public void A_former_id_given_up_leaves_the_profiles_account_alone_whatever_account_another_has_moved_it_to(
+        string where
+    )
+    {
+        bool isHosted = where == "on the hosted server";
+        // Whoever worked the former id out logged in with it, linked a device of theirs to the player's account, then
+        // made an account of their own and moved the former id there.
+        var player = m_Server.Register("FORMER");
+        var held = m_Server.LogIn("FORMER");
+        m_Server.Call(Operations.LinkDevice, new("THEIRS"), held);
+        var theirs = m_Server.LogIn("THEIRS");
+        var elsewhere = m_Server.LogIn("THEIR-OWN");
+        m_Server.Call(Operations.LinkDevice, new("FORMER"), elsewhere);
+        var inTheirs = m_Server.LogIn("FORMER");
+        Assert.Equal(elsewhere.AccountID, inTheirs.AccountID);
+        if (where.Contains("earlier server"))
+        {
+            // It knew nothing of the links between accounts, nor which device began a session.
+            m_Server.Database.Execute("DELETE FROM former_devices");
+            m_Server.Database.Execute("UPDATE sessions SET device = NULL");
+            m_Server.Database.Execute(
+                "INSERT INTO user_data VALUES ($1, 'prod_user_data', $2)",
+                player.AccountID,
+                TestServer.EncipherCopy($$"""{"LastSyncedDeviceID":"{{DeviceDigest.Of("FORMER")}}"}""")
+            );
+        }
+        if (where.Contains("long gone"))
+            m_Server.Database.Execute(
+                "DELETE FROM sessions WHERE account = $1 AND device = $2",
+                player.AccountID,
+                DeviceDigest.Of("FORMER")
+            );
+
+        // The hosted server knows the profile's account from the player's own files; one run by itself is told by the
+        // device, and finds that the former id has been in it.
+        if (isHosted)
+            m_Server.Restart(movedDevices: [new("FORMER", "OWN", player.AccountID)]);
+        else
+            m_Server.Call(Operations.RetireDevice, new("pallor", "FORMER", "OWN", player.AccountID));
+
+        Assert.Equal(player.AccountID, m_Server.LogIn("OWN").AccountID);
+        Assert.Equal(FailureEnum.ACCOUNT_NOT_FOUND, m_Server.Refusal(Operations.DeviceLogin, Device("FORMER")));
+        Assert.True(m_Server.LogIn("THEIRS").IsNewAccount);
+        // A session of theirs that began with the former id ends too, where the server knows which did.
+        Assert.All(
+            where.Contains("earlier server") ? [player, held, theirs] : new[] { player, held, theirs, inTheirs },
+            session =>
+                Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), session))
+        );
+        // Their own account keeps what is theirs, but not the former id.
+        m_Server.Call(Operations.GetTime, new(), elsewhere);
+        Assert.Equal(FailureEnum.INVALID_PARAMS, m_Server.Refusal(Operations.LinkDevice, new("FORMER"), elsewhere));
+        // Once given up, the former id moves nothing more: not the player's account back to another of theirs.
+        m_Server.Call(Operations.RetireDevice, new("pallor", "FORMER", "THEIRS-AGAIN", player.AccountID));
+        Assert.Equal(player.AccountID, m_Server.LogIn("OWN").AccountID);
+        Assert.True(m_Server.LogIn("THEIRS-AGAIN").IsNewAccount);
+    }
+
+    [Theory]
+    [InlineData("an account that the former id was never in")]
+    [InlineData("no account")]
+    [InlineData("an id that the server never knew")]
+    public void A_former_id_given_up_takes_nothing_from_an_account_that_it_was_never_in(string what)
+    {
+        // Anyone may name any account: only one that the former id has been in is left to the device.
+        var other = m_Server.Register("OTHERS-DEVICE", "other@example.com");
+        string former = what == "an id that the server never knew" ? "NEVER-SEEN" : "FORMER";
+        if (former == "FORMER")
+            m_Server.LogIn("FORMER");
+
+        RetireDeviceRequest retire = new("pallor", former, "OWN", what == "no account" ? "" : other.AccountID);
+        if (former == "FORMER")
+            m_Server.Call(Operations.RetireDevice, retire);
+        else
+            Assert.Equal(FailureEnum.ACCOUNT_NOT_FOUND, m_Server.Refusal(Operations.RetireDevice, retire));
+
+        m_Server.Call(Operations.GetTime, new(), other);
+        Assert.Equal(other.AccountID, m_Server.LogIn("OTHERS-DEVICE").AccountID);
+        Assert.True(m_Server.LogIn("OWN").IsNewAccount);
     }
 
     [Fact]
@@ -105,31 +193,41 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public async Task A_device_is_moved_off_its_former_id_before_the_server_accepts_its_first_connection()
+    public void A_device_is_moved_off_its_former_id_before_the_server_accepts_its_first_connection()
     {
-        m_Server.Register("FORMER");
-        int port = FreePort();
-        m_Server.Urls = $"http://127.0.0.1:{port}";
-        using var file = new SqliteConnection(
-            $"Data Source={Path.Combine(m_Server.DataDirectory, Database.FILE_NAME)};Mode=ReadOnly;Pooling=False"
-        );
-        file.Open();
-        using var devices = file.CreateCommand();
-        devices.CommandText = "SELECT group_concat(id) FROM (SELECT id FROM devices ORDER BY id)";
+        string account = m_Server.Register("FORMER").AccountID;
+        // Another program holds the port, so the server never listens: what it has done by the time that it fails to
+        // is what a client that knows the former id would find from the moment that the port opens, however loaded the
+        // machine.
+        var holder = new TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        m_Server.Urls = $"http://127.0.0.1:{((IPEndPoint)holder.LocalEndpoint).Port}";
+        try
+        {
+            var refused = Assert.ThrowsAny<Exception>(() =>
+                m_Server.Restart(movedDevices: [new("FORMER", "OWN", account)])
+            );
+            Assert.True(PallorServer.IsAddressTaken(refused), refused.ToString());
+        }
+        finally
+        {
+            holder.Stop();
+        }
 
-        var restart = Task.Run(
-            () => m_Server.Restart(movedDevices: [("FORMER", "OWN")]),
-            TestContext.Current.CancellationToken
-        );
-        // As a client that knows the former id would, from the moment that the port opens: the devices that the
-        // database links then must be those after the move, or that client could have logged in with the former id.
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!Accepts(port))
-            Assert.True(DateTime.UtcNow < deadline, "The server never listened.");
-        object? atOpening = devices.ExecuteScalar();
-        await restart;
+        using (
+            var file = new SqliteConnection(
+                $"Data Source={Path.Combine(m_Server.DataDirectory, Database.FILE_NAME)};Mode=ReadOnly;Pooling=False"
+            )
+        )
+        {
+            file.Open();
+            using var devices = file.CreateCommand();
+            devices.CommandText = "SELECT group_concat(id) FROM devices";
+            Assert.Equal(DeviceDigest.Of("OWN"), devices.ExecuteScalar());
+        }
 
-        Assert.Equal(devices.ExecuteScalar(), atOpening);
+        m_Server.Urls = "http://127.0.0.1:0";
+        m_Server.Restart();
         Assert.Equal(m_Server.LogIn("OWN").AccountID, m_Server.Call(Operations.EmailLogin, Login(PASSWORD)).AccountID);
     }
 
@@ -347,21 +445,9 @@ public sealed class AccountTests : IDisposable
             session => Assert.Equal(m_Server.Now, m_Server.Call(Operations.GetTime, new(), session).Time)
         );
 
-    private static bool Accepts(int port)
-    {
-        using var client = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        try
-        {
-            client.Connect(IPAddress.Loopback, port);
-            return true;
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
-    }
-
     private static EmailLoginRequest Login(string password) => new("pallor", EMAIL, password, []);
+
+    private static DeviceLoginRequest Device(string id) => new("pallor", id, "", "", true);
 
     private static string TokenOf(Uri link) => link.Query.Split('=')[1];
 

@@ -10,18 +10,20 @@ public sealed class ClientLimitTests : IDisposable
 
     public void Dispose() => m_Server.Dispose();
 
+    // Each row names the table that each request let through adds a row to, if any; a refused one adds none.
     [Theory]
-    [InlineData("a new account", 9)] // besides the player's own
-    [InlineData("a device login", 29)]
-    [InlineData("an e-mail login", 30)]
-    [InlineData("a registration", 10)]
-    [InlineData("a recovery mail", 5)]
-    [InlineData("an anonymous event", 60)]
-    [InlineData("a player event", 60)]
-    [InlineData("an order", 10)]
+    [InlineData("a new account", 9, "accounts")] // besides the player's own
+    [InlineData("a device login", 29, null)]
+    [InlineData("an e-mail login", 30, null)]
+    [InlineData("a registration", 10, null)]
+    [InlineData("a recovery mail", 5, null)]
+    [InlineData("an anonymous event", 60, "events")]
+    [InlineData("a player event", 60, "events")]
+    [InlineData("an order", 10, "orders")]
     public void One_address_is_refused_past_its_limit_with_429_and_when_to_ask_again_and_another_is_still_served(
         string request,
-        int limit
+        int limit,
+        string? kept
     )
     {
         var session = m_Server.LogIn("A");
@@ -59,11 +61,10 @@ public sealed class ClientLimitTests : IDisposable
 
         Assert.Equal(limit, statuses.TakeWhile(refused => !refused).Count());
         Assert.All(statuses.Skip(limit), Assert.True);
-        Assert.InRange(m_Server.Database.Value<int>("SELECT COUNT(*) FROM accounts"), 1, 10);
-        Assert.InRange(
-            m_Server.Database.Value<int>("SELECT (SELECT COUNT(*) FROM events) + (SELECT COUNT(*) FROM orders)"),
-            0,
-            limit
+        string[] tables = ["accounts", "events", "orders"];
+        Assert.Equal(
+            tables.Select(table => (table, (table == "accounts" ? 1 : 0) + (table == kept ? limit : 0))),
+            tables.Select(table => (table, m_Server.Database.Value<int>($"SELECT COUNT(*) FROM {table}")))
         );
         Assert.False(Refused(send(200, m_Server.Elsewhere)));
     }
@@ -115,6 +116,55 @@ public sealed class ClientLimitTests : IDisposable
         Assert.Equal(account, m_Server.LogIn("player").AccountID);
         Assert.True(Refused(m_Server.Post(Operations.DeviceLogin, new("pallor", "", "", "", false))));
         Assert.True(Refused(m_Server.Post(Operations.DeviceLogin, new("pallor", "new", "", "", true))));
+    }
+
+    [Theory]
+    [InlineData("127.0.0.5")]
+    [InlineData("unix")]
+    public void Behind_a_named_proxy_each_client_that_it_forwards_has_bounds_of_its_own(string proxy)
+    {
+        string socket = Path.Combine(m_Server.DataDirectory, "socket");
+        m_Server.Proxies = [proxy];
+        if (proxy == "unix")
+        {
+            m_Server.Urls = $"http://unix:{socket}";
+        }
+
+        m_Server.Restart();
+        using var through = proxy == "unix" ? OverSocket(socket) : From(proxy);
+        var address = proxy == "unix" ? new Uri("http://localhost") : m_Server.At("/");
+
+        // Twelve clients make an account each, then one of them nine more, of which the last two are refused.
+        Assert.All(Enumerable.Range(0, 12), i => Assert.False(Refused(NewAccount(through, $"192.0.2.{i}"))));
+        var more = Enumerable.Range(0, 11).Select(_ => Refused(NewAccount(through, "192.0.2.1"))).ToList();
+        Assert.Equal([.. Enumerable.Repeat(false, 9), true, true], more);
+        // The proxy's own address has spent nothing, and only the address that it appended last is believed.
+        Assert.False(Refused(NewAccount(through, null)));
+        Assert.True(Refused(NewAccount(through, "203.0.113.9, 192.0.2.1")));
+
+        if (proxy != "unix")
+        {
+            // A peer that is not the proxy forges the header in vain: all of its accounts count on its own address.
+            using var direct = From("127.0.0.6");
+            var forged = Enumerable.Range(0, 11).Select(i => Refused(NewAccount(direct, $"198.51.100.{i}"))).ToList();
+            Assert.Equal([.. Enumerable.Repeat(false, 10), true], forged);
+        }
+
+        HttpResponseMessage NewAccount(HttpClient from, string? forwarded)
+        {
+            var request = Request(
+                new Uri(address, Operations.DeviceLogin.Path),
+                new ByteArrayContent(
+                    Wire.Write(new DeviceLoginRequest("pallor", Guid.NewGuid().ToString(), "", "", true))
+                )
+            );
+            if (forwarded != null)
+            {
+                request.Headers.Add("X-Forwarded-For", forwarded);
+            }
+
+            return from.Send(request, TestContext.Current.CancellationToken);
+        }
     }
 
     private static bool Refused(HttpResponseMessage response)

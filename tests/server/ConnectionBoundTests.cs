@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Http.Headers;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
 using System.Text;
@@ -86,6 +87,117 @@ public sealed class ConnectionBoundTests : IDisposable
         Assert.StartsWith($"HTTP/1.1 {status} ", answer);
     }
 
+    [Theory]
+    [InlineData(12 * 1024, 401)]
+    [InlineData(20 * 1024, 431)]
+    public void A_head_past_16_KB_is_refused(int headerBytes, int status)
+    {
+        var socket = Open(s_Stranger);
+        socket.Send(Head(Operations.GetTime.Path, 0, $"X-Padding: {new string('p', headerBytes)}\r\n"));
+
+        Assert.StartsWith($"HTTP/1.1 {status} ", Encoding.ASCII.GetString(Answer(socket, TimeSpan.FromSeconds(5))));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_connection_that_sends_nothing_is_let_go_within_seconds(bool afterAnAnswer)
+    {
+        var socket = Open(s_Stranger);
+        var timer = Stopwatch.StartNew();
+        if (afterAnAnswer)
+        {
+            socket.Send(Head(Operations.GetTime.Path, 0, ""));
+            Assert.StartsWith("HTTP/1.1 401 ", Encoding.ASCII.GetString(Answer(socket, TimeSpan.FromSeconds(5))));
+        }
+
+        socket.ReceiveTimeout = 15_000;
+        Assert.Equal(0, socket.Receive(new byte[1]));
+        Assert.InRange(timer.Elapsed, TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(8));
+    }
+
+    [Theory]
+    [InlineData("text/plain", 415)]
+    [InlineData("application/x-www-form-urlencoded", 415)]
+    [InlineData("multipart/form-data; boundary=edge", 415)]
+    [InlineData(null, 415)]
+    [InlineData("application/json; charset=utf-8", 200)]
+    public void A_call_whose_body_is_not_json_by_its_content_type_is_refused_unread(string? type, int status)
+    {
+        var body = new ByteArrayContent(Wire.Write(new DeviceLoginRequest("pallor", "player", "", "", true)));
+        body.Headers.ContentType = type == null ? null : MediaTypeHeaderValue.Parse(type);
+        var request = new HttpRequestMessage(HttpMethod.Post, m_Server.At(Operations.DeviceLogin.Path))
+        {
+            Content = body,
+        };
+        if (type == null)
+        {
+            body.Headers.Remove("Content-Type");
+        }
+
+        Assert.Equal(status, (int)m_Server.Http.Send(request, TestContext.Current.CancellationToken).StatusCode);
+    }
+
+    [Fact]
+    public void While_all_connections_are_open_a_newcomer_takes_the_place_of_the_oldest_idle_one_of_the_fullest_address()
+    {
+        m_Server.Limits = m_Server.Limits with { Connections = 6, ConnectionsPerAddress = 6 };
+        m_Server.Restart();
+        var held = Enumerable.Range(0, 6).Select(_ => Open(s_Stranger)).ToList();
+        // Until the server has taken them all.
+        Thread.Sleep(500);
+
+        Assert.Equal(m_Server.Now, ServedTime(m_Server.Elsewhere));
+        // Closed, at once.
+        Assert.True(held[0].Poll(0, SelectMode.SelectRead) && held[0].Available == 0);
+        Assert.All(held.Skip(2), socket => Assert.False(socket.Poll(0, SelectMode.SelectRead)));
+    }
+
+    [Fact]
+    public void A_save_that_keeps_to_the_lowest_rate_keeps_its_room_and_one_that_waits_for_room_is_told_when_to_ask_again()
+    {
+        const int SAVE = 256 * 1024;
+        m_Server.Limits = m_Server.Limits with { BodyBytes = SAVE };
+        m_Server.Restart();
+        string ticket = ServedTicket(m_Server.Elsewhere, "stranger");
+        string player = ServedTicket(m_Server.Elsewhere, "player");
+        var slow = Open(s_Stranger);
+        slow.Send(Head(Operations.UpdateUserData.Path, SAVE, $"{Wire.TICKET_HEADER}: {ticket}\r\n"));
+        // At 40 KB a second: it takes some six seconds to arrive.
+        _ = Task.Run(
+            async () =>
+            {
+                try
+                {
+                    for (int sent = 0; sent < SAVE - 1024; sent += 4096)
+                    {
+                        slow.Send(new byte[4096]);
+                        await Task.Delay(100);
+                    }
+                }
+                catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+                {
+                    // The test has ended.
+                }
+            },
+            TestContext.Current.CancellationToken
+        );
+        Thread.Sleep(500);
+        var timer = Stopwatch.StartNew();
+
+        var refused = m_Server.Post(
+            Operations.UpdateUserData,
+            new(new Dictionary<string, string> { ["prod_user_data"] = "saved" }),
+            player,
+            m_Server.Elsewhere
+        );
+
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+        Assert.Equal(TimeSpan.FromSeconds(5), refused.Headers.RetryAfter?.Delta);
+        Assert.InRange(timer.Elapsed, TimeSpan.FromSeconds(4.5), TimeSpan.FromSeconds(6));
+        Assert.False(slow.Poll(0, SelectMode.SelectRead));
+    }
+
     [Fact]
     public void A_save_as_large_as_an_account_holds_is_still_taken()
     {
@@ -110,9 +222,10 @@ public sealed class ConnectionBoundTests : IDisposable
         socket.Send(Head(Operations.DeviceLogin.Path, 4000, ""));
         socket.Send(new byte[3999]);
 
-        byte[] answer = Answer(socket, TimeSpan.FromSeconds(20));
+        string answer = Encoding.ASCII.GetString(Answer(socket, TimeSpan.FromSeconds(20)));
 
-        Assert.Empty(answer);
+        // The web server holds it to the lowest rate, after a grace for its first bytes, and says why it closes.
+        Assert.StartsWith("HTTP/1.1 408 ", answer);
         Assert.InRange(timer.Elapsed, TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(10));
         Assert.Equal(m_Server.Now, ServedTime(m_Server.Elsewhere));
     }
@@ -154,12 +267,12 @@ public sealed class ConnectionBoundTests : IDisposable
         // The newcomer's room came from the oldest bodies of the addresses that held more, whose clients are told when
         // to come back; the rest of the flood is still held, not thrown out.
         var answers = flood.Select(socket => TryAnswer(socket)).ToList();
-        Assert.Contains(answers, answer => answer.StartsWith("HTTP/1.1 429 ", StringComparison.Ordinal));
+        Assert.Contains(answers, answer => answer?.StartsWith("HTTP/1.1 429 ", StringComparison.Ordinal) == true);
         Assert.All(
-            answers.Where(answer => answer.Length > 0),
+            answers.OfType<string>(),
             answer => Assert.Contains("\r\nRetry-After: 5\r\n", answer, StringComparison.Ordinal)
         );
-        Assert.Contains("", answers);
+        Assert.Contains(null, answers);
     }
 
     [Fact]
@@ -247,7 +360,8 @@ public sealed class ConnectionBoundTests : IDisposable
             )
         )!.Ticket;
 
-    private static string TryAnswer(Socket socket)
+    /// <summary>What the server answered, empty when it closed the connection unanswered, or null while it holds it.</summary>
+    private static string? TryAnswer(Socket socket)
     {
         try
         {
@@ -255,7 +369,7 @@ public sealed class ConnectionBoundTests : IDisposable
         }
         catch (TimeoutException)
         {
-            return "";
+            return null;
         }
     }
 

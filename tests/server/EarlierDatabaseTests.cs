@@ -124,6 +124,57 @@ public sealed class EarlierDatabaseTests : IDisposable
         Assert.Equal(FailureEnum.INVALID_SESSION_TICKET, m_Server.Refusal(Operations.GetTime, new(), again));
     }
 
+    [Fact]
+    public void A_cloud_copy_that_names_its_device_by_its_id_is_kept_by_the_digest_from_the_first_open_and_every_push()
+    {
+        // As an earlier version of the game wrote its copy: the device that saved it last, named by the id that logs it
+        // in. A field of that name deeper down is not the copy's device.
+        const string ID = "SECRETDEVICE7";
+        const string KEY = "prod_user_data";
+        static string Copy(string device) =>
+            $$$"""{"TallowSoup":40,"Runners":{"LastSyncedDeviceID":"{{{ID}}}"},"LastSyncedDeviceID":"{{{device}}}"}""";
+        var device = m_Server.Register(ID);
+        m_Server.Call(
+            Operations.UpdateUserData,
+            new(new Dictionary<string, string> { [KEY] = TestServer.EncipherCopy(Copy(ID)) }),
+            device
+        );
+        string pushed = TestServer.DecipherCopy(m_Server.Call(Operations.GetUserData, new([KEY]), device).Entries[KEY]);
+        string earlier = TestServer.EncipherCopy(Copy(ID));
+        string blank = TestServer.EncipherCopy(Copy(""));
+        m_Server.Restart(file =>
+        {
+            // The database of a server that named devices by digests, but not the copies that it kept.
+            Run(file, "UPDATE user_data SET value = $1", earlier);
+            Run(file, "UPDATE accounts SET data_version = 7");
+            Run(file, "INSERT INTO accounts (id, created) VALUES ('B', 0)");
+            Run(file, "INSERT INTO user_data VALUES ('B', $1, $2), ('B', 'other', 'not a copy')", KEY, blank);
+            Run(file, "PRAGMA user_version = 1");
+        });
+        // A second open finds nothing more to do.
+        m_Server.Restart();
+
+        string digest = DeviceDigest.Of(ID);
+        var login = m_Server.Call(Operations.EmailLogin, EmailLogin() with { DataKeys = [KEY] });
+        Assert.Equal(Copy(digest), pushed);
+        Assert.Equal(Copy(digest), TestServer.DecipherCopy(login.UserData[KEY]));
+        Assert.Equal(7u, m_Server.Call(Operations.GetUserData, new([KEY]), device).Version);
+        Assert.Equal(
+            [blank, "not a copy"],
+            m_Server.Database.Query(
+                "SELECT value FROM user_data WHERE account = 'B' ORDER BY key DESC",
+                row => row.GetString(0)
+            )
+        );
+        foreach (string file in Directory.EnumerateFiles(m_Server.DataDirectory, Database.FILE_NAME + "*"))
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            Assert.DoesNotContain(earlier, Encoding.ASCII.GetString(bytes.ToArray()), StringComparison.Ordinal);
+        }
+    }
+
     private static EmailLoginRequest EmailLogin() => new("pallor", TestServer.EMAIL, TestServer.PASSWORD, []);
 
     private static string Hash(string secret) =>

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Corvane.Pallor.Contract;
 
 namespace Corvane.Pallor.Server.Tests;
@@ -69,7 +70,7 @@ public sealed class PlayerDataTests : IDisposable
 
         var response = m_Server.Post(
             Operations.UpdateUserData.Path,
-            new StringContent(body.PadRight(paddedLength)),
+            new StringContent(body.PadRight(paddedLength), Encoding.UTF8, Wire.CONTENT_TYPE),
             session.Ticket
         );
 
@@ -261,6 +262,48 @@ public sealed class PlayerDataTests : IDisposable
         long kept = server.Database.Value<long>("SELECT SUM(LENGTH(parameters)) FROM events WHERE name = 'large'");
         Assert.InRange(kept, 200 * 1024, 256 * 1024);
         Assert.Equal(1, server.Database.Value<int>("SELECT COUNT(*) FROM events WHERE name = 'theirs'"));
+    }
+
+    [Fact]
+    public void An_event_that_comes_again_with_its_id_is_kept_once_also_after_a_restart()
+    {
+        using var server = new TestServer(Unlimited);
+        var session = server.LogIn("A");
+        for (int round = 0; round < 2; round++)
+        {
+            foreach (
+                var (operation, ticket) in new[]
+                {
+                    (Operations.WritePlayerEvent, session.Ticket),
+                    (Operations.WriteAnalyticsEvent, null),
+                }
+            )
+            {
+                foreach (
+                    var (name, id) in new[]
+                    {
+                        ("once", $"{operation.Path} 1"),
+                        ("also once", $"{operation.Path} 2"),
+                        ("each time", null),
+                    }
+                )
+                {
+                    var report = new EventReport(name, new Dictionary<string, string>(), ID: id);
+                    server.Post(operation, report, ticket).EnsureSuccessStatusCode();
+                    server.Post(operation, report, ticket).EnsureSuccessStatusCode();
+                }
+            }
+
+            server.Restart();
+        }
+
+        Assert.Equal(
+            [("also once", 2), ("each time", 8), ("once", 2)],
+            server.Database.Query(
+                "SELECT name, COUNT(*) FROM events GROUP BY name ORDER BY name",
+                row => (row.GetString(0), row.GetInt32(1))
+            )
+        );
     }
 
     [Theory]

@@ -215,6 +215,70 @@ public sealed class ServerProgramTests : IDisposable
         }
     }
 
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task The_server_goes_on_with_the_folder_and_the_socket_that_its_links_led_to_as_it_started()
+    {
+        // The user's own links, pointed elsewhere while the server runs: nothing of the server follows them, not even
+        // the outbox that it makes once a mail is asked for.
+        string own = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "own")).FullName;
+        string sockets = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "sockets")).FullName;
+        string elsewhere = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "elsewhere")).FullName;
+        string data = Path.Combine(m_Folder.FullName, "data");
+        string socketFolder = Path.Combine(m_Folder.FullName, "socket-folder");
+        File.CreateSymbolicLink(data, own);
+        File.CreateSymbolicLink(socketFolder, sockets);
+
+        var (program, served) = await Serve($"http://unix:{socketFolder}/pallor.sock;http://127.0.0.1:0", data);
+        try
+        {
+            Assert.StartsWith($"http://unix:{sockets}/pallor.sock, ", served);
+            foreach (string link in new[] { data, socketFolder })
+            {
+                File.Delete(link);
+                File.CreateSymbolicLink(link, elsewhere);
+            }
+            using var http = TestServer.OverSocket(Path.Combine(sockets, "pallor.sock"));
+            async Task<HttpResponseMessage> Call<TRequest>(string path, TRequest body, string? ticket = null)
+            {
+                var answer = await http.SendAsync(
+                    TestServer.Request(
+                        new Uri(new Uri("http://localhost/"), path),
+                        new ByteArrayContent(Wire.Write(body)),
+                        ticket
+                    ),
+                    TestContext.Current.CancellationToken
+                );
+                return answer.EnsureSuccessStatusCode();
+            }
+            using var login = await Call(
+                Operations.DeviceLogin.Path,
+                new DeviceLoginRequest("pallor", "a", "", "", true)
+            );
+            var ticket = Wire.Read<LoginAnswer>(
+                await login.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken)
+            )!.Ticket;
+            using var registered = await Call(
+                Operations.Register.Path,
+                new RegisterRequest("player", TestServer.EMAIL, TestServer.PASSWORD),
+                ticket
+            );
+            using var mailed = await Call(
+                Operations.SendRecoveryMail.Path,
+                new RecoveryRequest("pallor", TestServer.EMAIL)
+            );
+        }
+        finally
+        {
+            program!.Kill();
+            await program.WaitForExitAsync(TestContext.Current.CancellationToken);
+            program.Dispose();
+        }
+        Assert.True(File.Exists(Path.Combine(own, Database.FILE_NAME)));
+        Assert.Single(Directory.GetFiles(Path.Combine(own, "outbox")));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+    }
+
     /// <summary>The running program and the addresses that it serves at, or no program once it has refused to start.</summary>
     private static async Task<(Process? Program, string Urls)> Serve(string urls, string data)
     {
@@ -249,7 +313,9 @@ public sealed class ServerProgramTests : IDisposable
     )
     {
         // A disk of that size of the server's own, which only it sees: a memory-backed one in a mount namespace of its
-        // own, where a user may mount as if they were root.
+        // own, where a user may mount as if they were root. It is the root of the server's view of the files, with the
+        // system's folders bound into it, since a user's namespace shows the system's own root as nobody's, and the
+        // server trusts no folder that its data lies in unless it is its user's or root's.
         string disk = Directory.CreateDirectory(Path.Combine(m_Folder.FullName, "disk")).FullName;
         var shipped = Program();
         string[] inNamespace =
@@ -258,7 +324,15 @@ public sealed class ServerProgramTests : IDisposable
             "--map-root-user",
             "sh",
             "-c",
-            $"mount -t tmpfs -o size={diskMegabytes}m,mode=700 tmpfs \"$0\" && exec \"$@\"",
+            $$"""
+                mount -t tmpfs -o size={{diskMegabytes}}m,mode=700 tmpfs "$0" || exit
+                for entry in /*; do
+                  if [ -L "$entry" ]; then cp -P "$entry" "$0/"
+                  elif [ -d "$entry" ]; then mkdir "$0$entry" && mount --rbind "$entry" "$0$entry" || exit
+                  fi
+                done
+                PATH=$PATH:/usr/sbin:/sbin exec chroot "$0" "$@"
+                """,
             disk,
         ];
         Assert.SkipUnless(
@@ -270,7 +344,7 @@ public sealed class ServerProgramTests : IDisposable
             string argument in inNamespace
                 .Append(shipped.FileName)
                 .Concat(shipped.ArgumentList)
-                .Concat(["--urls", "http://127.0.0.1:0", "--data-dir", Path.Combine(disk, "data")])
+                .Concat(["--urls", "http://127.0.0.1:0", "--data-dir", "/data"])
         )
             start.ArgumentList.Add(argument);
 
@@ -284,7 +358,10 @@ public sealed class ServerProgramTests : IDisposable
             using var client = new HttpClient();
             var login = await client.PostAsync(
                 new Uri(new Uri(serving["Serving at ".Length..]), Operations.DeviceLogin.Path),
-                new ByteArrayContent(Wire.Write(new DeviceLoginRequest("pallor", "newcomer", "", "", true))),
+                new ByteArrayContent(Wire.Write(new DeviceLoginRequest("pallor", "newcomer", "", "", true)))
+                {
+                    Headers = { ContentType = new(Wire.CONTENT_TYPE) },
+                },
                 patience.Token
             );
 

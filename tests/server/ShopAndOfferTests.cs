@@ -311,7 +311,7 @@ public sealed class ShopAndOfferTests : IDisposable
                     BodyOf(
                         m_Server.Post(
                             Operations.GetBalance.Path,
-                            new StringContent($$"""{"unansweredSpendID":"{{id}}"}"""),
+                            new StringContent($$"""{"unansweredSpendID":"{{id}}"}""", Encoding.UTF8, Wire.CONTENT_TYPE),
                             session.Ticket
                         )
                     )
@@ -349,7 +349,7 @@ public sealed class ShopAndOfferTests : IDisposable
             await request.m_Socket.SendAsync(
                 Encoding.ASCII.GetBytes(
                     $"POST {address.PathAndQuery} HTTP/1.1\r\nHost: {address.Authority}\r\n"
-                        + "Transfer-Encoding: chunked\r\n\r\n"
+                        + $"Content-Type: {Wire.CONTENT_TYPE}\r\nTransfer-Encoding: chunked\r\n\r\n"
                 )
             );
             request.m_Trickling = request.Trickle();

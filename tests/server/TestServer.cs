@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
 using Corvane.Pallor.Contract;
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
@@ -57,6 +59,9 @@ internal sealed class TestServer : IDisposable
     /// <summary>Where the next start listens.</summary>
     public string Urls { get; set; } = "http://127.0.0.1:0";
 
+    /// <summary>The proxies that the next start believes.</summary>
+    public IReadOnlyList<string> Proxies { get; set; } = [];
+
     /// <summary>Whether the next start is told that the server has moved.</summary>
     public bool HasMoved { get; set; }
 
@@ -87,10 +92,7 @@ internal sealed class TestServer : IDisposable
 
     /// <param name="whileStopped">Works on the database file while no server has it open.</param>
     /// <param name="movedDevices">Devices whose accounts the server moves to another id before it listens.</param>
-    public void Restart(
-        Action<SqliteConnection>? whileStopped = null,
-        IReadOnlyList<(string From, string To)>? movedDevices = null
-    )
+    public void Restart(Action<SqliteConnection>? whileStopped = null, IReadOnlyList<DeviceMove>? movedDevices = null)
     {
         m_Server.Dispose();
         if (whileStopped != null)
@@ -113,6 +115,12 @@ internal sealed class TestServer : IDisposable
     /// <summary>A call to the address given, with the session's ticket if there is one.</summary>
     public static HttpRequestMessage Request(Uri address, HttpContent body, string? ticket = null)
     {
+        // The contract's calls say what their bodies are, as the game's do.
+        if (body.Headers.ContentType == null && address.AbsolutePath.StartsWith("/api/", StringComparison.Ordinal))
+        {
+            body.Headers.ContentType = new(Wire.CONTENT_TYPE);
+        }
+
         var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = body };
         if (ticket != null)
         {
@@ -160,6 +168,37 @@ internal sealed class TestServer : IDisposable
 
     public LoginAnswer LogIn(string deviceID) =>
         Call(Operations.DeviceLogin, new("pallor", deviceID, "", "", CreateAccount: true));
+
+    /// <summary>The game's cipher of its cloud copies, with the build's pass phrase.</summary>
+    public static string EncipherCopy(string copy)
+    {
+        using var aes = Aes.Create();
+        aes.Key = CopyKey();
+        return Convert.ToHexStringLower(aes.EncryptCbc(Encoding.UTF8.GetBytes(copy), aes.Key, PaddingMode.Zeros));
+    }
+
+    public static string DecipherCopy(string copy)
+    {
+        using var aes = Aes.Create();
+        aes.Key = CopyKey();
+        return Encoding
+            .UTF8.GetString(aes.DecryptCbc(Convert.FromHexString(copy), aes.Key, PaddingMode.None))
+            .TrimEnd('\0');
+    }
+
+    private static byte[] CopyKey()
+    {
+        using var stream = typeof(Database).Assembly.GetManifestResourceStream("build_settings.json")!;
+        using var settings = System.Text.Json.JsonDocument.Parse(stream);
+        string Setting(string name) => settings.RootElement.GetProperty(name).GetString()!;
+        return Rfc2898DeriveBytes.Pbkdf2(
+            Setting("USER_SERVER_PASS_PHRASE"),
+            Encoding.UTF8.GetBytes(Setting("USER_SERVER_SALT")),
+            1000,
+            HashAlgorithmName.SHA1,
+            16
+        );
+    }
 
     public static HttpClient From(string client) => From(IPAddress.Parse(client));
 
@@ -232,13 +271,14 @@ internal sealed class TestServer : IDisposable
             }
         );
 
-    private PallorServer Start(IReadOnlyList<(string From, string To)> movedDevices) =>
+    private PallorServer Start(IReadOnlyList<DeviceMove> movedDevices) =>
         new(
             new ServerOptions(DataDirectory)
             {
                 MovedDevices = movedDevices,
                 ContentDirectory = Served(""),
                 Urls = Urls,
+                Proxies = Proxies,
                 HasMoved = HasMoved,
                 Now = () => Now,
                 Limits = Limits,

@@ -5,8 +5,11 @@ public sealed class GameOverLayouts : IContentSource
 {
     private const float CARD_WIDTH = 880;
     private const float CARD_HEIGHT = 1380;
-    private const float CARD_SPACING = 930;
+
+    // Far enough apart that the cards either side stay off even the widest canvas, shadows and all.
+    private const float CARD_SPACING = (Kit.MAX_SCREEN_WIDTH + CARD_WIDTH) / 2 + Gap.L;
     private const float INNER_WIDTH = RunPictures.RESULT_WIDTH;
+    private const float STAT_WIDTH = 800;
     private const float STAT_HEIGHT = 86;
 
     private static readonly Color s_Experience = Color.Hex("#7FE3FF");
@@ -20,8 +23,8 @@ public sealed class GameOverLayouts : IContentSource
             Lose(),
             Dread(),
             Kills(),
-            Enemy<MinionDetailsControl>(190, Palette.PLUM, countBeside: false),
-            Enemy<BossDetailsControl>(250, Palette.CURTAIN, countBeside: true),
+            Enemy<MinionDetailsControl>(190, Palette.PLUM),
+            Enemy<BossDetailsControl>(240, Palette.CURTAIN),
             Progress(),
             SecondChance(),
             Unlock(),
@@ -127,7 +130,7 @@ public sealed class GameOverLayouts : IContentSource
     {
         var (card, panel, _) = Card<GameOverKillsCard>("THE TAKINGS", night: true);
         card.m_DetailsTopRow = panel.Row(Gap.S).Top(265).Size(INNER_WIDTH, 300).Transform;
-        card.m_DetailsBottomRow = panel.Row().Top(612).Size(INNER_WIDTH, 330).Transform;
+        card.m_DetailsBottomRow = panel.Row().Top(608).Size(INNER_WIDTH, 340).Transform;
 
         TextLabel Line(string name, float down)
         {
@@ -150,20 +153,24 @@ public sealed class GameOverLayouts : IContentSource
         return card;
     }
 
-    private static T Enemy<T>(float portraitSize, Color ground, bool countBeside)
+    /// <summary>
+    /// A portrait with its kill count hung on its lower rim and the reward for each kill beneath, the same for every
+    /// enemy, so that a row whose count is hidden leaves no gap.
+    /// </summary>
+    private static T Enemy<T>(float portraitSize, Color ground)
         where T : AbstractEnemyDetailsControl, new()
     {
         const float WIDTH = 236;
-        var row = Kit.Cell<T>(typeof(T).Name, WIDTH, portraitSize + (countBeside ? 66 : 116));
+        const float BOUNTY_HEIGHT = 60;
+        var row = Kit.Cell<T>(typeof(T).Name, WIDTH, portraitSize + 100);
         row.EnemyIcon = row.Medallion(portraitSize, ground);
         row.EnemyIcon.Whole().Top(portraitSize / 2);
-        row.m_KillCountText = row.Label("", TextSize.LARGE, Palette.LAMP).Outlined().Size(WIDTH, 64);
-        if (countBeside)
-            row.m_KillCountText.FlushLeft().Top(portraitSize / 2, (portraitSize + WIDTH) / 2 + Gap.S);
-        else
-            row.m_KillCountText.Top(portraitSize + 26);
+        row.m_KillCountText = row.Label("", TextSize.LARGE, Palette.LAMP)
+            .Outlined()
+            .Top(portraitSize - 4)
+            .Size(WIDTH, 64);
 
-        var bounty = row.Panel("PanelInset", WIDTH, 60).Bottom(28);
+        var bounty = row.Panel("PanelInset", WIDTH, BOUNTY_HEIGHT).Bottom(BOUNTY_HEIGHT / 2);
         row.m_TallowSoupText = bounty.SoupAmount(TextSize.FINE);
         row.m_TallowSoupText.Holder().Fill(0, WIDTH * 0.54f, 0, 0);
         var experience = bounty.Row(Gap.XS / 2).Fill(WIDTH * 0.42f, 0, 0, 0);
@@ -265,7 +272,7 @@ public sealed class GameOverLayouts : IContentSource
         var (card, panel, _) = Card<GameOverStatsCard>("THE REVIEWS", night: true);
         card.m_StatsListRoot = panel
             .Column(6, AlignmentEnum.MIDDLE_CENTER)
-            .Fill(Scenery.PANEL_MARGIN, Scenery.PANEL_MARGIN, 100, Scenery.PANEL_MARGIN)
+            .Fill((CARD_WIDTH - STAT_WIDTH) / 2, (CARD_WIDTH - STAT_WIDTH) / 2, 100, Scenery.PANEL_MARGIN)
             .Transform;
         return card;
     }
@@ -273,7 +280,7 @@ public sealed class GameOverLayouts : IContentSource
     private static (T Row, TextLabel Name) StatRow<T>(string name, float valueWidth)
         where T : Component, new()
     {
-        var row = Kit.Cell<T>(name, INNER_WIDTH, STAT_HEIGHT);
+        var row = Kit.Cell<T>(name, STAT_WIDTH, STAT_HEIGHT);
         row.Image("Rounded").Fill().Tinted(Palette.PLUM);
         var title = row.Label("", TextSize.SMALL).FlushLeft().Fill(Gap.M, valueWidth, 0, 0);
         title.Wrap = false;
@@ -282,12 +289,13 @@ public sealed class GameOverLayouts : IContentSource
 
     private static StatControl Stat()
     {
-        const float VALUE_WIDTH = 230;
-        var (row, name) = StatRow<StatControl>("StatControl", VALUE_WIDTH);
+        // Room for "300s (100%)" at full size, and a gap before it, beside the longest name at its own size.
+        const float VALUE_WIDTH = 250;
+        var (row, name) = StatRow<StatControl>("StatControl", VALUE_WIDTH + Gap.M);
         row.m_TitleText = name;
         row.m_ValueText = row.Label("", TextSize.BODY, Palette.LAMP)
             .FlushRight()
-            .Fill(INNER_WIDTH - VALUE_WIDTH, Gap.M, 0, 0);
+            .Fill(STAT_WIDTH - VALUE_WIDTH, Gap.M, 0, 0);
         row.m_ValueText.Wrap = false;
         return row;
     }

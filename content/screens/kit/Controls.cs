@@ -187,12 +187,17 @@ public static class Controls
         return arrow;
     }
 
-    /// <summary>The two arrows at the top and bottom of a list.</summary>
+    /// <summary>
+    /// The two arrows at the top and bottom of a list, in its right margin: anywhere further in, the list's text
+    /// scrolls under them.
+    /// </summary>
     public static ScrollIndicatorHandler ListArrows(this Component parent)
     {
+        const float SIZE = 52;
+        const float MARGIN = 40;
         var handler = parent.Box("ListArrows").Attach<ScrollIndicatorHandler>();
-        handler.m_TopIndicator = handler.Arrow(0, 1, 52).Top(Gap.XL);
-        handler.m_BottomIndicator = handler.Arrow(0, -1, 52).Bottom(Gap.XL);
+        handler.m_TopIndicator = handler.Arrow(0, 1, SIZE).TopRight(MARGIN, Gap.XL);
+        handler.m_BottomIndicator = handler.Arrow(0, -1, SIZE).BottomRight(MARGIN, Gap.XL);
         return handler;
     }
 }

@@ -25,19 +25,23 @@ public sealed record LaunchOptions(
     // The id names this device to the server and in its files, so it is kept short and plain.
     private const int LONGEST_DEVICE_ID = 64;
 
-    /// <summary>An account belongs to its server, so each named server has a device folder of its own.</summary>
-    public string DeviceDirectory =>
+    /// <summary>
+    /// An account belongs to its server, so each named server has a device folder of its own, named for the server as
+    /// the player names it.
+    /// </summary>
+    public string DeviceDirectory { get; init; } =
         Path.Combine(
             DataDirectory,
             Server == null ? "device"
-                : ServerSocket is { } socket ? $"device-{Digest(SocketAddresses.PREFIX + socket)[..12]}"
+                : SocketAddresses.SocketOf(Server) is { } socket
+                    ? $"device-{Digest(SocketAddresses.PREFIX + socket)[..12]}"
                 : $"device-{Digest(Server.AbsoluteUri.TrimEnd('/'))[..12]}"
         );
 
     /// <summary>The Unix domain socket of the named server, or null when it is reached over the network.</summary>
     public string? ServerSocket => Server == null ? null : SocketAddresses.SocketOf(Server);
 
-    public string ServerDirectory => Path.Combine(DataDirectory, "server");
+    public string ServerDirectory { get; init; } = Path.Combine(DataDirectory, "server");
 
     /// <summary>Whether the program hosts a server of its own, in <see cref="ServerDirectory"/>.</summary>
     public bool HostsServer => !IsOffline && Server == null;

@@ -31,11 +31,7 @@ public sealed class ServerLink : IDisposable
     /// <param name="movedDevice">
     /// A device that logs in with another id from now on; a hosted server moves its account before it listens.
     /// </param>
-    public ServerLink(
-        LaunchOptions options,
-        Action<LogLevelEnum, string> log,
-        (string From, string To)? movedDevice = null
-    )
+    public ServerLink(LaunchOptions options, Action<LogLevelEnum, string> log, DeviceMove? movedDevice = null)
     {
         m_Options = options;
         m_Hosted = Task.Run(() =>
@@ -72,7 +68,7 @@ public sealed class ServerLink : IDisposable
     private static Hosted? Host(
         string dataDirectory,
         Action<LogLevelEnum, string> log,
-        IReadOnlyList<(string From, string To)> movedDevices
+        IReadOnlyList<DeviceMove> movedDevices
     )
     {
         string socket = Path.Combine(dataDirectory, SOCKET_FILE);
@@ -244,7 +240,7 @@ public sealed class ServerLink : IDisposable
         string DataDirectory,
         string? Socket,
         Action<LogLevelEnum, string> Log,
-        IReadOnlyList<(string From, string To)> MovedDevices
+        IReadOnlyList<DeviceMove> MovedDevices
     );
 
     /// <param name="Calls">Where the game's calls reach it.</param>

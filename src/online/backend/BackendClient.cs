@@ -102,6 +102,20 @@ internal sealed class BackendClient(ServerConnection server) : IBackendClient
     public void KeepOnlyDevice(string deviceID, Action onSuccess, Action<BackendError> onError) =>
         Send(Operations.KeepOnlyDevice, new(deviceID), _ => onSuccess(), onError);
 
+    public void RetireDevice(
+        string formerID,
+        string deviceID,
+        string account,
+        Action onSuccess,
+        Action<BackendError> onError
+    ) =>
+        Send(
+            Operations.RetireDevice,
+            new(BuildSettings.TitleID, formerID, deviceID, account),
+            _ => onSuccess(),
+            onError
+        );
+
     public void GetTitleData(
         IReadOnlyList<string> keys,
         Action<IReadOnlyDictionary<string, string>> onSuccess,

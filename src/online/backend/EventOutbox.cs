@@ -5,9 +5,11 @@ namespace Corvane.Pallor.Online;
 
 /// <summary>
 /// Events on their way to the server, sent one at a time and in order. One that the server refuses for now waits, with
-/// every one after it, for as long as the server asks. They wait in a file of the device folder until the server has
-/// answered, so that what one launch could not send goes at the next chance of a later one. At most
-/// <see cref="MAX_WAITING_EVENTS"/> wait; newer ones past them are dropped and counted in the log.
+/// every one after it, for as long as the server asks, and one that cannot reach the server, or whose answer is lost,
+/// waits a while and goes again. They wait in a file of the device folder until the server has taken them, so that what
+/// one launch could not send goes at the next chance of a later one. Each carries an id of its own, by which the server
+/// keeps it once however often it comes. At most <see cref="MAX_WAITING_EVENTS"/> wait; newer ones past them are
+/// dropped and counted in the log.
 /// </summary>
 /// <param name="label">Names the events in the log.</param>
 internal sealed class EventOutbox(
@@ -23,11 +25,16 @@ internal sealed class EventOutbox(
     /// </summary>
     public const int MAX_WAITING_EVENTS = 500;
 
-    // The file is a log: a line for each event that joins, and a mark each time that the first of them has gone, has
-    // been sent, or has been refused for now.
+    // The file is a log: a line for each event that joins, and a mark each time that the first of them has gone.
+    // Earlier versions also marked each time that it was sent, or refused for now.
     private const string GONE = "-";
     private const string SENT = "~";
     private const string REFUSED = "=";
+
+    // How long an event that did not reach the server waits before it goes again, at first and at most: a server that
+    // is down is asked again at once when it is back, and one that stays down is not asked every few seconds.
+    private const double FIRST_RETRY_SECONDS = 5;
+    private const double LONGEST_RETRY_SECONDS = 120;
 
     // Twice what the events that may wait can take, with their marks; a larger file is not one of ours.
     private const long MAX_FILE_BYTES = 8L * 1024 * 1024;
@@ -38,6 +45,7 @@ internal sealed class EventOutbox(
     private double m_HeldUntil;
     private int m_Dropped;
     private int m_GoneLines;
+    private double m_RetrySeconds = FIRST_RETRY_SECONDS;
 
     private string FilePath => Path.Combine(Device.PersistentDataPath, fileName);
 
@@ -49,7 +57,7 @@ internal sealed class EventOutbox(
     /// </param>
     /// <param name="settled">
     /// Called once the server has taken the event (with null), refused it for good (with why), or once it waits to be
-    /// sent later (with null).
+    /// sent later (with null, or with why when the session that it went with has ended).
     /// </param>
     public void Add(EventReport report, string? account, Action<Failure?>? settled = null)
     {
@@ -67,7 +75,7 @@ internal sealed class EventOutbox(
             return;
         }
 
-        var entry = new Entry(new(report, account)) { Settled = settled };
+        var entry = new Entry(new(report with { ID = NewID() }, account)) { Settled = settled };
         m_Waiting.Enqueue(entry);
         Append(Encoding.UTF8.GetString(Wire.Write(entry.Stored)));
         if (IsHeld)
@@ -85,20 +93,14 @@ internal sealed class EventOutbox(
             return;
         }
 
-        if (m_IsSending)
-        {
-            // The launch ended before the answer came. The server has most likely taken the event, so it is not sent
-            // again.
-            Taken();
-        }
-
+        // A launch that ended before the answer came leaves the event to go again: the server keeps it once.
+        m_IsSending = false;
         if (IsHeld || !DropThoseOfOtherAccounts() || !m_Waiting.TryPeek(out var next))
         {
             return;
         }
 
         m_IsSending = true;
-        Append(SENT);
         server.Send(operation, next.Stored.Event, _ => Answered(null), Answered, lane: this, onLater: Hold);
     }
 
@@ -130,11 +132,42 @@ internal sealed class EventOutbox(
         return true;
     }
 
-    // An event that the server has taken, or refused for good, as a malformed one.
+    // An event that the server has taken, or refused for good, as a malformed one, or one that has not reached it.
     private void Answered(Failure? failure)
     {
+        if (failure != null && !IsForGood(failure))
+        {
+            Retry(failure);
+            return;
+        }
+
+        m_RetrySeconds = FIRST_RETRY_SECONDS;
         Taken().Settle(failure);
         SendNext();
+    }
+
+    // Only the server's own refusal of the event itself says that it would refuse it again. Any other failure says
+    // nothing of the event: the server was not reached, its answer did not come back or could not be read, it could not
+    // store the event or was too busy to read it, or the session that the event went with has ended and a later one of its account takes it.
+    private static bool IsForGood(Failure failure) =>
+        failure.Code
+            is >= FailureEnum.INVALID_PARAMS
+                and not (
+                    FailureEnum.NOT_AUTHENTICATED
+                    or FailureEnum.INVALID_SESSION_TICKET
+                    or FailureEnum.SERVER_ERROR
+                    or FailureEnum.TOO_MANY_ATTEMPTS
+                    or FailureEnum.SERVER_BUSY
+                    or FailureEnum.STORAGE_FULL
+                );
+
+    private void Retry(Failure failure)
+    {
+        double wait = m_RetrySeconds;
+        m_RetrySeconds = Math.Min(2 * m_RetrySeconds, LONGEST_RETRY_SECONDS);
+        Log.Info($"[{label}] - {failure.Message}; {m_Waiting.Count} events wait, and go again in {wait:0} s.");
+        bool hasSessionEnded = failure.Code is FailureEnum.NOT_AUTHENTICATED or FailureEnum.INVALID_SESSION_TICKET;
+        Wait(wait, hasSessionEnded ? failure : null);
     }
 
     private Entry Taken()
@@ -166,19 +199,24 @@ internal sealed class EventOutbox(
 
     private void Hold(TimeSpan wait)
     {
-        m_IsSending = false;
-        Append(REFUSED);
-        m_HeldUntil = Time.RealtimeSinceStartup + wait.TotalSeconds;
         Log.Info(
             $"[{label}] - The server takes no more events for {wait.TotalSeconds:0} s; {m_Waiting.Count} wait until then."
         );
+        Wait(wait.TotalSeconds, firstFailure: null);
+    }
+
+    private void Wait(double seconds, Failure? firstFailure)
+    {
+        m_IsSending = false;
+        m_HeldUntil = Time.RealtimeSinceStartup + seconds;
         // A caller told may record another event at once.
-        foreach (var entry in m_Waiting.ToList())
+        var waiting = m_Waiting.ToList();
+        for (int i = 0; i < waiting.Count; i++)
         {
-            entry.Settle(null);
+            waiting[i].Settle(i == 0 ? firstFailure : null);
         }
 
-        server.After(wait.TotalSeconds, SendNext);
+        server.After(seconds, SendNext);
     }
 
     // What an earlier launch left waiting comes first.
@@ -238,12 +276,21 @@ internal sealed class EventOutbox(
                 }
             }
         });
-        // The answer to the event sent as the program closed was lost. At its first try, which is how the last event of
-        // a launch goes, the server has most likely taken it, as when a launch ends within the program. One that the
-        // server had refused for now was most likely refused again, and goes again.
-        if (wasSent && !wasRefused && m_Waiting.TryDequeue(out _))
+        // An earlier version gave events no id, and sent none twice: the answer to the one that it sent as the program
+        // closed was lost, but at its first try, which is how the last event of a launch goes, the server has most
+        // likely taken it. One that the server had refused for now was most likely refused again, and goes again.
+        if (wasSent && !wasRefused && m_Waiting.TryPeek(out var first) && first.Stored.Event.ID == null)
         {
+            m_Waiting.Dequeue();
             Log.Info($"[{label}] - The event sent as the last launch ended is taken as received.");
+        }
+
+        foreach (var entry in m_Waiting)
+        {
+            if (entry.Stored.Event.ID == null)
+            {
+                entry.Stored = entry.Stored with { Event = entry.Stored.Event with { ID = NewID() } };
+            }
         }
 
         if (skipped > 0)
@@ -258,6 +305,8 @@ internal sealed class EventOutbox(
 
         Rewrite();
     }
+
+    private static string NewID() => Guid.NewGuid().ToString("N");
 
     private void Append(string line) => Try(() => File.AppendAllText(FilePath, line + "\n"));
 
@@ -300,7 +349,7 @@ internal sealed class EventOutbox(
 
     private sealed class Entry(WaitingEvent stored)
     {
-        public WaitingEvent Stored => stored;
+        public WaitingEvent Stored { get; set; } = stored;
 
         public Action<Failure?>? Settled { get; set; }
 

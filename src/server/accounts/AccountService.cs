@@ -32,6 +32,7 @@ internal sealed class AccountService(
         api.ForPlayer(Operations.LinkDevice, Link);
         api.ForPlayer(Operations.UnlinkDevice, Unlink);
         api.ForPlayer(Operations.KeepOnlyDevice, KeepOnly);
+        api.OpenAsync(Operations.RetireDevice, (request, context) => Task.FromResult(Retire(request, context)));
     }
 
     private static bool IsUsername(string text) =>
@@ -61,6 +62,12 @@ internal sealed class AccountService(
             bool isNew = accountID == null;
             if (accountID == null)
             {
+                // An id given up for another is known to others, and leads nowhere.
+                Refusal.Unless(
+                    !DeviceIDs.IsRetired(database, device),
+                    FailureEnum.ACCOUNT_NOT_FOUND,
+                    "This device id has been given up for another."
+                );
                 failedLogins.TakeTurn(context);
                 Refusal.Unless(request.CreateAccount, FailureEnum.ACCOUNT_NOT_FOUND, "This device has no account.");
                 disk.Require();
@@ -168,11 +175,17 @@ internal sealed class AccountService(
         string device = DeviceIDs.Stored(request.DeviceID);
         return database.Transaction(() =>
         {
+            Refusal.Unless(
+                !DeviceIDs.IsRetired(database, device),
+                FailureEnum.INVALID_PARAMS,
+                "This device id has been given up for another."
+            );
             if (!database.Value<bool>("SELECT 1 FROM devices WHERE id = $1", device))
             {
                 userData.Grow(accountID, UserDataStore.RowBytes(request.DeviceID));
             }
 
+            DeviceIDs.NoteMove(database, device, accountID);
             AddDevice(accountID, device);
             Refusal.Unless(
                 database.Value<int>("SELECT COUNT(*) FROM devices WHERE account = $1", accountID) <= MAX_DEVICES,
@@ -195,6 +208,50 @@ internal sealed class AccountService(
             int removed = database.Execute("DELETE FROM devices WHERE id = $1 AND account = $2", device, accountID);
             Refusal.Unless(removed > 0, FailureEnum.DEVICE_NOT_LINKED, "That device is not linked to this account.");
             sessions.EndDeviceSessions(accountID, device, context.Request.Headers[Wire.TICKET_HEADER]);
+            return Done.OK;
+        });
+    }
+
+    /// <summary>
+    /// Gives up a former id for the device's own. Whoever knows the former id may ask, as they could log in with it; an
+    /// id that the server has never known counts as a failed login.
+    /// </summary>
+    private Done Retire(RetireDeviceRequest request, HttpContext context)
+    {
+        if (!Refusal.IsName(request.FormerID) || !Refusal.IsName(request.DeviceID))
+            failedLogins.TakeTurn(context);
+        Refusal.UnlessName(request.FormerID, "A device id");
+        Refusal.UnlessName(request.DeviceID, "A device id");
+        Refusal.Unless(
+            request.FormerID != request.DeviceID,
+            FailureEnum.INVALID_PARAMS,
+            "A device id is given up for another."
+        );
+        string former = DeviceIDs.Stored(request.FormerID);
+        return database.Transaction(() =>
+        {
+            if (DeviceIDs.IsRetired(database, former))
+                return Done.OK;
+            bool isKnown = database.Value<bool>(
+                """
+                SELECT 1 FROM devices WHERE id = $1
+                UNION SELECT 1 FROM former_devices WHERE id = $1
+                UNION SELECT 1 FROM sessions WHERE device = $1
+                """,
+                former
+            );
+            if (!isKnown)
+            {
+                failedLogins.TakeTurn(context);
+                throw new Refusal(FailureEnum.ACCOUNT_NOT_FOUND, "This device has no account.");
+            }
+            DeviceIDs.Retire(
+                database,
+                request.FormerID,
+                request.DeviceID,
+                request.Account == "" ? null : request.Account,
+                isAccountKnown: false
+            );
             return Done.OK;
         });
     }

@@ -7,6 +7,7 @@ namespace Corvane.Pallor.Server;
 /// <summary>
 /// Title data, each player's data and statistics, events and the time. Of the events, only the newest are kept, and
 /// of those only a share comes from any one account or client address. A session writes only so many events a minute.
+/// An event that comes again with the id that the device gave it is kept once.
 /// </summary>
 internal sealed class PlayerDataService(
     Database database,
@@ -34,12 +35,17 @@ internal sealed class PlayerDataService(
     {
         m_Shares.Load(
             database.Query(
-                "SELECT id, account, name, parameters, device FROM events",
+                "SELECT id, account, name, parameters, device, sent_id FROM events LEFT JOIN event_ids ON event = id",
                 row =>
                     (
                         row.GetInt64(0),
                         row.IsDBNull(1) ? null : row.GetString(1),
-                        EventBytes(row.GetString(2), row.GetString(3), row.IsDBNull(4) ? null : row.GetString(4))
+                        EventBytes(
+                            row.GetString(2),
+                            row.GetString(3),
+                            row.IsDBNull(4) ? null : row.GetString(4),
+                            row.IsDBNull(5) ? null : row.GetString(5)
+                        )
                     )
             )
         );
@@ -144,6 +150,11 @@ internal sealed class PlayerDataService(
     private Done WriteEvent(string? accountID, EventReport report, HttpContext context)
     {
         Refusal.UnlessName(report.Name, "An event's name");
+        if (report.ID != null)
+        {
+            Refusal.UnlessName(report.ID, "An event's id");
+        }
+
         Refusal.UnlessNames(report.Parameters.Keys, MAX_EVENT_PARAMETERS, "A parameter's name");
         report = DeviceIDs.Hide(database, report);
         string parameters = JsonSerializer.Serialize(report.Parameters);
@@ -159,6 +170,15 @@ internal sealed class PlayerDataService(
             {
                 return database.Transaction(() =>
                 {
+                    // The device sends an event again when it cannot know that the server has it.
+                    if (
+                        report.ID != null
+                        && database.Value<bool>("SELECT 1 FROM event_ids WHERE sent_id = $1", report.ID)
+                    )
+                    {
+                        return Done.OK;
+                    }
+
                     database.Execute(
                         "INSERT INTO events (time, account, device, name, parameters) VALUES ($1, $2, $3, $4, $5)",
                         now().ToUnixTimeSeconds(),
@@ -168,11 +188,16 @@ internal sealed class PlayerDataService(
                         parameters
                     );
                     long id = database.Value<long>("SELECT last_insert_rowid()");
+                    if (report.ID != null)
+                    {
+                        database.Execute("INSERT INTO event_ids VALUES ($1, $2)", id, report.ID);
+                    }
+
                     change = m_Shares.Add(
                         ClientLimits.AddressOf(context),
                         accountID,
                         id,
-                        EventBytes(report.Name, parameters, report.DeviceID)
+                        EventBytes(report.Name, parameters, report.DeviceID, report.ID)
                     );
                     foreach (var (pushedOut, _) in change.Removed)
                     {
@@ -195,8 +220,9 @@ internal sealed class PlayerDataService(
     }
 
     // Counted as stored: its text, and a row's own bookkeeping.
-    private static long EventBytes(string name, string parameters, string? deviceID) =>
+    private static long EventBytes(string name, string parameters, string? deviceID, string? sentID) =>
         UserDataStore.RowBytes(name)
         + Encoding.UTF8.GetByteCount(parameters)
-        + Encoding.UTF8.GetByteCount(deviceID ?? "");
+        + Encoding.UTF8.GetByteCount(deviceID ?? "")
+        + Encoding.UTF8.GetByteCount(sentID ?? "");
 }

@@ -52,9 +52,11 @@ internal sealed class UserDataStore(
     public uint VersionOf(string accountID) =>
         (uint)database.Value<long>("SELECT data_version FROM accounts WHERE id = $1", accountID);
 
-    public uint Write(string accountID, IReadOnlyDictionary<string, string> entries) =>
+    /// <summary>A copy that names its device by an id, as a client of an earlier version writes it, keeps the id's digest.</summary>
+    public uint Write(string accountID, IReadOnlyDictionary<string, string> written) =>
         database.Transaction(() =>
         {
+            var entries = written.ToDictionary(entry => entry.Key, entry => ProfileCopies.Hide(entry.Value));
             var sizes = database
                 .Query(
                     "SELECT key, LENGTH(CAST(value AS BLOB)) FROM user_data WHERE account = $1",

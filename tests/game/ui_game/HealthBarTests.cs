@@ -48,7 +48,17 @@ public sealed class HealthBarTests : IDisposable
     public void Only_critical_health_keeps_the_bar_pulsing(int hitPoints, bool isPulsing)
     {
         m_Bar.UpdateHealthToPercentage((float)hitPoints / 100);
-        m_Host.Wait(1.5);
-        Assert.Equal(isPulsing, m_Glow.Alpha > 0.5f);
+        m_Host.Wait(1);
+
+        // Looked at over two of its pulses, well after the flash of a hit has ended: a pulse goes all the way down and
+        // up again, and a bar that does not pulse stays dark.
+        List<float> glow = [];
+        for (int step = 0; step < 24; step++)
+        {
+            m_Host.Wait(0.05);
+            glow.Add(m_Glow.Alpha);
+        }
+
+        Assert.Equal(isPulsing ? (true, true) : (false, true), (glow.Max() > 0.9f, glow.Min() < 0.1f));
     }
 }

@@ -129,6 +129,38 @@ public sealed class MinionTests
         });
 
     [Fact]
+    public void A_reward_spins_but_its_figures_never_read_mirrored() =>
+        Play(game =>
+        {
+            SendBossAway(game);
+            var walker = SummonAside(game, MinionOptionsEnum.WALKER);
+            game.Wait(3);
+            walker.TakeHitFromBombSplash(99);
+            game.WaitUntil(() => game.Effects(EffectConstants.ID_MINION_REWARD_INDICATOR).Count > 0);
+            var reward = game.Effects(EffectConstants.ID_MINION_REWARD_INDICATOR)[0]
+                .SceneObject.GetComponentInChildren<MinionRewardEffect>()!;
+            var camera = GameDataManager.Instance.Camera;
+
+            int backViews = 0;
+            while (game.Effects(EffectConstants.ID_MINION_REWARD_INDICATOR).Count > 0)
+            {
+                game.Step();
+                foreach (var row in new[] { reward.m_TallowSoupRoot, reward.m_ExperienceRoot })
+                {
+                    if (!row.SceneObject.ActiveInHierarchy || row.Text.Color.A <= 0 || row.Transform.LossyScale.X == 0)
+                        continue;
+                    if (Vector3.Dot(row.Transform.Forward, camera.Transform.Position - row.Transform.Position) > 0)
+                        backViews++;
+                    Assert.True(
+                        ReadsForwards(camera, row.Text.Transform),
+                        $"\"{row.Text.Text}\" reads mirrored at {game.Host.Clock.Seconds:F2} s"
+                    );
+                }
+            }
+            Assert.True(backViews > 0, "no frame caught a line of the reward with its back to the camera");
+        });
+
+    [Fact]
     public void The_bosses_barrel_kills_a_minion_in_its_way_without_credit() =>
         Duel.Play(
             EpisodeEnum.CITY,
@@ -187,6 +219,16 @@ public sealed class MinionTests
             Assert.Equal(0, walker.VirtualPositionY);
             Duel.AssertAbout(1, game.SecondsUntil(() => walker.Transform.LocalScale.X > 0));
         });
+
+    /// <summary>Whether the text's own right and up lie to the right and above on the screen, and not swapped.</summary>
+    private static bool ReadsForwards(Camera camera, Transform text)
+    {
+        var toWorld = text.LocalToWorld;
+        Vector3 origin = camera.WorldToScreenPoint(toWorld.Translation);
+        Vector3 right = camera.WorldToScreenPoint(Vector3.Transform(Vector3.UnitX * 0.01f, toWorld)) - origin;
+        Vector3 up = camera.WorldToScreenPoint(Vector3.Transform(Vector3.UnitY * 0.01f, toWorld)) - origin;
+        return right.X * up.Y - right.Y * up.X >= 0;
+    }
 
     private static void Play(Action<GameDriver> script) => TestDevice.PlayFromMenu(game => script(game.StartCalmRun()));
 

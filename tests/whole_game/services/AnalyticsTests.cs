@@ -23,19 +23,27 @@ public sealed partial class AnalyticsTests : OnlineTest
             }
         ) => PrepareSynced(0);
 
-    [Fact]
-    public void Events_that_the_server_refused_for_now_wait_on_the_device_and_go_in_order_and_once_after_a_relaunch()
+    [Theory]
+    [InlineData(FaultyNetwork.LATER)]
+    [InlineData(FaultyNetwork.FAIL)]
+    [InlineData(FaultyNetwork.CLOSE)]
+    [InlineData(FaultyNetwork.LOSE_ANSWER)]
+    [InlineData("2000")] // the server could not store them
+    [InlineData("2008")] // the server was busy, and a proxy dropped its word of when to ask again
+    public void Events_that_did_not_reach_the_server_wait_on_the_device_and_go_in_order_and_once_after_a_relaunch(
+        string fault
+    )
     {
-        Network.Spoil("/api/events/", FaultyNetwork.LATER);
+        Network.Spoil("/api/events/", fault);
         Phone.Launch(game =>
         {
             game.ReachMenu();
-            game.Wait(seconds: 3);
+            game.Wait(seconds: 8);
             game.CloseWindow();
         });
-        Assert.Empty(StoredEvents());
-        Assert.Empty(Events());
-        Assert.True(Network.Count(PLAYER_EVENTS) > 0, "No player event was refused.");
+        Assert.True(Network.Count(PLAYER_EVENTS) > 1, "No player event was sent again.");
+        // Those that reached the server with their answers lost were sent again, and kept once.
+        Assert.Equal(fault == FaultyNetwork.LOSE_ANSWER ? 1 : 0, StoredEvents().Count);
 
         // The last event of a launch goes as the program closes, so the next launch cannot know its answer.
         Network.Mend();
@@ -50,9 +58,22 @@ public sealed partial class AnalyticsTests : OnlineTest
             });
         }
 
-        // The device was logged in for each of them, so each went to the account too, and none went twice.
-        Assert.Equal(LoggedEvents(), StoredEvents());
-        Assert.Equal(LoggedEvents(), Events());
+        // The device was logged in for each of them, so each went to the account too, and none went twice. The one sent
+        // as the last launch closed may not have arrived: then it waits on the device for the next launch.
+        AssertKeptOnce(StoredEvents(), "analytics-waiting.log");
+        AssertKeptOnce(Events(), "player-events-waiting.log");
+
+        void AssertKeptOnce(List<string> stored, string waitingFile)
+        {
+            var logged = LoggedEvents();
+            if (stored.Count == logged.Count - 1)
+            {
+                Assert.Contains($"\"{logged[^1]}\"", File.ReadAllText(PathOf(waitingFile)), StringComparison.Ordinal);
+                logged.RemoveAt(logged.Count - 1);
+            }
+
+            Assert.Equal(logged, stored);
+        }
     }
 
     [Theory]

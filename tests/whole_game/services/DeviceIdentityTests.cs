@@ -44,6 +44,30 @@ public sealed class DeviceIdentityTests : OnlineTest
     }
 
     [Fact]
+    public void A_device_whose_former_id_another_has_moved_to_an_account_of_theirs_still_leaves_its_own_account_alone()
+    {
+        // Someone who worked the former id out logged in with it to the player's account, kept that session, linked a
+        // device of their own, and then moved the former id to an account of theirs.
+        PrepareFormerFolder();
+        Backend.Execute("INSERT INTO accounts (id, created) VALUES ($1, 0)", THIEF);
+        Backend.Execute("UPDATE devices SET id = $1, account = $2", DeviceDigest.Of(FORMER), THIEF);
+        PlantFoothold();
+
+        Phone.Launch(
+            game =>
+            {
+                Assert.Equal((ACCOUNT, 100), (game.ReachTitle().User.PlayFabID, game.User.TallowSoup));
+                game.Wait(SYNC_SECONDS);
+            },
+            new() { FormerDeviceID = FORMER }
+        );
+
+        AssertAloneOnAccount();
+        Assert.Equal(0, Backend.Value<int>("SELECT COUNT(*) FROM sessions WHERE device = $1", DeviceDigest.Of(FORMER)));
+        AssertRetired();
+    }
+
+    [Fact]
     public void A_device_that_an_earlier_version_moved_off_its_former_id_takes_the_account_back_once()
     {
         // That version moved the account but left it to whoever had logged in with the former id as well.
@@ -110,19 +134,20 @@ public sealed class DeviceIdentityTests : OnlineTest
             );
         }
 
+        // The former id has been given up: it leads to the thief's account no more.
         string own = AccountOf(Phone)!;
         Assert.DoesNotContain(own, new[] { THIEF, ACCOUNT });
-        Assert.Equivalent(
-            new[] { (DeviceDigest.Of(FORMER), THIEF), (DeviceDigest.Of(Phone.DeviceID), own) },
-            Devices(),
-            strict: true
-        );
+        Assert.Equal([(DeviceDigest.Of(Phone.DeviceID), own)], Devices());
         Assert.Equal(thiefsCopy, UserData(ServerConstants.KEY_USER_DATA, THIEF));
         Assert.Equal(
             (own, 100L, 100L),
             ((string?)LocalProfile()!["PlayFabID"], LocalSoup, (long?)CloudProfile(own)!["TallowSoup"])
         );
-        Assert.Contains("not", Assert.Single(warnings), StringComparison.Ordinal);
+        // The player is told when the profile's account is not the device's any more.
+        if (profileAccount == null)
+            Assert.Empty(warnings);
+        else
+            Assert.Contains("not", Assert.Single(warnings), StringComparison.Ordinal);
         AssertRetired();
     }
 

@@ -16,11 +16,20 @@ public sealed class FaultyNetwork
     /// <summary>The server does what it is asked, but its answer does not get back.</summary>
     public const string LOSE_ANSWER = "lose answer";
 
+    /// <summary>The connection closes unanswered, as when nothing listens at the server's address.</summary>
+    public const string CLOSE = "close";
+
     /// <summary>Too many requests: ask again in a second.</summary>
     public const string LATER = "later";
 
+    /// <summary>The server is busy with others' bodies, and says when to ask again.</summary>
+    public const string BUSY = "busy";
+
     private readonly ConcurrentDictionary<string, string> m_Faults = [];
     private readonly ConcurrentQueue<string> m_Requests = [];
+
+    /// <summary>Too many requests: ask again in that many seconds.</summary>
+    public static string Later(int seconds) => $"{LATER} {seconds}";
 
     /// <param name="fault">One of the constants, or the number of an error to answer with.</param>
     public void Spoil(string pathPrefix, string fault) => m_Faults[pathPrefix] = fault;
@@ -41,7 +50,13 @@ public sealed class FaultyNetwork
             HANG => Task.Delay(Timeout.Infinite, context.RequestAborted),
             RUBBISH => Answer(context, StatusCodes.Status200OK, "<html>Please log in to the hotel's network</html>"),
             LOSE_ANSWER => LoseAnswer(context, next),
-            LATER => Later(context),
+            LATER => Later(context, "1"),
+            { } later when later.StartsWith($"{LATER} ", StringComparison.Ordinal) => Later(
+                context,
+                later[(LATER.Length + 1)..]
+            ),
+            BUSY => Busy(context),
+            CLOSE => Close(context),
             var code => Answer(context, StatusCodes.Status400BadRequest, $$"""{"code":{{code}},"message":"refused"}"""),
         };
     }
@@ -53,10 +68,22 @@ public sealed class FaultyNetwork
         context.Abort();
     }
 
-    private static Task Later(HttpContext context)
+    private static Task Close(HttpContext context)
     {
-        context.Response.Headers.RetryAfter = "1";
+        context.Abort();
+        return Task.CompletedTask;
+    }
+
+    private static Task Later(HttpContext context, string seconds)
+    {
+        context.Response.Headers.RetryAfter = seconds;
         return Answer(context, StatusCodes.Status429TooManyRequests, """{"code":2002,"message":"later"}""");
+    }
+
+    private static Task Busy(HttpContext context)
+    {
+        context.Response.Headers.RetryAfter = "5";
+        return Answer(context, StatusCodes.Status503ServiceUnavailable, """{"code":2008,"message":"busy"}""");
     }
 
     private static Task Answer(HttpContext context, int status, string body)

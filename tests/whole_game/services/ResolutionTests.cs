@@ -170,10 +170,15 @@ public sealed class ResolutionTests : OnlineTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
+    [InlineData(1, true, 3)]
+    [InlineData(1, false, 61)]
+    [InlineData(20, false, 4)]
+    [InlineData(20, true, 2)]
+    [InlineData(90, false, 1)]
     public void A_device_whose_login_is_refused_for_now_logs_in_when_the_server_asks_but_waits_no_longer_than_a_minute(
-        bool isMended
+        int retryAfterSeconds,
+        bool isMended,
+        int logins
     )
     {
         const string LOGIN = "/api/login/device";
@@ -183,26 +188,32 @@ public sealed class ResolutionTests : OnlineTest
             game.ReachTitle().Wait(SYNC_SECONDS);
             game.CloseWindow();
         });
-        Network.Spoil(LOGIN, FaultyNetwork.LATER);
+        Network.Spoil(LOGIN, FaultyNetwork.Later(retryAfterSeconds));
+        int before = Network.Count(LOGIN);
 
         double waited = Phone.Launch(game =>
         {
-            game.WaitUntil(() => Network.Count(LOGIN) >= 3, 30);
+            double start = Time.RealtimeSinceStartup;
             if (isMended)
             {
+                // Once it has been refused for the rest of what the server asked, and a while into its next wait.
+                game.WaitUntil(() => Network.Count(LOGIN) - before >= logins - 1, 30 + retryAfterSeconds * logins);
+                game.Wait(retryAfterSeconds / 2.0);
                 Network.Mend();
             }
 
-            double start = Time.RealtimeSinceStartup;
             Earn(game.ReachTitle(), 1);
             double waited = Time.RealtimeSinceStartup - start;
             game.Wait(SYNC_SECONDS);
             return waited;
         });
 
-        // Refused all along, the launch plays with the device's copy once a window of the server's limit has passed.
+        // Refused all along, the launch plays with the device's copy once a window of the server's limit has passed, or
+        // at once when the server asks for a longer wait than that.
         Assert.Equal((101, isMended ? 101 : 100), (LocalSoup, CloudSoup));
-        Assert.InRange(waited, 0, isMended ? 10 : 70);
+        Assert.Equal(logins, Network.Count(LOGIN) - before);
+        double asked = retryAfterSeconds * (logins - 1);
+        Assert.InRange(waited, asked, asked + 15);
     }
 
     private JsonObject? Copy(string kind, long soup) =>

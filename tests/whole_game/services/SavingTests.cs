@@ -282,7 +282,7 @@ public sealed class SavingTests : OnlineTest
     }
 
     [Fact]
-    public void A_refused_push_waits_for_a_change_and_one_that_fails_waits_longer_each_time()
+    public void A_refused_push_waits_for_a_change_a_busy_server_is_asked_again_at_the_next_check_and_a_failed_push_waits_longer_each_time()
     {
         const string PUSH = "/api/user-data/update";
         PrepareSynced(100);
@@ -314,6 +314,16 @@ public sealed class SavingTests : OnlineTest
             Assert.Single(Pushes(60));
             Earn(game, 1);
             Assert.Single(Pushes(60));
+
+            // It asks for 5 s, and the checks come every 10 s.
+            Network.Spoil(PUSH, FaultyNetwork.BUSY);
+            Earn(game, 1);
+            var putOff = Pushes(45);
+            Assert.InRange(putOff.Count, 4, 5);
+            Assert.All(
+                putOff.Zip(putOff.Skip(1), (first, next) => Math.Round(next - first)),
+                gap => Assert.Equal(10, gap)
+            );
 
             Network.Spoil(PUSH, FaultyNetwork.FAIL);
             Earn(game, 1);

@@ -3,6 +3,9 @@ namespace Corvane.Pallor.Playtest;
 /// <summary>Each minion as it arrives, winds up, strikes and dies.</summary>
 internal sealed class MinionShots : IShotList
 {
+    private const int REWARD_LOOKS = 20;
+    private const double REWARD_LOOK_SECONDS = 0.05;
+
     public void Take(GameDriver game, Action<string> shoot)
     {
         game.ReachMenu().StartCalmRun();
@@ -22,8 +25,14 @@ internal sealed class MinionShots : IShotList
             minion.TakeHitFromBombSplash(minion.MinionSessionVO.CurrentHitPoints);
             game.Wait(0.3);
             shoot($"{name}_4_death");
-            game.Wait(1.45);
-            shoot($"{name}_5_reward");
+
+            // Twenty looks through the first second of the reward's flight, in which each of its lines spins round.
+            game.WaitUntil(() => game.Effects(EffectConstants.ID_MINION_REWARD_INDICATOR).Count > 0);
+            for (int look = 1; look <= REWARD_LOOKS; look++)
+            {
+                game.Wait(REWARD_LOOK_SECONDS);
+                shoot($"{name}_5_reward_{look:D2}");
+            }
         }
     }
 }

@@ -21,8 +21,9 @@ internal sealed class ResultShots : IShotList
         game.BeatBoss();
         ShootCards("finale");
 
-        game.ReachMenu().StartDuel(EpisodeEnum.PIRATE, EpisodeStageEnum.STAGE_2);
-        game.Wait(9);
+        // Half a minute in one lane, with few attacks to dodge, gives the reviews their widest figures.
+        game.ReachMenu().StartDuel(EpisodeEnum.PIRATE, EpisodeStageEnum.STAGE_2, attackInterval: 60);
+        game.Wait(30);
         game.BeatBoss();
         ShootCards("win");
 
@@ -35,8 +36,7 @@ internal sealed class ResultShots : IShotList
         shoot("second_chance");
         game.Tap("NO THANKS");
         game.WaitFor<GameOverLoseCard>();
-        game.Wait(2);
-        shoot("lose");
+        ShootCards("lose");
 
         game.ReachMenu();
         game.App.GoToGame(EpisodeEnum.PIRATE, EpisodeStageEnum.DREAD, CharacterEnum.GRINWICK);

@@ -4,7 +4,6 @@ namespace Corvane.Pallor.Playtest;
 internal static class ShotsCommand
 {
     private const string SUFFIX = "Shots";
-    private const float SMALLEST_TYPE = 30;
 
     /// <summary>The families of shots by name, as in "Menu", in the order of their names.</summary>
     public static IReadOnlyList<string> Families { get; } =
@@ -17,24 +16,43 @@ internal static class ShotsCommand
     /// <param name="only">Names of families, as in "Menu"; none takes all.</param>
     public static void Run(string folder, LaunchSetup setup, string[] only)
     {
-        foreach (var family in FamilyTypes())
+        foreach (string name in Families)
         {
-            string name = NameOf(family);
             if (only.Length > 0 && !only.Contains(name, StringComparer.OrdinalIgnoreCase))
                 continue;
-
-            var list = (IShotList)Activator.CreateInstance(family)!;
-            using var device = new TestDevice();
-            list.Prepare(device);
-            device.Launch(
-                game =>
-                    list.Take(game, shot => Save(game, Path.Combine(folder, name.ToLowerInvariant(), $"{shot}.png"))),
+            Take(
+                name,
                 setup with
                 {
                     Draws = true,
+                },
+                (game, shot) =>
+                {
+                    string path = Path.Combine(folder, name.ToLowerInvariant(), $"{shot}.png");
+                    game.SavePicture(path);
+                    Console.WriteLine(path);
+                    foreach (string fault in LayoutCheck.Review())
+                        Console.WriteLine($"  {fault}");
                 }
             );
         }
+    }
+
+    /// <summary>Reaches every shot of a family without drawing, and tells what the layout check finds at each.</summary>
+    public static List<string> Review(string family, LaunchSetup setup)
+    {
+        List<string> faults = [];
+        Take(family, setup, (_, shot) => faults.AddRange(LayoutCheck.Review().Select(fault => $"{shot}: {fault}")));
+        return faults;
+    }
+
+    private static void Take(string name, LaunchSetup setup, Action<GameDriver, string> atShot)
+    {
+        var family = FamilyTypes().Single(type => NameOf(type) == name);
+        var list = (IShotList)Activator.CreateInstance(family)!;
+        using var device = new TestDevice();
+        list.Prepare(device);
+        device.Launch(game => list.Take(game, shot => atShot(game, shot)), setup);
     }
 
     private static IEnumerable<Type> FamilyTypes() =>
@@ -43,24 +61,4 @@ internal static class ShotsCommand
             .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IShotList)));
 
     private static string NameOf(Type family) => family.Name.Replace(SUFFIX, "");
-
-    private static void Save(GameDriver game, string path)
-    {
-        game.SavePicture(path);
-        Console.WriteLine(path);
-        foreach (
-            var label in game.VisibleLabels.Where(label =>
-                label.IsOverflowing && label.GetComponentInParent<InputField>() is null
-                || label.Text.Contains("NO COPY")
-                || IsTooSmall(label)
-            )
-        )
-            Console.WriteLine(
-                $"  does not read well: \"{label.Text}\" in {label.Transform.PathFrom(label.Canvas!.Transform)}"
-            );
-    }
-
-    private static bool IsTooSmall(TextLabel label) =>
-        MathF.Round(label.RenderedFontSize * label.Transform.LossyScale.Y / label.Canvas!.Transform.LossyScale.Y)
-        < SMALLEST_TYPE;
 }

@@ -77,6 +77,8 @@ public sealed class MinionRewardEffect : AbstractEffect
     {
         m_VisualElements.Position = m_Camera.TransformPoint(m_PlaceInView);
         m_VisualElements.Rotation = Quaternion.LookRotation(m_VisualElements.Position - m_Camera.Position, Vector3.Up);
+        m_TallowSoupRoot.ShowFaceTo(m_Camera.Position);
+        m_ExperienceRoot.ShowFaceTo(m_Camera.Position);
     }
 
     private void Animate()

@@ -24,6 +24,7 @@ public sealed class MinionRewardRow : VBehaviour
     public SpriteRenderer? Icon;
 
     private float m_GlowStretch;
+    private bool m_IsTurnedAway;
 
     private float Opacity
     {
@@ -49,12 +50,32 @@ public sealed class MinionRewardRow : VBehaviour
         Text.Text = text;
         Text.Transform.LocalPosition = Text.Transform.LocalPosition with { X = iconWidth / 2 };
         Icon?.Transform.LocalPosition = Icon.Transform.LocalPosition with { X = -textWidth / 2 };
+        m_IsTurnedAway = false;
+        Unmirror(Text.Transform);
+        if (Icon is not null)
+            Unmirror(Icon.Transform);
         m_GlowStretch = (iconWidth + REWARD_GLOW_WIDTH + textWidth) / Glow.Sprite!.Size.X;
 
         Opacity = GlowOpacity = 0;
         Glow.Transform.LocalScale = Transform.LocalScale = Vector3.Zero;
         Transform.LocalPosition = REWARD_LOCALPOS_START;
         Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    /// <summary>
+    /// Turns the text and icon over while the row's back is to the viewer, so that its spin shows the same face all
+    /// the way round, like a coin struck alike on both sides, and never mirrored writing.
+    /// </summary>
+    public void ShowFaceTo(Vector3 viewer)
+    {
+        // Read from -Z: a viewer on the +Z side sees the back.
+        bool isTurnedAway = Vector3.Dot(Transform.Forward, viewer - Transform.Position) > 0;
+        if (isTurnedAway == m_IsTurnedAway)
+            return;
+        m_IsTurnedAway = isTurnedAway;
+        Mirror(Text.Transform);
+        if (Icon is not null)
+            Mirror(Icon.Transform);
     }
 
     public Sequence Animate() =>
@@ -76,6 +97,15 @@ public sealed class MinionRewardRow : VBehaviour
             .AppendInterval(REWARD_PAUSE_TIME)
             .Append(Fade(REWARD_FADE_END, REWARD_FADE_TIME))
             .Join(FadeGlow(REWARD_FADE_END, REWARD_FADE_TIME));
+
+    private static void Mirror(Transform part)
+    {
+        part.LocalPosition = part.LocalPosition with { X = -part.LocalPosition.X };
+        part.LocalScale = part.LocalScale with { X = -part.LocalScale.X };
+    }
+
+    private static void Unmirror(Transform part) =>
+        part.LocalScale = part.LocalScale with { X = MathF.Abs(part.LocalScale.X) };
 
     private Tween Fade(float opacity, float seconds) =>
         Tween.To(() => Opacity, value => Opacity = value, opacity, seconds);

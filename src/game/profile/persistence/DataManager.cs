@@ -20,8 +20,8 @@ public sealed class DataManager : VAbstractDisposable
     public bool IsNewAccount { get; set; }
 
     /// <summary>
-    /// Whether the former id led to another account than the profile's, so that the device logged in again with its
-    /// own id; the log has said so already.
+    /// Whether the device gave up its former id at this launch, so that its own id may have landed in another account
+    /// than the profile's, which the former id had been taken off.
     /// </summary>
     public bool WasFormerIDDistrusted { get; set; }
 

@@ -3,7 +3,7 @@ namespace Corvane.Pallor.Profile;
 /// <summary>Where the device keeps the profile, the app data and the settings.</summary>
 public static class FilePathConstants
 {
-    private const string USER_DATA_FILE_NAME = "lu3.dat";
+    public const string USER_DATA_FILE_NAME = "lu3.dat";
     private const string APP_DATA_FILE_NAME = "la.dat";
     private const string SETTINGS_FILE_NAME = "ls.dat";
 

@@ -162,7 +162,14 @@ public sealed class SaveManager : VAbstractDisposable
     private void HandleOnServerSyncComplete(SyncUserDataCommand sync, Action? onComplete)
     {
         m_SyncUserDataCommand = null;
-        if (sync.HasFailed && !sync.IsRefused)
+        if (sync.IsPutOff)
+        {
+            // The server is in reach and asks for a few seconds, fewer than the checks' interval: the next check pushes.
+            m_IsUserServerSyncPending = true;
+            m_SyncChecksToSkip = 0;
+            m_SyncChecksSkippedAfterFailure = 0;
+        }
+        else if (sync.HasFailed && !sync.IsRefused)
         {
             // Progress made while the server was out of reach must not wait for the next change to get there.
             m_IsUserServerSyncPending = true;

@@ -27,4 +27,10 @@ public enum BackendErrorEnum
 
     /// <summary>The server keeps no more than this: the same request will always be refused.</summary>
     REQUEST_TOO_LARGE = 2001,
+
+    /// <summary>The server, in reach, asks to be asked again later, as its answer says.</summary>
+    TOO_MANY_ATTEMPTS = 2002,
+
+    /// <summary>The server, in reach, is busy with others' requests for a few seconds.</summary>
+    SERVER_BUSY = 2008,
 }

@@ -55,6 +55,14 @@ public interface IBackendClient
     /// </summary>
     void KeepOnlyDevice(string deviceID, Action onSuccess, Action<BackendError> onError);
 
+    /// <summary>
+    /// Gives up a former id, which others may know, for the device's own, without a session: the former id logs in to
+    /// nothing from then on, and the profile's account, if the former id has been in it, is left to the device's own
+    /// id alone.
+    /// </summary>
+    /// <param name="account">The profile's account, or "" for none.</param>
+    void RetireDevice(string formerID, string deviceID, string account, Action onSuccess, Action<BackendError> onError);
+
     void GetTitleData(
         IReadOnlyList<string> keys,
         Action<IReadOnlyDictionary<string, string>> onSuccess,

@@ -46,6 +46,9 @@ public sealed class SyncUserDataCommand : AbstractPlayFabApiCommand
     /// <summary>Whether the server refused the profile as it is, so that sending it again would be refused too.</summary>
     public bool IsRefused => HasFailed && Result == BackendErrorEnum.REQUEST_TOO_LARGE;
 
+    /// <summary>The server answered that it is busy, or the device's address has asked too much, and to ask again shortly.</summary>
+    public bool IsPutOff => HasFailed && Result is BackendErrorEnum.SERVER_BUSY or BackendErrorEnum.TOO_MANY_ATTEMPTS;
+
     protected override void ExecuteActual()
     {
         if (!OnlineServices.HasSession)

@@ -143,29 +143,6 @@ public static class DeviceIDUtil
         name != null
         && s_DeviceIDData.DeviceIDs.Concat(s_DeviceIDData.RetiredDeviceIDs).Any(id => id == name || Digest(id) == name);
 
-    /// <summary>Logs in with the device's own id from now on, once the list says so on disk.</summary>
-    /// <param name="onComplete">Told whether the list was written.</param>
-    public static void ReplaceFormerID(Action<bool> onComplete)
-    {
-        var ids = s_DeviceIDData.DeviceIDs;
-        string own = Device.Facts.UniqueIdentifier;
-        List<string> kept = [.. ids];
-        PutFirst(own);
-        Save(wasSaved =>
-        {
-            if (wasSaved)
-            {
-                LoginID = own;
-            }
-            else
-            {
-                s_DeviceIDData.DeviceIDs = kept;
-            }
-
-            onComplete(wasSaved);
-        });
-    }
-
     /// <summary>
     /// Logs in no more with the former id, once the account has it no more, nor any other device or session that
     /// someone may have had by it.
@@ -188,15 +165,16 @@ public static class DeviceIDUtil
         );
 
     /// <summary>
-    /// Logs in with the device's own id from now on, without linking it anywhere: the former id has led to an account
-    /// that cannot be trusted. Should the list not be written, the next launch distrusts the former id again.
+    /// Logs in with the device's own id from now on: the server has retired the former one, which leads nowhere any
+    /// more. Should the list not be written, the next launch asks the server again, which has nothing more to do.
     /// </summary>
-    public static void DistrustFormerID(Action onComplete)
+    public static void FollowRetirement(Action onComplete)
     {
         string former = FormerID!;
         PutFirst(Device.Facts.UniqueIdentifier);
+        LogAloneOnAccount(former);
         Retire(former);
-        // The account of the device's own id is its own: nobody had it by the former id.
+        // Whatever account the device's own id is in, nobody else had it by the former id.
         s_DeviceIDData.IsAloneOnAccount = true;
         LoginID = s_DeviceIDData.DeviceIDs[0];
         Save(_ => onComplete());

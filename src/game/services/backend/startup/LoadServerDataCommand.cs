@@ -18,7 +18,14 @@ public sealed class LoadServerDataCommand : AbstractPlayFabApiCommand
         Application.DataManager.LoginToPlayFab(null, null, default);
     }
 
-    protected override void ExecuteActual() => RunChild(new LoginToPlayFabCommand(), HandleLogin);
+    protected override void ExecuteActual()
+    {
+        // Nobody may use the former id once this device has given it up, so it is given up before any login.
+        if (RetireFormerDeviceIDCommand.IsDue)
+            RunChild(new RetireFormerDeviceIDCommand(), _ => RunChild(new LoginToPlayFabCommand(), HandleLogin));
+        else
+            RunChild(new LoginToPlayFabCommand(), HandleLogin);
+    }
 
     private void HandleLogin(LoginToPlayFabCommand login)
     {
@@ -26,21 +33,8 @@ public sealed class LoadServerDataCommand : AbstractPlayFabApiCommand
         Application.DataManager.IsNewAccount = login.IsNewAccount;
         if (OnlineServices.HasSession && DeviceIDUtil.MayShareAccount)
         {
-            // A former id that is not trusted ends in a login with the device's own, which may fail.
-            RunChild(
-                new RetireFormerDeviceIDCommand(),
-                _ =>
-                {
-                    if (OnlineServices.HasSession)
-                    {
-                        LoadAppData();
-                    }
-                    else
-                    {
-                        CompleteCommand();
-                    }
-                }
-            );
+            // A former id that could not be given up, or an account that an earlier version left shared.
+            RunChild(new RetireFormerDeviceIDCommand(), _ => LoadAppData());
         }
         else if (OnlineServices.HasSession)
         {

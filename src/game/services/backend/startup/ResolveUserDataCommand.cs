@@ -291,7 +291,9 @@ public sealed class ResolveUserDataCommand : AbstractLogCommand
             string moved = $"the profile is kept and moves to the account {AccountID}.";
             if (Data.WasFormerIDDistrusted)
             {
-                Inform($"The profile's account {local.PlayFabID} is not trusted with this device's former id; {moved}");
+                Warn(
+                    $"The profile's account {local.PlayFabID} is not trusted with this device's former id, which has been taken off it; {moved}"
+                );
             }
             else
             {

@@ -1,16 +1,16 @@
 namespace Corvane.Pallor.Services;
 
 /// <summary>
-/// Moves the account of a device that still logs in with the id that earlier versions gave it, which anyone on the
-/// machine can work out, to the device's own id, and leaves the account to that id alone: anyone who logged in with the
-/// former id may have kept a session or linked a device of their own, so every other device is unlinked and every
-/// other session ends. Whatever fails is tried again at the next launch, and the device goes on logging in with an id
-/// that its account has.
+/// Gives up the id that earlier versions gave the device, which anyone on the machine can work out, for the device's
+/// own, before the device logs in with it. Anyone may have logged in with the former id, kept a session or linked a
+/// device of their own, and moved the id to an account of theirs since: the server retires the former id, which then
+/// logs in to nothing, and, if it has been in the profile's account, leaves that account to the device's own id alone,
+/// whatever account the former id is in by then: every other device is unlinked and every session ends. Whatever
+/// fails is tried again at the next launch, and the device goes on logging in with an id that its account has.
 /// </summary>
 /// <remarks>
-/// Anyone may have linked the former id to an account of their own. A login with it that lands in another account
-/// than the profile's is therefore not trusted: the device links nothing to that account and takes nothing from it,
-/// and logs in again with its own id, under which it keeps its progress in an account of its own.
+/// A device that an earlier version moved to its own id without leaving it the account alone asks for that once,
+/// after it has logged in.
 /// </remarks>
 public sealed class RetireFormerDeviceIDCommand : AbstractPlayFabApiCommand
 {
@@ -18,27 +18,33 @@ public sealed class RetireFormerDeviceIDCommand : AbstractPlayFabApiCommand
 
     private static DataManager Data => Application.DataManager;
 
+    /// <summary>Whether the device still logs in with its former id, and so gives it up before it logs in.</summary>
+    public static bool IsDue => DeviceIDUtil.FormerID is { } former && former == DeviceIDUtil.LoginID;
+
     protected override void ExecuteActual()
     {
-        // An earlier launch has moved the device to its own id, or an earlier version has, without leaving it the
-        // account alone.
-        if (DeviceIDUtil.FormerID != DeviceIDUtil.LoginID)
+        if (!IsDue)
         {
             KeepOnlyOwnID();
             return;
         }
 
-        string? profileAccount = ProfileAccount();
-        if (string.IsNullOrEmpty(profileAccount) || profileAccount != Data.LoggedInPlayFabID)
-        {
-            Distrust(profileAccount);
-            return;
-        }
-
-        Backend.LinkDevice(
+        Backend.RetireDevice(
+            DeviceIDUtil.LoginID,
             Device.Facts.UniqueIdentifier,
-            () => DeviceIDUtil.ReplaceFormerID(wasSaved => Then(wasSaved, KeepOnlyOwnID)),
-            OnError(nameof(Backend.LinkDevice), _ => CompleteCommand())
+            ProfileAccount() ?? "",
+            Retired,
+            OnError(
+                nameof(Backend.RetireDevice),
+                error =>
+                {
+                    // A server that has never known the former id has nothing of it to give up.
+                    if (error.Code == BackendErrorEnum.ACCOUNT_NOT_FOUND)
+                        Retired();
+                    else
+                        CompleteCommand();
+                }
+            )
         );
     }
 
@@ -49,24 +55,11 @@ public sealed class RetireFormerDeviceIDCommand : AbstractPlayFabApiCommand
             ?? StoredData.ReadLocalProfile(Data.LocalUserBackupPayload)
         )?.PlayFabID;
 
-    private void Distrust(string? profileAccount)
+    private void Retired()
     {
-        Corvane.Engine.Host.Log.Warning(
-            $"[DeviceIDUtil] - The former id {DeviceIDUtil.Shown(DeviceIDUtil.LoginID)}, which anyone on this machine can work out, logged in to another account than the profile's {(string.IsNullOrEmpty(profileAccount) ? "(it has none)" : profileAccount)}: nothing is linked to that account or taken from it, and the profile keeps its progress under an account of this device's own id."
-        );
+        // The device's own id may land in another account than the profile's, which is then not the player's for sure.
         Data.WasFormerIDDistrusted = true;
-        LoadServerDataCommand.PlayLocally();
-        DeviceIDUtil.DistrustFormerID(() =>
-            RunChild(
-                new LoginToPlayFabCommand(),
-                login =>
-                {
-                    Data.LoginToPlayFab(login.ServerPlayFabID, login.ServerEmail, login.FirstLogin);
-                    Data.IsNewAccount = login.IsNewAccount;
-                    CompleteCommand();
-                }
-            )
-        );
+        DeviceIDUtil.FollowRetirement(CompleteCommand);
     }
 
     private void KeepOnlyOwnID() =>
@@ -75,16 +68,4 @@ public sealed class RetireFormerDeviceIDCommand : AbstractPlayFabApiCommand
             () => DeviceIDUtil.ForgetFormerID(CompleteCommand),
             OnError(nameof(Backend.KeepOnlyDevice), _ => CompleteCommand())
         );
-
-    private void Then(bool wasSaved, Action next)
-    {
-        if (wasSaved)
-        {
-            next();
-        }
-        else
-        {
-            CompleteCommand();
-        }
-    }
 }
