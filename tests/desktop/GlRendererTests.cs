@@ -513,6 +513,31 @@ public sealed class GlRendererTests
     }
 
     [Fact]
+    public void A_picture_at_the_window_s_size_has_its_slanting_edges_smoothed_and_its_flat_colours_kept()
+    {
+        const int WIDTH = 480;
+        const int ROWS = 100;
+        using var stage = new GlStage(WIDTH, 640);
+        // Too dark to glow, so that only the smoothing copy changes the picture's pixels.
+        var grey = new Color(0.4f, 0.4f, 0.4f);
+        Square(grey).Transform.LocalEulerAngles = new Vector3(0, 0, 10);
+        stage.Camera.SceneObject.AddComponent<Run.BloomPostProcess>();
+        stage.Host.Step();
+        Assert.Equal(1, stage.Renderer.PictureScale);
+
+        // Across the square's slanting right side, the stairs of the pixels drawn without multisampling are blended.
+        Texture screen = Graphics.CaptureScreen();
+        int between = 0;
+        for (int row = (screen.Height - ROWS) / 2; row < (screen.Height + ROWS) / 2; row++)
+        {
+            Assert.Equal((grey, Color.Black), (screen.GetPixel(WIDTH / 2, row), screen.GetPixel(WIDTH - 1, row)));
+            for (int x = WIDTH / 2; x < WIDTH; x++)
+                between += screen.GetPixel(x, row).R is > 0.02f and < 0.38f ? 1 : 0;
+        }
+        Assert.InRange(between, ROWS / 5, 2 * ROWS);
+    }
+
+    [Fact]
     public void A_picture_whose_size_changes_is_drawn_in_part_of_the_same_textures_and_shows_nothing_beyond_it()
     {
         using var stage = new GlStage();
