@@ -483,11 +483,14 @@ public sealed class GlRendererTests
         const int WIDTH = 1200;
         const int ROWS = 100;
         using var stage = new GlStage(WIDTH, 1600);
+        // As a fight starts, with the interface at the window's size.
+        stage.Renderer.StartScene();
         Square(Color.White, x: -0.55f).Transform.LocalEulerAngles = new Vector3(0, 0, 10);
         var veil = RectTransform.Create("Veil", stage.Camera.Transform).SceneObject;
         veil.AddComponent<Canvas>().WorldCamera = stage.Camera;
         veil.Add(new RawImage { Texture = Texture.FromPixels(1, 1, [0, 0, 255, 128]) });
         veil.SetActive(false);
+        stage.Host.Step();
         while (stage.Renderer.PictureScale > 0.55f)
             stage.Renderer.Measure(1.5 / Time.FRAMES_PER_SECOND);
         stage.Host.Step();

@@ -205,6 +205,69 @@ public sealed class PictureScalerTests
         Assert.Equal((1, false), (scaler.Scale, scaler.SparesEffects));
     }
 
+    [Theory]
+    // Without a picture, as in the menus, the interface is all there is to give up.
+    [InlineData(1080, 1920, false, 1, false)]
+    // With one, it goes only once the picture is at its least and without its effects.
+    [InlineData(1080, 1920, true, 0.25f, true)]
+    // A screen no larger than the interface's fewer pixels keeps it at its own size.
+    [InlineData(540, 960, false, -1, false)]
+    public void The_interface_s_size_is_given_up_only_once_nothing_else_is_left(
+        int width,
+        int height,
+        bool hasPicture,
+        float scaleWhenGivenUp,
+        bool sparesEffectsWhenGivenUp
+    )
+    {
+        // The menus at launch wait to see frames cheap before the interface is drawn at a large screen's size; a fight
+        // starts with it.
+        var scaler = new PictureScaler(isSoftware: true, width, height);
+        Assert.Equal(scaleWhenGivenUp < 0, scaler.IsSharp);
+        scaler.StartScene();
+        Assert.Equal((true, 1), (scaler.IsSharp, scaler.InterfaceScale));
+        int verdicts = 0;
+        for (; verdicts < 60 && scaler.IsSharp; verdicts++)
+        {
+            (float scale, bool sparesEffects) = (scaler.Scale, scaler.SparesEffects);
+            Take(scaler, 1.5 * FRAME, verdicts: 1, hasPicture);
+            if (!scaler.IsSharp)
+                Assert.Equal((scaleWhenGivenUp, sparesEffectsWhenGivenUp), (scale, sparesEffects));
+        }
+        if (scaleWhenGivenUp < 0)
+            Assert.Equal((60, 1), (verdicts, scaler.InterfaceScale));
+        else
+            Assert.Equal(0.5f, scaler.InterfaceScale);
+    }
+
+    [Fact]
+    public void A_smaller_interface_comes_back_once_frames_are_cheap_and_waits_ever_longer_each_time_it_goes()
+    {
+        var scaler = new PictureScaler(isSoftware: true, 1080, 1920);
+        scaler.StartScene();
+        int[] waits = new int[3];
+        for (int round = 0; round < waits.Length; round++)
+        {
+            Take(scaler, 1.5 * FRAME, verdicts: 2, hasPicture: false);
+            Assert.False(scaler.IsSharp);
+            // Frames that are not cheap keep it as it is, rather than try it again and again.
+            Take(scaler, 0.75 * FRAME, verdicts: 40, hasPicture: false);
+            Assert.False(scaler.IsSharp);
+            for (; waits[round] < 100 && !scaler.IsSharp; waits[round]++)
+                Take(scaler, 0.5 * FRAME, verdicts: 1, hasPicture: false);
+        }
+        Assert.Equal([8, 16, 32], waits);
+
+        // In a fight it comes back as well, and a new scene starts with it.
+        Take(scaler, 1.5 * FRAME, verdicts: 60);
+        Assert.Equal((0.25f, true, false), (scaler.Scale, scaler.SparesEffects, scaler.IsSharp));
+        Take(scaler, 0.5 * FRAME, verdicts: 64);
+        Assert.True(scaler.IsSharp);
+        Take(scaler, 1.5 * FRAME, verdicts: 2, hasPicture: false);
+        scaler.StartScene();
+        Assert.Equal((1, true), (scaler.InterfaceScale, scaler.IsSharp));
+    }
+
     /// <summary>The verdicts of frames that take so long before the picture grows a step; 100 is never.</summary>
     private static int VerdictsToGrow(PictureScaler scaler, double seconds)
     {
@@ -236,9 +299,9 @@ public sealed class PictureScalerTests
         return waits;
     }
 
-    private static void Take(PictureScaler scaler, double seconds, int verdicts)
+    private static void Take(PictureScaler scaler, double seconds, int verdicts, bool hasPicture = true)
     {
         for (int i = 0; i < verdicts * FRAMES_PER_VERDICT; i++)
-            scaler.Measure(seconds);
+            scaler.Measure(seconds, hasPicture);
     }
 }

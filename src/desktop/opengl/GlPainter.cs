@@ -38,6 +38,7 @@ internal sealed unsafe class GlPainter : IDisposable
     private readonly bool m_PosesOnce;
     private uint[] m_PartCounts = [];
     private nint[] m_PartStarts = [];
+    private float m_ClipScale = 1;
     private int m_TrianglesHandedOver;
 
     /// <param name="smoothsPictures">Whether cameras' pictures come without multisampling, to be smoothed instead.</param>
@@ -85,6 +86,9 @@ internal sealed unsafe class GlPainter : IDisposable
         gl.PolygonOffset(-1, -2);
     }
 
+    /// <summary>The size of the screen's picture, as a share of the screen's size in which passes are laid out.</summary>
+    public float ScreenScale { get; set; } = 1;
+
     public int DrawCalls { get; private set; }
 
     public int Triangles { get; private set; }
@@ -100,6 +104,7 @@ internal sealed unsafe class GlPainter : IDisposable
         in Surface? grain = null
     )
     {
+        m_ClipScale = pass.Target == null ? ScreenScale : 1;
         Rect viewport = InPixels(pass.Viewport);
         m_Gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         Clear(pass);
@@ -137,9 +142,10 @@ internal sealed unsafe class GlPainter : IDisposable
     }
 
     /// <summary>
-    /// Stretches the screen's picture over an area of the bound frame buffer, as a window that was made larger shows
-    /// it. In software its edges are kept sharp here; a plain filtered copy would show each edge as a soft stair of the
-    /// screen's pixels.
+    /// Stretches the screen's picture over an area of the bound frame buffer. In software the screen has fewer pixels
+    /// than a large window, and its edges are kept sharp here (a camera's picture copied onto such a screen is not
+    /// smoothed first); a plain filtered copy would show each edge as a soft stair of the screen's pixels. A GPU draws
+    /// the screen at the area's own size.
     /// </summary>
     public void Stretch(Texture picture, Rect area)
     {
@@ -298,7 +304,9 @@ internal sealed unsafe class GlPainter : IDisposable
     /// <summary>The size of a pixel a unit away, as the thinnest outline counts it.</summary>
     private float OutlinePixel(in RenderPass pass) =>
         // Without multisampling, an outline thinner than this breaks up into dots.
-        2 / (pass.Projection.M22 * pass.Viewport.Height) * (m_SmoothsPictures ? SINGLE_SAMPLE_OUTLINE : 1);
+        2
+        / (pass.Projection.M22 * pass.Viewport.Height * m_ClipScale)
+        * (m_SmoothsPictures ? SINGLE_SAMPLE_OUTLINE : 1);
 
     private void PaintQuads(in RenderPass pass, in DrawCommand command)
     {
@@ -336,7 +344,8 @@ internal sealed unsafe class GlPainter : IDisposable
                 ? (VariantEnum)((int)VariantEnum.PREFILTER << surface.Pass)
                 : VariantEnum.NONE;
         // A camera's picture that had no multisampling is smoothed on its way to the screen, or, where it is drawn
-        // smaller than the screen, stretched with its edges kept sharp.
+        // smaller than the screen, stretched with its edges kept sharp. A screen that is itself stretched to a larger
+        // window keeps the picture's edges there, and smoothing them first would only soften them.
         Texture source = surface.Texture!;
         Rect viewport = InPixels(pass.Viewport);
         bool isShaped =
@@ -350,12 +359,12 @@ internal sealed unsafe class GlPainter : IDisposable
         Vector4[]? patches = dust != null && m_LaysOverlaysInPatches ? OverlayPatches.Of(dust) : null;
         variant |=
             If(isShaped && isStretched, VariantEnum.UPSCALE)
-            | If(isShaped && !isStretched, VariantEnum.SMOOTH)
+            | If(isShaped && !isStretched && m_ClipScale == 1, VariantEnum.SMOOTH)
             | If(isShaped && isPixelForPixel, VariantEnum.PIXEL_FOR_PIXEL)
             | If(grain != null, VariantEnum.GRAIN)
             | If(patches != null, VariantEnum.SPECKS);
         GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);
-        float texelsPerPixel = source.Width / pass.Viewport.Width;
+        float texelsPerPixel = source.Width / (pass.Viewport.Width * m_ClipScale);
         m_Gl.Uniform4(
             program.View,
             new Vector4(1f / source.Width, 1f / source.Height, texelsPerPixel, 1 / texelsPerPixel)
@@ -494,9 +503,13 @@ internal sealed unsafe class GlPainter : IDisposable
             m_Gl.Disable(capability);
     }
 
-    /// <summary>A rectangle laid out on the screen, in the whole pixels that it covers.</summary>
-    private static Rect InPixels(Rect rect)
+    /// <summary>
+    /// A rectangle laid out on the screen, in the whole pixels of the screen's picture that it covers: a screen as large
+    /// as its picture's share of the window takes the whole picture, which its size was rounded to.
+    /// </summary>
+    private Rect InPixels(Rect given)
     {
+        Rect rect = Scaled(given);
         (int left, int bottom) = (Maths.RoundToInt(rect.X), Maths.RoundToInt(rect.Y));
         return new Rect(
             left,
@@ -505,6 +518,11 @@ internal sealed unsafe class GlPainter : IDisposable
             Math.Max(0, Maths.RoundToInt(rect.YMax) - bottom)
         );
     }
+
+    private Rect Scaled(Rect rect) =>
+        m_ClipScale == 1
+            ? rect
+            : new Rect(rect.X * m_ClipScale, rect.Y * m_ClipScale, rect.Width * m_ClipScale, rect.Height * m_ClipScale);
 
     private void Clip(Rect? clip)
     {

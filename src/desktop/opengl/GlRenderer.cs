@@ -29,6 +29,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private readonly GlCache<Mesh, GlMesh> m_Meshes;
     private readonly GlQuads m_Quads;
     private readonly RenderTexture m_Screen;
+
+    /// <summary>The screen's picture in fewer pixels, for a software renderer whose frames cannot afford the screen's own.</summary>
+    private readonly RenderTexture m_SmallScreen;
     private readonly HashSet<int> m_RehearsedSamples = [];
     private readonly PictureScaler m_Scaler;
     private int m_DrawsSinceSweep;
@@ -40,6 +43,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private Rect m_ShownArea;
 
     private bool m_PaintsWindow;
+
+    /// <summary>Whether the last list drawn had a camera's picture in it, in a texture of its own or on the screen.</summary>
+    private bool m_HadPicture;
+
+    private readonly int m_Width;
+    private readonly int m_Height;
 
     /// <summary>A frame whose showing waits for the next frame's draws: how to copy it into the window, and swap.</summary>
     private (Action Copy, Action Swap)? m_LaterPresent;
@@ -54,7 +63,16 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         IsSoftware = s_SoftwareDrivers.Any(DeviceName.Contains);
         m_Scaler = new PictureScaler(IsSoftware, width, height);
         m_Batches = new BatchMarkers(gl, isActive: IsSoftware);
+        (m_Width, m_Height) = (width, height);
         m_Screen = new RenderTexture(width, height, DEPTH_BITS);
+        m_SmallScreen =
+            m_Scaler.SmallInterface < 1
+                ? new RenderTexture(
+                    Maths.RoundToInt(width * m_Scaler.SmallInterface),
+                    Maths.RoundToInt(height * m_Scaler.SmallInterface),
+                    DEPTH_BITS
+                )
+                : m_Screen;
         m_Textures = new(texture =>
             texture is RenderTexture target
                 ? new GlTarget(gl, m_Batches, target, SamplesFor(target), IsSoftware)
@@ -102,10 +120,14 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         StretchLaterPresent();
         Rehearse(list);
         m_Painter.BeginList();
+        m_Painter.ScreenScale = m_Scaler.InterfaceScale;
         m_Quads.Upload(CollectionsMarshal.AsSpan(list.QuadVertices));
         ReadOnlySpan<RenderPass> passes = CollectionsMarshal.AsSpan(list.Passes);
         m_PaintsWindow =
-            IsSoftware && m_ShownArea == new Rect(0, 0, m_Screen.Width, m_Screen.Height) && !UsesDepthOnScreen(passes);
+            IsSoftware
+            && m_ShownArea == new Rect(0, 0, ScreenPicture.Width, ScreenPicture.Height)
+            && !UsesDepthOnScreen(passes);
+        m_HadPicture = false;
         int skipped = 0;
         for (int i = 0; i < passes.Length; i++)
         {
@@ -133,6 +155,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             // handed over meanwhile, and what follows them needs the window.
             if (pass.Target is not { HasDepth: true })
                 SwapLaterPresent();
+            m_HadPicture |= pass.UsesDepth;
             if (pass.Target == null && m_PaintsWindow)
                 m_Batches.DrawInto(0);
             else
@@ -158,7 +181,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         if (source == null)
             CompleteLaterPresent();
-        RenderTexture texture = source ?? m_Screen;
+        if (source == null && ScreenPicture.Width != m_Width)
+        {
+            ReadStretched(pixels);
+            return;
+        }
+        RenderTexture texture = source ?? ScreenPicture;
         if (source == null && m_PaintsWindow)
         {
             m_Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
@@ -186,12 +214,14 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>Takes the time that a frame took, from its start to the end of its swap, to size the next pictures.</summary>
     public void Measure(double seconds)
     {
-        (float scale, bool sparesEffects) = (m_Scaler.Scale, m_Scaler.SparesEffects);
-        m_Scaler.Measure(seconds);
+        (float scale, bool sparesEffects, bool isSharp) = (m_Scaler.Scale, m_Scaler.SparesEffects, m_Scaler.IsSharp);
+        m_Scaler.Measure(seconds, m_HadPicture);
         if (m_Scaler.Scale != scale)
             Log.Info($"[RENDER] - The picture is drawn at {m_Scaler.Scale:0.00} of the screen's size");
         if (m_Scaler.SparesEffects != sparesEffects)
             Log.Info($"[RENDER] - The picture's effects are {(m_Scaler.SparesEffects ? "left out" : "drawn")}");
+        if (m_Scaler.IsSharp != isSharp)
+            Log.Info($"[RENDER] - The interface is drawn at {m_Scaler.InterfaceScale:0.00} of the screen's size");
     }
 
     /// <summary>Starts a scene whose frames may cost quite otherwise than the last one's, at the largest picture.</summary>
@@ -242,7 +272,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>Copies the picture into a rectangle of the window, with black round it, unless it was painted there.</summary>
     internal void Present(Rect area, Vector2 window)
     {
-        RenderTexture screen = m_Screen;
+        RenderTexture screen = ScreenPicture;
         bool fitsExactly = area == new Rect(0, 0, screen.Width, screen.Height);
         bool fillsWindow = area == new Rect(Vector2.Zero, window);
         bool isShown = m_PaintsWindow && fitsExactly;
@@ -297,6 +327,20 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         swap?.Invoke();
     }
 
+    /// <summary>The screen's picture at the screen's own size, in the layout of <see cref="Texture.Pixels"/>.</summary>
+    private void ReadStretched(Span<byte> pixels)
+    {
+        var whole = new RenderTexture(m_Width, m_Height);
+        GlTarget target = TargetOf(whole);
+        target.BindForDrawing();
+        m_Painter.Stretch(ScreenPicture, new Rect(0, 0, m_Width, m_Height));
+        target.Resolve();
+        m_Gl.ReadPixels(0, 0, (uint)m_Width, (uint)m_Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        for (int i = Texture.BYTES_PER_PIXEL - 1; i < pixels.Length; i += Texture.BYTES_PER_PIXEL)
+            pixels[i] = byte.MaxValue;
+        whole.Release();
+    }
+
     /// <summary>The window has no depth buffer of its own.</summary>
     private static bool UsesDepthOnScreen(ReadOnlySpan<RenderPass> passes)
     {
@@ -313,7 +357,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         foreach (ref readonly RenderPass pass in CollectionsMarshal.AsSpan(list.Passes))
         {
-            if (pass.HazeColor.A == 0 || !m_RehearsedSamples.Add(SamplesFor(pass.Target ?? m_Screen)))
+            if (pass.HazeColor.A == 0 || !m_RehearsedSamples.Add(SamplesFor(pass.Target ?? ScreenPicture)))
                 continue;
             TargetOf(pass.Target).BindForDrawing();
             new Rehearsal().Perform(m_Painter, m_Quads, pass);
@@ -381,7 +425,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>In software, smoothing is too dear for any picture.</summary>
     private int SamplesFor(RenderTexture target) => target.HasDepth && !IsSoftware ? SAMPLES : 0;
 
-    private GlTarget TargetOf(RenderTexture? texture) => (GlTarget)m_Textures[texture ?? m_Screen];
+    /// <summary>The picture that the screen's passes draw into, unless they paint the window.</summary>
+    private RenderTexture ScreenPicture => m_Scaler.IsSharp ? m_Screen : m_SmallScreen;
+
+    private GlTarget TargetOf(RenderTexture? texture) => (GlTarget)m_Textures[texture ?? ScreenPicture];
 
     private void Resolve(Texture? texture)
     {

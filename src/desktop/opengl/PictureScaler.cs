@@ -20,6 +20,10 @@ namespace Corvane.Pallor.Desktop;
 /// of pixels would save, or while that is not known, and always before the picture shrinks below half the screen; they
 /// come back only once the picture is whole and its frames leave room for them, and each time that they prove too
 /// dear again they wait twice as long before they are tried again. So a loaded machine loses its sharpness last.
+/// On a screen larger than <see cref="SMALL_INTERFACE_PIXELS"/> the interface is drawn at the screen's own size until
+/// nothing else is left to give up: frames that stay too dear with the picture at its least and without its effects,
+/// or with no picture in them at all, as in the menus. It is then laid out in that many pixels and stretched, and it
+/// comes back once frames are cheap, each time that it is given up after twice as long a wait.
 /// </remarks>
 public sealed class PictureScaler
 {
@@ -28,6 +32,9 @@ public sealed class PictureScaler
     /// shrinks to, or to <see cref="SMALLEST"/> of its screen if that is fewer.
     /// </summary>
     private const int LEAST_PIXELS = 270 * 480;
+
+    /// <summary>The pixels that the interface is laid out in while frames cannot afford the screen's own.</summary>
+    public const int SMALL_INTERFACE_PIXELS = 540 * 960;
 
     private const double FRAME_SECONDS = 1.0 / Time.FRAMES_PER_SECOND;
 
@@ -52,6 +59,14 @@ public sealed class PictureScaler
 
     /// <summary>Verdicts in a row that must find room for the effects before they are tried again.</summary>
     private const int ROOMY_VERDICTS_FOR_EFFECTS = 4;
+
+    /// <summary>Verdicts in a row that must find frames cheap before the interface is tried at the screen's size again.</summary>
+    private const int CHEAP_VERDICTS_TO_SHARPEN = 4;
+
+    private const int LONGEST_SHARP_WAIT = 64;
+
+    /// <summary>A frame this many frames long without a picture gives a sharp interface up at once.</summary>
+    private const double SHARP_TOO_DEAR = 1.5;
 
     /// <summary>
     /// Verdicts in a row that must find frames too dear before the picture shrinks: a moment of load shorter than that
@@ -84,6 +99,11 @@ public sealed class PictureScaler
     private int m_VerdictsSinceGrowth = VERDICTS_TO_HOLD;
     private int m_EffectsWait = 1;
     private int m_EffectsRoomyVerdicts;
+    private int m_CheapVerdicts;
+    private int m_SharpWait = 1;
+
+    /// <summary>Whether a frame of the verdict being gathered had a picture in it.</summary>
+    private bool m_HadPicture;
 
     /// <summary>Whether the effects have come back in this scene, so that giving them up again makes them wait longer.</summary>
     private bool m_HaveEffectsReturned;
@@ -116,6 +136,11 @@ public sealed class PictureScaler
         Smallest = Math.Min(SMALLEST, MathF.Sqrt(LEAST_PIXELS / (float)Math.Max(1, width * height)));
         m_HeldShares = new double[StepOf(Smallest) + 1];
         Array.Fill(m_HeldShares, double.NaN);
+        SmallInterface = isSoftware
+            ? Math.Min(1, MathF.Sqrt(SMALL_INTERFACE_PIXELS / (float)Math.Max(1, width * height)))
+            : 1;
+        // The first screens are the menus: the interface waits to be seen cheap before it is drawn at the screen's size.
+        IsSharp = SmallInterface >= 1;
     }
 
     /// <summary>The largest picture, as a share of the screen's size: all of it.</summary>
@@ -130,17 +155,35 @@ public sealed class PictureScaler
     /// <summary>Whether the picture's effects are left out, since frames cannot afford them.</summary>
     public bool SparesEffects { get; private set; }
 
+    /// <summary>The interface's size while frames cannot afford the screen's own, as a share of the screen's size.</summary>
+    public float SmallInterface { get; }
+
+    /// <summary>Whether the interface is drawn at the screen's own size.</summary>
+    public bool IsSharp { get; private set; }
+
+    /// <summary>The interface's size, as a share of the screen's.</summary>
+    public float InterfaceScale => IsSharp ? 1 : SmallInterface;
+
     /// <summary>Takes the time that one frame took, from its start to the end of its swap.</summary>
-    public void Measure(double seconds)
+    /// <param name="hadPicture">Whether the frame drew a camera's picture, whose size and effects could be given up.</param>
+    public void Measure(double seconds, bool hadPicture = true)
     {
         if (!m_Adjusts || seconds > LONGEST_FRAME_SECONDS)
             return;
+        if (IsSharp && SmallInterface < 1 && !hadPicture && seconds > SHARP_TOO_DEAR * FRAME_SECONDS)
+        {
+            GiveUpSharpness();
+            (m_Seconds, m_Frames, m_HadPicture) = (0, 0, false);
+            return;
+        }
+        m_HadPicture |= hadPicture;
         m_Seconds += seconds;
         if (++m_Frames < FRAMES_PER_VERDICT)
             return;
 
         double share = m_Seconds / m_Frames / FRAME_SECONDS;
-        (m_Seconds, m_Frames) = (0, 0);
+        bool hadPictures = m_HadPicture;
+        (m_Seconds, m_Frames, m_HadPicture) = (0, 0, false);
         Learn(share);
         float grown = Math.Min(Largest, OnStep(Scale + STEP));
         m_DearVerdicts = share > TOO_DEAR ? m_DearVerdicts + 1 : 0;
@@ -152,16 +195,27 @@ public sealed class PictureScaler
             share < CHEAP || grownShare < ROOM_TO_GROW || share <= HeldShareOf(grown) ? m_RoomyVerdicts + 1 : 0;
         bool hasRoomForEffects = Scale >= Largest && (share < CHEAP || share + EffectsShareOr(0) < ROOM_TO_GROW);
         m_EffectsRoomyVerdicts = hasRoomForEffects ? m_EffectsRoomyVerdicts + 1 : 0;
+        m_CheapVerdicts = share < CHEAP && !IsSharp ? m_CheapVerdicts + 1 : 0;
+        bool hasNothingElse = !hadPictures || (Scale <= Smallest && SparesEffects);
         if (
             m_VerdictsSinceGrowth < VERDICTS_TO_HOLD
             && ++m_VerdictsSinceGrowth == VERDICTS_TO_HOLD
             && ReachesTakenBack(Scale)
         )
             (m_GrowthWait, m_TakenBack) = (1, float.MaxValue);
-        if (m_DearVerdicts >= DEAR_VERDICTS_TO_SHRINK && GivesUpEffectsBeforePixels(share))
+        if (
+            m_DearVerdicts >= (hadPictures ? DEAR_VERDICTS_TO_SHRINK : 1)
+            && IsSharp
+            && SmallInterface < 1
+            && hasNothingElse
+        )
+            GiveUpSharpness();
+        else if (m_DearVerdicts >= DEAR_VERDICTS_TO_SHRINK && GivesUpEffectsBeforePixels(share))
             GiveUpEffects(share);
         else if (m_DearVerdicts >= DEAR_VERDICTS_TO_SHRINK)
             Shrink();
+        else if (!IsSharp && m_CheapVerdicts >= CHEAP_VERDICTS_TO_SHARPEN * m_SharpWait)
+            (IsSharp, m_CheapVerdicts) = (true, 0);
         else if (
             m_RoomyVerdicts >= ROOMY_VERDICTS_TO_GROW * (ReachesTakenBack(grown) ? m_GrowthWait : 1)
             && Scale < Largest
@@ -176,7 +230,7 @@ public sealed class PictureScaler
 
     /// <summary>
     /// Starts a scene whose frames may cost quite otherwise than the last one's, as a run after the menu: the picture
-    /// starts it at its largest and with its effects, with all that the last scene taught of its steps' waits and of
+    /// starts it at its largest and with its effects, the interface at the screen's own size, with all that the last scene taught of its steps' waits and of
     /// what its effects cost forgotten, and shrinks within a few verdicts if the scene cannot afford it. What the
     /// picture's pixels cost is kept.
     /// </summary>
@@ -189,6 +243,7 @@ public sealed class PictureScaler
         (m_DearVerdicts, m_Stay) = (0, (0, 0));
         (SparesEffects, m_EffectsWait, m_EffectsRoomyVerdicts, m_HaveEffectsReturned) = (false, 1, 0, false);
         (m_EffectsShare, m_ShareWithEffects) = (double.NaN, null);
+        (IsSharp, m_CheapVerdicts, m_HadPicture) = (true, 0, false);
         Array.Fill(m_HeldShares, double.NaN);
     }
 
@@ -231,6 +286,16 @@ public sealed class PictureScaler
         if (m_HaveEffectsReturned)
             m_EffectsWait = Math.Min(LONGEST_EFFECTS_WAIT, 2 * m_EffectsWait);
         (SparesEffects, m_ShareWithEffects, m_EffectsRoomyVerdicts) = (true, share, 0);
+    }
+
+    /// <summary>
+    /// Lays the interface out in fewer pixels, waiting twice as long as last time before trying the screen's own again,
+    /// so that a screen too dear for it does not switch back and forth.
+    /// </summary>
+    private void GiveUpSharpness()
+    {
+        (IsSharp, m_CheapVerdicts, m_DearVerdicts) = (false, 0, 0);
+        m_SharpWait = Math.Min(LONGEST_SHARP_WAIT, 2 * m_SharpWait);
     }
 
     private double EffectsShareOr(double unknown) => double.IsNaN(m_EffectsShare) ? unknown : m_EffectsShare;
