@@ -121,7 +121,15 @@ public sealed class DesktopHost : IDisposable
             // A late frame starts the count afresh; hurrying the next ones would only make them short.
             double now = m_Clock.Seconds;
             Window.Renderer.Measure(now - start);
-            if (m_RunMeter.Take(now, FPSTracker.IsRunning, Window.Renderer.PictureShare) is { } run)
+            if (
+                m_RunMeter.Take(
+                    now,
+                    FPSTracker.IsRunning,
+                    Window.Renderer.PictureScale,
+                    !Window.Renderer.SparesEffects
+                ) is
+                { } run
+            )
                 Log.Info(run);
             // The collector's pause would show in a countdown or a fight, so it waits for the menu.
             if (BuiltInResources.HasSpareMemory && !GameDataManager.IsRunInProgress)
@@ -133,7 +141,7 @@ public sealed class DesktopHost : IDisposable
             SDL_DelayPrecise((ulong)((due - now) * 1e9));
         }
         // A run that the window's closing cuts short is summed up as far as it went.
-        if (m_RunMeter.Take(m_Clock.Seconds, isRunOn: false, Window.Renderer.PictureShare) is { } cut)
+        if (m_RunMeter.Take(m_Clock.Seconds, isRunOn: false, Window.Renderer.PictureScale) is { } cut)
             Log.Info(cut);
     }
 

@@ -392,7 +392,7 @@ public sealed class GlRendererTests
     }
 
     [Fact]
-    public void The_bloom_spreads_light_past_a_bright_edge_only_while_it_is_enabled()
+    public void The_bloom_spreads_light_past_a_bright_edge_only_while_it_is_enabled_and_frames_afford_it()
     {
         using var stage = new GlStage();
         Square(Color.White);
@@ -401,6 +401,12 @@ public sealed class GlRendererTests
 
         bloom.Enabled = false;
         Assert.Equal(Color.Black, stage.Look(0.6f));
+
+        // Frames too dear give the glow up before a pixel of the picture.
+        bloom.Enabled = true;
+        while (!stage.Renderer.SparesEffects)
+            stage.Renderer.Measure(1.5 / Time.FRAMES_PER_SECOND);
+        Assert.Equal((Color.Black, 1), (stage.Look(0.6f), stage.Renderer.PictureScale));
     }
 
     [Fact]
@@ -457,7 +463,7 @@ public sealed class GlRendererTests
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(1440, 1080)]
-    public void A_window_larger_than_the_software_picture_reads_back_the_picture_at_its_own_size(int width, int height)
+    public void A_large_window_reads_back_the_picture_at_its_own_size(int width, int height)
     {
         using var stage = new GlStage(width, height);
         Square(Color.Red, x: 1.2f);
@@ -472,18 +478,22 @@ public sealed class GlRendererTests
     [Fact]
     public void A_picture_drawn_smaller_than_a_large_window_is_stretched_with_sharp_edges_under_its_interface()
     {
-        // In software the picture of this window is drawn at about half its size, and the interface at that size too,
-        // and the two are stretched to the window together.
+        // Frames too dear for the window shrink its picture to a little over half its size; the interface stays at the
+        // window's.
         const int WIDTH = 1200;
         const int ROWS = 100;
         using var stage = new GlStage(WIDTH, 1600);
+        // As a fight starts, with the interface at the window's size.
+        stage.Renderer.StartScene();
         Square(Color.White, x: -0.55f).Transform.LocalEulerAngles = new Vector3(0, 0, 10);
         var veil = RectTransform.Create("Veil", stage.Camera.Transform).SceneObject;
         veil.AddComponent<Canvas>().WorldCamera = stage.Camera;
         veil.Add(new RawImage { Texture = Texture.FromPixels(1, 1, [0, 0, 255, 128]) });
         veil.SetActive(false);
         stage.Host.Step();
-        Assert.InRange(stage.Renderer.PictureScale, 0.45f, 0.55f);
+        while (stage.Renderer.PictureScale > 0.55f)
+            stage.Renderer.Measure(1.5 / Time.FRAMES_PER_SECOND);
+        stage.Host.Step();
 
         // Across the square's slanting right side, the window's pixels go from white to black in one step, where a
         // filtered stretch would take two.
@@ -503,6 +513,31 @@ public sealed class GlRendererTests
         veil.SetActive(true);
         AssertNear(new Color(0.5f, 0.5f, 1), stage.Look(-0.55f));
         AssertNear(new Color(0, 0, 0.5f), stage.Look(0.55f));
+    }
+
+    [Fact]
+    public void A_picture_at_the_window_s_size_has_its_slanting_edges_smoothed_and_its_flat_colours_kept()
+    {
+        const int WIDTH = 480;
+        const int ROWS = 100;
+        using var stage = new GlStage(WIDTH, 640);
+        // Too dark to glow, so that only the smoothing copy changes the picture's pixels.
+        var grey = new Color(0.4f, 0.4f, 0.4f);
+        Square(grey).Transform.LocalEulerAngles = new Vector3(0, 0, 10);
+        stage.Camera.SceneObject.AddComponent<Run.BloomPostProcess>();
+        stage.Host.Step();
+        Assert.Equal(1, stage.Renderer.PictureScale);
+
+        // Across the square's slanting right side, the stairs of the pixels drawn without multisampling are blended.
+        Texture screen = Graphics.CaptureScreen();
+        int between = 0;
+        for (int row = (screen.Height - ROWS) / 2; row < (screen.Height + ROWS) / 2; row++)
+        {
+            Assert.Equal((grey, Color.Black), (screen.GetPixel(WIDTH / 2, row), screen.GetPixel(WIDTH - 1, row)));
+            for (int x = WIDTH / 2; x < WIDTH; x++)
+                between += screen.GetPixel(x, row).R is > 0.02f and < 0.38f ? 1 : 0;
+        }
+        Assert.InRange(between, ROWS / 5, 2 * ROWS);
     }
 
     [Fact]

@@ -30,8 +30,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private readonly GlQuads m_Quads;
     private readonly RenderTexture m_Screen;
 
-    /// <summary>The screen's picture at the screen's own size, for a software renderer whose interface is sharp.</summary>
-    private readonly RenderTexture m_SharpScreen;
+    /// <summary>The screen's picture in fewer pixels, for a software renderer whose frames cannot afford the screen's own.</summary>
+    private readonly RenderTexture m_SmallScreen;
     private readonly HashSet<int> m_RehearsedSamples = [];
     private readonly PictureScaler m_Scaler;
     private int m_DrawsSinceSweep;
@@ -44,14 +44,17 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     private bool m_PaintsWindow;
 
+    /// <summary>Whether the last list drawn had a camera's picture in it, in a texture of its own or on the screen.</summary>
+    private bool m_HadPicture;
+
+    private readonly int m_Width;
+    private readonly int m_Height;
+
     /// <summary>A frame whose showing waits for the next frame's draws: how to copy it into the window, and swap.</summary>
     private (Action Copy, Action Swap)? m_LaterPresent;
 
     /// <summary>The swap of a frame that is already in the window's picture.</summary>
     private Action? m_LaterSwap;
-
-    private readonly int m_Width;
-    private readonly int m_Height;
 
     internal GlRenderer(GL gl, int width, int height)
     {
@@ -60,15 +63,16 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         IsSoftware = s_SoftwareDrivers.Any(DeviceName.Contains);
         m_Scaler = new PictureScaler(IsSoftware, width, height);
         m_Batches = new BatchMarkers(gl, isActive: IsSoftware);
-        // Software OpenGL lays the interface over the picture in as few pixels as the picture has at most, unless the
-        // frame affords it the screen's own.
         (m_Width, m_Height) = (width, height);
-        m_Screen = new RenderTexture(
-            Maths.RoundToInt(width * m_Scaler.Largest),
-            Maths.RoundToInt(height * m_Scaler.Largest),
-            DEPTH_BITS
-        );
-        m_SharpScreen = m_Scaler.Largest < 1 ? new RenderTexture(width, height, DEPTH_BITS) : m_Screen;
+        m_Screen = new RenderTexture(width, height, DEPTH_BITS);
+        m_SmallScreen =
+            m_Scaler.SmallInterface < 1
+                ? new RenderTexture(
+                    Maths.RoundToInt(width * m_Scaler.SmallInterface),
+                    Maths.RoundToInt(height * m_Scaler.SmallInterface),
+                    DEPTH_BITS
+                )
+                : m_Screen;
         m_Textures = new(texture =>
             texture is RenderTexture target
                 ? new GlTarget(gl, m_Batches, target, SamplesFor(target), IsSoftware)
@@ -95,10 +99,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public float PictureScale => m_Scaler.Scale;
 
-    /// <summary>The picture's size as a share of the largest that this renderer may draw it.</summary>
-    public float PictureShare => m_Scaler.Scale / m_Scaler.Largest;
-
     public float LargestPictureScale => m_Scaler.Largest;
+
+    public bool SparesEffects => m_Scaler.SparesEffects;
 
     /// <summary>A tool turns this off to step quickly through frames that it does not look at.</summary>
     public bool WantsFrames { get; set; } = true;
@@ -124,6 +127,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             IsSoftware
             && m_ShownArea == new Rect(0, 0, ScreenPicture.Width, ScreenPicture.Height)
             && !UsesDepthOnScreen(passes);
+        m_HadPicture = false;
         int skipped = 0;
         for (int i = 0; i < passes.Length; i++)
         {
@@ -151,6 +155,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             // handed over meanwhile, and what follows them needs the window.
             if (pass.Target is not { HasDepth: true })
                 SwapLaterPresent();
+            m_HadPicture |= pass.UsesDepth;
             if (pass.Target == null && m_PaintsWindow)
                 m_Batches.DrawInto(0);
             else
@@ -209,10 +214,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>Takes the time that a frame took, from its start to the end of its swap, to size the next pictures.</summary>
     public void Measure(double seconds)
     {
-        (float scale, bool isSharp) = (m_Scaler.Scale, m_Scaler.IsSharp);
-        m_Scaler.Measure(seconds);
+        (float scale, bool sparesEffects, bool isSharp) = (m_Scaler.Scale, m_Scaler.SparesEffects, m_Scaler.IsSharp);
+        m_Scaler.Measure(seconds, m_HadPicture);
         if (m_Scaler.Scale != scale)
             Log.Info($"[RENDER] - The picture is drawn at {m_Scaler.Scale:0.00} of the screen's size");
+        if (m_Scaler.SparesEffects != sparesEffects)
+            Log.Info($"[RENDER] - The picture's effects are {(m_Scaler.SparesEffects ? "left out" : "drawn")}");
         if (m_Scaler.IsSharp != isSharp)
             Log.Info($"[RENDER] - The interface is drawn at {m_Scaler.InterfaceScale:0.00} of the screen's size");
     }
@@ -419,7 +426,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private int SamplesFor(RenderTexture target) => target.HasDepth && !IsSoftware ? SAMPLES : 0;
 
     /// <summary>The picture that the screen's passes draw into, unless they paint the window.</summary>
-    private RenderTexture ScreenPicture => m_Scaler.IsSharp ? m_SharpScreen : m_Screen;
+    private RenderTexture ScreenPicture => m_Scaler.IsSharp ? m_Screen : m_SmallScreen;
 
     private GlTarget TargetOf(RenderTexture? texture) => (GlTarget)m_Textures[texture ?? ScreenPicture];
 

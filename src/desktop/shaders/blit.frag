@@ -71,27 +71,27 @@ vec3 texelAt(int x, int y)
 const vec3 LUMA = vec3(0.299, 0.587, 0.114);
 
 // Smooths the steps of edges drawn without multisampling: from the contrast of the four diagonal neighbours, it
-// blends along the edge, unless that would bring in a colour from beyond it.
+// blends the pixel with what lies a sixth of the way along the edge on either side, at most a texel. Those two reads
+// are made of the nine texels round the pixel, each read as it is, with the weights that filtering would give them:
+// a software renderer pays more for one filtered read than for four plain ones.
 vec3 picture()
 {
-    vec2 texel = u_View.xy;
     vec3 middle = texelAt(0, 0);
-    float nw = dot(texelAt(-1, -1), LUMA);
-    float ne = dot(texelAt(1, -1), LUMA);
-    float sw = dot(texelAt(-1, 1), LUMA);
-    float se = dot(texelAt(1, 1), LUMA);
-    float m = dot(middle, LUMA);
-    float darkest = min(m, min(min(nw, ne), min(sw, se)));
-    float brightest = max(m, max(max(nw, ne), max(sw, se)));
-
-    vec2 along = vec2(sw + se - nw - ne, nw + sw - ne - se);
-    float damping = max((nw + ne + sw + se) * 0.03125, 0.0078125);
-    along = clamp(along / (min(abs(along.x), abs(along.y)) + damping), -8.0, 8.0) * texel;
-    vec3 near = 0.5 * (readFirst(v_Uv - along / 6.0).rgb + readFirst(v_Uv + along / 6.0).rgb);
-    vec3 far = 0.5 * near
-        + 0.25 * (readFirst(v_Uv - along * 0.5).rgb + readFirst(v_Uv + along * 0.5).rgb);
-    float farLuma = dot(far, LUMA);
-    return farLuma < darkest || farLuma > brightest ? near : far;
+    vec3 nw = texelAt(-1, -1);
+    vec3 ne = texelAt(1, -1);
+    vec3 sw = texelAt(-1, 1);
+    vec3 se = texelAt(1, 1);
+    vec4 corners = vec4(dot(nw, LUMA), dot(ne, LUMA), dot(sw, LUMA), dot(se, LUMA));
+    vec2 along = vec2(corners.z + corners.w - corners.x - corners.y, corners.x + corners.z - corners.y - corners.w);
+    float damping = max(dot(corners, vec4(0.03125)), 0.0078125);
+    vec2 offset = clamp(along / (6.0 * (min(abs(along.x), abs(along.y)) + damping)), -1.0, 1.0);
+    vec2 w = abs(offset);
+    vec3 across = texelAt(-1, 0) + texelAt(1, 0);
+    vec3 up = texelAt(0, -1) + texelAt(0, 1);
+    // The two reads reach the diagonal pair that lies along the offset.
+    vec3 diagonal = offset.x * offset.y >= 0.0 ? nw + se : ne + sw;
+    return (1.0 - w.x) * (1.0 - w.y) * middle
+        + 0.5 * (w.x * (1.0 - w.y) * across + (1.0 - w.x) * w.y * up + w.x * w.y * diagonal);
 }
 #elif defined(UPSCALE)
 const vec3 LUMA = vec3(0.299, 0.587, 0.114);

@@ -11,6 +11,8 @@ public sealed class HeadlessRenderer : IRenderer
 
     public float LargestPictureScale => 1;
 
+    public bool SparesEffects => false;
+
     /// <summary>The list last handed over, which stays as it is until the next frame is built.</summary>
     public DrawList? LastList { get; private set; }
 

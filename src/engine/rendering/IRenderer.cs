@@ -22,6 +22,12 @@ public interface IRenderer
     /// </summary>
     float LargestPictureScale { get; }
 
+    /// <summary>
+    /// True while frames cannot afford the picture's effects, such as its glow, which then leave themselves out: they
+    /// cost many pixels' work and show less than the pixels would.
+    /// </summary>
+    bool SparesEffects { get; }
+
     /// <summary>Draws the list, which is only valid during the call.</summary>
     void Draw(DrawList list);
 

@@ -77,6 +77,7 @@ internal static class Bench
             all.AddRange(high);
 
             Print($"empty_frame_ms_{size}", Median([.. low.Concat(high).Select(fight => fight.EmptyMedian)]));
+            Print($"picture_{size}", low.Concat(high).Min(fight => fight.Picture));
             foreach (var (quality, fights) in new[] { ("low", low), ("high", high) })
             {
                 var worst = fights.MaxBy(fight => fight.Median)!;
@@ -196,7 +197,10 @@ internal static class Bench
 
     private static long Heap() => GC.GetTotalMemory(forceFullCollection: true);
 
-    /// <summary>Frames of one fight, each timed from its start to the end of the swap, with an empty frame to compare.</summary>
+    /// <summary>
+    /// Frames of one fight, each timed from its start to the end of the swap, with an empty frame to compare, and the
+    /// picture's mean size in them as a share of the window's.
+    /// </summary>
     private sealed record DrawnFight(
         EpisodeEnum Episode,
         double Median,
@@ -204,7 +208,8 @@ internal static class Bench
         double EmptyMedian,
         double BytesPerFrame,
         int DrawCalls,
-        int Triangles
+        int Triangles,
+        double Picture
     )
     {
         public static DrawnFight Measure(GameDriver game, EpisodeEnum episode, bool isHighQuality)
@@ -221,7 +226,7 @@ internal static class Bench
             }
 
             double[] times = new double[DRAWN_FRAMES];
-            var (drawCalls, triangles, bytes) = (0, 0, 0L);
+            var (drawCalls, triangles, bytes, picture) = (0, 0, 0L, 0.0);
             for (int frame = 0; frame < times.Length; frame++)
             {
                 fight.Steer();
@@ -231,9 +236,10 @@ internal static class Bench
                 renderer.Finish();
                 times[frame] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
                 bytes += GC.GetTotalAllocatedBytes(precise: true);
-                (drawCalls, triangles) = (
+                (drawCalls, triangles, picture) = (
                     Math.Max(drawCalls, renderer.DrawCalls),
-                    Math.Max(triangles, renderer.Triangles)
+                    Math.Max(triangles, renderer.Triangles),
+                    picture + renderer.PictureScale / DRAWN_FRAMES
                 );
             }
 
@@ -245,7 +251,8 @@ internal static class Bench
                 TimeEmptyFrames(window),
                 (double)bytes / DRAWN_FRAMES,
                 drawCalls,
-                triangles
+                triangles,
+                picture
             );
         }
 

@@ -2,7 +2,7 @@ namespace Corvane.Pallor.Run;
 
 /// <summary>
 /// Makes the bright parts of the camera's picture glow, through a chain of half-size blurs that starts at half the
-/// picture's size, or a quarter in software.
+/// picture's size, or a quarter in software. While the renderer cannot afford it, the picture is copied as it is.
 /// </summary>
 public sealed class BloomPostProcess : VBehaviour, IImageEffect
 {
@@ -39,7 +39,7 @@ public sealed class BloomPostProcess : VBehaviour, IImageEffect
         // Each step's texture is made for the largest picture that the source's texture holds, so that a picture whose
         // size changes is filtered in parts of the same textures.
         (int largestWidth, int largestHeight) = (source.AllocatedWidth / 2, source.AllocatedHeight / 2);
-        if (width < 2 || height < 2)
+        if (width < 2 || height < 2 || Graphics.Device.SparesEffects)
         {
             Graphics.Blit(source, destination);
             return;
