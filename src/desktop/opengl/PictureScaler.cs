@@ -230,9 +230,9 @@ public sealed class PictureScaler
 
     /// <summary>
     /// Starts a scene whose frames may cost quite otherwise than the last one's, as a run after the menu: the picture
-    /// starts it at its largest and with its effects, the interface at the screen's own size, with all that the last scene taught of its steps' waits and of
-    /// what its effects cost forgotten, and shrinks within a few verdicts if the scene cannot afford it. What the
-    /// picture's pixels cost is kept.
+    /// starts it at its largest and with its effects, the interface at the screen's own size, with all that the last
+    /// scene taught of its steps' waits and of what its effects cost forgotten, and shrinks within a few verdicts if the
+    /// scene cannot afford it. What the picture's pixels cost is kept.
     /// </summary>
     public void StartScene()
     {
