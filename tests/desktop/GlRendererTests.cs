@@ -515,6 +515,28 @@ public sealed class GlRendererTests
         AssertNear(new Color(0, 0, 0.5f), stage.Look(0.55f));
     }
 
+    [Theory]
+    // A portrait drawn into a texture of its own, as in the menus, keeps its size whatever the steps of the picture,
+    // so a dear frame gives the interface's size up at once.
+    [InlineData(true, false)]
+    // The picture that paints the screen has its steps and effects to give up first.
+    [InlineData(false, true)]
+    public void Only_the_picture_that_paints_the_screen_holds_the_interface_s_size_back(
+        bool isPortrait,
+        bool keepsInterface
+    )
+    {
+        using var stage = new GlStage(1200, 1600);
+        stage.Renderer.StartScene();
+        var portrait = isPortrait ? new RenderTexture(256, 256, 24) : null;
+        stage.Camera.TargetTexture = portrait;
+        Square(Color.White);
+        stage.Host.Step();
+        stage.Renderer.Measure(2.0 / Time.FRAMES_PER_SECOND);
+        Assert.Equal((keepsInterface, 1), (stage.Renderer.InterfaceScale == 1, stage.Renderer.PictureScale));
+        portrait?.Release();
+    }
+
     [Fact]
     public void A_picture_at_the_window_s_size_has_its_slanting_edges_smoothed_and_its_flat_colours_kept()
     {

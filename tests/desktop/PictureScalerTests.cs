@@ -268,6 +268,46 @@ public sealed class PictureScalerTests
         Assert.Equal((1, true), (scaler.InterfaceScale, scaler.IsSharp));
     }
 
+    [Theory]
+    // Behind the cards that sum a fight up, the picture is held to a small screen's pixels and without its effects,
+    // and the interface that the player reads goes at the first dear verdict, before any further step of the picture.
+    [InlineData(1080, 1920, 0.5f, true, false, 0.45f)]
+    // A screen no larger than that is drawn as in the fight: the effects go first, then a step of pixels.
+    [InlineData(540, 960, 1, false, true, 0.95f)]
+    public void Once_a_fight_is_over_its_picture_is_held_small_behind_the_cards_and_shrinks_only_after_their_interface(
+        int width,
+        int height,
+        float most,
+        bool sparesEffects,
+        bool isSharpAfterADearVerdict,
+        float scaleAfterThreeDearVerdicts
+    )
+    {
+        var scaler = new PictureScaler(isSoftware: true, width, height);
+        scaler.StartScene();
+        Take(scaler, 0.5 * FRAME, verdicts: 4);
+        scaler.StartMenuScene();
+        Assert.Equal((most, sparesEffects, true), (scaler.Scale, scaler.SparesEffects, scaler.IsSharp));
+
+        // Cheap frames neither grow it past that nor bring its effects back.
+        Take(scaler, 0.3 * FRAME, verdicts: 40);
+        Assert.Equal((most, sparesEffects, true), (scaler.Scale, scaler.SparesEffects, scaler.IsSharp));
+
+        Take(scaler, 1.2 * FRAME, verdicts: 1);
+        Assert.Equal((most, isSharpAfterADearVerdict), (scaler.Scale, scaler.IsSharp));
+        Take(scaler, 1.2 * FRAME, verdicts: 2);
+        Assert.Equal(
+            (Math.Round(scaleAfterThreeDearVerdicts, 3), true),
+            (Math.Round(scaler.Scale, 3), scaler.SparesEffects)
+        );
+
+        // The next fight has the whole screen again.
+        scaler.StartScene();
+        Assert.Equal((1, false, true), (scaler.Scale, scaler.SparesEffects, scaler.IsSharp));
+        Take(scaler, 0.3 * FRAME, verdicts: 4);
+        Assert.Equal(1, scaler.Scale);
+    }
+
     /// <summary>The verdicts of frames that take so long before the picture grows a step; 100 is never.</summary>
     private static int VerdictsToGrow(PictureScaler scaler, double seconds)
     {

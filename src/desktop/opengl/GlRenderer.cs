@@ -44,7 +44,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     private bool m_PaintsWindow;
 
-    /// <summary>Whether the last list drawn had a camera's picture in it, in a texture of its own or on the screen.</summary>
+    /// <summary>
+    /// Whether the last list drawn had the picture whose size and effects the scaler chooses, in a texture of its own or
+    /// on the screen; a portrait in a texture of its own is not that picture, and giving up steps would not change it.
+    /// </summary>
     private bool m_HadPicture;
 
     private readonly int m_Width;
@@ -103,6 +106,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public bool SparesEffects => m_Scaler.SparesEffects;
 
+    /// <summary>The interface's size, as a share of the screen's.</summary>
+    public float InterfaceScale => m_Scaler.InterfaceScale;
+
     /// <summary>A tool turns this off to step quickly through frames that it does not look at.</summary>
     public bool WantsFrames { get; set; } = true;
 
@@ -155,7 +161,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             // handed over meanwhile, and what follows them needs the window.
             if (pass.Target is not { HasDepth: true })
                 SwapLaterPresent();
-            m_HadPicture |= pass.UsesDepth;
+            m_HadPicture |= pass.UsesDepth && pass.FollowsPictureScale;
             if (pass.Target == null && m_PaintsWindow)
                 m_Batches.DrawInto(0);
             else
@@ -231,6 +237,17 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         m_Scaler.StartScene();
         if (m_Scaler.Scale != scale)
             Log.Info($"[RENDER] - The picture is drawn at {m_Scaler.Scale:0.00} of the screen's size, for a new scene");
+    }
+
+    /// <summary>Starts a menu over the last scene's picture, as the cards after a fight, which hold that picture small.</summary>
+    public void StartMenuScene()
+    {
+        (float scale, bool sparesEffects) = (m_Scaler.Scale, m_Scaler.SparesEffects);
+        m_Scaler.StartMenuScene();
+        if (m_Scaler.Scale != scale)
+            Log.Info($"[RENDER] - The picture is drawn at {m_Scaler.Scale:0.00} of the screen's size, behind a menu");
+        if (m_Scaler.SparesEffects != sparesEffects)
+            Log.Info("[RENDER] - The picture's effects are left out, behind a menu");
     }
 
     /// <summary>Waits until all that was drawn is in the picture; for measuring.</summary>

@@ -24,6 +24,9 @@ namespace Corvane.Pallor.Desktop;
 /// nothing else is left to give up: frames that stay too dear with the picture at its least and without its effects,
 /// or with no picture in them at all, as in the menus. It is then laid out in that many pixels and stretched, and it
 /// comes back once frames are cheap, each time that it is given up after twice as long a wait.
+/// Once a fight is over, its picture is what lies behind the cards that sum it up, darkened and mostly covered: that
+/// menu scene holds it to <see cref="MENU_PIXELS"/> and, where that is less than the screen, without its effects, as
+/// that costs the player least there, and gives the interface's size up before any further step of the picture.
 /// </remarks>
 public sealed class PictureScaler
 {
@@ -83,6 +86,9 @@ public sealed class PictureScaler
     /// <summary>The least that the picture shrinks to while it has effects to give up, as a share of the screen's size.</summary>
     private const float SMALLEST = 0.5f;
 
+    /// <summary>The most pixels that a picture behind a menu is drawn in.</summary>
+    public const int MENU_PIXELS = 540 * 960;
+
     private const int LONGEST_EFFECTS_WAIT = 64;
 
     /// <summary>A step that lasts this many verdicts has held; one that is taken back sooner waits twice as long.</summary>
@@ -101,6 +107,12 @@ public sealed class PictureScaler
     private int m_EffectsRoomyVerdicts;
     private int m_CheapVerdicts;
     private int m_SharpWait = 1;
+
+    /// <summary>The most that the picture grows to: all of the screen, but behind a menu.</summary>
+    private float m_Most = 1;
+
+    /// <summary>The most that a picture behind a menu grows to, on a step.</summary>
+    private readonly float m_MenuMost;
 
     /// <summary>Whether a frame of the verdict being gathered had a picture in it.</summary>
     private bool m_HadPicture;
@@ -139,6 +151,11 @@ public sealed class PictureScaler
         SmallInterface = isSoftware
             ? Math.Min(1, MathF.Sqrt(SMALL_INTERFACE_PIXELS / (float)Math.Max(1, width * height)))
             : 1;
+        m_MenuMost = Math.Max(
+            Smallest,
+            MathF.Floor(Math.Min(1, MathF.Sqrt(MENU_PIXELS / (float)Math.Max(1, width * height))) / STEP + 0.001f)
+                * STEP
+        );
         // The first screens are the menus: the interface waits to be seen cheap before it is drawn at the screen's size.
         IsSharp = SmallInterface >= 1;
     }
@@ -161,6 +178,9 @@ public sealed class PictureScaler
     /// <summary>Whether the interface is drawn at the screen's own size.</summary>
     public bool IsSharp { get; private set; }
 
+    /// <summary>Whether the picture lies behind a menu, as once a fight is over, rather than being what is played.</summary>
+    public bool IsMenuScene { get; private set; }
+
     /// <summary>The interface's size, as a share of the screen's.</summary>
     public float InterfaceScale => IsSharp ? 1 : SmallInterface;
 
@@ -170,7 +190,7 @@ public sealed class PictureScaler
     {
         if (!m_Adjusts || seconds > LONGEST_FRAME_SECONDS)
             return;
-        if (IsSharp && SmallInterface < 1 && !hadPicture && seconds > SHARP_TOO_DEAR * FRAME_SECONDS)
+        if (IsSharp && SmallInterface < 1 && (!hadPicture || IsMenuScene) && seconds > SHARP_TOO_DEAR * FRAME_SECONDS)
         {
             GiveUpSharpness();
             (m_Seconds, m_Frames, m_HadPicture) = (0, 0, false);
@@ -185,7 +205,7 @@ public sealed class PictureScaler
         bool hadPictures = m_HadPicture;
         (m_Seconds, m_Frames, m_HadPicture) = (0, 0, false);
         Learn(share);
-        float grown = Math.Min(Largest, OnStep(Scale + STEP));
+        float grown = Math.Min(m_Most, OnStep(Scale + STEP));
         m_DearVerdicts = share > TOO_DEAR ? m_DearVerdicts + 1 : 0;
         if (share <= TOO_DEAR)
             m_Stay = (m_Stay.Sum + share, m_Stay.Count + 1);
@@ -196,7 +216,9 @@ public sealed class PictureScaler
         bool hasRoomForEffects = Scale >= Largest && (share < CHEAP || share + EffectsShareOr(0) < ROOM_TO_GROW);
         m_EffectsRoomyVerdicts = hasRoomForEffects ? m_EffectsRoomyVerdicts + 1 : 0;
         m_CheapVerdicts = share < CHEAP && !IsSharp ? m_CheapVerdicts + 1 : 0;
-        bool hasNothingElse = !hadPictures || (Scale <= Smallest && SparesEffects);
+        // Behind a menu the picture is held small already, and the interface is what the player looks at.
+        bool isPlayed = hadPictures && !IsMenuScene;
+        bool hasNothingElse = !isPlayed || (Scale <= Smallest && SparesEffects);
         if (
             m_VerdictsSinceGrowth < VERDICTS_TO_HOLD
             && ++m_VerdictsSinceGrowth == VERDICTS_TO_HOLD
@@ -204,7 +226,7 @@ public sealed class PictureScaler
         )
             (m_GrowthWait, m_TakenBack) = (1, float.MaxValue);
         if (
-            m_DearVerdicts >= (hadPictures ? DEAR_VERDICTS_TO_SHRINK : 1)
+            m_DearVerdicts >= (isPlayed ? DEAR_VERDICTS_TO_SHRINK : 1)
             && IsSharp
             && SmallInterface < 1
             && hasNothingElse
@@ -218,7 +240,7 @@ public sealed class PictureScaler
             (IsSharp, m_CheapVerdicts) = (true, 0);
         else if (
             m_RoomyVerdicts >= ROOMY_VERDICTS_TO_GROW * (ReachesTakenBack(grown) ? m_GrowthWait : 1)
-            && Scale < Largest
+            && Scale < m_Most
         )
         {
             (Scale, m_RoomyVerdicts, m_VerdictsSinceGrowth, m_Stay) = (grown, 0, 0, (0, 0));
@@ -244,6 +266,25 @@ public sealed class PictureScaler
         (SparesEffects, m_EffectsWait, m_EffectsRoomyVerdicts, m_HaveEffectsReturned) = (false, 1, 0, false);
         (m_EffectsShare, m_ShareWithEffects) = (double.NaN, null);
         (IsSharp, m_CheapVerdicts, m_HadPicture) = (true, 0, false);
+        (m_Most, IsMenuScene) = (Largest, false);
+        Array.Fill(m_HeldShares, double.NaN);
+    }
+
+    /// <summary>
+    /// Starts a menu scene over the last scene's picture, as the cards that sum up a fight once it is over: until the
+    /// next scene the picture is held to <see cref="MENU_PIXELS"/>, and drawn without its effects where that is less
+    /// than the screen, since it is mostly covered and darkened there; the interface, which the player reads, keeps
+    /// its size until frames are too dear with that alone, and the picture shrinks further only once it has gone.
+    /// </summary>
+    public void StartMenuScene()
+    {
+        if (!m_Adjusts)
+            return;
+        (m_Most, IsMenuScene, SparesEffects) = (m_MenuMost, true, SparesEffects || m_MenuMost < Largest);
+        (Scale, m_Seconds, m_Frames, m_RoomyVerdicts, m_LastGrowth) = (Math.Min(Scale, m_Most), 0, 0, 0, null);
+        (m_GrowthWait, m_TakenBack, m_VerdictsSinceGrowth) = (1, float.MaxValue, VERDICTS_TO_HOLD);
+        (m_DearVerdicts, m_Stay, m_CheapVerdicts, m_EffectsRoomyVerdicts, m_ShareWithEffects) = (0, (0, 0), 0, 0, null);
+        m_HadPicture = false;
         Array.Fill(m_HeldShares, double.NaN);
     }
 

@@ -101,13 +101,12 @@ public static class Graphics
         IImageEffect? effect = camera.GetComponent<IImageEffect>();
         bool hasEffect = effect is Component { Enabled: true };
         // A camera that keeps what is beneath it must draw over it, and one that sees nothing costs nothing.
-        float scale =
-            camera.TargetTexture == null && camera.Clear != CameraClearEnum.DEPTH && camera.CullingMask != 0
-                ? Math.Clamp(Device.PictureScale, MINIMUM_PICTURE_SCALE, 1)
-                : 1;
+        bool isScaled =
+            camera.TargetTexture == null && camera.Clear != CameraClearEnum.DEPTH && camera.CullingMask != 0;
+        float scale = isScaled ? Math.Clamp(Device.PictureScale, MINIMUM_PICTURE_SCALE, 1) : 1;
         if (!hasEffect && scale == 1)
         {
-            s_Views.Build(camera, camera.TargetTexture, viewport);
+            s_Views.Build(camera, camera.TargetTexture, viewport, isScaled);
             return;
         }
 
@@ -120,7 +119,7 @@ public static class Graphics
             Maths.RoundToInt(viewport.Width * largest),
             Maths.RoundToInt(viewport.Height * largest)
         );
-        s_Views.Build(camera, picture, new Rect(0, 0, picture.Width, picture.Height));
+        s_Views.Build(camera, picture, new Rect(0, 0, picture.Width, picture.Height), isScaled);
         s_EffectViewport = viewport;
         if (hasEffect)
             effect!.OnRenderImage(picture, camera.TargetTexture);

@@ -12,6 +12,12 @@ public struct RenderPass
     /// <summary>A pass that uses depth starts by clearing it.</summary>
     public bool UsesDepth;
 
+    /// <summary>
+    /// The picture of a camera that paints the screen, whose size follows <see cref="IRenderer.PictureScale"/>; a
+    /// camera that draws into a texture of its own, as a portrait does, keeps its texture's size.
+    /// </summary>
+    public bool FollowsPictureScale;
+
     public Matrix4x4 View;
     public Matrix4x4 Projection;
 

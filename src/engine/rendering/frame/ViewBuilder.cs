@@ -33,7 +33,8 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
         Surface Surface
     );
 
-    public void Build(Camera camera, RenderTexture? target, Rect viewport)
+    /// <param name="followsPictureScale">Whether the pass's size follows the renderer's picture scale.</param>
+    public void Build(Camera camera, RenderTexture? target, Rect viewport, bool followsPictureScale)
     {
         Material? sky =
             camera.Clear == CameraClearEnum.SKYBOX && RenderSettings.Skybox.IsAlive() ? RenderSettings.Skybox : null;
@@ -41,6 +42,7 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
         {
             Target = target,
             Viewport = viewport,
+            FollowsPictureScale = followsPictureScale,
             // The sky is drawn behind all else and leaves no pixel of the background colour to be seen.
             ClearColor = camera.Clear == CameraClearEnum.DEPTH || sky != null ? null : camera.BackgroundColor,
             View = camera.View,
