@@ -83,6 +83,8 @@ public sealed class PictureScaler
     /// <summary>Sizes come in steps, so that the picture's textures are few and soon found again.</summary>
     private const float STEP = 0.05f;
 
+    private const float STEP_TOLERANCE = 1e-3f;
+
     /// <summary>The least that the picture shrinks to while it has effects to give up, as a share of the screen's size.</summary>
     private const float SMALLEST = 0.5f;
 
@@ -151,11 +153,9 @@ public sealed class PictureScaler
         SmallInterface = isSoftware
             ? Math.Min(1, MathF.Sqrt(SMALL_INTERFACE_PIXELS / (float)Math.Max(1, width * height)))
             : 1;
-        m_MenuMost = Math.Max(
-            Smallest,
-            MathF.Floor(Math.Min(1, MathF.Sqrt(MENU_PIXELS / (float)Math.Max(1, width * height))) / STEP + 0.001f)
-                * STEP
-        );
+        // The step beneath, so that it is never more pixels than that; the tolerance keeps a share that lies on a step.
+        float menuShare = Math.Min(1, MathF.Sqrt(MENU_PIXELS / (float)Math.Max(1, width * height)));
+        m_MenuMost = Math.Max(Smallest, MathF.Floor(menuShare / STEP + STEP_TOLERANCE) * STEP);
         // The first screens are the menus: the interface waits to be seen cheap before it is drawn at the screen's size.
         IsSharp = SmallInterface >= 1;
     }
