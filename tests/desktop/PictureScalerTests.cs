@@ -289,6 +289,10 @@ public sealed class PictureScalerTests
         scaler.StartMenuScene();
         Assert.Equal((most, sparesEffects, true), (scaler.Scale, scaler.SparesEffects, scaler.IsSharp));
 
+        // The long frame that brings the cards leaves their interface sharp.
+        scaler.Measure(2.5 * FRAME, hadPicture: true);
+        Assert.True(scaler.IsSharp);
+
         // Cheap frames neither grow it past that nor bring its effects back.
         Take(scaler, 0.3 * FRAME, verdicts: 40);
         Assert.Equal((most, sparesEffects, true), (scaler.Scale, scaler.SparesEffects, scaler.IsSharp));

@@ -190,7 +190,8 @@ public sealed class PictureScaler
     {
         if (!m_Adjusts || seconds > LONGEST_FRAME_SECONDS)
             return;
-        if (IsSharp && SmallInterface < 1 && (!hadPicture || IsMenuScene) && seconds > SHARP_TOO_DEAR * FRAME_SECONDS)
+        // Behind a menu the arrival of its cards brings a long frame of its own: there only a dear verdict counts.
+        if (IsSharp && SmallInterface < 1 && !hadPicture && seconds > SHARP_TOO_DEAR * FRAME_SECONDS)
         {
             GiveUpSharpness();
             (m_Seconds, m_Frames, m_HadPicture) = (0, 0, false);
