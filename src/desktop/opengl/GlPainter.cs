@@ -32,6 +32,7 @@ internal sealed unsafe class GlPainter : IDisposable
         Math.Max(ROWS_PER_MATRIX * Mesh.MAX_BONES, 2 * GlProgram.MAX_PATCHES)
     ];
     private readonly Texture m_Clear = new(1, 1);
+    private readonly Texture m_Specks = Specks();
     private readonly bool m_SmoothsPictures;
     private readonly bool m_PaintsInParts;
     private readonly bool m_LaysOverlaysInPatches;
@@ -170,6 +171,17 @@ internal sealed unsafe class GlPainter : IDisposable
             );
         }
         m_Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    /// <summary>
+    /// Copies the screen's picture, drawn by a camera with depth, into the bound frame buffer pixel for pixel and as
+    /// it is, and lays a film grain over it in the same stroke.
+    /// </summary>
+    public void CopyAsItIs(Texture picture, in RenderPass pass, in Surface? grain)
+    {
+        m_ClipScale = 1;
+        BeginCopy(InPixels(pass.Viewport));
+        PaintBlit(pass, new Surface { Texture = picture }, grain, isSmoothed: false);
     }
 
     public void Dispose()
@@ -313,7 +325,10 @@ internal sealed unsafe class GlPainter : IDisposable
         Surface surface = command.Surface;
         bool isGrain = surface.Kind == ShaderKindEnum.FILM_GRAIN;
         if (isGrain)
+        {
             surface.SecondTexture ??= m_Clear;
+            BindTexture(TextureUnit.Texture3, m_Specks);
+        }
         VariantEnum variant = isGrain
             ? VariantEnum.GRAIN
             : If(surface.Texture != null, VariantEnum.TEXTURED)
@@ -336,7 +351,7 @@ internal sealed unsafe class GlPainter : IDisposable
         DrawGenerated(2 * (GlProgram.SKY_CELLS + 1), GlProgram.SKY_CELLS);
     }
 
-    private void PaintBlit(in RenderPass pass, in Surface surface, in Surface? grain)
+    private void PaintBlit(in RenderPass pass, in Surface surface, in Surface? grain, bool isSmoothed = true)
     {
         SetState(blends: false);
         VariantEnum variant =
@@ -358,9 +373,10 @@ internal sealed unsafe class GlPainter : IDisposable
         Texture? dust = grain is { } speckled ? speckled.SecondTexture ?? m_Clear : null;
         Vector4[]? patches = dust != null && m_LaysOverlaysInPatches ? OverlayPatches.Of(dust) : null;
         variant |=
-            If(isShaped && isStretched, VariantEnum.UPSCALE)
-            | If(isShaped && !isStretched && m_ClipScale == 1, VariantEnum.SMOOTH)
+            If(isShaped && isSmoothed && isStretched, VariantEnum.UPSCALE)
+            | If(isShaped && isSmoothed && !isStretched && m_ClipScale == 1, VariantEnum.SMOOTH)
             | If(isShaped && isPixelForPixel, VariantEnum.PIXEL_FOR_PIXEL)
+            | If(variant == VariantEnum.PREFILTER && surface.Parameters.W > 0, VariantEnum.SPREAD)
             | If(grain != null, VariantEnum.GRAIN)
             | If(patches != null, VariantEnum.SPECKS);
         GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);
@@ -376,6 +392,7 @@ internal sealed unsafe class GlPainter : IDisposable
                 new Vector4(film.Parameters.AsVector2(), film.SecondOffset.X, film.SecondOffset.Y)
             );
             BindTexture(TextureUnit.Texture2, dust!);
+            BindTexture(TextureUnit.Texture3, m_Specks);
         }
         DrawGenerated(3, 1);
         if (patches != null)
@@ -463,6 +480,16 @@ internal sealed unsafe class GlPainter : IDisposable
                 1 - 0.5f / target.Height
             )
             : s_Whole;
+
+    /// <summary>The film's noise: each texel's brightness drawn evenly from 0 to 1, the same in every launch.</summary>
+    private static Texture Specks()
+    {
+        const int SEED = 1;
+        var random = new Random(SEED);
+        byte[] pixels = new byte[GlProgram.SPECK_CELLS * GlProgram.SPECK_CELLS * Texture.BYTES_PER_PIXEL];
+        random.NextBytes(pixels);
+        return Texture.FromPixels(GlProgram.SPECK_CELLS, GlProgram.SPECK_CELLS, pixels);
+    }
 
     private void BindTexture(TextureUnit unit, Texture? texture)
     {

@@ -13,6 +13,7 @@ public sealed class GameDriver
 
     private readonly List<string> m_ExpectedErrors = [];
     private int m_JudgedErrors;
+    private bool m_WasRunInProgress;
 
     internal GameDriver(HeadlessHost host, GameWindow? window, List<string> openedLinks) =>
         (Host, Window, OpenedLinks) = (host, window, openedLinks);
@@ -46,6 +47,10 @@ public sealed class GameDriver
         for (int i = 0; i < frames; i++)
         {
             Host.Step();
+            // As the window does: a run starts its picture and its interface at their sharpest.
+            if (GameDataManager.IsRunInProgress && !m_WasRunInProgress)
+                Renderer?.StartScene();
+            m_WasRunInProgress = GameDataManager.IsRunInProgress;
             if (Window is { Renderer.WantsFrames: true })
                 Window.Present();
             FailOnErrors();
