@@ -32,7 +32,6 @@ internal sealed unsafe class GlPainter : IDisposable
         Math.Max(ROWS_PER_MATRIX * Mesh.MAX_BONES, 2 * GlProgram.MAX_PATCHES)
     ];
     private readonly Texture m_Clear = new(1, 1);
-    private readonly Texture m_Specks = Specks();
     private readonly bool m_SmoothsPictures;
     private readonly bool m_PaintsInParts;
     private readonly bool m_LaysOverlaysInPatches;
@@ -325,10 +324,7 @@ internal sealed unsafe class GlPainter : IDisposable
         Surface surface = command.Surface;
         bool isGrain = surface.Kind == ShaderKindEnum.FILM_GRAIN;
         if (isGrain)
-        {
             surface.SecondTexture ??= m_Clear;
-            BindTexture(TextureUnit.Texture3, m_Specks);
-        }
         VariantEnum variant = isGrain
             ? VariantEnum.GRAIN
             : If(surface.Texture != null, VariantEnum.TEXTURED)
@@ -392,7 +388,6 @@ internal sealed unsafe class GlPainter : IDisposable
                 new Vector4(film.Parameters.AsVector2(), film.SecondOffset.X, film.SecondOffset.Y)
             );
             BindTexture(TextureUnit.Texture2, dust!);
-            BindTexture(TextureUnit.Texture3, m_Specks);
         }
         DrawGenerated(3, 1);
         if (patches != null)
@@ -480,16 +475,6 @@ internal sealed unsafe class GlPainter : IDisposable
                 1 - 0.5f / target.Height
             )
             : s_Whole;
-
-    /// <summary>The film's noise: each texel's brightness drawn evenly from 0 to 1, the same in every launch.</summary>
-    private static Texture Specks()
-    {
-        const int SEED = 1;
-        var random = new Random(SEED);
-        byte[] pixels = new byte[GlProgram.SPECK_CELLS * GlProgram.SPECK_CELLS * Texture.BYTES_PER_PIXEL];
-        random.NextBytes(pixels);
-        return Texture.FromPixels(GlProgram.SPECK_CELLS, GlProgram.SPECK_CELLS, pixels);
-    }
 
     private void BindTexture(TextureUnit unit, Texture? texture)
     {

@@ -48,14 +48,11 @@ internal sealed class GlProgram
     /// <summary>The most patches of an overlay that one draw lays.</summary>
     public const int MAX_PATCHES = 96;
 
-    /// <summary>The width and height of the film's noise, a power of two.</summary>
-    public const int SPECK_CELLS = 256;
-
     public GlProgram(GL gl, ProgramEnum program, VariantEnum variant)
     {
         string header =
             $"#version 330 core\n#define MAX_BONES {Mesh.MAX_BONES}\n#define SKY_CELLS {SKY_CELLS}.0\n"
-            + $"#define MAX_PATCHES {MAX_PATCHES}\n#define SPECK_CELLS {SPECK_CELLS}\n"
+            + $"#define MAX_PATCHES {MAX_PATCHES}\n"
             + string.Concat(
                 Enum.GetValues<VariantEnum>().Where(flag => (variant & flag) != 0).Select(flag => $"#define {flag}\n")
             );
@@ -87,7 +84,6 @@ internal sealed class GlProgram
         gl.UseProgram(Handle);
         gl.Uniform1(Find("u_SecondTexture"), 1);
         gl.Uniform1(Find("u_GrainTexture"), 2);
-        gl.Uniform1(Find("u_SpeckTexture"), 3);
     }
 
     public uint Handle { get; }

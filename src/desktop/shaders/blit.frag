@@ -5,7 +5,6 @@ in vec2 v_Uv;
 uniform sampler2D u_Texture;
 uniform sampler2D u_SecondTexture;
 uniform sampler2D u_GrainTexture;
-uniform sampler2D u_SpeckTexture; // noise, read pixel for pixel
 uniform vec4 u_Parameters; // threshold, intensity, sample scale, and 1 where the first filter spreads the glow itself
 uniform vec4 u_View; // the size of one texel of u_Texture, how many of them fall on one pixel across, and its inverse
 uniform vec4 u_Grain; // the grain's seed and strength, and the offset of its scratches
@@ -147,18 +146,12 @@ vec3 picture()
 #endif
 
 #if defined(GRAIN)
-// The film's specks: noise read pixel for pixel, at another place each flicker. A software renderer pays less for one
-// plain read than for working a noise out.
-float speckAt(float seed)
-{
-    ivec2 shift = ivec2(seed * vec2(17.0, 29.0) * float(SPECK_CELLS));
-    return texelFetch(u_SpeckTexture, (ivec2(gl_FragCoord.xy) + shift) & (SPECK_CELLS - 1), 0).r;
-}
-
 // As the grain's own quad paints it, or only its specks, where its dust is laid after the copy in patches.
 vec4 grain()
 {
-    float speck = speckAt(u_Grain.x) * u_Grain.y;
+    vec2 cell = fract(gl_FragCoord.xy * vec2(0.1031, 0.0973) + u_Grain.x * 17.0);
+    cell += dot(cell, cell.yx + 33.33);
+    float speck = fract((cell.x + cell.y) * cell.x) * u_Grain.y;
 #if defined(SPECKS)
     return vec4(vec3(speck * 0.3), speck);
 #else
