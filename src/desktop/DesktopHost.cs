@@ -17,8 +17,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowEvents m_Events;
     private readonly PosixSignalRegistration[] m_Signals;
     private readonly RunMeter m_RunMeter = new();
-    private bool m_WasRunInProgress;
-    private bool m_WasFightOn;
+    private readonly SceneFollower m_Scenes = new();
     private volatile bool m_IsSignalled;
 
     /// <summary>What showing a frame at once took the last time that it was done.</summary>
@@ -105,13 +104,7 @@ public sealed class DesktopHost : IDisposable
 
             double start = m_Clock.Seconds;
             Runtime.RunFrame();
-            // What the menu's frames cost says nothing of what a run's will.
-            if (GameDataManager.IsRunInProgress && !m_WasRunInProgress)
-                Window.Renderer.StartScene();
-            // Once the fight is over, its picture lies behind the cards that sum it up.
-            else if (m_WasFightOn && !FPSTracker.IsRunning && GameDataManager.IsRunInProgress)
-                Window.Renderer.StartMenuScene();
-            (m_WasRunInProgress, m_WasFightOn) = (GameDataManager.IsRunInProgress, FPSTracker.IsRunning);
+            m_Scenes.Follow(Window.Renderer);
             // A frame that would show late is shown with the next one, whose update and draws then overlap the
             // painting of this one; one that can show in time does, and shows what it costs.
             double drawn = m_Clock.Seconds;

@@ -414,12 +414,7 @@ public sealed class GlRendererTests
     {
         using var stage = new GlStage();
         Square(new Color(0.3f, 0.2f, 0.1f));
-        var grain = new Material(Shader.Find(Shader.FILM_GRAIN));
-        grain.SetFloat("_Intensity", 0.5f);
-        grain.SetFloat("_NoiseSeed", 0.25f);
-        var film = RectTransform.Create("Film", stage.Camera.Transform).SceneObject;
-        film.AddComponent<Canvas>().WorldCamera = stage.Camera;
-        film.Add(new RawImage { Texture = new Texture(4, 4), Material = grain });
+        var film = Film(stage);
         var bloom = stage.Camera.SceneObject.AddComponent<Run.BloomPostProcess>();
         bloom.Enabled = false;
         film.SetActive(false);
@@ -435,6 +430,41 @@ public sealed class GlRendererTests
         for (int i = 0; i < alone.Length; i++)
             AssertNear(alone[i], folded[i]);
         Assert.NotEqual(bare, alone);
+    }
+
+    [Fact]
+    public void The_grain_over_a_picture_drawn_straight_onto_the_screen_is_painted_by_its_copy_into_the_window()
+    {
+        // As large as the offscreen window, so that the window shows the screen pixel for pixel.
+        using var stage = new GlStage(480, 640);
+        Square(new Color(0.3f, 0.2f, 0.1f));
+        var film = Film(stage);
+        // Until the window has shown the screen whole, the screen is drawn in a picture of its own, the grain by its
+        // own quad.
+        Color[] alone = [stage.Look(), stage.Look(0.3f, 0.2f), stage.Look(1.5f, 1.5f)];
+        Assert.Equal((2, 4), (stage.Renderer.DrawCalls, stage.Renderer.Triangles));
+
+        stage.Window.Present();
+        Color[] copied = [stage.Look(), stage.Look(0.3f, 0.2f), stage.Look(1.5f, 1.5f)];
+
+        // The square's two triangles, and its copy into the window with the grain in it, one triangle over the window.
+        Assert.Equal((2, 3), (stage.Renderer.DrawCalls, stage.Renderer.Triangles));
+        for (int i = 0; i < alone.Length; i++)
+            AssertNear(alone[i], copied[i]);
+        film.SetActive(false);
+        Assert.NotEqual(alone[1], stage.Look(0.3f, 0.2f));
+    }
+
+    /// <summary>A strong film grain over the whole of what the stage's camera sees.</summary>
+    private static SceneObject Film(GlStage stage)
+    {
+        var grain = new Material(Shader.Find(Shader.FILM_GRAIN));
+        grain.SetFloat("_Intensity", 0.5f);
+        grain.SetFloat("_NoiseSeed", 0.25f);
+        var film = RectTransform.Create("Film", stage.Camera.Transform).SceneObject;
+        film.AddComponent<Canvas>().WorldCamera = stage.Camera;
+        film.Add(new RawImage { Texture = new Texture(4, 4), Material = grain });
+        return film;
     }
 
     [Theory]

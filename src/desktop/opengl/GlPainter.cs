@@ -172,6 +172,17 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
+    /// <summary>
+    /// Copies the screen's picture, drawn by a camera with depth, into the bound frame buffer pixel for pixel and as
+    /// it is, and lays a film grain over it in the same stroke.
+    /// </summary>
+    public void CopyAsItIs(Texture picture, in RenderPass pass, in Surface? grain)
+    {
+        m_ClipScale = 1;
+        BeginCopy(InPixels(pass.Viewport));
+        PaintBlit(pass, new Surface { Texture = picture }, grain, isSmoothed: false);
+    }
+
     public void Dispose()
     {
         m_Gl.DeleteVertexArray(m_NoVertices);
@@ -336,7 +347,7 @@ internal sealed unsafe class GlPainter : IDisposable
         DrawGenerated(2 * (GlProgram.SKY_CELLS + 1), GlProgram.SKY_CELLS);
     }
 
-    private void PaintBlit(in RenderPass pass, in Surface surface, in Surface? grain)
+    private void PaintBlit(in RenderPass pass, in Surface surface, in Surface? grain, bool isSmoothed = true)
     {
         SetState(blends: false);
         VariantEnum variant =
@@ -358,9 +369,10 @@ internal sealed unsafe class GlPainter : IDisposable
         Texture? dust = grain is { } speckled ? speckled.SecondTexture ?? m_Clear : null;
         Vector4[]? patches = dust != null && m_LaysOverlaysInPatches ? OverlayPatches.Of(dust) : null;
         variant |=
-            If(isShaped && isStretched, VariantEnum.UPSCALE)
-            | If(isShaped && !isStretched && m_ClipScale == 1, VariantEnum.SMOOTH)
+            If(isShaped && isSmoothed && isStretched, VariantEnum.UPSCALE)
+            | If(isShaped && isSmoothed && !isStretched && m_ClipScale == 1, VariantEnum.SMOOTH)
             | If(isShaped && isPixelForPixel, VariantEnum.PIXEL_FOR_PIXEL)
+            | If(variant == VariantEnum.PREFILTER && surface.Parameters.W > 0, VariantEnum.SPREAD)
             | If(grain != null, VariantEnum.GRAIN)
             | If(patches != null, VariantEnum.SPECKS);
         GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);

@@ -37,6 +37,7 @@ internal enum VariantEnum
     SPECKS = 1 << 18,
     PATCHES = 1 << 19,
     POSED = 1 << 20,
+    SPREAD = 1 << 21,
 }
 
 /// <summary>One compiled variant of a shader, with the places of the uniforms that all shaders share.</summary>

@@ -106,7 +106,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public bool SparesEffects => m_Scaler.SparesEffects;
 
-    /// <summary>The interface's size, as a share of the screen's.</summary>
+    /// <summary>The size of the screen's picture, the interface's and all that is copied onto it, as a share of the screen's.</summary>
     public float InterfaceScale => m_Scaler.InterfaceScale;
 
     /// <summary>A tool turns this off to step quickly through frames that it does not look at.</summary>
@@ -129,10 +129,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         m_Painter.ScreenScale = m_Scaler.InterfaceScale;
         m_Quads.Upload(CollectionsMarshal.AsSpan(list.QuadVertices));
         ReadOnlySpan<RenderPass> passes = CollectionsMarshal.AsSpan(list.Passes);
+        int pictureOnScreen = IsSoftware ? PictureOnScreen(passes) : -1;
         m_PaintsWindow =
             IsSoftware
             && m_ShownArea == new Rect(0, 0, ScreenPicture.Width, ScreenPicture.Height)
-            && !UsesDepthOnScreen(passes);
+            && (pictureOnScreen >= 0 || !UsesDepthOnScreen(passes));
         m_HadPicture = false;
         int skipped = 0;
         for (int i = 0; i < passes.Length; i++)
@@ -154,15 +155,19 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
                 Resolve(command.Surface.Texture);
                 Resolve(command.Surface.SecondTexture);
             }
-            Surface? grain = i + 1 < passes.Length ? GrainOver(list, pass, commands, passes[i + 1]) : null;
+            bool isPictureCopied = i == pictureOnScreen && m_PaintsWindow;
+            Surface? grain =
+                i + 1 >= passes.Length ? null
+                : isPictureCopied ? GrainOn(list, pass, passes[i + 1])
+                : GrainOver(list, pass, commands, passes[i + 1]);
             if (grain != null)
                 skipped = 1;
             // The last frame's swap waits until its picture is painted; the draws of this frame's cameras have been
             // handed over meanwhile, and what follows them needs the window.
-            if (pass.Target is not { HasDepth: true })
+            if (pass.Target is not { HasDepth: true } && !isPictureCopied)
                 SwapLaterPresent();
             m_HadPicture |= pass.UsesDepth && pass.FollowsPictureScale;
-            if (pass.Target == null && m_PaintsWindow)
+            if (pass.Target == null && m_PaintsWindow && !isPictureCopied)
                 m_Batches.DrawInto(0);
             else
                 TargetOf(pass.Target).BindForDrawing();
@@ -171,8 +176,17 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
                 commands,
                 CollectionsMarshal.AsSpan(list.Matrices),
                 CollectionsMarshal.AsSpan(list.Ranges),
-                grain
+                isPictureCopied ? null : grain
             );
+            if (!isPictureCopied)
+                continue;
+            // The window has no depth of its own, so a camera that draws straight onto the screen draws into the
+            // screen's picture, which is then copied into the window as it is, with the film's grain laid over it in
+            // the same stroke; what follows is painted straight into the window.
+            TargetOf(null).Resolve();
+            SwapLaterPresent();
+            m_Batches.DrawInto(0);
+            m_Painter.CopyAsItIs(ScreenPicture, pass, grain);
         }
 
         SwapLaterPresent();
@@ -358,6 +372,31 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         whole.Release();
     }
 
+    /// <summary>
+    /// The pass, if any, in which a camera draws with depth straight onto the whole screen before anything else is
+    /// drawn there, and after which nothing on the screen uses depth: its picture can be copied into the window, and
+    /// the rest painted there.
+    /// </summary>
+    private int PictureOnScreen(ReadOnlySpan<RenderPass> passes)
+    {
+        int found = -1;
+        bool isFirst = true;
+        for (int i = 0; i < passes.Length; i++)
+        {
+            ref readonly RenderPass pass = ref passes[i];
+            if (pass.Target != null || pass.CommandCount == 0 && pass.ClearColor == null)
+                continue;
+            if (pass.UsesDepth)
+            {
+                if (!isFirst || pass.Viewport != new Rect(0, 0, ScreenPicture.Width, ScreenPicture.Height))
+                    return -1;
+                found = i;
+            }
+            isFirst = false;
+        }
+        return found;
+    }
+
     /// <summary>The window has no depth buffer of its own.</summary>
     private static bool UsesDepthOnScreen(ReadOnlySpan<RenderPass> passes)
     {
@@ -390,16 +429,15 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         in RenderPass pass,
         ReadOnlySpan<DrawCommand> commands,
         in RenderPass next
-    )
+    ) =>
+        pass.Target == null && commands.Length == 1 && commands[0] is { Kind: DrawKindEnum.BLIT, Clip: null }
+            ? GrainOn(list, pass, next)
+            : null;
+
+    /// <summary>A film grain that the next pass lays first over the whole of what this one draws on the screen.</summary>
+    private static Surface? GrainOn(DrawList list, in RenderPass pass, in RenderPass next)
     {
-        if (
-            pass.Target != null
-            || next.Target != null
-            || commands.Length != 1
-            || commands[0] is not { Kind: DrawKindEnum.BLIT, Clip: null }
-            || next.CommandCount == 0
-            || next.Viewport != pass.Viewport
-        )
+        if (pass.Target != null || next.Target != null || next.CommandCount == 0 || next.Viewport != pass.Viewport)
             return null;
         DrawCommand film = list.Commands[next.FirstCommand];
         if (

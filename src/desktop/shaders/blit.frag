@@ -5,7 +5,7 @@ in vec2 v_Uv;
 uniform sampler2D u_Texture;
 uniform sampler2D u_SecondTexture;
 uniform sampler2D u_GrainTexture;
-uniform vec4 u_Parameters; // threshold, intensity, sample scale
+uniform vec4 u_Parameters; // threshold, intensity, sample scale, and 1 where the first filter spreads the glow itself
 uniform vec4 u_View; // the size of one texel of u_Texture, how many of them fall on one pixel across, and its inverse
 uniform vec4 u_Grain; // the grain's seed and strength, and the offset of its scratches
 // Of u_Texture and of u_SecondTexture: the share of the texture across and up that their picture fills, from its
@@ -168,17 +168,23 @@ void main()
         o_Color = vec4(bright(readFirst(v_Uv).rgb), 1.0);
         return;
     }
-    // Shrinking to a quarter, each texel of the target gathers the four by four that it covers and, more thinly,
-    // a ring round them, to spread as far as the half-size step that it stands in for. Each is sifted first, so
-    // that a bright edge keeps its glow.
+    // Shrinking to a quarter, each texel of the target gathers the four by four that it covers, in four filtered reads
+    // of two by two, each sifted first, so that a bright edge keeps its glow. Where no blur follows, it also gathers,
+    // more thinly, a ring round them, to spread as far as the half-size step that it stands in for.
     vec3 sum = vec3(0.0);
     for (int i = 0; i < 4; i++)
     {
         vec2 corner = vec2(i & 1, i >> 1) * 2.0 - 1.0;
         sum += bright(readFirst(v_Uv + corner * u_View.xy).rgb);
+#if defined(SPREAD)
         sum += bright(readFirst(v_Uv + 3.0 * corner * u_View.xy).rgb);
+#endif
     }
+#if defined(SPREAD)
     o_Color = vec4(sum / 8.0, 1.0);
+#else
+    o_Color = vec4(sum / 4.0, 1.0);
+#endif
 #elif defined(DOWNSAMPLE)
     o_Color = vec4(blur(1.5 + u_Parameters.z), 1.0);
 #elif defined(UPSAMPLE)

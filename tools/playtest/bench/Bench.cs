@@ -239,7 +239,7 @@ internal static class Bench
                 (drawCalls, triangles, picture) = (
                     Math.Max(drawCalls, renderer.DrawCalls),
                     Math.Max(triangles, renderer.Triangles),
-                    picture + renderer.PictureScale / DRAWN_FRAMES
+                    picture + Math.Min(renderer.PictureScale, renderer.InterfaceScale) / DRAWN_FRAMES
                 );
             }
 

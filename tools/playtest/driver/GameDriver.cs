@@ -13,6 +13,7 @@ public sealed class GameDriver
 
     private readonly List<string> m_ExpectedErrors = [];
     private int m_JudgedErrors;
+    private readonly SceneFollower m_Scenes = new();
 
     internal GameDriver(HeadlessHost host, GameWindow? window, List<string> openedLinks) =>
         (Host, Window, OpenedLinks) = (host, window, openedLinks);
@@ -46,6 +47,10 @@ public sealed class GameDriver
         for (int i = 0; i < frames; i++)
         {
             Host.Step();
+            // As the window does: a run starts its picture and its interface at their sharpest, and its cards hold
+            // the picture small behind them.
+            if (Renderer != null)
+                m_Scenes.Follow(Renderer);
             if (Window is { Renderer.WantsFrames: true })
                 Window.Present();
             FailOnErrors();

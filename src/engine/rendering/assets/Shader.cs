@@ -77,7 +77,15 @@ public sealed class Shader
         new(ADDITIVE, ShaderKindEnum.ADDITIVE, null),
         new(SKY, ShaderKindEnum.SKY, null, (HAZE_START, 32), (HAZE_END, 108)),
         new(FILM_GRAIN, ShaderKindEnum.FILM_GRAIN, "_Damage", ("_NoiseSeed", 0), ("_Intensity", 0.05f)),
-        new(BLOOM, ShaderKindEnum.BLOOM, "_BaseTex", ("_Threshold", 0.5f), ("_Intensity", 1), ("_SampleScale", 0.5f)),
+        new(
+            BLOOM,
+            ShaderKindEnum.BLOOM,
+            "_BaseTex",
+            ("_Threshold", 0.5f),
+            ("_Intensity", 1),
+            ("_SampleScale", 0.5f),
+            ("_Spread", 0)
+        ),
     ];
 
     private Shader(string name, ShaderKindEnum kind, string? secondTexture, params (string, float)[] floats) =>

@@ -22,6 +22,9 @@ public sealed class BloomPostProcess : VBehaviour, IImageEffect
     private static readonly int INTENSITY_PROP_ID = Shader.PropertyToID("_Intensity");
     private static readonly int SAMPLE_SCALE_PROP_ID = Shader.PropertyToID("_SampleScale");
 
+    /// <summary>Whether the first filter spreads the glow itself, as no blur follows it.</summary>
+    private static readonly int SPREAD_PROP_ID = Shader.PropertyToID("_Spread");
+
     [Stored]
     internal float m_Threshold = 0.5f;
 
@@ -58,6 +61,7 @@ public sealed class BloomPostProcess : VBehaviour, IImageEffect
         material.SetFloat(THRESHOLD_PROP_ID, MathF.Pow(m_Threshold, GAMMA));
         material.SetFloat(INTENSITY_PROP_ID, m_Intensity);
         material.SetFloat(SAMPLE_SCALE_PROP_ID, (levels - MathF.Floor(levels) + 0.5f) / 2);
+        material.SetFloat(SPREAD_PROP_ID, iterations == 0 ? 1 : 0);
 
         var last = Filter(source, (width, height), (largestWidth, largestHeight), PASS_PREFILTER);
         for (int i = 0; i < iterations; i++)
