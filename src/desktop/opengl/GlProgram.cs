@@ -60,7 +60,13 @@ internal sealed class GlProgram
 
         Handle = gl.CreateProgram();
         Attach(gl, ShaderType.VertexShader, $"{name}.vert", header);
-        Attach(gl, ShaderType.FragmentShader, $"{name}.frag", header);
+        // The copies and the quad that lay a film grain share its specks.
+        Attach(
+            gl,
+            ShaderType.FragmentShader,
+            $"{name}.frag",
+            (variant & VariantEnum.GRAIN) != 0 ? header + Read("specks.glsl") : header
+        );
         gl.LinkProgram(Handle);
         if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException(
@@ -102,11 +108,16 @@ internal sealed class GlProgram
 
     public int SecondPart { get; }
 
-    private void Attach(GL gl, ShaderType type, string file, string header)
+    private static string Read(string file)
     {
         using var source = new StreamReader(typeof(GlProgram).Assembly.GetManifestResourceStream(file)!);
+        return source.ReadToEnd();
+    }
+
+    private void Attach(GL gl, ShaderType type, string file, string header)
+    {
         uint shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, header + source.ReadToEnd());
+        gl.ShaderSource(shader, header + Read(file));
         gl.CompileShader(shader);
         if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
             throw new InvalidOperationException($"Shader {file} does not compile: {gl.GetShaderInfoLog(shader)}");

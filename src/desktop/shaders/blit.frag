@@ -149,9 +149,7 @@ vec3 picture()
 // As the grain's own quad paints it, or only its specks, where its dust is laid after the copy in patches.
 vec4 grain()
 {
-    vec2 cell = fract(gl_FragCoord.xy * vec2(0.1031, 0.0973) + u_Grain.x * 17.0);
-    cell += dot(cell, cell.yx + 33.33);
-    float speck = fract((cell.x + cell.y) * cell.x) * u_Grain.y;
+    float speck = speckAt(u_Grain.x) * u_Grain.y;
 #if defined(SPECKS)
     return vec4(vec3(speck * 0.3), speck);
 #else

@@ -11,9 +11,7 @@ out vec4 o_Color;
 void main()
 {
 #if defined(GRAIN)
-    vec2 cell = fract(gl_FragCoord.xy * vec2(0.1031, 0.0973) + u_Parameters.x * 17.0);
-    cell += dot(cell, cell.yx + 33.33);
-    float speck = fract((cell.x + cell.y) * cell.x) * u_Parameters.y;
+    float speck = speckAt(u_Parameters.x) * u_Parameters.y;
     o_Color = (vec4(vec3(speck * 0.3), speck) + texture(u_SecondTexture, fract(v_Uv + u_View.xy))) * v_Color.a;
 #elif defined(TEXTURED)
     o_Color = texture(u_Texture, v_Uv) * v_Color;
