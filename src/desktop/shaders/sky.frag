@@ -1,4 +1,4 @@
-in vec2 v_Uv;
+noperspective in vec2 v_Uv;
 
 uniform sampler2D u_Texture;
 

@@ -2,7 +2,9 @@
 uniform vec4 u_Rows[3]; // from view space to world space
 uniform mat4 u_Projection;
 
-out vec2 v_Uv;
+// Every point of the grid lies at a w of 1, so its place on the panorama is the same without perspective, which
+// spares a software driver a division at every pixel.
+noperspective out vec2 v_Uv;
 
 const float DEGREES_ACROSS = 120.0;
 const float LOWEST = -12.0;

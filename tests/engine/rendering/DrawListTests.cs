@@ -128,7 +128,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void Solids_come_first_then_the_sky_then_what_fades_then_blended_things_from_the_back()
+    public void Actors_come_first_then_solids_the_ground_the_sky_what_fades_then_blended_things_from_the_back()
     {
         var glass = new Material(Shader.Find(Shader.TRANSPARENT));
         var fading = new Material(Shader.Find(Shader.DISTANCE_FADE));
@@ -138,16 +138,42 @@ public sealed class DrawListTests : IDisposable
         Place(0, Shader.DEFAULT_FADE_END + 1).SharedMaterial = fading;
         Place(0, Shader.DEFAULT_FADE_START + 1).SharedMaterial = fading;
         Place(0, 20).SharedMaterial = fading;
+        // Meshes of their own, which no copy of another joins.
+        Place(0, 12).TakeOwnMesh();
+        MeshRenderer ground = Place(0, 2);
+        (ground.IsGround, ground.Mesh) = (true, m_Triangle.Copy());
+        Transform bone = new SceneObject("Bone").Transform;
+        bone.Position = new Vector3(0, 0, 15);
+        var puppet = new SceneObject("Puppet").AddComponent<SkinnedMeshRenderer>();
+        var body = new Mesh
+        {
+            Vertices = m_Triangle.Vertices,
+            Indices = m_Triangle.Indices,
+            BoneIndices = [0, 0, 0],
+            BindPoses = [Matrix4x4.Identity],
+        };
+        body.RecalculateBounds();
+        (puppet.Mesh, puppet.Bones, puppet.SharedMaterial) = (body, [bone], m_Paint);
 
+        List<DrawCommand> commands = Draw();
+        List<Matrix4x4> matrices = m_Renderer.LastList!.Matrices;
         Assert.Equal(
             [
-                ShaderKindEnum.TOON,
-                ShaderKindEnum.SKY,
-                ShaderKindEnum.DISTANCE_FADE,
-                ShaderKindEnum.ADDITIVE,
-                ShaderKindEnum.TRANSPARENT,
+                (ShaderKindEnum.TOON, 15f),
+                (ShaderKindEnum.TOON, 12f),
+                (ShaderKindEnum.TOON, 20f),
+                (ShaderKindEnum.TOON, 2f),
+                (ShaderKindEnum.SKY, 0f),
+                (ShaderKindEnum.DISTANCE_FADE, Shader.DEFAULT_FADE_START + 1),
+                (ShaderKindEnum.ADDITIVE, 9f),
+                (ShaderKindEnum.TRANSPARENT, 3f),
             ],
-            Draw().Select(command => command.Surface.Kind)
+            commands.Select(command =>
+                (
+                    command.Surface.Kind,
+                    command.Kind == DrawKindEnum.SKY ? 0f : matrices[command.FirstMatrix].Translation.Z
+                )
+            )
         );
     }
 

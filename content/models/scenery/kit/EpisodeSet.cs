@@ -147,10 +147,11 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
     }
 
     /// <summary>Shapes a mesh on another core.</summary>
-    private void AddMesh(SceneObject parent, string name, string material, Func<Shape> build)
+    private MeshRenderer AddMesh(SceneObject parent, string name, string material, Func<Shape> build)
     {
         MeshRenderer renderer = Shape.Empty.AddTo(parent, name, MaterialNamed(material));
         BuildCache.InBackground(parent.Name, () => renderer.Mesh = build().ToMesh(parent.Name));
+        return renderer;
     }
 
     private object AddSegment(Route route, int panel, Route next, string kind, SegmentTypeEnum type)
@@ -165,7 +166,7 @@ public abstract class EpisodeSet(EpisodeEnum episode) : IContentSource
             "Floor",
             route.FloorMaterial ?? Atlas,
             () => Light.BakeFloor(Floor(route.HalfWidth, panel, hasHem: kind == "entry"))
-        );
+        ).IsGround = true;
         foreach (bool isPlusX in new[] { true, false })
         {
             AddMesh(

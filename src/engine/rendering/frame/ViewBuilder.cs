@@ -14,7 +14,12 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
 
     private enum StageEnum
     {
+        // The actors stand in front of the stage: drawn first, they spare it the pixels that they cover.
+        ACTORS,
         OPAQUE,
+
+        // Beneath all that stands on it, so that only the pixels left uncovered read its texture.
+        GROUND,
 
         // After the solid things, so that only the pixels left uncovered are painted.
         SKY,
@@ -121,10 +126,14 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
                     surface.Kind = ShaderKindEnum.TOON;
             }
 
+            StageEnum solid =
+                renderer is SkinnedMeshRenderer ? StageEnum.ACTORS
+                : renderer.IsGround ? StageEnum.GROUND
+                : StageEnum.OPAQUE;
             StageEnum stage = surface.Kind switch
             {
-                ShaderKindEnum.TOON => StageEnum.OPAQUE,
-                ShaderKindEnum.GOLD => surface.Texture == null ? StageEnum.OPAQUE : StageEnum.DECAL,
+                ShaderKindEnum.TOON => solid,
+                ShaderKindEnum.GOLD => surface.Texture == null ? solid : StageEnum.DECAL,
                 ShaderKindEnum.DECAL => StageEnum.DECAL,
                 ShaderKindEnum.DISTANCE_FADE => StageEnum.FADING,
                 _ => StageEnum.BLENDED,
@@ -138,7 +147,7 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
                 i,
                 surface
             );
-            if (stage == StageEnum.OPAQUE)
+            if (stage <= StageEnum.GROUND)
             {
                 // Near to far, but with all copies of a mesh together, so that they become one draw.
                 item.Distance = m_GroupDistances.TryAdd(mesh, distance) ? distance : m_GroupDistances[mesh];

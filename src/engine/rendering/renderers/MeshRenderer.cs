@@ -5,6 +5,9 @@ public class MeshRenderer : Renderer
 {
     public Mesh Mesh = null!;
 
+    /// <summary>Lies beneath what stands on it, as a stage's floor does, and is drawn after the other solid things.</summary>
+    public bool IsGround;
+
     private Mesh? m_OwnMesh;
 
     public override Bounds Bounds => Mesh.Bounds.Transformed(Transform.LocalToWorld);
