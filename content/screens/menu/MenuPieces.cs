@@ -84,9 +84,10 @@ internal static class MenuPieces
         (SideArrow(parent, -1, down), SideArrow(parent, 1, down));
 
     /// <summary>Darkness that deepens towards the bottom edge of the parent, or towards the top.</summary>
-    public static Image EdgeShade(this Component parent, float height, float alpha, bool atTop = false)
+    public static Gradient EdgeShade(this Component parent, float height, float alpha, bool atTop = false)
     {
-        var shade = parent.Image("Fade").Tinted(Palette.SHADE.Faded(alpha));
+        var shade = parent.Box("Fade").Attach<Gradient>().Tinted(Palette.SHADE.Faded(alpha));
+        (shade.Stops, shade.RaycastTarget) = ([new(0, 1), new(0.5f, 0.65f), new(1, 0)], false);
         return (atTop ? shade.Top(height / 2).Turned(180) : shade.Bottom(height / 2)).Wide(height);
     }
 

@@ -18,6 +18,26 @@ public sealed class DrawingTests : InterfaceTest
         Assert.Equal(0.25f, rightmost.Uv.X, 0.001f);
     }
 
+    [Fact]
+    public void A_gradient_cut_by_a_mask_keeps_its_blend_at_the_cut()
+    {
+        var mask = Add<RectMask>(Box(Root, 200, 200));
+        var gradient = Add<Gradient>(Box(mask, 200, 400, y: 150));
+        (gradient.Color, gradient.Stops) = (Color.White.WithAlpha(0.8f), [new(0, 1), new(0.5f, 0.5f), new(1, 0)]);
+
+        var corners = Draw();
+
+        // The lower band runs from the gradient's bottom at -50 to its middle at 150, and the mask's top edge at 100
+        // lies three quarters of the way up it; the upper band lies wholly outside.
+        Assert.Equal(4, corners.Count);
+        float cut = corners.Max(corner => corner.Position.Y);
+        Assert.All(
+            corners,
+            corner =>
+                Assert.Equal(corner.Position.Y == cut ? 0.8f * 0.625f : 0.8f, PackedColor.Unpack(corner.Color).A, 0.01f)
+        );
+    }
+
     [Theory]
     [InlineData(ImageTypeEnum.SLICED, FillMethodEnum.FROM_LEFT, 1, 1)]
     [InlineData(ImageTypeEnum.TILED, FillMethodEnum.FROM_LEFT, 1, 1)]

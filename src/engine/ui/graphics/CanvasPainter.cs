@@ -81,25 +81,48 @@ internal sealed class CanvasPainter
             if (quad.Texture is { IsDestroyed: true })
                 continue;
 
-            uint color = m_Batch.Pack(quad.ColorUnder(graphic.Color) * tint);
-            ReadOnlySpan<Vector4> shape = m_Clip.Cut([
-                Place(quad.A, toScreen),
-                Place(quad.B, toScreen),
-                Place(quad.C, toScreen),
-                Place(quad.D, toScreen),
-            ]);
+            Color color = quad.ColorUnder(graphic.Color) * tint;
+            Vector4 a = Place(quad.A, toScreen),
+                b = Place(quad.B, toScreen),
+                d = Place(quad.D, toScreen);
+            ReadOnlySpan<Vector4> shape = m_Clip.Cut([a, b, Place(quad.C, toScreen), d]);
+            if (quad.Corners is not { } corners)
+            {
+                uint packed = m_Batch.Pack(color);
+                for (int i = 2; i < shape.Length; i += 2)
+                {
+                    Vector4 last = shape[Math.Min(i + 1, shape.Length - 1)];
+                    m_Batch.Add(
+                        quad.Texture,
+                        Vertex(shape[0], packed),
+                        Vertex(shape[i - 1], packed),
+                        Vertex(shape[i], packed),
+                        Vertex(last, packed)
+                    );
+                }
+                continue;
+            }
+
+            QuadSpan span = new(a.AsVector2(), d.AsVector2() - a.AsVector2(), b.AsVector2() - a.AsVector2());
             for (int i = 2; i < shape.Length; i += 2)
             {
                 Vector4 last = shape[Math.Min(i + 1, shape.Length - 1)];
                 m_Batch.Add(
                     quad.Texture,
-                    Vertex(shape[0], color),
-                    Vertex(shape[i - 1], color),
-                    Vertex(shape[i], color),
-                    Vertex(last, color)
+                    Vertex(shape[0], PackAt(shape[0], span, color, corners)),
+                    Vertex(shape[i - 1], PackAt(shape[i - 1], span, color, corners)),
+                    Vertex(shape[i], PackAt(shape[i], span, color, corners)),
+                    Vertex(last, PackAt(last, span, color, corners))
                 );
             }
         }
+    }
+
+    /// <summary>The colour at a corner of what a mask left of a quad whose corners are tinted.</summary>
+    private uint PackAt(Vector4 corner, in QuadSpan span, Color color, in CornerColors corners)
+    {
+        (float across, float up) = span.SharesOf(corner.AsVector2());
+        return m_Batch.Pack(color * corners.At(across, up));
     }
 
     private Vector4 Place(Vector4 corner, in Matrix4x4 toScreen)
@@ -110,4 +133,20 @@ internal sealed class CanvasPainter
 
     private static QuadVertex Vertex(Vector4 corner, uint color) =>
         new(new Vector3(corner.X, corner.Y, 0), new Vector2(corner.Z, corner.W), color);
+
+    /// <summary>A quad's corner A on the screen and its edges from there towards D and towards B.</summary>
+    private readonly record struct QuadSpan(Vector2 Origin, Vector2 Across, Vector2 Up)
+    {
+        /// <summary>A point as shares along the two edges; a quad with no area is all corner A.</summary>
+        public (float Across, float Up) SharesOf(Vector2 point)
+        {
+            float area = Cross(Across, Up);
+            if (area == 0)
+                return (0, 0);
+            Vector2 offset = point - Origin;
+            return (Cross(offset, Up) / area, Cross(Across, offset) / area);
+        }
+
+        private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+    }
 }
