@@ -111,8 +111,9 @@ internal sealed unsafe class GlPainter : IDisposable
         Switch(EnableCap.DepthTest, pass.UsesDepth);
         m_TrianglesHandedOver = Triangles;
 
-        foreach (ref readonly DrawCommand command in commands)
+        for (int i = 0; i < commands.Length; i++)
         {
+            ref readonly DrawCommand command = ref commands[i];
             if (command.Surface.Texture is { IsDestroyed: true })
                 continue;
             Clip(command.Clip);
@@ -126,7 +127,9 @@ internal sealed unsafe class GlPainter : IDisposable
                         ranges.Slice(command.FirstRange, command.RangeCount)
                     );
                     if (pass.UsesDepth)
-                        HandOverPart();
+                        HandOverPart(
+                            endsGround: command.IsGround && (i + 1 == commands.Length || !commands[i + 1].IsGround)
+                        );
                     break;
                 case DrawKindEnum.QUADS:
                     PaintQuads(pass, command);
@@ -199,9 +202,13 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.BindVertexArray(m_NoVertices);
     }
 
-    private void HandOverPart()
+    /// <param name="endsGround">
+    /// Whether the stage's floor has just been drawn, which is handed over at once: its triangles are few and its pixels
+    /// many, and it is painted while what stands on it is set up.
+    /// </param>
+    private void HandOverPart(bool endsGround)
     {
-        if (!m_PaintsInParts || Triangles - m_TrianglesHandedOver < TRIANGLES_PER_PART)
+        if (!m_PaintsInParts || !endsGround && Triangles - m_TrianglesHandedOver < TRIANGLES_PER_PART)
             return;
         m_TrianglesHandedOver = Triangles;
         m_Batches.HandOver();

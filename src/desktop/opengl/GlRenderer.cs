@@ -178,6 +178,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
                 CollectionsMarshal.AsSpan(list.Ranges),
                 isPictureCopied ? null : grain
             );
+            // The copy of a picture onto the screen is dear to paint, and the interface after it is cheap to paint
+            // but not to set up: handed over at once, the copy is painted while the interface is set up.
+            if (pass.Target == null && commands is [{ Kind: DrawKindEnum.BLIT }])
+                m_Batches.HandOver();
             if (!isPictureCopied)
                 continue;
             // The window has no depth of its own, so a camera that draws straight onto the screen draws into the

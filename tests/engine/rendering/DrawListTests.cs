@@ -128,7 +128,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void Actors_come_first_then_solids_the_ground_the_sky_what_fades_then_blended_things_from_the_back()
+    public void The_ground_comes_first_then_actors_solids_the_sky_what_fades_then_blended_things_from_the_back()
     {
         var glass = new Material(Shader.Find(Shader.TRANSPARENT));
         var fading = new Material(Shader.Find(Shader.DISTANCE_FADE));
@@ -159,10 +159,10 @@ public sealed class DrawListTests : IDisposable
         List<Matrix4x4> matrices = m_Renderer.LastList!.Matrices;
         Assert.Equal(
             [
+                (ShaderKindEnum.TOON, 2f),
                 (ShaderKindEnum.TOON, 15f),
                 (ShaderKindEnum.TOON, 12f),
                 (ShaderKindEnum.TOON, 20f),
-                (ShaderKindEnum.TOON, 2f),
                 (ShaderKindEnum.SKY, 0f),
                 (ShaderKindEnum.DISTANCE_FADE, Shader.DEFAULT_FADE_START + 1),
                 (ShaderKindEnum.ADDITIVE, 9f),
@@ -174,6 +174,10 @@ public sealed class DrawListTests : IDisposable
                     command.Kind == DrawKindEnum.SKY ? 0f : matrices[command.FirstMatrix].Translation.Z
                 )
             )
+        );
+        Assert.Equal(
+            [true, false, false, false, false, false, false, false],
+            commands.Select(command => command.IsGround)
         );
     }
 

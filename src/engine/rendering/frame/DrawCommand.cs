@@ -37,6 +37,9 @@ public struct DrawCommand
 
     public bool Skinned;
 
+    /// <summary>Of the stage's floor (<see cref="MeshRenderer.IsGround"/>), which comes first among a camera's solid things.</summary>
+    public bool IsGround;
+
     /// <summary>A negative scale has turned the triangles' winding round.</summary>
     public bool Mirrored;
 

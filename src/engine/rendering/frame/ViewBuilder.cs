@@ -14,12 +14,13 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
 
     private enum StageEnum
     {
-        // The actors stand in front of the stage: drawn first, they spare it the pixels that they cover.
+        // Few triangles and many pixels: a software renderer, handed the floor first, paints it while it sets up the
+        // many triangles of all that stands on it, which costs more than painting what they then cover of it.
+        GROUND,
+
+        // The actors stand in front of the scenery: drawn before it, they spare it the pixels that they cover.
         ACTORS,
         OPAQUE,
-
-        // Beneath all that stands on it, so that only the pixels left uncovered read its texture.
-        GROUND,
 
         // After the solid things, so that only the pixels left uncovered are painted.
         SKY,
@@ -147,7 +148,7 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
                 i,
                 surface
             );
-            if (stage <= StageEnum.GROUND)
+            if (stage <= StageEnum.OPAQUE)
             {
                 // Near to far, but with all copies of a mesh together, so that they become one draw.
                 item.Distance = m_GroupDistances.TryAdd(mesh, distance) ? distance : m_GroupDistances[mesh];
@@ -196,6 +197,7 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
                         FirstMatrix = firstMatrix,
                         MatrixCount = list.Matrices.Count - firstMatrix,
                         Skinned = renderer is SkinnedMeshRenderer,
+                        IsGround = item.Stage == StageEnum.GROUND,
                         Mirrored = renderer.Transform.LocalToWorld.GetDeterminant() < 0,
                     }
                 );
