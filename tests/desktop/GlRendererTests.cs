@@ -358,8 +358,10 @@ public sealed class GlRendererTests
         }
     }
 
-    [Fact]
-    public void A_mipmapped_picture_seen_from_afar_shows_the_average_of_its_pixels()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // A repeating one is read from two levels, which software chooses in the shader.
+    public void A_mipmapped_picture_seen_from_afar_shows_the_average_of_its_pixels(bool repeats)
     {
         // Each level halves an odd size once it is past the first, as a sprite's may.
         const int SIZE = 90;
@@ -371,6 +373,7 @@ public sealed class GlRendererTests
             colors[i] = PackedColor.Pack((i / SIZE + i % SIZE) % 2 == 0 ? Color.Red : s_Blue);
         var picture = Texture.FromEncoded(Texture.FromPixels(SIZE, SIZE, pixels).EncodeToPng());
         picture.Mipmaps = true;
+        picture.Repeats = repeats;
         square.Material.MainTexture = picture;
 
         // The square is some 24 pixels wide, so each pixel covers about four of the picture's.

@@ -272,7 +272,8 @@ internal sealed unsafe class GlPainter : IDisposable
             | If(isLit, VariantEnum.LIT)
             | If(isScenery, VariantEnum.SCENERY)
             | If(kind == ShaderKindEnum.GOLD && surface.SecondTexture.IsAlive(), VariantEnum.GOLD)
-            | If(kind == ShaderKindEnum.ADDITIVE, VariantEnum.ADDITIVE);
+            | If(kind == ShaderKindEnum.ADDITIVE, VariantEnum.ADDITIVE)
+            | If(isTextured && m_Textures[surface.Texture!].BlendsLevels(surface.Texture!), VariantEnum.MIPMAP_BAND);
 
         SetState(isBlended, writesDepth: isSolid && kind != ShaderKindEnum.DECAL, culls: isSolid, isDecal);
         m_Gl.FrontFace(command.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);

@@ -38,6 +38,7 @@ internal enum VariantEnum
     PATCHES = 1 << 19,
     POSED = 1 << 20,
     SPREAD = 1 << 21,
+    MIPMAP_BAND = 1 << 22,
 }
 
 /// <summary>One compiled variant of a shader, with the places of the uniforms that all shaders share.</summary>

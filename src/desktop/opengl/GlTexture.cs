@@ -31,6 +31,12 @@ internal unsafe class GlTexture(GL gl, BatchMarkers batches, bool isSoftware, fl
 
     protected uint Handle { get; } = gl.GenTexture();
 
+    /// <summary>
+    /// Whether the texture's two mipmaps are blended, and its reads in software should choose their own level so
+    /// that most of them take only one (the shader's <c>MIPMAP_BAND</c>).
+    /// </summary>
+    public bool BlendsLevels(Texture texture) => isSoftware && texture.Mipmaps && texture.Repeats;
+
     public virtual void Bind(Texture texture)
     {
         Gl.BindTexture(TextureTarget.Texture2D, Handle);

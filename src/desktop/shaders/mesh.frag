@@ -25,6 +25,25 @@ const vec3 RIM_LIGHT = vec3(0.13, 0.19, 0.27);
 const vec3 ENGRAVED = vec3(0.2, 0.07, 0.06);
 const vec3 POLISHED = vec3(1.04, 1.0, 1.0);
 
+#ifdef MIPMAP_BAND
+// How much of a mipmap's range the blend with the next one covers is one over this.
+const float BLEND_SHARPNESS = 8.0;
+
+// The level that a filtered read would take, with its fraction squeezed into a narrow band round the middle: a
+// software renderer reads the second mipmap only where some pixel that it shades with this one needs it, and the
+// blend stays smooth across the band, so no line shows where the level changes. The level's logarithm is read from
+// the bits of the float, straight between powers of two, which is near enough for choosing it and costs less.
+float bandedLevel(vec2 uv)
+{
+    vec2 texels = uv * vec2(textureSize(u_Texture, 0));
+    vec2 across = dFdx(texels);
+    vec2 up = dFdy(texels);
+    float level = float(floatBitsToInt(max(dot(across, across), dot(up, up))) - 0x3F800000) * (0.5 / 8388608.0);
+    float whole = floor(level);
+    return whole + clamp((level - whole - 0.5) * BLEND_SHARPNESS + 0.5, 0.0, 1.0);
+}
+#endif
+
 float band(float edge, float softness, float value)
 {
     return clamp((value - edge) / softness + 0.5, 0.0, 1.0);
@@ -36,7 +55,11 @@ void main()
     vec3 color = v_Color.rgb;
     float cover = 1.0;
 #ifdef TEXTURED
+#ifdef MIPMAP_BAND
+    vec4 texel = textureLod(u_Texture, v_Uv, bandedLevel(v_Uv));
+#else
     vec4 texel = texture(u_Texture, v_Uv);
+#endif
     color *= texel.rgb;
     cover = texel.a;
 #endif
