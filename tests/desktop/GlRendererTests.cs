@@ -36,6 +36,33 @@ public sealed class GlRendererTests
         Assert.Equal(isSeen ? Color.Red : Color.Black, stage.Look());
     }
 
+    [Fact]
+    public void The_sky_shows_wherever_the_floor_leaves_the_view_open_as_the_floor_moves()
+    {
+        using var stage = new GlStage();
+        stage.Camera.Clear = CameraClearEnum.SKYBOX;
+        RenderSettings.Skybox = new Material(Shader.Find(Shader.SKY))
+        {
+            MainTexture = Texture.FromPixels(1, 1, [0, 0, 255, 255]),
+        };
+        MeshRenderer floor = Square(Color.Red);
+        (floor.IsGround, floor.Transform.LocalScale) = (true, new Vector3(8, 8, 1));
+        Assert.Equal([Color.Red, Color.Red], new[] { stage.Look(0, 2.4f), stage.Look(0, -2.4f) });
+
+        // Nothing clears the picture beneath the sky: where it is left out, the last frame's floor would show.
+        floor.Transform.Position = new Vector3(0, -4, 0);
+        Assert.Equal([s_Blue, Color.Red], new[] { stage.Look(0, 0.3f), stage.Look(0, -0.3f) });
+
+        // Lying flat below the eye and reaching behind it, as a stretch of track does.
+        (floor.Transform.Position, floor.Transform.LocalEulerAngles) = (new Vector3(0, -1, 0), new Vector3(90, 0, 0));
+        floor.Transform.LocalScale = new Vector3(20, 20, 1);
+        Assert.Equal([s_Blue, Color.Red], new[] { stage.Look(0, 0.4f), stage.Look(0, -1.5f) });
+
+        // Turned away, it is not drawn, and covers nothing.
+        floor.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
+        Assert.Equal(s_Blue, stage.Look(0, -1.5f));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(-1, false)]

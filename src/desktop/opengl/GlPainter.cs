@@ -32,6 +32,7 @@ internal sealed unsafe class GlPainter : IDisposable
         Math.Max(ROWS_PER_MATRIX * Mesh.MAX_BONES, 2 * GlProgram.MAX_PATCHES)
     ];
     private readonly Texture m_Clear = new(1, 1);
+    private readonly GroundCover m_GroundCover = new();
     private readonly bool m_SmoothsPictures;
     private readonly bool m_PaintsInParts;
     private readonly bool m_LaysOverlaysInPatches;
@@ -110,6 +111,8 @@ internal sealed unsafe class GlPainter : IDisposable
         Clear(pass);
         Switch(EnableCap.DepthTest, pass.UsesDepth);
         m_TrianglesHandedOver = Triangles;
+        m_GroundCover.Forget();
+        int firstGround = -1;
 
         for (int i = 0; i < commands.Length; i++)
         {
@@ -126,10 +129,15 @@ internal sealed unsafe class GlPainter : IDisposable
                         matrices.Slice(command.FirstMatrix, command.MatrixCount),
                         ranges.Slice(command.FirstRange, command.RangeCount)
                     );
-                    if (pass.UsesDepth)
-                        HandOverPart(
-                            endsGround: command.IsGround && (i + 1 == commands.Length || !commands[i + 1].IsGround)
-                        );
+                    if (!pass.UsesDepth)
+                        break;
+                    bool endsGround = command.IsGround && (i + 1 == commands.Length || !commands[i + 1].IsGround);
+                    HandOverPart(endsGround);
+                    if (command.IsGround && firstGround < 0)
+                        firstGround = i;
+                    // Worked out while the driver paints the floors.
+                    if (endsGround && m_PaintsInParts)
+                        FindGroundCover(pass, commands[firstGround..(i + 1)], matrices, ranges);
                     break;
                 case DrawKindEnum.QUADS:
                     PaintQuads(pass, command);
@@ -345,13 +353,48 @@ internal sealed unsafe class GlPainter : IDisposable
         DrawIndices(command.First * GlQuads.INDICES_PER_QUAD, command.Count * GlQuads.INDICES_PER_QUAD, 1);
     }
 
+    /// <summary>Works out how much of the sky's grid the stage's floors, just handed over, cover whole.</summary>
+    private void FindGroundCover(
+        in RenderPass pass,
+        ReadOnlySpan<DrawCommand> floors,
+        ReadOnlySpan<Matrix4x4> matrices,
+        ReadOnlySpan<IndexRange> ranges
+    )
+    {
+        m_GroundCover.Begin();
+        Matrix4x4 toClip = pass.View * pass.Projection;
+        foreach (ref readonly DrawCommand floor in floors)
+        {
+            // What a clip or the shader moves is not where its mesh says.
+            if (floor.Clip != null || floor.Skinned || floor.Mesh!.Sways.Length > 0)
+                continue;
+            for (int i = 0; i < floor.MatrixCount; i++)
+            {
+                Matrix4x4 meshToClip = matrices[floor.FirstMatrix + i] * toClip;
+                if (floor.RangeCount == 0 || floor.MatrixCount > 1)
+                    m_GroundCover.Add(floor.Mesh, floor.First, floor.Count, meshToClip, floor.Mirrored);
+                else
+                {
+                    foreach (IndexRange part in ranges.Slice(floor.FirstRange, floor.RangeCount))
+                        m_GroundCover.Add(floor.Mesh, part.First, part.Count, meshToClip, floor.Mirrored);
+                }
+            }
+        }
+        m_GroundCover.Finish();
+    }
+
+    /// <summary>
+    /// Draws the sky's grid a column at a time, from the first cell up that the floors leave uncovered (in software; a
+    /// GPU rejects what they cover for next to nothing, and is handed the whole grid).
+    /// </summary>
     private void PaintSky(in RenderPass pass, in Surface surface)
     {
         SetState(blends: false);
         GlProgram program = Use(ProgramEnum.SKY, VariantEnum.NONE, surface, pass.Projection);
         Matrix4x4.Invert(pass.View, out Matrix4x4 toWorld);
         SetRows(0, toWorld);
-        SendRows(program, 1);
+        m_GroundCover.FirstRows.CopyTo(m_Rows, ROWS_PER_MATRIX);
+        SendRows(program, 2);
         DrawGenerated(2 * (GlProgram.SKY_CELLS + 1), GlProgram.SKY_CELLS);
     }
 
