@@ -623,6 +623,43 @@ public sealed class GlRendererTests
     }
 
     [Fact]
+    public void A_smoothed_glowing_picture_comes_out_alike_wherever_the_driver_s_quads_of_pixels_fall_on_it()
+    {
+        // Laid on whole 2x2 quads, the copy's pixels share their reads; a pixel to the right and up, each reads its own.
+        const int WIDTH = 240;
+        const int HEIGHT = 320;
+        using var stage = new GlStage(WIDTH + 2, HEIGHT + 2);
+        Square(Color.White).Transform.LocalEulerAngles = new Vector3(0, 0, 10);
+        stage.Camera.SceneObject.AddComponent<Run.BloomPostProcess>();
+        Texture Picture(int corner)
+        {
+            stage.Camera.PixelRect = new Rect(corner, corner, WIDTH, HEIGHT);
+            stage.Host.Step();
+            return Graphics.CaptureScreen();
+        }
+        (Texture shared, Texture own) = (Picture(0), Picture(1));
+
+        (int blended, int glowing) = (0, 0);
+        for (int y = 0; y < HEIGHT; y++)
+        {
+            for (int x = 0; x < WIDTH; x++)
+            {
+                Vector4 pixel = shared.GetPixel(x, y).ToVector();
+                Vector4 difference = Vector4.Abs(pixel - own.GetPixel(x + 1, y + 1).ToVector());
+                Assert.True(
+                    Math.Max(difference.X, Math.Max(difference.Y, difference.Z)) < 1.5f / byte.MaxValue,
+                    $"At ({x}, {y}) {shared.GetPixel(x, y)} against {own.GetPixel(x + 1, y + 1)}."
+                );
+                blended += pixel.X is > 0.45f and < 0.9f ? 1 : 0;
+                glowing += pixel.X is > 0.01f and < 0.2f ? 1 : 0;
+            }
+        }
+        // The square's slanting sides are smoothed, and its glow spreads beyond them.
+        Assert.InRange(blended, 40, 1000);
+        Assert.InRange(glowing, 500, WIDTH * HEIGHT);
+    }
+
+    [Fact]
     public void A_picture_whose_size_changes_is_drawn_in_part_of_the_same_textures_and_shows_nothing_beyond_it()
     {
         using var stage = new GlStage();

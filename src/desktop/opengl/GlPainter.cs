@@ -15,6 +15,12 @@ internal sealed unsafe class GlPainter : IDisposable
     /// <summary>How many triangles of a pass with depth a software renderer is handed before it starts to paint them.</summary>
     private const int TRIANGLES_PER_PART = 8000;
 
+    /// <summary>
+    /// The pixels across a glow's texel, or a multiple of them, that put every quad of a copy between the same four
+    /// texel centres: the centres lie half a texel in, and a quad starts at an even pixel.
+    /// </summary>
+    private const int QUAD_TEXELS = 4;
+
     /// <summary>The seconds after which every wave in the mesh shader has come full circle.</summary>
     private const double SWAY_PERIOD = 10 * Math.Tau;
 
@@ -89,6 +95,12 @@ internal sealed unsafe class GlPainter : IDisposable
 
     /// <summary>The size of the screen's picture, as a share of the screen's size in which passes are laid out.</summary>
     public float ScreenScale { get; set; } = 1;
+
+    /// <summary>
+    /// Whether the window has an even number of rows, which the driver counts from the top: only then do the quads
+    /// that it shades lie on the same pairs of rows as those counted from the bottom.
+    /// </summary>
+    public bool HasEvenWindow { get; set; } = true;
 
     public int DrawCalls { get; private set; }
 
@@ -426,6 +438,7 @@ internal sealed unsafe class GlPainter : IDisposable
             | If(variant == VariantEnum.PREFILTER && surface.Parameters.W > 0, VariantEnum.SPREAD)
             | If(grain != null, VariantEnum.GRAIN)
             | If(patches != null, VariantEnum.SPECKS);
+        variant |= QuadSharing(variant, viewport, source, surface.SecondTexture);
         GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);
         float texelsPerPixel = source.Width / (pass.Viewport.Width * m_ClipScale);
         m_Gl.Uniform4(
@@ -443,6 +456,25 @@ internal sealed unsafe class GlPainter : IDisposable
         DrawGenerated(3, 1);
         if (patches != null)
             LayPatches(dust!, grain!.Value.SecondOffset, patches);
+    }
+
+    /// <summary>
+    /// Whether a smoothing copy's pixels share their reads within each 2x2 quad that a software renderer shades
+    /// together: those of the picture, where the quads lie on whole pairs of its rows and columns, and those of the
+    /// glow, where each of its texels also covers a whole number of quads and its centres fall between them.
+    /// </summary>
+    private VariantEnum QuadSharing(VariantEnum variant, Rect viewport, Texture source, Texture? glow)
+    {
+        if ((variant & VariantEnum.SMOOTH) == 0 || (variant & VariantEnum.PIXEL_FOR_PIXEL) == 0)
+            return VariantEnum.NONE;
+        if (!HasEvenWindow || (int)viewport.X % 2 != 0 || (int)viewport.Y % 2 != 0)
+            return VariantEnum.NONE;
+        bool sharesGlow =
+            (variant & VariantEnum.COMBINE) != 0
+            && glow is RenderTexture { Width: > 0, Height: > 0 } texture
+            && source.Width % (QUAD_TEXELS * texture.Width) == 0
+            && source.Height % (QUAD_TEXELS * texture.Height) == 0;
+        return VariantEnum.QUAD_READS | If(sharesGlow, VariantEnum.QUAD_GLOW);
     }
 
     /// <summary>

@@ -39,6 +39,8 @@ internal enum VariantEnum
     POSED = 1 << 20,
     SPREAD = 1 << 21,
     MIPMAP_BAND = 1 << 22,
+    QUAD_READS = 1 << 23,
+    QUAD_GLOW = 1 << 24,
 }
 
 /// <summary>One compiled variant of a shader, with the places of the uniforms that all shaders share.</summary>

@@ -93,7 +93,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             paintsInParts: IsSoftware,
             laysOverlaysInPatches: IsSoftware,
             posesOnce: IsSoftware
-        );
+        )
+        {
+            HasEvenWindow = height % 2 == 0,
+        };
     }
 
     public string DeviceName { get; }
@@ -312,6 +315,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         bool fillsWindow = area == new Rect(Vector2.Zero, window);
         bool isShown = m_PaintsWindow && fitsExactly;
         m_ShownArea = area;
+        m_Painter.HasEvenWindow = (int)window.Y % 2 == 0;
         if (!isShown)
             Copy(screen, area, fitsExactly, fillsWindow);
         // The swap would hand the copy over itself, without a sync.

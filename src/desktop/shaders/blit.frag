@@ -33,6 +33,27 @@ vec2 pictureSize()
     return floor(1.0 / u_View.xy + 0.5);
 }
 
+#if defined(QUAD_READS) || defined(QUAD_GLOW)
+// A software renderer shades the pixels of each 2x2 quad together, and a derivative there is the difference between a
+// pixel and its neighbour in the quad: from a value and its derivative, each pixel has its neighbour's value, so the
+// quad's pixels can share their texture reads. Which way the neighbour lies, across and up: 1 or -1.
+vec2 towardNeighbour()
+{
+    return 1.0 - 2.0 * mod(floor(gl_FragCoord.xy), 2.0);
+}
+
+// The value that the quad's neighbour across has; the derivative of the pixel's own place gives its sign.
+vec3 neighbourAcross(vec3 value)
+{
+    return value + towardNeighbour().x * dFdx(gl_FragCoord.x) * dFdx(value);
+}
+
+vec3 neighbourUp(vec3 value)
+{
+    return value + towardNeighbour().y * dFdy(gl_FragCoord.y) * dFdy(value);
+}
+#endif
+
 // The glow stays subtle at the usual intensity of 1.
 const float GLOW = 0.35;
 
@@ -76,20 +97,43 @@ const vec3 LUMA = vec3(0.299, 0.587, 0.114);
 // a software renderer pays more for one filtered read than for four plain ones.
 vec3 picture()
 {
+#if defined(QUAD_READS)
+    // Each pixel reads only its four diagonal neighbours, named by whether each lies towards the quad's neighbour
+    // across and up (in) or away from it (out); those of the quad's neighbours hold its middle and the four beside it.
+    // The quad's four pixels read the four by four texels round it once each.
+    ivec2 toward = ivec2(towardNeighbour());
+    vec3 inIn = texelAt(toward.x, toward.y);
+    vec3 inOut = texelAt(toward.x, -toward.y);
+    vec3 outIn = texelAt(-toward.x, toward.y);
+    vec3 outOut = texelAt(-toward.x, -toward.y);
+    vec3 middle = neighbourUp(neighbourAcross(inIn));
+    vec3 across = neighbourUp(inIn + outIn);
+    vec3 up = neighbourAcross(inIn + inOut);
+    vec4 near = vec4(dot(inIn, LUMA), dot(inOut, LUMA), dot(outIn, LUMA), dot(outOut, LUMA));
+    bool isEast = toward.x > 0;
+    bool isNorth = toward.y > 0;
+    // As nw, ne, sw and se below.
+    vec4 corners = isEast ? (isNorth ? near.wyzx : near.zxwy) : (isNorth ? near.ywxz : near.xzyw);
+#else
     vec3 middle = texelAt(0, 0);
     vec3 nw = texelAt(-1, -1);
     vec3 ne = texelAt(1, -1);
     vec3 sw = texelAt(-1, 1);
     vec3 se = texelAt(1, 1);
     vec4 corners = vec4(dot(nw, LUMA), dot(ne, LUMA), dot(sw, LUMA), dot(se, LUMA));
+#endif
     vec2 along = vec2(corners.z + corners.w - corners.x - corners.y, corners.x + corners.z - corners.y - corners.w);
     float damping = max(dot(corners, vec4(0.03125)), 0.0078125);
     vec2 offset = clamp(along / (6.0 * (min(abs(along.x), abs(along.y)) + damping)), -1.0, 1.0);
     vec2 w = abs(offset);
+    // The two reads reach the diagonal pair that lies along the offset.
+#if defined(QUAD_READS)
+    vec3 diagonal = (offset.x * offset.y >= 0.0) == (isEast == isNorth) ? inIn + outOut : inOut + outIn;
+#else
     vec3 across = texelAt(-1, 0) + texelAt(1, 0);
     vec3 up = texelAt(0, -1) + texelAt(0, 1);
-    // The two reads reach the diagonal pair that lies along the offset.
     vec3 diagonal = offset.x * offset.y >= 0.0 ? nw + se : ne + sw;
+#endif
     return (1.0 - w.x) * (1.0 - w.y) * middle
         + 0.5 * (w.x * (1.0 - w.y) * across + (1.0 - w.x) * w.y * up + w.x * w.y * diagonal);
 }
@@ -145,6 +189,29 @@ vec3 picture()
 }
 #endif
 
+#if defined(COMBINE)
+// The glow, filtered from its smaller picture.
+vec3 glowAt()
+{
+#if defined(QUAD_GLOW)
+    // Each texel of the glow covers a whole number of quads across and up, so the four pixels of a quad lie between the
+    // same four texel centres: each reads the one on its own side of the quad, plainly, and blends it with those that
+    // its neighbours read, as filtering would.
+    vec2 size = floor(vec2(textureSize(u_SecondTexture, 0)) * u_SecondPart.xy + 0.5);
+    vec2 place = v_Uv * size - 0.5;
+    vec2 corner = floor(place);
+    vec2 side = 0.5 - 0.5 * towardNeighbour();
+    vec3 own = texelFetch(u_SecondTexture, clamp(ivec2(corner + side), ivec2(0), ivec2(size) - 1), 0).rgb;
+    // How far the pixel lies towards its neighbours' texels.
+    vec2 share = abs(place - corner - side);
+    vec3 row = mix(own, neighbourAcross(own), share.x);
+    return mix(row, neighbourUp(row), share.y);
+#else
+    return readSecond(v_Uv).rgb;
+#endif
+}
+#endif
+
 #if defined(GRAIN)
 // As the grain's own quad paints it, or only its specks, where its dust is laid after the copy in patches.
 vec4 grain()
@@ -189,7 +256,7 @@ void main()
     o_Color = vec4(0.5 * (blur(2.0 * u_Parameters.z) + readSecond(v_Uv).rgb), 1.0);
 #elif defined(COMBINE)
     vec3 color = picture();
-    vec3 glow = readSecond(v_Uv).rgb * u_Parameters.y * GLOW;
+    vec3 glow = glowAt() * u_Parameters.y * GLOW;
     o_Color = vec4(color + glow * (1.0 - color), 1.0);
 #elif defined(SMOOTH) || defined(UPSCALE)
     o_Color = vec4(picture(), 1.0);
