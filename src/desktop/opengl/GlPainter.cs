@@ -102,6 +102,13 @@ internal sealed unsafe class GlPainter : IDisposable
     /// </summary>
     public bool HasEvenWindow { get; set; } = true;
 
+    /// <summary>
+    /// Whether a derivative is the difference between a pixel and its neighbour in its own row or column of the quad,
+    /// which the quads' shared reads rely on. A driver may instead take one difference for the whole quad, so only the
+    /// software renderer that is known to take them so shares its reads.
+    /// </summary>
+    public bool SharesQuadReads { get; init; }
+
     public int DrawCalls { get; private set; }
 
     public int Triangles { get; private set; }
@@ -467,7 +474,7 @@ internal sealed unsafe class GlPainter : IDisposable
     {
         if ((variant & VariantEnum.SMOOTH) == 0 || (variant & VariantEnum.PIXEL_FOR_PIXEL) == 0)
             return VariantEnum.NONE;
-        if (!HasEvenWindow || (int)viewport.X % 2 != 0 || (int)viewport.Y % 2 != 0)
+        if (!SharesQuadReads || !HasEvenWindow || (int)viewport.X % 2 != 0 || (int)viewport.Y % 2 != 0)
             return VariantEnum.NONE;
         bool sharesGlow =
             (variant & VariantEnum.COMBINE) != 0

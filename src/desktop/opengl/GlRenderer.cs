@@ -13,6 +13,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private const int DRAWS_BETWEEN_SWEEPS = 30;
     private const float CORNER_TOLERANCE = 1e-3f;
 
+    /// <summary>The software renderer whose derivatives are known to be taken within each row and column of a quad.</summary>
+    private const string FINE_DERIVATIVES_DRIVER = "llvmpipe";
+
     private static readonly string[] s_SoftwareDrivers =
     [
         "llvmpipe",
@@ -96,6 +99,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         )
         {
             HasEvenWindow = height % 2 == 0,
+            SharesQuadReads = DeviceName.Contains(FINE_DERIVATIVES_DRIVER, StringComparison.Ordinal),
         };
     }
 
