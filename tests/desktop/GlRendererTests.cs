@@ -440,6 +440,61 @@ public sealed class GlRendererTests
     }
 
     [Fact]
+    public void A_small_spark_on_a_tall_screen_glows_round_itself_wherever_it_lies_on_the_glow_s_texels()
+    {
+        // A screen this tall has its glow gathered straight into an eighth of the picture and spread there.
+        const int SPARK_PIXELS = 4;
+        const int REACH = 40;
+        using var stage = new GlStage(256, 1024);
+        MeshRenderer spark = Square(Color.White);
+        spark.Transform.LocalScale = new Vector3(SPARK_PIXELS / PixelsPerUnit, SPARK_PIXELS / PixelsPerUnit, 1);
+        stage.Camera.SceneObject.AddComponent<Run.BloomPostProcess>();
+
+        List<float> strengths = [];
+        for (int shift = 0; shift < 8; shift++)
+        {
+            spark.Transform.Position = new Vector3(shift / PixelsPerUnit, 0, 0);
+            stage.Host.Step();
+            Texture screen = Graphics.CaptureScreen();
+            (int left, int bottom) = (screen.Width / 2 + shift - REACH, screen.Height / 2 - REACH);
+            Vector2 sparkSum = Vector2.Zero;
+            float sparkWeight = 0;
+            for (int y = bottom; y < bottom + 2 * REACH; y++)
+            {
+                for (int x = left; x < left + 2 * REACH; x++)
+                {
+                    float light = screen.GetPixel(x, y).R;
+                    if (light > 0.5f)
+                        (sparkSum, sparkWeight) = (sparkSum + light * new Vector2(x, y), sparkWeight + light);
+                }
+            }
+            Vector2 middle = sparkSum / sparkWeight;
+            // All the light beyond the spark: its glow, and the smoothing along its edges.
+            Vector2 glowSum = Vector2.Zero;
+            float glow = 0;
+            for (int y = bottom; y < bottom + 2 * REACH; y++)
+            {
+                for (int x = left; x < left + 2 * REACH; x++)
+                {
+                    Vector2 place = new(x, y);
+                    Vector2 away = Vector2.Abs(place - middle);
+                    if (Math.Max(away.X, away.Y) < SPARK_PIXELS)
+                        continue;
+                    float light = screen.GetPixel(x, y).R;
+                    (glowSum, glow) = (glowSum + light * place, glow + light);
+                }
+            }
+            Vector2 off = glowSum / glow - middle;
+            // Its middle stays within the eighth's texel, half of eight pixels, from the spark's.
+            Assert.True(off.Length() < 4, $"Shifted by {shift}, the glow's middle lies {off} from the spark's.");
+            strengths.Add(glow);
+        }
+        // A spark that straddles the filter's reads of two by two is sifted dimmer, but none is lost between them.
+        Assert.True(strengths.Min() > 0.3f * strengths.Max(), $"The glow's strength: {string.Join(", ", strengths)}.");
+        Assert.True(strengths.Min() > 1, "The spark should glow.");
+    }
+
+    [Fact]
     public void The_grain_over_a_bloomed_picture_is_painted_by_its_last_copy_as_it_would_be_on_its_own()
     {
         using var stage = new GlStage();

@@ -21,6 +21,15 @@ internal sealed unsafe class GlPainter : IDisposable
     /// </summary>
     private const int QUAD_TEXELS = 4;
 
+    /// <summary>
+    /// The least texels across a pixel of a bloom's first filter at which it gathers eight by eight: it lands on an
+    /// eighth of the picture, where it would otherwise land on a half or a quarter.
+    /// </summary>
+    private const float EIGHTH_GATHER_FROM = 6;
+
+    /// <summary>The most texels across a pixel of a bloom's halving at which it keeps the size and only spreads the glow.</summary>
+    private const float IN_PLACE_BELOW = 1.5f;
+
     /// <summary>The seconds after which every wave in the mesh shader has come full circle.</summary>
     private const double SWAY_PERIOD = 10 * Math.Tau;
 
@@ -438,16 +447,18 @@ internal sealed unsafe class GlPainter : IDisposable
         bool isPixelForPixel = source.Width == (int)viewport.Width && source.Height == (int)viewport.Height;
         Texture? dust = grain is { } speckled ? speckled.SecondTexture ?? m_Clear : null;
         Vector4[]? patches = dust != null && m_LaysOverlaysInPatches ? OverlayPatches.Of(dust) : null;
+        float texelsPerPixel = source.Width / (pass.Viewport.Width * m_ClipScale);
         variant |=
             If(isShaped && isSmoothed && isStretched, VariantEnum.UPSCALE)
             | If(isShaped && isSmoothed && !isStretched && m_ClipScale == 1, VariantEnum.SMOOTH)
             | If(isShaped && isPixelForPixel, VariantEnum.PIXEL_FOR_PIXEL)
             | If(variant == VariantEnum.PREFILTER && surface.Parameters.W > 0, VariantEnum.SPREAD)
+            | If(variant == VariantEnum.PREFILTER && texelsPerPixel > EIGHTH_GATHER_FROM, VariantEnum.GATHER_EIGHT)
+            | If(variant == VariantEnum.DOWNSAMPLE && texelsPerPixel < IN_PLACE_BELOW, VariantEnum.IN_PLACE)
             | If(grain != null, VariantEnum.GRAIN)
             | If(patches != null, VariantEnum.SPECKS);
         variant |= QuadSharing(variant, viewport, source, surface.SecondTexture);
         GlProgram program = Use(ProgramEnum.BLIT, variant, surface, Matrix4x4.Identity);
-        float texelsPerPixel = source.Width / (pass.Viewport.Width * m_ClipScale);
         m_Gl.Uniform4(
             program.View,
             new Vector4(1f / source.Width, 1f / source.Height, texelsPerPixel, 1 / texelsPerPixel)

@@ -41,6 +41,8 @@ internal enum VariantEnum
     MIPMAP_BAND = 1 << 22,
     QUAD_READS = 1 << 23,
     QUAD_GLOW = 1 << 24,
+    GATHER_EIGHT = 1 << 25,
+    IN_PLACE = 1 << 26,
 }
 
 /// <summary>One compiled variant of a shader, with the places of the uniforms that all shaders share.</summary>

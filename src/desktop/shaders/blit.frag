@@ -227,7 +227,18 @@ vec4 grain()
 
 void main()
 {
-#if defined(PREFILTER)
+#if defined(PREFILTER) && defined(GATHER_EIGHT)
+    // Shrinking to an eighth, each texel of the target gathers the eight by eight that it covers, in sixteen filtered
+    // reads of two by two, each sifted first, so that every pixel of the picture is read once and a small bright thing
+    // glows alike wherever it lies.
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < 16; i++)
+    {
+        vec2 corner = vec2(i & 3, i >> 2) * 2.0 - 3.0;
+        sum += bright(readFirst(v_Uv + corner * u_View.xy).rgb);
+    }
+    o_Color = vec4(sum / 16.0, 1.0);
+#elif defined(PREFILTER)
     if (u_View.z < 2.5)
     {
         o_Color = vec4(bright(readFirst(v_Uv).rgb), 1.0);
@@ -250,6 +261,16 @@ void main()
 #else
     o_Color = vec4(sum / 4.0, 1.0);
 #endif
+#elif defined(DOWNSAMPLE) && defined(IN_PLACE)
+    // The first filter has already landed on this size: the halving that it spares only spreads the glow, each texel
+    // taking the mean of its four diagonal neighbours, as the halving's blur reaches the blocks beyond its own.
+    ivec2 own = ivec2(gl_FragCoord.xy);
+    ivec2 last = ivec2(pictureSize()) - 1;
+    vec3 around = texelFetch(u_Texture, clamp(own - 1, ivec2(0), last), 0).rgb
+        + texelFetch(u_Texture, clamp(own + ivec2(1, -1), ivec2(0), last), 0).rgb
+        + texelFetch(u_Texture, clamp(own + ivec2(-1, 1), ivec2(0), last), 0).rgb
+        + texelFetch(u_Texture, clamp(own + 1, ivec2(0), last), 0).rgb;
+    o_Color = vec4(0.25 * around, 1.0);
 #elif defined(DOWNSAMPLE)
     o_Color = vec4(blur(1.5 + u_Parameters.z), 1.0);
 #elif defined(UPSAMPLE)

@@ -2,7 +2,8 @@ namespace Corvane.Pallor.Run;
 
 /// <summary>
 /// Makes the bright parts of the camera's picture glow, through a chain of half-size blurs that starts at half the
-/// picture's size, or a quarter in software. While the renderer cannot afford it, the picture is copied as it is.
+/// picture's size, or in software at a quarter, or at an eighth where a halving would follow. While the renderer cannot
+/// afford it, the picture is copied as it is.
 /// </summary>
 public sealed class BloomPostProcess : VBehaviour, IImageEffect
 {
@@ -51,11 +52,20 @@ public sealed class BloomPostProcess : VBehaviour, IImageEffect
         float levels = MathF.Log2(height) - SMALLEST_LEVEL;
         int iterations = Math.Clamp(Maths.FloorToInt(levels), 1, MAX_ITERATIONS);
         // The glow is soft, so a software renderer spares three quarters of the pixels: its filter lands straight
-        // on the first half-size step, which it then need not take.
+        // on the first half-size step, which it then need not take. Where a halving would follow, the filter lands
+        // on the step after that too, gathering as many of the picture's pixels in a quarter of the texels, and the
+        // halving keeps that size and only spreads the glow, which is all that its blur adds there.
+        bool landsOnHalving = false;
         if (Graphics.Device.IsSoftware && width >= 4 && height >= 4)
         {
             (width, height, iterations) = (width / 2, height / 2, iterations - 1);
             (largestWidth, largestHeight) = (largestWidth / 2, largestHeight / 2);
+            landsOnHalving = iterations > 0 && width >= 4 && height >= 4;
+            if (landsOnHalving)
+            {
+                (width, height) = (width / 2, height / 2);
+                (largestWidth, largestHeight) = (largestWidth / 2, largestHeight / 2);
+            }
         }
         var material = GetBloomMaterial();
         material.SetFloat(THRESHOLD_PROP_ID, MathF.Pow(m_Threshold, GAMMA));
@@ -66,10 +76,11 @@ public sealed class BloomPostProcess : VBehaviour, IImageEffect
         var last = Filter(source, (width, height), (largestWidth, largestHeight), PASS_PREFILTER);
         for (int i = 0; i < iterations; i++)
         {
+            int shrink = i == 0 && landsOnHalving ? 1 : 2;
             last = m_DownsampleBuffer[i] = Filter(
                 last,
-                (last.Width / 2, last.Height / 2),
-                (last.AllocatedWidth / 2, last.AllocatedHeight / 2),
+                (last.Width / shrink, last.Height / shrink),
+                (last.AllocatedWidth / shrink, last.AllocatedHeight / shrink),
                 PASS_DOWNSAMPLE
             );
         }
