@@ -463,6 +463,11 @@ internal sealed unsafe class GlPainter : IDisposable
             program.View,
             new Vector4(1f / source.Width, 1f / source.Height, texelsPerPixel, 1 / texelsPerPixel)
         );
+        if ((variant & VariantEnum.PIXEL_FOR_PIXEL) != 0)
+        {
+            Texture glow = surface.SecondTexture ?? source;
+            m_Gl.Uniform4(program.Sizes, new Vector4(source.Width, source.Height, glow.Width, glow.Height));
+        }
         if (grain is { } film)
         {
             m_Gl.Uniform4(

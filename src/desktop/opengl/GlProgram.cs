@@ -91,7 +91,7 @@ internal sealed class GlProgram
             Find("u_Haze"),
             Find("u_View")
         );
-        (Grain, Part, SecondPart) = (Find("u_Grain"), Find("u_Part"), Find("u_SecondPart"));
+        (Grain, Part, SecondPart, Sizes) = (Find("u_Grain"), Find("u_Part"), Find("u_SecondPart"), Find("u_Sizes"));
         gl.UseProgram(Handle);
         gl.Uniform1(Find("u_SecondTexture"), 1);
         gl.Uniform1(Find("u_GrainTexture"), 2);
@@ -112,6 +112,9 @@ internal sealed class GlProgram
     public int Part { get; }
 
     public int SecondPart { get; }
+
+    /// <summary>Of a copy read pixel for pixel: the sizes of its textures' pictures in texels.</summary>
+    public int Sizes { get; }
 
     private static string Read(string file)
     {

@@ -73,13 +73,17 @@ vec3 bright(vec3 color)
 }
 
 #if defined(PIXEL_FOR_PIXEL)
+// The size in texels of u_Texture's picture, across and up, and of u_SecondTexture's: given once for the draw, since a
+// software renderer works out in every pixel what the shader derives from uniforms.
+uniform vec4 u_Sizes;
+
 // The picture lies pixel for pixel on the target, so the texels that fall on pixels are read as they are: a software
 // renderer filters each read at a cost, even where filtering changes nothing. Past the edge, the edge's texel is read,
 // as a filtered read clamped to the edge would.
 vec3 texelAt(int x, int y)
 {
-    ivec2 last = ivec2(pictureSize()) - 1;
-    return texelFetch(u_Texture, clamp(ivec2(v_Uv / u_View.xy) + ivec2(x, y), ivec2(0), last), 0).rgb;
+    ivec2 last = ivec2(u_Sizes.xy) - 1;
+    return texelFetch(u_Texture, clamp(ivec2(v_Uv * u_Sizes.xy) + ivec2(x, y), ivec2(0), last), 0).rgb;
 }
 #else
 vec3 texelAt(int x, int y)
@@ -197,15 +201,16 @@ vec3 glowAt()
     // Each texel of the glow covers a whole number of quads across and up, so the four pixels of a quad lie between the
     // same four texel centres: each reads the one on its own side of the quad, plainly, and blends it with those that
     // its neighbours read, as filtering would.
-    vec2 size = floor(vec2(textureSize(u_SecondTexture, 0)) * u_SecondPart.xy + 0.5);
+    vec2 size = u_Sizes.zw;
     vec2 place = v_Uv * size - 0.5;
     vec2 corner = floor(place);
     vec2 side = 0.5 - 0.5 * towardNeighbour();
     vec3 own = texelFetch(u_SecondTexture, clamp(ivec2(corner + side), ivec2(0), ivec2(size) - 1), 0).rgb;
-    // How far the pixel lies towards its neighbours' texels.
-    vec2 share = abs(place - corner - side);
-    vec3 row = mix(own, neighbourAcross(own), share.x);
-    return mix(row, neighbourUp(row), share.y);
+    // How far the pixel lies towards its neighbours' texels, and so what share it takes of the difference between its
+    // own and theirs, with the sign that the difference needs to reach them.
+    vec2 share = abs(place - corner - side) * towardNeighbour() * vec2(dFdx(gl_FragCoord.x), dFdy(gl_FragCoord.y));
+    vec3 row = own + share.x * dFdx(own);
+    return row + share.y * dFdy(row);
 #else
     return readSecond(v_Uv).rgb;
 #endif
