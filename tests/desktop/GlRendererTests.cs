@@ -37,7 +37,7 @@ public sealed class GlRendererTests
     }
 
     [Fact]
-    public void The_sky_shows_wherever_the_floor_leaves_the_view_open_as_the_floor_moves()
+    public void The_sky_shows_wherever_the_floor_leaves_the_view_open_as_the_floor_moves_also_behind_an_actor()
     {
         using var stage = new GlStage();
         stage.Camera.Clear = CameraClearEnum.SKYBOX;
@@ -61,6 +61,24 @@ public sealed class GlRendererTests
         // Turned away, it is not drawn, and covers nothing.
         floor.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
         Assert.Equal(s_Blue, stage.Look(0, -1.5f));
+
+        // Beyond an actor, it comes after the solid things, and covers the sky anew each frame there too.
+        var actor = new SceneObject("Actor").AddComponent<SkinnedMeshRenderer>();
+        var bone = new SceneObject("Bone").Transform;
+        bone.Position = new Vector3(0.8f, 0.8f, -2);
+        Mesh gem = Gem();
+        (gem.Vertices, gem.BoneIndices, gem.BindPoses) = (
+            [.. gem.Vertices.Select(tip => tip * 0.2f)],
+            new byte[gem.Vertices.Length],
+            [Matrix4x4.Identity]
+        );
+        gem.RecalculateBounds();
+        (actor.Mesh, actor.Bones, actor.SharedMaterial) = (gem, [bone], new Material(Shader.Find(Shader.TOON)));
+        (floor.Transform.Position, floor.Transform.LocalEulerAngles) = (Vector3.Zero, Vector3.Zero);
+        floor.Transform.LocalScale = new Vector3(8, 8, 1);
+        Assert.Equal(Color.Red, stage.Look(0, 0.3f));
+        floor.Transform.Position = new Vector3(0, -4, 0);
+        Assert.Equal([s_Blue, Color.Red], new[] { stage.Look(0, 0.3f), stage.Look(0, -0.3f) });
     }
 
     [Theory]

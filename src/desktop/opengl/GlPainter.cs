@@ -16,6 +16,12 @@ internal sealed unsafe class GlPainter : IDisposable
     private const int TRIANGLES_PER_PART = 8000;
 
     /// <summary>
+    /// The pixels of a picture from which a software renderer paints the floor's runs beyond the nearest actor after the
+    /// solid things that hide much of them, as the list orders them, rather than first with the rest of the floor.
+    /// </summary>
+    private const float FAR_GROUND_LAST_PIXELS = 1_000_000;
+
+    /// <summary>
     /// The pixels across a glow's texel, or a multiple of them, that put every quad of a copy between the same four
     /// texel centres: the centres lie half a texel in, and a quad starts at an even pixel.
     /// </summary>
@@ -56,6 +62,9 @@ internal sealed unsafe class GlPainter : IDisposable
     private nint[] m_PartStarts = [];
     private float m_ClipScale = 1;
     private int m_TrianglesHandedOver;
+
+    /// <summary>Whether the pass's ground cover has begun to be worked out, from the floors that it has drawn.</summary>
+    private bool m_HasGroundCover;
 
     /// <param name="smoothsPictures">Whether cameras' pictures come without multisampling, to be smoothed instead.</param>
     /// <param name="paintsInParts">
@@ -140,43 +149,44 @@ internal sealed unsafe class GlPainter : IDisposable
         Switch(EnableCap.DepthTest, pass.UsesDepth);
         m_TrianglesHandedOver = Triangles;
         m_GroundCover.Forget();
+        m_HasGroundCover = false;
         int firstGround = -1;
+        // In a small picture the floor's far runs are painted with its near ones, at the start: there the scene's
+        // setting up outweighs the pixels that the solid things would hide of them.
+        bool isFarGroundFirst =
+            m_PaintsInParts && viewport.Width * viewport.Height < FAR_GROUND_LAST_PIXELS && HasGround(commands);
 
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly DrawCommand command = ref commands[i];
-            if (command.Surface.Texture is { IsDestroyed: true })
+            if (command.Surface.Texture is { IsDestroyed: true } || command.IsFarGround && isFarGroundFirst)
                 continue;
-            Clip(command.Clip);
-            switch (command.Kind)
+            PaintCommand(pass, command, matrices, ranges, grain);
+            if (command.Kind != DrawKindEnum.MESH || !pass.UsesDepth)
+                continue;
+            bool endsGround = command.IsGround && (i + 1 == commands.Length || !commands[i + 1].IsGround);
+            if (endsGround && isFarGroundFirst)
             {
-                case DrawKindEnum.MESH:
-                    PaintMesh(
-                        pass,
-                        command,
-                        matrices.Slice(command.FirstMatrix, command.MatrixCount),
-                        ranges.Slice(command.FirstRange, command.RangeCount)
-                    );
-                    if (!pass.UsesDepth)
-                        break;
-                    bool endsGround = command.IsGround && (i + 1 == commands.Length || !commands[i + 1].IsGround);
-                    HandOverPart(endsGround);
-                    if (command.IsGround && firstGround < 0)
-                        firstGround = i;
-                    // Worked out while the driver paints the floors.
-                    if (endsGround && m_PaintsInParts)
-                        FindGroundCover(pass, commands[firstGround..(i + 1)], matrices, ranges);
-                    break;
-                case DrawKindEnum.QUADS:
-                    PaintQuads(pass, command);
-                    break;
-                case DrawKindEnum.SKY:
-                    PaintSky(pass, command.Surface);
-                    break;
-                default:
-                    PaintBlit(pass, command.Surface, grain);
-                    break;
+                foreach (ref readonly DrawCommand far in commands[(i + 1)..])
+                {
+                    if (far.IsFarGround)
+                        PaintCommand(pass, far, matrices, ranges, grain);
+                }
             }
+            HandOverPart(endsGround);
+            if (command.IsGround && firstGround < 0)
+                firstGround = i;
+            if (!m_PaintsInParts)
+                continue;
+            // Worked out while the driver paints the floors; their far runs add to it before the sky.
+            if (endsGround)
+            {
+                FindGroundCover(pass, commands[firstGround..(i + 1)], matrices, ranges);
+                if (isFarGroundFirst)
+                    FindFarGroundCover(pass, commands[(i + 1)..], matrices, ranges);
+            }
+            else if (command.IsFarGround)
+                FindGroundCover(pass, commands.Slice(i, 1), matrices, ranges);
         }
     }
 
@@ -227,6 +237,63 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.DeleteVertexArray(m_NoVertices);
         foreach (GlProgram program in m_Programs.Values)
             m_Gl.DeleteProgram(program.Handle);
+    }
+
+    private void PaintCommand(
+        in RenderPass pass,
+        in DrawCommand command,
+        ReadOnlySpan<Matrix4x4> matrices,
+        ReadOnlySpan<IndexRange> ranges,
+        in Surface? grain
+    )
+    {
+        if (command.Surface.Texture is { IsDestroyed: true })
+            return;
+        Clip(command.Clip);
+        switch (command.Kind)
+        {
+            case DrawKindEnum.MESH:
+                PaintMesh(
+                    pass,
+                    command,
+                    matrices.Slice(command.FirstMatrix, command.MatrixCount),
+                    ranges.Slice(command.FirstRange, command.RangeCount)
+                );
+                break;
+            case DrawKindEnum.QUADS:
+                PaintQuads(pass, command);
+                break;
+            case DrawKindEnum.SKY:
+                PaintSky(pass, command.Surface);
+                break;
+            default:
+                PaintBlit(pass, command.Surface, grain);
+                break;
+        }
+    }
+
+    private static bool HasGround(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly DrawCommand command in commands)
+        {
+            if (command.IsGround)
+                return true;
+        }
+        return false;
+    }
+
+    private void FindFarGroundCover(
+        in RenderPass pass,
+        ReadOnlySpan<DrawCommand> commands,
+        ReadOnlySpan<Matrix4x4> matrices,
+        ReadOnlySpan<IndexRange> ranges
+    )
+    {
+        for (int i = 0; i < commands.Length; i++)
+        {
+            if (commands[i].IsFarGround)
+                FindGroundCover(pass, commands.Slice(i, 1), matrices, ranges);
+        }
     }
 
     private void BeginCopy(Rect area)
@@ -381,7 +448,7 @@ internal sealed unsafe class GlPainter : IDisposable
         DrawIndices(command.First * GlQuads.INDICES_PER_QUAD, command.Count * GlQuads.INDICES_PER_QUAD, 1);
     }
 
-    /// <summary>Works out how much of the sky's grid the stage's floors, just handed over, cover whole.</summary>
+    /// <summary>Works out how much of the sky's grid the stage's floors handed over so far cover whole.</summary>
     private void FindGroundCover(
         in RenderPass pass,
         ReadOnlySpan<DrawCommand> floors,
@@ -389,7 +456,9 @@ internal sealed unsafe class GlPainter : IDisposable
         ReadOnlySpan<IndexRange> ranges
     )
     {
-        m_GroundCover.Begin();
+        if (!m_HasGroundCover)
+            m_GroundCover.Begin();
+        m_HasGroundCover = true;
         Matrix4x4 toClip = pass.View * pass.Projection;
         foreach (ref readonly DrawCommand floor in floors)
         {

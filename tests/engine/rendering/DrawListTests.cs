@@ -142,18 +142,7 @@ public sealed class DrawListTests : IDisposable
         Place(0, 12).TakeOwnMesh();
         MeshRenderer ground = Place(0, 2);
         (ground.IsGround, ground.Mesh) = (true, m_Triangle.Copy());
-        Transform bone = new SceneObject("Bone").Transform;
-        bone.Position = new Vector3(0, 0, 15);
-        var puppet = new SceneObject("Puppet").AddComponent<SkinnedMeshRenderer>();
-        var body = new Mesh
-        {
-            Vertices = m_Triangle.Vertices,
-            Indices = m_Triangle.Indices,
-            BoneIndices = [0, 0, 0],
-            BindPoses = [Matrix4x4.Identity],
-        };
-        body.RecalculateBounds();
-        (puppet.Mesh, puppet.Bones, puppet.SharedMaterial) = (body, [bone], m_Paint);
+        Puppet(15);
 
         List<DrawCommand> commands = Draw();
         List<Matrix4x4> matrices = m_Renderer.LastList!.Matrices;
@@ -179,6 +168,64 @@ public sealed class DrawListTests : IDisposable
             [true, false, false, false, false, false, false, false],
             commands.Select(command => command.IsGround)
         );
+    }
+
+    [Fact]
+    public void The_floor_beyond_the_nearest_actor_comes_after_the_solid_things_and_before_the_sky()
+    {
+        // A floor of small triangles from z = 0 to 100, ten to a unit, as a stretch's floor lies.
+        const int TRIANGLES = 1000;
+        var floor = new Mesh
+        {
+            Vertices =
+            [
+                .. Enumerable
+                    .Range(0, TRIANGLES)
+                    .SelectMany(i =>
+                        new[] { Vector3.Zero, Vector3.Up, Vector3.Right }.Select(corner =>
+                            corner * 0.2f + new Vector3(0, 0, i / 10f)
+                        )
+                    ),
+            ],
+            Indices = [.. Enumerable.Range(0, 3 * TRIANGLES)],
+        };
+        floor.RecalculateBounds();
+        (m_Camera.Clear, RenderSettings.Skybox) = (CameraClearEnum.SKYBOX, new Material(Shader.Find(Shader.SKY)));
+        MeshRenderer ground = Place(0, 0);
+        (ground.IsGround, ground.Mesh) = (true, floor);
+        Place(0, 40).TakeOwnMesh();
+        int Seen(DrawCommand command) =>
+            command.RangeCount == 0
+                ? command.Count
+                : m_Renderer.LastList!.Ranges.Skip(command.FirstRange).Take(command.RangeCount).Sum(part => part.Count);
+
+        // With nobody on the stage, the whole floor comes first.
+        List<DrawCommand> commands = Draw();
+        Assert.Equal(
+            [(true, false), (false, false), (false, false)],
+            commands.Select(command => (command.IsGround, command.IsFarGround))
+        );
+        Assert.Equal(3 * TRIANGLES, Seen(commands[0]));
+
+        Puppet(15);
+
+        // The runs nearer than the actor first, the actor and the scenery, then the runs beyond him, and the sky.
+        commands = Draw();
+        List<Matrix4x4> matrices = m_Renderer.LastList!.Matrices;
+        Assert.Equal(
+            [(true, false, 0f), (false, false, 15f), (false, false, 40f), (false, true, 0f), (false, false, 0f)],
+            commands.Select(command =>
+                (
+                    command.IsGround,
+                    command.IsFarGround,
+                    command.Kind == DrawKindEnum.SKY ? 0f : matrices[command.FirstMatrix].Translation.Z
+                )
+            )
+        );
+        Assert.Equal(DrawKindEnum.SKY, commands[^1].Kind);
+        Assert.Equal(3 * TRIANGLES, Seen(commands[0]) + Seen(commands[3]));
+        // Runs of 96 triangles, 9.6 units: the first that begins beyond the actor is the first far one.
+        Assert.Equal(2 * 96, Seen(commands[0]) / 3);
     }
 
     [Fact]
@@ -275,6 +322,23 @@ public sealed class DrawListTests : IDisposable
             new Vector3(x, 0, z)
         );
         return renderer;
+    }
+
+    /// <summary>A skinned triangle whose one bone stands at z.</summary>
+    private void Puppet(float z)
+    {
+        Transform bone = new SceneObject("Bone").Transform;
+        bone.Position = new Vector3(0, 0, z);
+        var puppet = new SceneObject("Puppet").AddComponent<SkinnedMeshRenderer>();
+        var body = new Mesh
+        {
+            Vertices = m_Triangle.Vertices,
+            Indices = m_Triangle.Indices,
+            BoneIndices = [0, 0, 0],
+            BindPoses = [Matrix4x4.Identity],
+        };
+        body.RecalculateBounds();
+        (puppet.Mesh, puppet.Bones, puppet.SharedMaterial) = (body, [bone], m_Paint);
     }
 
     private List<DrawCommand> Draw()

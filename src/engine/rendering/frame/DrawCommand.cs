@@ -40,6 +40,9 @@ public struct DrawCommand
     /// <summary>Of the stage's floor (<see cref="MeshRenderer.IsGround"/>), which comes first among a camera's solid things.</summary>
     public bool IsGround;
 
+    /// <summary>Of the runs of the stage's floor beyond the nearest actor, which come after the other solid things.</summary>
+    public bool IsFarGround;
+
     /// <summary>A negative scale has turned the triangles' winding round.</summary>
     public bool Mirrored;
 

@@ -66,16 +66,17 @@ internal sealed class MeshSections
     }
 
     /// <summary>
-    /// The range of a sub-mesh's indices from the first run that the frustum touches to the last, of those that come
-    /// nearer to the eye than a distance at which they would have faded away; the runs seen, joined where they meet,
-    /// are added to <paramref name="seen"/>.
+    /// The range of a sub-mesh's indices from the first run that the frustum touches to the last, of those whose
+    /// nearest point lies at least <paramref name="from"/> from the eye and less than <paramref name="to"/> (as where
+    /// they would have faded away); the runs seen, joined where they meet, are added to <paramref name="seen"/>.
     /// </summary>
     public (int First, int Count) Visible(
         int subMesh,
         in Matrix4x4 toWorld,
         Frustum frustum,
         Vector3 eye,
-        float fadedAway,
+        float from,
+        float to,
         List<IndexRange> seen
     )
     {
@@ -89,7 +90,8 @@ internal sealed class MeshSections
         for (int section = firstSection; section < end - 1; section++)
         {
             Bounds bounds = m_Bounds[section].Transformed(toWorld);
-            if (!frustum.Touches(bounds) || bounds.DistanceTo(eye) >= fadedAway)
+            float nearest = bounds.DistanceTo(eye);
+            if (!frustum.Touches(bounds) || nearest < from || nearest >= to)
                 continue;
             int start = m_Starts[section],
                 count = m_Starts[section + 1] - start;

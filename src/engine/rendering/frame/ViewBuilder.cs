@@ -12,15 +12,21 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
     private readonly List<Item> m_Items = [];
     private readonly Dictionary<Mesh, float> m_GroupDistances = [];
 
+    /// <summary>How far from the eye the nearest actor's box's centre lies: the floor's runs beyond it come late.</summary>
+    private float m_FarGround;
+
     private enum StageEnum
     {
         // Few triangles and many pixels: a software renderer, handed the floor first, paints it while it sets up the
-        // many triangles of all that stands on it, which costs more than painting what they then cover of it.
+        // many triangles of all that stands on it, which costs more than painting what they then cover of it. Only its
+        // runs that begin nearer than the nearest actor come here: beyond him the actors, the scenery at the sides and
+        // the backdrops hide much of the floor, whose runs there come after them (FAR_GROUND).
         GROUND,
 
         // The actors stand in front of the scenery: drawn before it, they spare it the pixels that they cover.
         ACTORS,
         OPAQUE,
+        FAR_GROUND,
 
         // After the solid things, so that only the pixels left uncovered are painted.
         SKY,
@@ -68,6 +74,7 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
             m_Items.Add(new Item { Stage = StageEnum.SKY, Surface = surface });
         }
 
+        SplitGround();
         pass.UsesDepth = m_Items.Count > 0;
         list.BeginPass(pass);
         m_Items.Sort(s_DrawOrder);
@@ -77,9 +84,22 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
         m_GroupDistances.Clear();
     }
 
+    /// <summary>Gives each floor a second item for its runs beyond the nearest actor, if there is one.</summary>
+    private void SplitGround()
+    {
+        if (m_FarGround == float.PositiveInfinity)
+            return;
+        for (int i = m_Items.Count - 1; i >= 0; i--)
+        {
+            if (m_Items[i].Stage == StageEnum.GROUND)
+                m_Items.Add(m_Items[i] with { Stage = StageEnum.FAR_GROUND });
+        }
+    }
+
     private void Collect(Camera camera)
     {
         Vector3 eye = camera.Transform.Position;
+        m_FarGround = float.PositiveInfinity;
         foreach (Renderer renderer in Graphics.Renderers)
         {
             if ((camera.CullingMask & 1 << renderer.SceneObject.Layer) == 0 || !renderer.HasContent)
@@ -113,6 +133,8 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
         float nearest = bounds.DistanceTo(eye);
         float farthest = (offset + bounds.Size / 2).Length();
         Color add = renderer.ColorAdd;
+        if (renderer is SkinnedMeshRenderer)
+            m_FarGround = Math.Min(m_FarGround, distance);
 
         for (int i = 0; i < Math.Min(mesh.SubMeshCount, renderer.SharedMaterials.Length); i++)
         {
@@ -165,21 +187,33 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
             case MeshRenderer renderer:
                 (int first, int count) = renderer.Mesh.GetSubMesh(item.SubMesh);
                 int firstRange = list.Ranges.Count;
+                Vector3 eye = camera.Transform.Position;
+                // Of a floor with a second item, the near runs come first and the far ones after the solid things.
+                (float from, float to) =
+                    item.Stage == StageEnum.FAR_GROUND ? (m_FarGround, float.PositiveInfinity)
+                    : item.Stage == StageEnum.GROUND ? (0, m_FarGround)
+                    : (0, float.PositiveInfinity);
                 if (renderer is not SkinnedMeshRenderer && renderer.Mesh.Sections is { } sections)
                 {
+                    if (item.Surface.Kind == ShaderKindEnum.DISTANCE_FADE)
+                        to = Math.Min(to, item.Surface.Parameters.Z);
                     (first, count) = sections.Visible(
                         item.SubMesh,
                         renderer.Transform.LocalToWorld,
                         m_Frustum,
-                        camera.Transform.Position,
-                        item.Surface.Kind == ShaderKindEnum.DISTANCE_FADE
-                            ? item.Surface.Parameters.Z
-                            : float.PositiveInfinity,
+                        eye,
+                        from,
+                        to,
                         list.Ranges
                     );
                     if (count == 0)
                         break;
                 }
+                else if (
+                    item.Stage is StageEnum.GROUND or StageEnum.FAR_GROUND
+                    && item.Stage == StageEnum.FAR_GROUND != renderer.Bounds.DistanceTo(eye) >= m_FarGround
+                )
+                    break;
                 int firstMatrix = list.Matrices.Count;
                 renderer.AddMatrices(list.Matrices);
                 list.Add(
@@ -198,6 +232,7 @@ internal sealed class ViewBuilder(DrawList list, QuadBatch batch)
                         MatrixCount = list.Matrices.Count - firstMatrix,
                         Skinned = renderer is SkinnedMeshRenderer,
                         IsGround = item.Stage == StageEnum.GROUND,
+                        IsFarGround = item.Stage == StageEnum.FAR_GROUND,
                         Mirrored = renderer.Transform.LocalToWorld.GetDeterminant() < 0,
                     }
                 );
