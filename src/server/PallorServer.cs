@@ -165,6 +165,9 @@ public sealed class PallorServer : IDisposable
 
     public Database Database { get; }
 
+    /// <summary>What the bodies being read hold of their bound just now.</summary>
+    internal long BodyBytesHeld => m_Bodies.Held;
+
     public void Dispose()
     {
         using var patience = new CancellationTokenSource(s_StopPatience);

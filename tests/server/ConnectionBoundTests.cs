@@ -190,16 +190,23 @@ public sealed class ConnectionBoundTests : IDisposable
         string player = ServedTicket(m_Server.Elsewhere, "player");
         var slow = Open(s_Stranger);
         slow.Send(Head(Operations.UpdateUserData.Path, SAVE, $"{Wire.TICKET_HEADER}: {ticket}\r\n"));
-        // At 40 KB a second: it takes some six seconds to arrive.
+        // At 40 KB a second: it takes some six seconds to arrive. Each piece is sent when the clock says that it is
+        // due, since a busy machine stretches every delay, and a delay after each would take it below the lowest rate.
         _ = Task.Run(
             async () =>
             {
+                var pace = Stopwatch.StartNew();
                 try
                 {
                     for (int sent = 0; sent < SAVE - 1024; sent += 4096)
                     {
+                        var early = TimeSpan.FromSeconds(sent / (40.0 * 1024)) - pace.Elapsed;
+                        if (early > TimeSpan.Zero)
+                        {
+                            await Task.Delay(early);
+                        }
+
                         slow.Send(new byte[4096]);
-                        await Task.Delay(100);
                     }
                 }
                 catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
@@ -209,6 +216,16 @@ public sealed class ConnectionBoundTests : IDisposable
             },
             TestContext.Current.CancellationToken
         );
+        // Until the server has given the slow save all the room that there is.
+        var waited = Stopwatch.StartNew();
+        while (m_Server.BodyBytesHeld < SAVE)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "The server did not begin to read the slow save.");
+            Thread.Sleep(10);
+        }
+
+        // And half a second more, so that the wait below ends past the web server's grace for the body's first bytes,
+        // after which it holds the body to the lowest rate too.
         Thread.Sleep(500);
         var timer = Stopwatch.StartNew();
 

@@ -97,6 +97,9 @@ internal sealed class TestServer : IDisposable
 
     public Database Database => m_Server.Database;
 
+    /// <summary>What the bodies that the server is reading hold of their bound.</summary>
+    public long BodyBytesHeld => m_Server.BodyBytesHeld;
+
     public string DataDirectory => Path.Combine(m_Root.FullName, "data");
 
     public Uri At(string path) => new(m_Server.Address, path);
