@@ -22,6 +22,19 @@ internal sealed unsafe class GlPainter : IDisposable
     private const float FAR_GROUND_LAST_PIXELS = 1_000_000;
 
     /// <summary>
+    /// The pixels of a picture from which a software renderer draws each of a floor's runs that reads one level of its
+    /// texture alone from that level: in a smaller one the floor's pixels save less than judging its runs, ahead of the
+    /// floor's hand-over, and their further draws cost (in an 810 x 1440 picture they did).
+    /// </summary>
+    private const float FLOOR_LEVELS_PIXELS = 1_500_000;
+
+    /// <summary>How many of a floor's indices are judged together for the level that they read: some two by six cells.</summary>
+    private const int FLOOR_LEVEL_INDICES = 3 * 12;
+
+    /// <summary>The levels of a floor's texture that are read each from a sampler of its own; past them they are blended.</summary>
+    private const int LEVEL_SAMPLERS = 8;
+
+    /// <summary>
     /// The pixels across a glow's texel, or a multiple of them, that put every quad of a copy between the same four
     /// texel centres: the centres lie half a texel in, and a quad starts at an even pixel.
     /// </summary>
@@ -54,6 +67,12 @@ internal sealed unsafe class GlPainter : IDisposable
     ];
     private readonly Texture m_Clear = new(1, 1);
     private readonly GroundCover m_GroundCover = new();
+    private readonly FloorLevels m_FloorLevels = new();
+
+    /// <summary>For each of the first levels of a floor's texture, a sampler that reads that level alone.</summary>
+    private readonly uint[] m_LevelSamplers = new uint[LEVEL_SAMPLERS];
+    private (int Level, IndexRange Run)[] m_FloorRuns = [];
+    private IndexRange[] m_FloorParts = [];
     private readonly bool m_SmoothsPictures;
     private readonly bool m_PaintsInParts;
     private readonly bool m_LaysOverlaysInPatches;
@@ -65,6 +84,9 @@ internal sealed unsafe class GlPainter : IDisposable
 
     /// <summary>Whether the pass's ground cover has begun to be worked out, from the floors that it has drawn.</summary>
     private bool m_HasGroundCover;
+
+    /// <summary>Whether the pass draws each of its floors' runs that reads one level of the texture from that level.</summary>
+    private bool m_ReadsFloorLevels;
 
     /// <param name="smoothsPictures">Whether cameras' pictures come without multisampling, to be smoothed instead.</param>
     /// <param name="paintsInParts">
@@ -109,6 +131,21 @@ internal sealed unsafe class GlPainter : IDisposable
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
         gl.PolygonOffset(-1, -2);
+        for (int level = 0; level < LEVEL_SAMPLERS; level++)
+        {
+            uint sampler = m_LevelSamplers[level] = gl.GenSampler();
+            // The first level with no level chosen at all, which costs least; each other held to itself.
+            gl.SamplerParameter(
+                sampler,
+                SamplerParameterI.MinFilter,
+                (int)(level == 0 ? GLEnum.Linear : GLEnum.LinearMipmapNearest)
+            );
+            gl.SamplerParameter(sampler, SamplerParameterI.MagFilter, (int)GLEnum.Linear);
+            gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)GLEnum.Repeat);
+            gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)GLEnum.Repeat);
+            gl.SamplerParameter(sampler, SamplerParameterF.MinLod, level);
+            gl.SamplerParameter(sampler, SamplerParameterF.MaxLod, level);
+        }
     }
 
     /// <summary>The size of the screen's picture, as a share of the screen's size in which passes are laid out.</summary>
@@ -155,6 +192,7 @@ internal sealed unsafe class GlPainter : IDisposable
         // setting up outweighs the pixels that the solid things would hide of them.
         bool isFarGroundFirst =
             m_PaintsInParts && viewport.Width * viewport.Height < FAR_GROUND_LAST_PIXELS && HasGround(commands);
+        m_ReadsFloorLevels = m_PaintsInParts && viewport.Width * viewport.Height >= FLOOR_LEVELS_PIXELS;
 
         for (int i = 0; i < commands.Length; i++)
         {
@@ -235,6 +273,8 @@ internal sealed unsafe class GlPainter : IDisposable
     public void Dispose()
     {
         m_Gl.DeleteVertexArray(m_NoVertices);
+        foreach (uint sampler in m_LevelSamplers)
+            m_Gl.DeleteSampler(sampler);
         foreach (GlProgram program in m_Programs.Values)
             m_Gl.DeleteProgram(program.Handle);
     }
@@ -382,6 +422,15 @@ internal sealed unsafe class GlPainter : IDisposable
         m_Gl.FrontFace(command.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         m_Gl.CullFace(TriangleFace.Back);
         int rowsSent = isPosed ? 0 : matrices.Length;
+        bool isFloor = command.IsGround || command.IsFarGround;
+        if (
+            isFloor
+            && m_ReadsFloorLevels
+            && instances == 1
+            && (look & VariantEnum.MIPMAP_BAND) != 0
+            && PaintFloorByLevels(pass, command, matrices[0], parts, shared | look, surface, rowsSent)
+        )
+            return;
         UseForMesh(shared | look, pass, surface, rowsSent, isSolid);
         if (parts.Length > 0 && instances == 1)
             DrawParts(parts);
@@ -409,6 +458,92 @@ internal sealed unsafe class GlPainter : IDisposable
         }
         if (count > 0)
             DrawIndices(first, count, instances);
+    }
+
+    /// <summary>
+    /// Draws each of a floor's runs that reads one level of its texture alone, where the banded level has no fraction,
+    /// from that level by a sampler held to it, and the others as the floor is otherwise drawn.
+    /// </summary>
+    /// <returns>Whether the floor was drawn so; if no run reads one level alone, it is left to be drawn as usual.</returns>
+    private bool PaintFloorByLevels(
+        in RenderPass pass,
+        in DrawCommand command,
+        in Matrix4x4 matrix,
+        ReadOnlySpan<IndexRange> parts,
+        VariantEnum variant,
+        in Surface surface,
+        int rowsSent
+    )
+    {
+        ReadOnlySpan<IndexRange> all = parts.Length > 0 ? parts : [new IndexRange(command.First, command.Count)];
+        Texture texture = surface.Texture!;
+        Rect viewport = InPixels(pass.Viewport);
+        m_FloorLevels.Set(
+            matrix * pass.View * pass.Projection,
+            new Vector2(viewport.Width, viewport.Height),
+            surface.UvTransform,
+            new Vector2(texture.Width, texture.Height)
+        );
+        int runs = 0;
+        bool isAnyAlone = false;
+        foreach (IndexRange part in all)
+        {
+            // A row or so of cells at a time, those of one level that follow one another joined.
+            for (int start = part.First; start < part.First + part.Count; start += FLOOR_LEVEL_INDICES)
+            {
+                int count = Math.Min(FLOOR_LEVEL_INDICES, part.First + part.Count - start);
+                int level = m_FloorLevels.LevelOf(command.Mesh!, start, count);
+                if (level >= LEVEL_SAMPLERS)
+                    level = FloorLevels.BLENDED;
+                isAnyAlone |= level != FloorLevels.BLENDED;
+                if (
+                    runs > 0
+                    && m_FloorRuns[runs - 1] is var (last, run)
+                    && last == level
+                    && run.First + run.Count == start
+                )
+                    m_FloorRuns[runs - 1] = (level, run with { Count = run.Count + count });
+                else
+                {
+                    if (runs == m_FloorRuns.Length)
+                        Array.Resize(ref m_FloorRuns, runs * 2 + 8);
+                    m_FloorRuns[runs++] = (level, new IndexRange(start, count));
+                }
+            }
+        }
+        if (!isAnyAlone)
+            return false;
+        if (m_FloorParts.Length < runs)
+            m_FloorParts = new IndexRange[m_FloorRuns.Length];
+
+        UseForMesh(variant & ~VariantEnum.MIPMAP_BAND, pass, surface, rowsSent, isHazed: true);
+        for (int level = 0; level < LEVEL_SAMPLERS; level++)
+        {
+            int count = FloorRunsAt(level, runs);
+            if (count == 0)
+                continue;
+            m_Gl.BindSampler(0, m_LevelSamplers[level]);
+            DrawParts(m_FloorParts.AsSpan(0, count));
+        }
+        m_Gl.BindSampler(0, 0);
+        int blended = FloorRunsAt(FloorLevels.BLENDED, runs);
+        if (blended == 0)
+            return true;
+        UseForMesh(variant, pass, surface, rowsSent, isHazed: true);
+        DrawParts(m_FloorParts.AsSpan(0, blended));
+        return true;
+    }
+
+    /// <summary>Gathers the floor's runs of one level into <see cref="m_FloorParts"/>, and tells how many there are.</summary>
+    private int FloorRunsAt(int level, int runs)
+    {
+        int count = 0;
+        for (int i = 0; i < runs; i++)
+        {
+            if (m_FloorRuns[i].Level == level)
+                m_FloorParts[count++] = m_FloorRuns[i].Run;
+        }
+        return count;
     }
 
     private void UseForMesh(VariantEnum variant, in RenderPass pass, in Surface surface, int matrixCount, bool isHazed)
