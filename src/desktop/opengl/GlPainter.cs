@@ -686,6 +686,17 @@ internal sealed unsafe class GlPainter : IDisposable
     }
 
     /// <summary>
+    /// Whether a bloom's pass only spreads its glow, the first filter having landed on the size that it keeps: each
+    /// texel of its texture takes the mean of its four diagonal neighbours (<c>IN_PLACE</c>).
+    /// </summary>
+    public static bool IsSpreadInPlace(in RenderPass pass, in DrawCommand command) =>
+        pass.Target is { HasDepth: false } target
+        && command is { Kind: DrawKindEnum.BLIT, Clip: null, Surface: { Kind: ShaderKindEnum.BLOOM, Pass: 1 } }
+        && command.Surface.Texture is RenderTexture { HasDepth: false } source
+        && (source.Width, source.Height) == (target.Width, target.Height)
+        && pass.Viewport == new Rect(0, 0, target.Width, target.Height);
+
+    /// <summary>
     /// Whether a smoothing copy's pixels share their reads within each 2x2 quad that a software renderer shades
     /// together: those of the picture, where the quads lie on whole pairs of its rows and columns, and those of the
     /// glow, where each of its texels also covers a whole number of quads and its centres fall between them.

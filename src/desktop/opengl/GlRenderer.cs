@@ -37,6 +37,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private readonly RenderTexture m_SmallScreen;
     private readonly HashSet<int> m_RehearsedSamples = [];
     private readonly PictureScaler m_Scaler;
+
+    /// <summary>In software, the glow's spread, made on the processor.</summary>
+    private readonly GlowSpread? m_GlowSpread;
     private int m_DrawsSinceSweep;
 
     /// <summary>
@@ -85,6 +88,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
                 : new GlTexture(gl, m_Batches, IsSoftware, InterfaceDetail(width, height))
         );
         m_Meshes = new(mesh => new GlMesh(gl, mesh));
+        m_GlowSpread = IsSoftware ? new GlowSpread(gl, m_Batches) : null;
         m_Quads = new GlQuads(gl);
         m_Painter = new GlPainter(
             gl,
@@ -174,6 +178,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             if (pass.Target is not { HasDepth: true } && !isPictureCopied)
                 SwapLaterPresent();
             m_HadPicture |= pass.UsesDepth && pass.FollowsPictureScale;
+            if (m_GlowSpread != null && commands.Length == 1 && GlPainter.IsSpreadInPlace(pass, commands[0]))
+            {
+                var filtered = (RenderTexture)commands[0].Surface.Texture!;
+                m_GlowSpread.Spread(TargetOf(filtered), TargetOf(pass.Target), filtered.Width, filtered.Height);
+                continue;
+            }
             if (pass.Target == null && m_PaintsWindow && !isPictureCopied)
                 m_Batches.DrawInto(0);
             else

@@ -81,6 +81,28 @@ internal sealed unsafe class GlTarget : GlTexture
         Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_Resolved);
     }
 
+    /// <summary>
+    /// Writes the bottom left of the picture from the processor, in the order in which a software renderer keeps a
+    /// target's bytes, blue first. No batch still to be painted may read it.
+    /// </summary>
+    public void Write(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        Gl.ActiveTexture(TextureUnit.Texture0);
+        Gl.BindTexture(TextureTarget.Texture2D, Handle);
+        fixed (byte* start = pixels)
+            Gl.TexSubImage2D(
+                TextureTarget.Texture2D,
+                0,
+                0,
+                0,
+                (uint)width,
+                (uint)height,
+                PixelFormat.Bgra,
+                PixelType.UnsignedByte,
+                start
+            );
+    }
+
     public override void Dispose()
     {
         Batches.DeleteFramebuffers([m_Drawn, m_Resolved]);
