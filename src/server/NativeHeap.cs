@@ -9,11 +9,31 @@ namespace Corvane.Pallor.Server;
 /// </summary>
 public static class NativeHeap
 {
+    private const int M_TRIM_THRESHOLD = -1;
     private const int M_MMAP_THRESHOLD = -3;
-    private const int LARGE_BLOCK_BYTES = 1024 * 1024;
 
-    /// <summary>Has blocks of a megabyte and more come straight from the system, and go back to it when freed.</summary>
-    public static void ReturnLargeBlocks() => Call(() => mallopt(M_MMAP_THRESHOLD, LARGE_BLOCK_BYTES));
+    /// <summary>
+    /// A little over a megabyte: a software driver takes a block of a megabyte and a page every few dozen frames for
+    /// what the frames hand it, and from the system each would be new pages, faulted in on the thread that draws.
+    /// </summary>
+    private const int LARGE_BLOCK_BYTES = 1024 * 1024 + 128 * 1024;
+
+    /// <summary>
+    /// How much freed memory the top of a heap keeps before it goes back to the system. Once the block size above is
+    /// set, the library no longer raises this from its 128 KB, and a driver that takes and frees some hundreds of
+    /// kilobytes for a large draw would have those pages given back and faulted in anew, frame after frame.
+    /// </summary>
+    private const int KEPT_TOP_BYTES = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// Has blocks of a little over a megabyte and more come straight from the system, and go back to it when freed, and
+    /// lets each heap keep a few megabytes that were freed at its top for the next blocks.
+    /// </summary>
+    public static void ReturnLargeBlocks()
+    {
+        Call(() => mallopt(M_MMAP_THRESHOLD, LARGE_BLOCK_BYTES));
+        Call(() => mallopt(M_TRIM_THRESHOLD, KEPT_TOP_BYTES));
+    }
 
     /// <summary>Returns the freed pages in the middle of the heap to the system.</summary>
     public static void GiveBackFreed() => Call(() => malloc_trim(0));
