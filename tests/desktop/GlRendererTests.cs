@@ -558,6 +558,32 @@ public sealed class GlRendererTests
         Assert.NotEqual(alone[1], stage.Look(0.3f, 0.2f));
     }
 
+    [Fact]
+    public void The_screens_picture_leaves_the_graphics_memory_while_frames_paint_the_window_and_comes_back_when_one_needs_it()
+    {
+        // As large as the offscreen window, so that the window shows the screen pixel for pixel.
+        using var stage = new GlStage(480, 640);
+        Square(Color.Red);
+        var bloom = stage.Camera.SceneObject.AddComponent<Run.BloomPostProcess>();
+        stage.Look();
+        int drawn = stage.Renderer.ResidentAssets;
+
+        // The camera's picture, with its effects, is copied straight into the window.
+        for (int frame = 0; frame < 200; frame++)
+        {
+            stage.Window.Present();
+            stage.Host.Step();
+        }
+        stage.Window.Present();
+        Assert.Equal((drawn - 1, Color.Red), (stage.Renderer.ResidentAssets, stage.Look()));
+
+        // Without them, the camera draws with depth straight onto the screen, which needs a picture with depth.
+        bloom.Enabled = false;
+        stage.Window.Present();
+        Assert.Equal(Color.Red, stage.Look());
+        Assert.Equal(drawn, stage.Renderer.ResidentAssets);
+    }
+
     /// <summary>A strong film grain over the whole of what the stage's camera sees.</summary>
     private static SceneObject Film(GlStage stage)
     {

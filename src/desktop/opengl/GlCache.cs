@@ -25,6 +25,20 @@ internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> make) : IDispos
         }
     }
 
+    /// <summary>Frees the copy of an asset that stays, if it has one; its next use makes it anew.</summary>
+    public void Forget(TAsset asset)
+    {
+        if (!m_Copies.TryGetValue(asset, out TCopy? copy))
+            return;
+        m_Copies.Remove(asset);
+        for (int i = m_All.Count - 1; i >= 0; i--)
+        {
+            if (m_All[i].Copy == copy)
+                m_All.RemoveAt(i);
+        }
+        copy.Dispose();
+    }
+
     /// <summary>Frees the copies of assets that are gone, and tells whether there were any.</summary>
     public bool Sweep()
     {

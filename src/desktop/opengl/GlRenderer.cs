@@ -11,6 +11,13 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private const int SAMPLES = 4;
     private const int DEPTH_BITS = 24;
     private const int DRAWS_BETWEEN_SWEEPS = 30;
+
+    /// <summary>
+    /// Lists drawn after which a picture of the screen's that none of them drew into is freed, until one needs it
+    /// again: most frames paint the window straight, and a picture of the whole screen with its depth holds 16 MB at
+    /// 1080 x 1920.
+    /// </summary>
+    private const int IDLE_SCREEN_DRAWS = 120;
     private const float CORNER_TOLERANCE = 1e-3f;
 
     /// <summary>The software renderer whose derivatives are known to be taken within each row and column of a quad.</summary>
@@ -41,6 +48,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>In software, the glow's spread, made on the processor.</summary>
     private readonly GlowSpread? m_GlowSpread;
     private int m_DrawsSinceSweep;
+    private int m_Draws;
+
+    /// <summary>The last list that drew into the screen's picture, and into its smaller one.</summary>
+    private int m_ScreenDrawn;
+
+    private int m_SmallScreenDrawn;
 
     /// <summary>
     /// Where the window showed the last picture, which tells whether a software renderer can paint the screen's passes
@@ -134,6 +147,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public void Draw(DrawList list)
     {
+        m_Draws++;
         StretchLaterPresent();
         Rehearse(list);
         m_Painter.BeginList();
@@ -214,6 +228,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         if (++m_DrawsSinceSweep < DRAWS_BETWEEN_SWEEPS)
             return;
         m_DrawsSinceSweep = 0;
+        ForgetIdle(m_Screen, m_ScreenDrawn);
+        ForgetIdle(m_SmallScreen, m_SmallScreenDrawn);
         if (m_Textures.Sweep() | m_Meshes.Sweep())
             NativeHeap.GiveBackFreed();
     }
@@ -505,7 +521,22 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>The picture that the screen's passes draw into, unless they paint the window.</summary>
     private RenderTexture ScreenPicture => m_Scaler.IsSharp ? m_Screen : m_SmallScreen;
 
-    private GlTarget TargetOf(RenderTexture? texture) => (GlTarget)m_Textures[texture ?? ScreenPicture];
+    private GlTarget TargetOf(RenderTexture? texture)
+    {
+        texture ??= ScreenPicture;
+        // On a small screen the two are one.
+        if (texture == m_Screen)
+            m_ScreenDrawn = m_Draws;
+        if (texture == m_SmallScreen)
+            m_SmallScreenDrawn = m_Draws;
+        return (GlTarget)m_Textures[texture];
+    }
+
+    private void ForgetIdle(RenderTexture screen, int drawn)
+    {
+        if (m_Draws - drawn > IDLE_SCREEN_DRAWS)
+            m_Textures.Forget(screen);
+    }
 
     private void Resolve(Texture? texture)
     {
