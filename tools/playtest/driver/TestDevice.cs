@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Corvane.Pallor.Playtest;
 
@@ -12,6 +13,13 @@ public sealed class TestDevice : IDisposable
 
     private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("pallor-device-");
     private readonly bool m_OwnsServer;
+
+    /// <summary>
+    /// Where the last launch's clock stood as it ended. A launch's frames run faster than the wall clock, so a device's
+    /// next launch starts from there if that is later, as a real device's clock never runs back between launches. (A
+    /// type of the system's own is carried into a launch as it is, so the launch's writes are seen here.)
+    /// </summary>
+    private readonly StrongBox<DateTime> m_ClockAtLastEnd = new(DateTime.MinValue);
 
     /// <param name="server">Another device's server; without one, the device gets its own.</param>
     public TestDevice(TestServer? server = null)
@@ -78,7 +86,9 @@ public sealed class TestDevice : IDisposable
         using var host = new HeadlessHost(services =>
             services with
             {
-                Clock = new ManualClock(Server.UtcNow),
+                Clock = new ManualClock(
+                    Server.UtcNow > m_ClockAtLastEnd.Value ? Server.UtcNow : m_ClockAtLastEnd.Value
+                ),
                 StoragePath = Folder,
                 // A window wider than the screens allow shows the picture between bars, at the picture's size.
                 Display = window?.Display ?? new DisplayFacts(setup.Width, setup.Height),
@@ -111,6 +121,7 @@ public sealed class TestDevice : IDisposable
         }
         finally
         {
+            m_ClockAtLastEnd.Value = host.Clock.UtcNow;
             CultureInfo.CurrentCulture = culture;
         }
     }
