@@ -78,6 +78,52 @@ public sealed unsafe class BatchHandOverTests
         elsewhere.Release();
     }
 
+    [Fact]
+    public void Once_a_picture_has_not_been_drawn_for_a_while_the_driver_takes_its_batches_again_once()
+    {
+        using var stage = new GlStage(GameWindow.SmallestSize.Width, GameWindow.SmallestSize.Height, Calls.Follow);
+        if (!stage.Renderer.IsSoftware)
+            Assert.Skip("A GPU's driver keeps no batches of its own to take again.");
+        Grid(Color.White, z: 0);
+        var changing = new Texture(4, 4);
+        var elsewhere = new RenderTexture(64, 64, 24);
+
+        // A fight's frames, then a menu's, whose camera draws into a texture of its own, and a fight's again.
+        int[] fight = SyncsEachFrame(stage, changing, frames: 200);
+        stage.Camera.TargetTexture = elsewhere;
+        int[] menu = SyncsEachFrame(stage, changing, frames: 400);
+        stage.Camera.TargetTexture = null;
+        int[] nextFight = SyncsEachFrame(stage, changing, frames: 200);
+
+        // Once, a couple of seconds into the menu, each batch with a sync; never while the picture is drawn.
+        Assert.Empty(Taking(fight));
+        Assert.InRange(Assert.Single(Taking(menu)), 120, 180);
+        Assert.Empty(Taking(nextFight));
+        elsewhere.Release();
+    }
+
+    /// <summary>The frames that hand over many more batches than the others.</summary>
+    private static int[] Taking(int[] syncs)
+    {
+        int usual = syncs.Order().ElementAt(syncs.Length / 2);
+        return [.. Enumerable.Range(0, syncs.Length).Where(frame => syncs[frame] >= usual + 12)];
+    }
+
+    /// <summary>How many syncs each frame makes, its batches each with a sync of its own.</summary>
+    private static int[] SyncsEachFrame(GlStage stage, Texture changing, int frames)
+    {
+        var syncs = new int[frames];
+        for (int frame = 0; frame < frames; frame++)
+        {
+            Calls.Start();
+            DrawAndSwap(stage, changing, frame, swaps: true);
+            List<Call> calls = Calls.Stop();
+            AssertEveryBatchHasItsSync(calls, changesTextures: false);
+            syncs[frame] = calls.Count(call => call.Kind == CallKind.SYNC);
+        }
+        return syncs;
+    }
+
     /// <summary>A window whose swaps wait shows each frame at once; the other shows it with the next frame's draws.</summary>
     private static void DrawAndSwap(GlStage stage, Texture changing, int frame, bool swaps)
     {
@@ -92,7 +138,7 @@ public sealed unsafe class BatchHandOverTests
     }
 
     /// <summary>Drawing is handed over at a flush, at a change of the frame buffer drawn into, and at a change of a texture.</summary>
-    private static void AssertEveryBatchHasItsSync(List<Call> calls)
+    private static void AssertEveryBatchHasItsSync(List<Call> calls, bool changesTextures = true)
     {
         bool isPending = false;
         for (int i = 0; i < calls.Count; i++)
@@ -110,7 +156,8 @@ public sealed unsafe class BatchHandOverTests
                     break;
             }
         }
-        Assert.Contains(calls, call => call.Kind == CallKind.CHANGE);
+        if (changesTextures)
+            Assert.Contains(calls, call => call.Kind == CallKind.CHANGE);
     }
 
     /// <summary>A sync goes after the second swap since it was made, or after a finish, and never as the newest.</summary>

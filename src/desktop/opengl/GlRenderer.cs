@@ -18,6 +18,18 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// 1080 x 1920.
     /// </summary>
     private const int IDLE_SCREEN_DRAWS = 120;
+
+    /// <summary>
+    /// Batches handed over once a fight's picture has not been drawn for a while, each with next to nothing in it. A
+    /// software driver keeps what a painted batch holds (its blocks of commands, and its hold on the textures that it
+    /// read or drew into) until it takes that batch again for new drawing, and it takes the first that is free: a menu,
+    /// whose frames need few at a time, would leave the many that a fight had in flight holding some 25 MB at
+    /// 1080 x 1920. Handed over one after the other while the frame's own are still being painted, these find the
+    /// earlier ones busy and take the batches that the fight left, once each. More than a fight keeps would make the
+    /// driver new ones, and with 64 the fights after drew a smaller picture without its bloom.
+    /// </summary>
+    private const int LEFT_BATCHES = 16;
+
     private const float CORNER_TOLERANCE = 1e-3f;
 
     /// <summary>The software renderer whose derivatives are known to be taken within each row and column of a quad.</summary>
@@ -54,6 +66,15 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     private int m_ScreenDrawn;
 
     private int m_SmallScreenDrawn;
+
+    /// <summary>The last list that drew the picture whose size the scaler chooses.</summary>
+    private int m_PictureDrawn;
+
+    /// <summary>Whether a picture has been drawn since the driver last took its batches again.</summary>
+    private bool m_HasBatchesLeft;
+
+    /// <summary>A picture of one pixel, cleared by each of the batches that take the driver's own again.</summary>
+    private readonly RenderTexture m_Speck = new(1, 1);
 
     /// <summary>
     /// Where the window showed the last picture, which tells whether a software renderer can paint the screen's passes
@@ -225,12 +246,17 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         }
 
         SwapLaterPresent();
+        if (m_HadPicture)
+            (m_PictureDrawn, m_HasBatchesLeft) = (m_Draws, IsSoftware);
         if (++m_DrawsSinceSweep < DRAWS_BETWEEN_SWEEPS)
             return;
         m_DrawsSinceSweep = 0;
         ForgetIdle(m_Screen, m_ScreenDrawn);
         ForgetIdle(m_SmallScreen, m_SmallScreenDrawn);
-        if (m_Textures.Sweep() | m_Meshes.Sweep())
+        bool isFreed = m_Textures.Sweep() | m_Meshes.Sweep();
+        if (m_HasBatchesLeft && m_Draws - m_PictureDrawn > IDLE_SCREEN_DRAWS)
+            isFreed |= TakeBatchesAgain();
+        if (isFreed)
             NativeHeap.GiveBackFreed();
     }
 
@@ -530,6 +556,23 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         if (texture == m_SmallScreen)
             m_SmallScreenDrawn = m_Draws;
         return (GlTarget)m_Textures[texture];
+    }
+
+    /// <summary>Has the driver take each batch that it keeps once more, which frees what those hold.</summary>
+    /// <returns>Whether anything may have been freed.</returns>
+    private bool TakeBatchesAgain()
+    {
+        m_HasBatchesLeft = false;
+        GlTarget speck = TargetOf(m_Speck);
+        m_Gl.Disable(EnableCap.ScissorTest);
+        m_Gl.ClearColor(0, 0, 0, 0);
+        for (int i = 0; i < LEFT_BATCHES; i++)
+        {
+            speck.BindForDrawing();
+            m_Gl.Clear(ClearBufferMask.ColorBufferBit);
+            m_Batches.HandOver();
+        }
+        return true;
     }
 
     private void ForgetIdle(RenderTexture screen, int drawn)
