@@ -238,6 +238,33 @@ public sealed class GlRendererTests
     }
 
     [Fact]
+    public void Art_made_ready_and_never_drawn_is_given_back_and_made_anew_when_a_frame_first_draws_it()
+    {
+        using var stage = new GlStage();
+        MeshRenderer Textured(float x, byte[] pixel)
+        {
+            MeshRenderer square = Square(Color.White, x, shader: Shader.DECAL);
+            square.Material.MainTexture = Texture.FromPixels(1, 1, pixel);
+            return square;
+        }
+        MeshRenderer seen = Textured(-1.2f, [255, 0, 0, 255]);
+        MeshRenderer hidden = Textured(1.2f, [0, 0, 255, 255]);
+        hidden.SceneObject.SetActive(false);
+        Graphics.Prepare(seen.SceneObject);
+        Graphics.Prepare(hidden.SceneObject);
+        Assert.Equal(Color.Red, stage.Look(-1.2f));
+        int drawn = stage.Renderer.ResidentAssets;
+
+        Graphics.GiveBackUnused();
+        Assert.Equal(Color.Red, stage.Look(-1.2f));
+        Assert.Equal(drawn - 2, stage.Renderer.ResidentAssets);
+
+        hidden.SceneObject.SetActive(true);
+        Assert.Equal((Color.Red, s_Blue), (stage.Look(-1.2f), stage.Look(1.2f)));
+        Assert.Equal(drawn, stage.Renderer.ResidentAssets);
+    }
+
+    [Fact]
     public void Instances_stand_apart_and_a_rewritten_mesh_moves_alone()
     {
         using var stage = new GlStage();

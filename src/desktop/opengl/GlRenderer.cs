@@ -60,6 +60,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>In software, the glow's spread, made on the processor.</summary>
     private readonly GlowSpread? m_GlowSpread;
     private int m_DrawsSinceSweep;
+    private bool m_GivesBackUnused;
     private int m_Draws;
 
     /// <summary>The last list that drew into the screen's picture, and into its smaller one.</summary>
@@ -166,6 +167,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>How many textures and meshes the GPU holds.</summary>
     public int ResidentAssets => m_Textures.Count + m_Meshes.Count;
 
+    /// <summary>How many textures and meshes the GPU has been handed in all, which tells a frame that made any.</summary>
+    public int AssetsMade => m_Textures.Made + m_Meshes.Made;
+
     public void Draw(DrawList list)
     {
         m_Draws++;
@@ -248,6 +252,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         SwapLaterPresent();
         if (m_HadPicture)
             (m_PictureDrawn, m_HasBatchesLeft) = (m_Draws, IsSoftware);
+        if (m_GivesBackUnused)
+        {
+            m_GivesBackUnused = false;
+            if (m_Textures.GiveBackUnused() | m_Meshes.GiveBackUnused())
+                NativeHeap.GiveBackFreed();
+        }
         if (++m_DrawsSinceSweep < DRAWS_BETWEEN_SWEEPS)
             return;
         m_DrawsSinceSweep = 0;
@@ -259,6 +269,24 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         if (isFreed)
             NativeHeap.GiveBackFreed();
     }
+
+    public void Prepare(Asset asset)
+    {
+        switch (asset)
+        {
+            case RenderTexture:
+                return;
+            case Texture texture:
+                m_Gl.ActiveTexture(TextureUnit.Texture0);
+                m_Textures.Prepare(texture).Bind(texture);
+                return;
+            case Mesh mesh:
+                m_Meshes.Prepare(mesh);
+                return;
+        }
+    }
+
+    public void GiveBackUnused() => m_GivesBackUnused = true;
 
     public void ReadPixels(RenderTexture? source, Span<byte> pixels)
     {

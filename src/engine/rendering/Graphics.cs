@@ -37,6 +37,62 @@ public static class Graphics
 
     private static Rect WholeScreen => new(0, 0, Screen.Width, Screen.Height);
 
+    /// <summary>
+    /// Has the renderer make its copies of every texture and mesh that the object and all below it may draw, shown or
+    /// hidden, so that none is made in the frame that first shows it. A template that is not in the scene will do.
+    /// </summary>
+    public static void Prepare(SceneObject root)
+    {
+        foreach (Renderer renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            foreach (Material? material in renderer.SharedMaterials)
+            {
+                if (material == null)
+                    continue;
+                PrepareTexture(material.MainTexture);
+                foreach (Texture texture in material.NamedTextures)
+                    PrepareTexture(texture);
+            }
+            switch (renderer)
+            {
+                case MeshRenderer { Mesh: { } mesh } when mesh.IsAlive():
+                    Device.Prepare(mesh);
+                    break;
+                case SpriteRenderer { Sprite: { } sprite }:
+                    PrepareTexture(sprite.Texture);
+                    break;
+                case ParticleSystem particles:
+                    PrepareTexture(particles.Texture ?? SoftDisc.Texture);
+                    break;
+                case BlobShadow:
+                    PrepareTexture(SoftDisc.Texture);
+                    break;
+            }
+        }
+        PrepareSprites(root);
+    }
+
+    /// <summary>Has the renderer make its copy of a sprite's texture, as for an object's.</summary>
+    public static void Prepare(Sprite? sprite) => PrepareTexture(sprite?.Texture);
+
+    /// <summary>Frees what was made ready and has not been drawn since.</summary>
+    public static void GiveBackUnused() => Device.GiveBackUnused();
+
+    private static void PrepareSprites(SceneObject root)
+    {
+        foreach (IShowsSprites flipbook in root.GetComponentsInChildren<IShowsSprites>(includeInactive: true))
+        {
+            foreach (Sprite sprite in flipbook.Sprites)
+                PrepareTexture(sprite?.Texture);
+        }
+    }
+
+    private static void PrepareTexture(Texture? texture)
+    {
+        if (texture.IsAlive() && texture is not RenderTexture)
+            Device.Prepare(texture);
+    }
+
     public static void AddCanvas(ICanvasSource canvas) => s_Canvases.Add(canvas);
 
     public static void RemoveCanvas(ICanvasSource canvas) => s_Canvases.Remove(canvas);

@@ -31,6 +31,18 @@ public interface IRenderer
     /// <summary>Draws the list, which is only valid during the call.</summary>
     void Draw(DrawList list);
 
+    /// <summary>
+    /// Makes the driver's copy of a texture or mesh now, so that the frame that first draws it does not: decoding a
+    /// picture and handing it over takes milliseconds that a frame of play cannot spare.
+    /// </summary>
+    void Prepare(Asset asset);
+
+    /// <summary>
+    /// Frees, once the next frame is drawn, the copies that <see cref="Prepare"/> made and that no frame has drawn since:
+    /// art made ready for a fight and never shown in it would otherwise stay for as long as its library.
+    /// </summary>
+    void GiveBackUnused();
+
     /// <summary>Copies a render texture, or the screen for null, in the layout of <see cref="Texture.Pixels"/>.</summary>
     void ReadPixels(RenderTexture? source, Span<byte> pixels);
 }

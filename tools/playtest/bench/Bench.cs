@@ -91,6 +91,8 @@ internal static class Bench
         Print("alloc_bytes_per_frame", all.Max(fight => fight.BytesPerFrame));
         Print("draw_calls", all.Max(fight => fight.DrawCalls));
         Print("triangles", all.Max(fight => fight.Triangles));
+        var making = all.MaxBy(fight => fight.FramesMakingAssets)!;
+        Print("frames_making_assets", making.FramesMakingAssets, making.Episode);
     }
 
     private static void MeasureMemory(RealProgram.Window program)
@@ -209,7 +211,8 @@ internal static class Bench
         double BytesPerFrame,
         int DrawCalls,
         int Triangles,
-        double Picture
+        double Picture,
+        int FramesMakingAssets
     )
     {
         public static DrawnFight Measure(GameDriver game, EpisodeEnum episode, bool isHighQuality)
@@ -226,16 +229,18 @@ internal static class Bench
             }
 
             double[] times = new double[DRAWN_FRAMES];
-            var (drawCalls, triangles, bytes, picture) = (0, 0, 0L, 0.0);
+            var (drawCalls, triangles, bytes, picture, making) = (0, 0, 0L, 0.0, 0);
             for (int frame = 0; frame < times.Length; frame++)
             {
                 fight.Steer();
+                int made = renderer.AssetsMade;
                 bytes -= GC.GetTotalAllocatedBytes(precise: true);
                 long began = Stopwatch.GetTimestamp();
                 game.Step();
                 renderer.Finish();
                 times[frame] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
                 bytes += GC.GetTotalAllocatedBytes(precise: true);
+                making += renderer.AssetsMade > made ? 1 : 0;
                 (drawCalls, triangles, picture) = (
                     Math.Max(drawCalls, renderer.DrawCalls),
                     Math.Max(triangles, renderer.Triangles),
@@ -252,7 +257,8 @@ internal static class Bench
                 (double)bytes / DRAWN_FRAMES,
                 drawCalls,
                 triangles,
-                picture
+                picture,
+                making
             );
         }
 

@@ -71,6 +71,9 @@ public sealed class Material : Asset
 
     public Texture? GetTexture(string name) => m_Textures.GetValueOrDefault(name);
 
+    /// <summary>The textures set by name, besides the main one.</summary>
+    internal IEnumerable<Texture> NamedTextures => m_Textures.Values;
+
     public void SetTexture(string name, Texture? value)
     {
         if (value == null)

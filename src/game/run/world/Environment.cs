@@ -66,6 +66,7 @@ public sealed class Environment : VAbstractDisposable
         InitInput();
         InitBoss(session);
         m_GameplayDirector.Init();
+        FightArt.Prepare(session, root);
     }
 
     /// <summary>Starts the clock, paused; the interface sends the first resume.</summary>
@@ -122,6 +123,7 @@ public sealed class Environment : VAbstractDisposable
         DeltaTimeManager.Instance.Dispose();
         m_GameAssetManager.Dispose();
         m_GameDataManager.Dispose();
+        Graphics.GiveBackUnused();
         base.DisposeSelf();
     }
 

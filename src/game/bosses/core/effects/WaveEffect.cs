@@ -9,7 +9,7 @@ public enum WaveEffectMode
 }
 
 /// <summary>The sprite-animated shock wave that rolls down a lane with a rising rumble.</summary>
-public sealed class WaveEffect : AbstractEffect
+public sealed class WaveEffect : AbstractEffect, IShowsSprites
 {
     private const float START_VOLUME = 0.2f;
     private const float VOLUME_INCREMENT = 0.08f;
@@ -29,6 +29,8 @@ public sealed class WaveEffect : AbstractEffect
 
     [Stored]
     internal List<Sprite> m_SpriteList = [];
+
+    public IReadOnlyList<Sprite> Sprites => m_SpriteList;
 
     private bool m_IsPlaying;
     private float m_FrameTime;

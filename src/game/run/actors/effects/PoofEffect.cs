@@ -1,7 +1,7 @@
 namespace Corvane.Pallor.Run;
 
 /// <summary>A puff of smoke drawn as a flip-book, in three sizes.</summary>
-public sealed class PoofEffect : AbstractEffect
+public sealed class PoofEffect : AbstractEffect, IShowsSprites
 {
     private const float FRAMES_PER_SECOND = 10;
     private const float SECONDS_PER_FRAME = 1 / FRAMES_PER_SECOND;
@@ -18,6 +18,8 @@ public sealed class PoofEffect : AbstractEffect
 
     [Stored]
     internal List<Sprite> m_SpriteList = [];
+
+    public IReadOnlyList<Sprite> Sprites => m_SpriteList;
 
     private float m_Time;
     private int m_SpriteIndex;
