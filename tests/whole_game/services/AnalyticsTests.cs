@@ -104,6 +104,18 @@ public sealed partial class AnalyticsTests : OnlineTest
         var logged = LoggedEvents();
         Assert.True(Network.Count(EVENTS) > StoredEvents().Count, "The server refused none.");
         Assert.Equal(Math.Max(0, waited - AnalyticsClient.MAX_WAITING_EVENTS), dropped);
+        // The one logged as the launch closed may not have been sent: then it waits on the device for the next launch.
+        var stored = StoredEvents();
+        if (stored.Count > 0 && stored[^1] != logged[^1])
+        {
+            Assert.Contains(
+                $"\"{logged[^1]}\"",
+                File.ReadAllText(PathOf("analytics-waiting.log")),
+                StringComparison.Ordinal
+            );
+            logged.RemoveAt(logged.Count - 1);
+        }
+
         Assert.Equal(
             [
                 .. logged.Take(AnalyticsClient.MAX_WAITING_EVENTS),
